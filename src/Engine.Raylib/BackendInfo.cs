@@ -1,0 +1,7 @@
+namespace Engine.RaylibBackend
+{
+    public static class BackendInfo
+    {
+        public const string Name = "raylib";
+    }
+}
