@@ -202,7 +202,7 @@ namespace Engine
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                StorageLog.Error("prefs: cannot read " + path + " (" + e.Message + "); starting with empty preferences");
+                Log.Error("prefs: cannot read " + path + " (" + e.Message + "); starting with empty preferences");
                 MoveAside(path);
                 return;
             }
@@ -210,7 +210,7 @@ namespace Engine
             if (!TryParse(bytes, loaded))
             {
                 string? aside = MoveAside(path);
-                StorageLog.Error("prefs: " + path + " is corrupt; moved to " + (aside ?? "(could not move)") + ", starting with empty preferences");
+                Log.Error("prefs: " + path + " is corrupt; moved to " + (aside ?? "(could not move)") + ", starting with empty preferences");
                 return;
             }
             foreach (KeyValuePair<string, Entry> kv in loaded) entries[kv.Key] = kv.Value;
@@ -259,7 +259,7 @@ namespace Engine
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                StorageLog.Error("prefs: cannot write " + path + " (" + e.Message + ")");
+                Log.Error("prefs: cannot write " + path + " (" + e.Message + ")");
             }
         }
     }

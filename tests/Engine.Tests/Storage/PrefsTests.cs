@@ -10,13 +10,18 @@ namespace Engine.Tests.Storage
     public sealed class PrefsTests : IDisposable
     {
         private readonly string folder = Path.Combine(Path.GetTempPath(), "fwb-prefs-" + Guid.NewGuid().ToString("N"));
-        private readonly List<string> errors = new();
+        public PrefsTests() => Log.Clear();
 
-        public PrefsTests() => StorageLog.ErrorSink = errors.Add;
+        private static List<string> Errors()
+        {
+            var errors = new List<string>();
+            foreach (LogEntry e in Log.Entries)
+                if (e.Level == LogLevel.Error) errors.Add(e.Text);
+            return errors;
+        }
 
         public void Dispose()
         {
-            StorageLog.ErrorSink = null;
             Prefs.UseMemory();
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
         }
@@ -64,7 +69,7 @@ namespace Engine.Tests.Storage
             Assert.True(float.IsNaN(reopened.GetFloat("nan")));
             Assert.Equal(int.MinValue, reopened.GetInt("min"));
             Assert.Equal("empty key", reopened.GetString(""));
-            Assert.Empty(errors);
+            Assert.Empty(Errors());
         }
 
         [Fact]
@@ -111,7 +116,7 @@ namespace Engine.Tests.Storage
             Assert.Throws<SimulatedCrash>(store.Save);
 
             var after = PrefsStore.OpenFolder(folder);
-            Assert.Empty(errors);
+            Assert.Empty(Errors());
             Assert.Equal(newExpected ? 2 : 1, after.GetInt("round"));
             Assert.Equal(newExpected, after.GetString("who").StartsWith("new", StringComparison.Ordinal));
 
@@ -134,8 +139,8 @@ namespace Engine.Tests.Storage
 
             var store = PrefsStore.OpenFolder(folder);
 
-            Assert.Single(errors);
-            Assert.Contains("corrupt", errors[0], StringComparison.Ordinal);
+            string error = Assert.Single(Errors());
+            Assert.Contains("corrupt", error, StringComparison.Ordinal);
             Assert.False(store.HasKey("a"));
             Assert.False(File.Exists(FilePath));
             Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
@@ -143,7 +148,7 @@ namespace Engine.Tests.Storage
             store.SetInt("a", 5);
             store.Save();
             Assert.Equal(5, PrefsStore.OpenFolder(folder).GetInt("a"));
-            Assert.Single(errors);
+            Assert.Single(Errors());
         }
 
         [Fact]
