@@ -63,8 +63,7 @@ namespace Engine
             SceneObject? root = null;
             try
             {
-                root = NewInactive(host, source.GetName());
-                if (!ReferenceEquals(parent, null)) root._transform.SetParent(parent, false);
+                root = ReferenceEquals(parent, null) ? NewInactive(host, source.GetName()) : NewChild(host, source.GetName(), parent);
                 CopyNode(host, source, root, context, pairs);
                 PlaceRoot(source._transform, root._transform, !ReferenceEquals(parent, null), hasPose, position, rotation);
 
@@ -111,6 +110,24 @@ namespace Engine
             }
         }
 
+        /// <summary>
+        /// A new inactive object made straight under a parent. It starts in the dormant holder and is moved
+        /// at once, so it never sits in a scene's root list (removing from a long root list is a search).
+        /// Nothing runs: it has no components yet and is inactive.
+        /// </summary>
+        private static SceneObject NewChild(EngineHost host, string name, Transform parent)
+        {
+            SceneData dormant = host.Scenes.Dormant;
+            var obj = new SceneObject(name, dormant, null);
+            dormant.Roots.RemoveAt(dormant.Roots.Count - 1);
+            obj._rootScene = null;
+            obj._activeSelf = false;
+            obj._activeInHierarchy = false;
+            obj._transform._parent = parent;
+            parent._children.Add(obj._transform);
+            return obj;
+        }
+
         private static void CopyNode(EngineHost host, SceneObject source, SceneObject copy, CopyContext context, List<(Component, Component)> pairs)
         {
             copy.tag = source.tag;
@@ -138,8 +155,7 @@ namespace Engine
             for (int i = 0; i < children.Count; i++)
             {
                 SceneObject child = children[i]._owner;
-                SceneObject childCopy = NewInactive(host, child.GetName());
-                childCopy._transform.SetParent(ct, false);
+                SceneObject childCopy = NewChild(host, child.GetName(), ct);
                 Transform sct = child._transform;
                 childCopy._transform.SetLocalPositionAndRotation(sct._localPosition, sct._localRotation);
                 childCopy._transform.localScale = sct._localScale;
