@@ -91,6 +91,24 @@ namespace Engine.Tests.Storage
             Assert.True(File.Exists(FilePath));
         }
 
+        [Fact]
+        public void HostWritesAChangedStoreAtTheFrameEndAndWhenItShutsDown()
+        {
+            using (var host = new EngineHost())
+            {
+                Prefs.Use(PrefsStore.OpenFolder(folder));
+                host.RunFrame(1f / 60f);
+                Assert.False(File.Exists(FilePath));
+                Prefs.SetString("name", "Ada");
+                Assert.False(File.Exists(FilePath));   // not inside the call
+                host.RunFrame(1f / 60f);
+                Assert.Equal("Ada", PrefsStore.OpenFolder(folder).GetString("name"));
+                Prefs.SetInt("volume", 7);
+            }
+            Assert.Equal(7, PrefsStore.OpenFolder(folder).GetInt("volume"));
+            Assert.Null(Prefs.Store.FilePath);   // a finished host leaves a memory store for the next one
+        }
+
         private sealed class SimulatedCrash : Exception
         {
         }
