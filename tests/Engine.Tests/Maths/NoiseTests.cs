@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     public class NoiseTests
     {

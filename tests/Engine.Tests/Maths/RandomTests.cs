@@ -1,7 +1,7 @@
 using System;
 using Xunit;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     public sealed class RandomTests : IDisposable
     {
