@@ -69,8 +69,22 @@ namespace Engine
             return _owner.CompareTag(tag);
         }
 
-        /// <summary>Plain components have no enabled flag: they count as enabled.</summary>
-        internal virtual bool EnabledFlag => true;
+        // Plain components have no public enabled flag and count as enabled. Engine components that
+        // have one (colliders, renderers) expose it and call SetEnabled, like Behaviour does.
+        internal bool _enabled = true;
+
+        internal bool EnabledFlag => _enabled;
+
+        /// <summary>Runs the enable or disable at once when the object is active; the same value again runs nothing.</summary>
+        internal void SetEnabled(bool value)
+        {
+            ThrowIfDestroyed();
+            if (_enabled == value) return;
+            _enabled = value;
+            var life = EngineHost.RequireCurrent().LifeCycle;
+            if (value) life.EnableIfLive(this);
+            else life.Disable(this);
+        }
 
         // --- hooks for engine components, each called just before the public callback of the same moment ---
 

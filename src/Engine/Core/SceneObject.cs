@@ -310,7 +310,7 @@ namespace Engine
             }
         }
 
-        /// <summary>Finds the first live root object with that name in the loaded scenes, then the persistent ones.</summary>
+        /// <summary>The first active object with that name: loaded scenes in load order, then the persistent ones, depth-first.</summary>
         public static SceneObject? Find(string name)
         {
             var scenes = EngineHost.RequireCurrent().Scenes;
@@ -345,7 +345,7 @@ namespace Engine
             return null;
         }
 
-        /// <summary>Every active object with that tag, scene load order then persistent, depth-first.</summary>
+        /// <summary>The first active object with that tag, in the same order as <see cref="Find"/>.</summary>
         public static SceneObject? FindWithTag(string tag)
         {
             var list = new List<SceneObject>();
@@ -353,6 +353,7 @@ namespace Engine
             return list.Count > 0 ? list[0] : null;
         }
 
+        /// <summary>Every active object with that tag, in the same order as <see cref="Find"/>.</summary>
         public static void FindObjectsWithTag(string tag, List<SceneObject> results)
         {
             results.Clear();
