@@ -36,6 +36,8 @@ namespace Engine.Tests.Storage
             private int runtimeOnly = 9;
             [NonSerialized] public int cache = 5;
             public Dictionary<string, int> map = new() { ["a"] = 1 };
+            public SceneObject? owner;
+            public DataAsset? asset;
             public Action? onChange;
             public int Property { get; set; } = 3;
 #pragma warning disable CA2211 // a static field, to show it is never written
@@ -79,6 +81,8 @@ namespace Engine.Tests.Storage
             public char letter;
             public List<List<int>> grid = new();
             public List<Kit> kits = new();
+            public Vector3 where;
+            public Color tint;
         }
 
         [Fact]
@@ -99,6 +103,8 @@ namespace Engine.Tests.Storage
                 letter = 'ß',
                 grid = new() { new() { 1, 2 }, new() },
                 kits = new() { new Kit { colour = "green", number = -1 } },
+                where = new Vector3(0.1f, -2f, 3.5f),
+                tint = new Color(1f, 0.5f, 0.25f, 0.2f),
             };
             string json = Json.ToJson(n);
             var back = Json.FromJson<Numbers>(json);
@@ -117,6 +123,9 @@ namespace Engine.Tests.Storage
             Assert.Equal("1,2", string.Join(",", back.grid[0]));
             Assert.Empty(back.grid[1]);
             Assert.Equal("green", back.kits[0].colour);
+            Assert.Equal(n.where, back.where);
+            Assert.Equal(n.tint, back.tint);
+            Assert.Contains("\"where\":{\"x\":0.1,\"y\":-2,\"z\":3.5}", json);
             Assert.Equal(json, Json.ToJson(back));
         }
 
