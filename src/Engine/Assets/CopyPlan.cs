@@ -125,7 +125,7 @@ namespace Engine
                 {
                     Type elementType = type.GetGenericArguments()[0];
                     var source = value as IList;
-                    var copy = (IList)Activator.CreateInstance(type, source?.Count ?? 0)!;
+                    IList copy = RecordShape.NewList(type, source?.Count ?? 0);
                     if (source != null && depth < MaxDepth)
                     {
                         CopyKind elementKind = KindOf(elementType);
@@ -176,7 +176,7 @@ namespace Engine
                     if (inner is Array a) f.SetValue(copy, a.Clone());
                     else if (inner is IList l && f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(List<>))
                     {
-                        var list = (IList)Activator.CreateInstance(f.FieldType, l.Count)!;
+                        IList list = RecordShape.NewList(f.FieldType, l.Count);
                         foreach (object? item in l) list.Add(item);
                         f.SetValue(copy, list);
                     }

@@ -250,7 +250,7 @@ namespace Engine
             RecordValueKind elementKind = RecordShape.KindOf(elementType);
             IList list = kind == RecordValueKind.Array
                 ? Array.CreateInstance(elementType, count)
-                : (IList)Activator.CreateInstance(type, count)!;
+                : RecordShape.NewList(type, count);
             int i = 0;
             if (count > 0)
             {

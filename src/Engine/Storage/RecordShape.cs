@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -84,12 +85,35 @@ namespace Engine
         public static Type ElementType(Type listOrArray) =>
             listOrArray.IsArray ? listOrArray.GetElementType()! : listOrArray.GetGenericArguments()[0];
 
+        private static readonly ConcurrentDictionary<Type, Func<object>> Factories = new();
+        private static readonly ConcurrentDictionary<Type, Func<int, IList>> ListFactories = new();
+
         /// <summary>A fresh record: constructor and field initialisers when there is a parameterless constructor.</summary>
-        public static object NewRecord(Type t)
+        public static object NewRecord(Type t) => Factories.GetOrAdd(t, MakeFactory)();
+
+        /// <summary>A new empty <c>List&lt;T&gt;</c> of that type with room for <paramref name="capacity"/> items.</summary>
+        public static IList NewList(Type listType, int capacity) => ListFactories.GetOrAdd(listType, MakeListFactory)(capacity);
+
+        private static Func<object> MakeFactory(Type t)
         {
-            if (t.IsValueType) return Activator.CreateInstance(t)!;
+            if (t.IsValueType) return () => Activator.CreateInstance(t)!;
             ConstructorInfo? ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            return ctor != null ? ctor.Invoke(null) : RuntimeHelpers.GetUninitializedObject(t);
+            if (ctor == null || t.IsAbstract) return () => RuntimeHelpers.GetUninitializedObject(t);
+            try
+            {
+                return Expression.Lambda<Func<object>>(Expression.New(ctor)).Compile();
+            }
+            catch (InvalidOperationException)
+            {
+                return () => ctor.Invoke(null);
+            }
+        }
+
+        private static Func<int, IList> MakeListFactory(Type listType)
+        {
+            ConstructorInfo ctor = listType.GetConstructor(new[] { typeof(int) })!;
+            ParameterExpression capacity = Expression.Parameter(typeof(int));
+            return Expression.Lambda<Func<int, IList>>(Expression.New(ctor, capacity), capacity).Compile();
         }
 
         public static object? DefaultOf(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;

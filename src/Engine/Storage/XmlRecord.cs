@@ -143,7 +143,7 @@ namespace Engine
                             : elementKind == RecordValueKind.Record ? RecordShape.NewRecord(elementType) : RecordShape.DefaultOf(elementType));
                     IList list = kind == RecordValueKind.Array
                         ? Array.CreateInstance(elementType, items.Count)
-                        : (IList)Activator.CreateInstance(type, items.Count)!;
+                        : RecordShape.NewList(type, items.Count);
                     for (int i = 0; i < items.Count; i++)
                         if (kind == RecordValueKind.Array) list[i] = items[i];
                         else list.Add(items[i]);

@@ -51,12 +51,14 @@ namespace Engine.Tests.Scenes
                 oldTicker = a.sceneObject.AddComponent<Ticker>();
             });
             Engine.Scenes.Register("Trace.Extra", () => Traced("x"));
+            Templates.Register("Trace.Prop", () => Traced("prop").sceneObject);
             Engine.Scenes.Register("Trace.New", () =>
             {
                 Trace.Add("build");
                 var n = Traced("n");
                 n.Created = _ => Trace.Add("sinceLoad=" + Time.timeSinceLevelLoad);
                 Traced("n1", n.transform);
+                EngineObject.Instantiate(Templates.Get("Trace.Prop")!);
                 Trace.Add("built");
             });
 
@@ -84,7 +86,8 @@ namespace Engine.Tests.Scenes
             Assert.Equal(
                 "|requested a:Disable a1:Disable b:Disable x:Disable a:Destroy a1:Destroy b:Destroy x:Destroy " +
                 "unloaded:Trace.Old unloaded:Trace.Extra active:Trace.Old>Trace.New build built " +
-                "n:Create sinceLoad=0 n:Enable n1:Create n1:Enable loaded:Trace.New:Single |frame n:Start n1:Start",
+                "n:Create sinceLoad=0 n:Enable n1:Create n1:Enable prop:Create prop:Enable loaded:Trace.New:Single " +
+                "|frame n:Start n1:Start prop:Start",
                 Trace.Joined);
             Assert.Equal("Trace.New", Engine.Scenes.Active.name);
             Assert.Equal(1, Engine.Scenes.loadedCount);
