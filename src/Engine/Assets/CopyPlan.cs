@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine
@@ -66,6 +67,40 @@ namespace Engine
             valueFields = values.ToArray();
             referenceFields = refs.ToArray();
             deepFields = deep.ToArray();
+            // Struct records are copied through boxes, where reflection is the simple way.
+            if (!type.IsValueType && valueFields.Length + referenceFields.Length > 0)
+                flatCopy = CompileFlatCopy(type, valueFields, referenceFields);
+        }
+
+        // Assignments of value fields and remapped references, compiled once: no boxing, no reflection per field.
+        private readonly Action<object, object, CopyContext>? flatCopy;
+
+        private static Action<object, object, CopyContext>? CompileFlatCopy(Type type, FieldInfo[] values, FieldInfo[] refs)
+        {
+            try
+            {
+                ParameterExpression source = Expression.Parameter(typeof(object), "source");
+                ParameterExpression target = Expression.Parameter(typeof(object), "target");
+                ParameterExpression context = Expression.Parameter(typeof(CopyContext), "context");
+                ParameterExpression s = Expression.Variable(type, "s");
+                ParameterExpression t = Expression.Variable(type, "t");
+                var body = new List<Expression>
+                {
+                    Expression.Assign(s, Expression.Convert(source, type)),
+                    Expression.Assign(t, Expression.Convert(target, type)),
+                };
+                foreach (FieldInfo f in values)
+                    body.Add(Expression.Assign(Expression.Field(t, f), Expression.Field(s, f)));
+                MethodInfo remap = typeof(CopyContext).GetMethod(nameof(CopyContext.Remap))!;
+                foreach (FieldInfo f in refs)
+                    body.Add(Expression.Assign(Expression.Field(t, f),
+                        Expression.Convert(Expression.Call(context, remap, Expression.Convert(Expression.Field(s, f), typeof(object))), f.FieldType)));
+                return Expression.Lambda<Action<object, object, CopyContext>>(Expression.Block(new[] { s, t }, body), source, target, context).Compile();
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
+            {
+                return null;
+            }
         }
 
         public static CopyPlan For(Type type) => Plans.GetOrAdd(type, t => new CopyPlan(t));
@@ -75,10 +110,14 @@ namespace Engine
 
         private void Copy(object source, object target, CopyContext context, int depth)
         {
-            foreach (FieldInfo f in valueFields)
-                f.SetValue(target, f.GetValue(source));
-            foreach (FieldInfo f in referenceFields)
-                f.SetValue(target, context.Remap(f.GetValue(source)));
+            if (flatCopy != null) flatCopy(source, target, context);
+            else
+            {
+                foreach (FieldInfo f in valueFields)
+                    f.SetValue(target, f.GetValue(source));
+                foreach (FieldInfo f in referenceFields)
+                    f.SetValue(target, context.Remap(f.GetValue(source)));
+            }
             foreach ((FieldInfo f, CopyKind kind) in deepFields)
                 f.SetValue(target, CopyValue(f.GetValue(source), f.FieldType, kind, context, depth + 1));
         }
