@@ -28,6 +28,7 @@ namespace Engine
         readonly GamepadState[] gamepads = new GamepadState[MaxGamepads];
         readonly GamepadConnectionChange[] connectionChanges = new GamepadConnectionChange[MaxGamepads];
         string? typed;
+        bool sampled;   // a fresh snapshot has no position to measure the first delta from
 
         /// <summary>The window has focus. While it has not, no key or mouse button is held.</summary>
         public bool focused = true;
@@ -77,6 +78,16 @@ namespace Engine
         public string text => typed ??= characterCount == 0 ? string.Empty : new string(characters, 0, characterCount);
 
         // ---- writing (sources) ----
+
+        /// <summary>
+        /// Sets the pointer from window coordinates (origin at the top left, Y down): the one place the
+        /// window's Y is flipped to our lower-left origin.
+        /// </summary>
+        public void SetMouseFromTopLeft(float x, float yFromTop, float windowHeight)
+        {
+            mouseX = x;
+            mouseY = windowHeight - yFromTop;
+        }
 
         /// <summary>Sets a keyboard key's held state as polled now.</summary>
         public void SetKey(KeyCode key, bool isHeld)
@@ -212,7 +223,7 @@ namespace Engine
             ButtonEdges.Derive(previous.mouseHeld, previous.mouseDeferredUp, mouseHeld, mousePressed, mouseReleased,
                 out mouseDown, out mouseUp, out mouseDeferredUp);
 
-            bool hadPointer = previous.mousePresent && mousePresent;
+            bool hadPointer = previous.sampled && previous.mousePresent && mousePresent;
             mouseDeltaX = hadPointer ? mouseX - previous.mouseX : 0;
             mouseDeltaY = hadPointer ? mouseY - previous.mouseY : 0;
 
@@ -224,6 +235,7 @@ namespace Engine
                 if (pad.connected != previous.gamepads[i].connected)
                     connectionChanges[connectionChangeCount++] = new GamepadConnectionChange(i, pad.connected);
             }
+            sampled = true;
         }
 
         // ---- reading ----
