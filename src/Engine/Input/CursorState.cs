@@ -7,6 +7,7 @@ namespace Engine
         public CursorLockMode lockState = CursorLockMode.None;
         public object? texture;
         public float hotspotX, hotspotY;
+        public CursorMode mode;
         /// <summary>Bumped on every change, so a backend applies only what changed.</summary>
         public int version;
     }

@@ -72,6 +72,7 @@ namespace Engine.Tests.Input
             Assert.Equal(3f, Engine.Input.GetAxis("Mouse X"), 4);
             Assert.Equal(-2f, Engine.Input.GetAxis("Mouse Y"), 4);
             Assert.Equal(0.2f, Engine.Input.GetAxis("Mouse ScrollWheel"), 4);
+            Assert.Equal(new Vector2(0, 2), Engine.Input.mouseScrollDelta);
         }
 
         [Fact]
@@ -80,10 +81,10 @@ namespace Engine.Tests.Input
             using var rig = new InputRig();
             rig.source.pending.SetMouseFromTopLeft(10, 20, 720);
             rig.Frame();
-            Assert.Equal((10f, 700f), (Engine.Input.snapshot.mouseX, Engine.Input.snapshot.mouseY));
+            Assert.Equal(new Vector3(10, 700, 0), Engine.Input.mousePosition);
             rig.source.pending.SetMouseFromTopLeft(10, 70, 720); // down the window
             rig.Frame();
-            Assert.Equal(-50f, Engine.Input.snapshot.mouseDeltaY);
+            Assert.Equal(new Vector2(0, -50), Engine.Input.mousePositionDelta);
             Assert.True(Engine.Input.GetAxis("Mouse Y") < 0);
         }
 
