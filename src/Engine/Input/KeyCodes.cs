@@ -14,6 +14,7 @@ namespace Engine
 
         static readonly KeyCode[] all = Enum.GetValues<KeyCode>();
         static readonly string[] names = Enum.GetNames<KeyCode>();
+        static readonly string[] nameByValue = BuildNameByValue();
 
         /// <summary>Every defined key code, ascending.</summary>
         public static IReadOnlyList<KeyCode> All => all;
@@ -22,6 +23,18 @@ namespace Engine
         public static IReadOnlyList<string> Names => names;
 
         public static bool IsDefined(KeyCode code) => Enum.IsDefined(code);
+
+        /// <summary>The code's name without boxing or allocating; "" for an undefined value.</summary>
+        public static string NameOf(KeyCode code) => (uint)code < (uint)nameByValue.Length ? nameByValue[(int)code] : "";
+
+        static string[] BuildNameByValue()
+        {
+            var table = new string[(int)MaxValue + 1];
+            Array.Fill(table, "");
+            for (int i = 0; i < all.Length; i++)
+                table[(int)all[i]] = names[i];
+            return table;
+        }
 
         public static bool IsKeyboard(KeyCode code) => code > KeyCode.None && code < KeyCode.Mouse0;
 

@@ -59,6 +59,25 @@ namespace Engine
             return false;
         }
 
+        /// <summary>Held through one category's maps, whether or not the player has it enabled (for developer views).</summary>
+        internal bool HeldThrough(int actionId, int category)
+        {
+            foreach (var c in controllers.assigned)
+            {
+                foreach (var map in owner.table.mapArray)
+                {
+                    if (map.controllerType != c.type || map.category != category)
+                        continue;
+                    foreach (ref readonly var b in map.bindingArray.AsSpan())
+                    {
+                        if (b.actionId == actionId && c.Held(b, true))
+                            return true;
+                    }
+                }
+            }
+            return false;
+        }
+
         bool Active(int actionId, bool current)
         {
             var maps = owner.table.mapArray;
