@@ -26,7 +26,7 @@ namespace Engine
             Release(key);
         }
 
-        public void Press(int gamepad, GamepadButton button) => pending.GetGamepad(gamepad).PressButton((int)button);
+        public void Press(int gamepad, GamepadButton button) => Connected(gamepad).PressButton((int)button);
         public void Release(int gamepad, GamepadButton button) => pending.GetGamepad(gamepad).ReleaseButton((int)button);
 
         public void Tap(int gamepad, GamepadButton button)
@@ -70,6 +70,15 @@ namespace Engine
 
         public void SetFocus(bool focused) => pending.focused = focused;
 
+        // A press on an empty slot would vanish in the sample; say so instead.
+        GamepadState Connected(int gamepad)
+        {
+            var pad = pending.GetGamepad(gamepad);
+            if (!pad.connected)
+                throw new System.InvalidOperationException($"Pad {gamepad} is not connected: call Connect first.");
+            return pad;
+        }
+
         void Route(KeyCode key, bool press)
         {
             if (KeyCodes.IsMouse(key))
@@ -84,7 +93,7 @@ namespace Engine
             if (KeyCodes.TryGetJoystickButton(key, out int joystick, out int button))
             {
                 // "Any pad" codes drive the first pad.
-                var pad = pending.GetGamepad(joystick == 0 ? 0 : joystick - 1);
+                var pad = press ? Connected(joystick == 0 ? 0 : joystick - 1) : pending.GetGamepad(joystick == 0 ? 0 : joystick - 1);
                 if (press)
                     pad.PressButton(button);
                 else

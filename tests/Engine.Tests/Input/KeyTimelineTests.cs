@@ -103,6 +103,7 @@ namespace Engine.Tests.Input
             rig.Frame();
             Assert.False(Engine.Input.GetKey(KeyCode.Joystick1Button0));
             Assert.True(Engine.Input.GetKeyUp(KeyCode.Joystick1Button0));
+            Assert.Throws<System.InvalidOperationException>(() => rig.source.Press(0, GamepadButton.South));
         }
 
         [Fact]
