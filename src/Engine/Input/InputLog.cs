@@ -4,6 +4,6 @@ namespace Engine
 {
     internal static class InputLog
     {
-        public static void HandlerFailed(Exception e) => Console.Error.WriteLine("input handler failed: " + e);
+        public static void HandlerFailed(Exception e) => Log.Exception(e);
     }
 }
