@@ -59,6 +59,11 @@ namespace Engine.RaylibBackend
             {
                 if (key < RaylibKeys.FromRaylib.Length && RaylibKeys.FromRaylib[key] != KeyCode.None)
                     snapshot.PressKey(RaylibKeys.FromRaylib[key]);
+                // Typed text carries backspace and return as characters, as text fields expect.
+                if (key == (int)KeyboardKey.Backspace)
+                    snapshot.AddCharacter('\b');
+                else if (key == (int)KeyboardKey.Enter || key == (int)KeyboardKey.KpEnter)
+                    snapshot.AddCharacter('\n');
             }
             foreach (var (raylib, ours) in RaylibKeys.Pairs)
             {

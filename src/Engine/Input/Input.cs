@@ -40,6 +40,9 @@ namespace Engine
         /// <summary>Names of connected pads by slot; an empty name marks a free slot below a used one. The array is shared: do not change it.</summary>
         public static string[] GetJoystickNames() => State.JoystickNames;
 
+        /// <summary>A pad slot's buttons and axes this frame (slots 0-7; check <see cref="GamepadState.connected"/>).</summary>
+        public static GamepadState GetGamepad(int slot) => State.Snapshot.GetGamepad(slot);
+
         public static float GetAxis(string axisName) => State.axes.GetAxis(axisName);
         public static float GetAxisRaw(string axisName) => State.axes.GetAxisRaw(axisName);
         public static bool GetButton(string buttonName) => State.axes.GetButton(buttonName);
