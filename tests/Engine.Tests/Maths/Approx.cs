@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     internal static class Approx
     {

@@ -1,7 +1,7 @@
 using Xunit;
 using M = Engine.Maths;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     public class MathsTests
     {

@@ -1,7 +1,7 @@
 using Xunit;
 using N = System.Numerics;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     public class MatrixTests
     {

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     public class QuaternionTests
     {
@@ -45,10 +45,13 @@ namespace Engine.Tests.Maths
         [Theory]
         [InlineData(90f, 30f, 0f)]
         [InlineData(-90f, 45f, 10f)]
+        [InlineData(89.9f, 30f, 20f)]    // close to the pole but still readable exactly
+        [InlineData(-89.95f, 200f, 300f)]
         public void EulerRoundTripsThroughGimbalLock(float x, float y, float z)
         {
             Quaternion q = Quaternion.Euler(x, y, z);
             Approx.SameRotation(q, Quaternion.Euler(q.eulerAngles), 0.05f);
+            Approx.Equal(Engine.Maths.Repeat(x, 360f), q.eulerAngles.x, 0.05f);
         }
 
         [Fact]

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Xunit;
 
-namespace Engine.Tests.Maths
+namespace Engine.Tests.MathTypes
 {
     public class VectorTests
     {
@@ -117,6 +117,28 @@ namespace Engine.Tests.Maths
             Approx.Equal(new Vector3(0.6f, 0.8f, 0f), Vector3.MoveTowards(Vector3.zero, target, 1f));
             Assert.True(Vector3.MoveTowards(Vector3.zero, target, 5f).Equals(target));
             Assert.True(Vector3.MoveTowards(Vector3.zero, target, 100f).Equals(target));
+        }
+
+        [Fact]
+        public void SlerpTurnsDirectionAndBlendsLength()
+        {
+            Vector3 mid = Vector3.Slerp(Vector3.right, Vector3.up * 2f, 0.5f);
+            Approx.Equal(1.5f, mid.magnitude);
+            Approx.Equal(45f, Vector3.Angle(Vector3.right, mid), 1e-3f);
+            Approx.Equal(Vector3.up * 2f, Vector3.Slerp(Vector3.right, Vector3.up * 2f, 4f));
+            // Opposite vectors still pass through a perpendicular, at unit length.
+            Vector3 half = Vector3.Slerp(Vector3.right, Vector3.left, 0.5f);
+            Approx.Equal(0f, Vector3.Dot(half, Vector3.right));
+            Approx.Equal(1f, half.magnitude);
+        }
+
+        [Fact]
+        public void RotateTowardsLimitsTurnAndLengthChange()
+        {
+            Vector3 r = Vector3.RotateTowards(Vector3.right, Vector3.up * 3f, 30f * Engine.Maths.Deg2Rad, 0.5f);
+            Approx.Equal(30f, Vector3.Angle(Vector3.right, r), 1e-2f);
+            Approx.Equal(1.5f, r.magnitude);
+            Approx.Equal(Vector3.up * 3f, Vector3.RotateTowards(Vector3.right, Vector3.up * 3f, 10f, 10f));
         }
 
         [Fact]
