@@ -109,6 +109,27 @@ namespace Engine.Tests.Storage
             Assert.Null(Prefs.Store.FilePath);   // a finished host leaves a memory store for the next one
         }
 
+        [Theory]
+        [InlineData("/data/home", "/data/home")]
+        [InlineData("relative/path", null)]
+        [InlineData("", null)]
+        public void DataFolderFollowsXdgDataHomeWhenItIsAbsolute(string xdg, string? expectedBase)
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            string? saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            try
+            {
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+                string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+                string expected = Path.Combine(expectedBase ?? Path.Combine(home, ".local", "share"), "Wicketworks", "Floppy Wicket Brawl");
+                Assert.Equal(expected, DataFolders.PersistentDataPath);
+            }
+            finally
+            {
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+            }
+        }
+
         private sealed class SimulatedCrash : Exception
         {
         }
