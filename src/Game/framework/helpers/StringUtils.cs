@@ -227,10 +227,16 @@ namespace Framework
         public static string ReplaceDiacritics(string text)
         {
             ArgumentNullException.ThrowIfNull(text);
+            // With invariant globalisation the platform's decomposition leaves accented units whole, so
+            // the generated table maps each precomposed unit to its base as well.
             string decomposed = text.Normalize(NormalizationForm.FormD);
             var sb = new StringBuilder(decomposed.Length);
             foreach (char c in decomposed)
-                if (CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark) sb.Append(c);
+            {
+                if (CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark) continue;
+                int index = c < '\u0080' ? -1 : DiacriticKeys.AsSpan().BinarySearch(c);
+                sb.Append(index >= 0 ? DiacriticBases[index] : c);
+            }
             return sb.ToString().Normalize(NormalizationForm.FormC);
         }
 
