@@ -49,7 +49,7 @@ namespace Framework
 
         public static string? GetWindowsPath(string subdirectory, bool includeCompanyName = false)
         {
-            string documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+            string? documents = DocumentsFolderForTests ?? Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
             if (string.IsNullOrEmpty(documents)) return null;
             string path = Path.Combine(documents, "My Games");
             return AppendDirectory(AppendProductPath(path, includeCompanyName), subdirectory);
@@ -129,6 +129,9 @@ namespace Framework
 
         /// <summary>Test seam: where environment variables are read from (null restores the process's).</summary>
         internal static Func<string, string?>? EnvironmentForTests { get; set; }
+
+        /// <summary>Test seam: the user's documents folder (null reads the system's).</summary>
+        internal static string? DocumentsFolderForTests { get; set; }
 
         private static string? Env(string name) => EnvironmentForTests != null ? EnvironmentForTests(name) : Environment.GetEnvironmentVariable(name);
 
