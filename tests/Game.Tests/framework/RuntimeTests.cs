@@ -84,7 +84,7 @@ namespace Game.Tests.Framework
             GameStartup.BeforeFirstScene();
             Assert.Empty(Lines);
             Assert.Same(pump, Runtime.PumpObject);
-            Assert.Equal(0, Errors);
+            Assert.Empty(Log.Entries);
         }
 
         [Fact]
