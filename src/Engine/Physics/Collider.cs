@@ -10,7 +10,6 @@ namespace Engine
     /// </summary>
     public abstract class Collider : Component
     {
-        private bool _enabled = true;
         private bool _isTrigger;
         private Vector3 _center;
         private PhysicsMaterial? _material;
@@ -28,17 +27,11 @@ namespace Engine
 
         // ---- settings ----------------------------------------------------------------------------
 
+        /// <summary>A disabled collider leaves the simulation before the next step; its pairs end silently.</summary>
         public bool enabled
         {
             get { ThrowIfDestroyed(); return _enabled; }
-            set
-            {
-                ThrowIfDestroyed();
-                if (_enabled == value) return;
-                _enabled = value;
-                if (!_created || !sceneObject.activeInHierarchy) return;
-                if (value) Enter(); else Leave();
-            }
+            set => SetEnabled(value);
         }
 
         public bool isTrigger
@@ -73,10 +66,7 @@ namespace Engine
 
         // ---- life cycle ----------------------------------------------------------------------------
 
-        internal override void EngineEnable()
-        {
-            if (_enabled) Enter();
-        }
+        internal override void EngineEnable() => Enter();
 
         internal override void EngineDisable() => Leave();
 
@@ -247,7 +237,7 @@ namespace Engine
             var orientation = JMatrix.CreateFromQuaternion(host.Orientation);
             var p = point.ToJ();
             var pos = host.Position;
-            return NarrowPhase.PointTest(ref shape, ref orientation, ref pos, ref p);
+            return NarrowPhase.PointTest(in shape, in orientation, in pos, in p);
         }
 
         /// <summary>The point of the collider nearest to a world point (the point itself when inside).</summary>
@@ -263,7 +253,7 @@ namespace Engine
             var id = JQuaternion.Identity;
             var pos = host.Position;
             var p = point.ToJ();
-            if (NarrowPhase.Distance(ref shape, ref probe, ref ori, ref id, ref pos, ref p, out var onShape, out _, out _, out _))
+            if (NarrowPhase.Distance(in shape, in probe, in ori, in id, in pos, in p, out var onShape, out _, out _, out _))
                 return onShape.ToV();
             return point;
         }

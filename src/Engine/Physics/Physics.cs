@@ -211,7 +211,7 @@ namespace Engine
             direction = Vector3.zero; distance = 0f;
             var a = Placed(colliderA, positionA, rotationA, out var qa, out var pa);
             var b = Placed(colliderB, positionB, rotationB, out var qb, out var pb);
-            if (!NarrowPhase.MprEpa(ref a, ref b, ref qa, ref qb, ref pa, ref pb, out _, out _, out var normal, out float penetration, 0.01f))
+            if (!NarrowPhase.MprEpa(in a, in b, in qa, in qb, in pa, in pb, out _, out _, out var normal, out float penetration, 0.01f))
                 return false;
             if (!(penetration > 0f)) return false;
             // the library's normal points from A toward B: A leaves the other way
@@ -226,10 +226,10 @@ namespace Engine
             var shape = Placed(collider, position, rotation, out var q, out var p);
             var m = JMatrix.CreateFromQuaternion(q);
             var pt = point.ToJ();
-            if (NarrowPhase.PointTest(ref shape, ref m, ref p, ref pt)) return point;
+            if (NarrowPhase.PointTest(in shape, in m, in p, in pt)) return point;
             var probe = SupportPrimitives.CreatePoint();
             var id = JQuaternion.Identity;
-            if (NarrowPhase.Distance(ref shape, ref probe, ref q, ref id, ref p, ref pt, out var onShape, out _, out _, out _))
+            if (NarrowPhase.Distance(in shape, in probe, in q, in id, in p, in pt, out var onShape, out _, out _, out _))
                 return onShape.ToV();
             return point;
         }

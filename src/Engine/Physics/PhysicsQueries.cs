@@ -27,7 +27,7 @@ namespace Engine
         private struct ListSink : ISink<IDynamicTreeProxy>
         {
             public List<IDynamicTreeProxy> List;
-            public void Add(ref IDynamicTreeProxy item) => List.Add(item);
+            public void Add(in IDynamicTreeProxy item) => List.Add(item);
         }
 
         private void Begin(int mask, QueryTriggerInteraction triggers)
@@ -79,14 +79,14 @@ namespace Engine
             float max = float.IsFinite(maxDistance) ? MathF.Max(0f, maxDistance) : 1e9f;
             _candidates.Clear();
             var sink = new ListSink { List = _candidates };
-            _world.Sim.World.DynamicTree.Query(ref sink, ref o, ref dir);
+            _world.Sim.World.DynamicTree.Query(ref sink, in o, in dir);
             int n = 0;
             for (int i = 0; i < _candidates.Count; i++)
             {
                 var proxy = _candidates[i];
                 if (!Accept(proxy)) continue;
                 var shape = (ColliderShape)proxy;
-                if (!shape.RayCast(ref o, ref dir, out var normal, out float lambda) || lambda > max) continue;
+                if (!shape.RayCast(in o, in dir, out var normal, out float lambda) || lambda > max) continue;
                 var hit = new RaycastHit { point = origin + d * lambda, normal = normal.ToV(), distance = lambda, collider = Owner(proxy) };
                 if (buffer != null)
                 {
@@ -108,7 +108,7 @@ namespace Engine
             var o = origin.ToJ();
             var dir = direction.normalized.ToJ();
             float max = float.IsFinite(maxDistance) ? MathF.Max(0f, maxDistance) : 1e9f;
-            if (!_world.Sim.World.DynamicTree.SweepCastSphere(radius, ref o, ref dir, max, _sweepPre, null,
+            if (!_world.Sim.World.DynamicTree.SweepCastSphere(radius, in o, in dir, max, _sweepPre, null,
                     out var proxy, out _, out var onShape, out var normal, out float lambda))
                 return false;
             hit = new RaycastHit { point = onShape.ToV(), normal = normal.ToV(), distance = lambda, collider = Owner(proxy!) };
@@ -122,7 +122,7 @@ namespace Engine
             Begin(mask, triggers);
             _candidates.Clear();
             var sink = new ListSink { List = _candidates };
-            _world.Sim.World.DynamicTree.Query(ref sink, ref box);
+            _world.Sim.World.DynamicTree.Query(ref sink, in box);
             int n = 0;
             for (int i = 0; i < _candidates.Count; i++)
             {
@@ -133,7 +133,7 @@ namespace Engine
                 if (host == null) continue;
                 var hostOri = host.Orientation;
                 var hostPos = host.Position;
-                if (!NarrowPhase.Overlap(ref query, ref shape, ref orientation, ref hostOri, ref position, ref hostPos)) continue;
+                if (!NarrowPhase.Overlap(in query, in shape, in orientation, in hostOri, in position, in hostPos)) continue;
                 var owner = Owner(proxy);
                 if (buffer != null)
                 {
