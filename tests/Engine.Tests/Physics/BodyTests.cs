@@ -1,0 +1,132 @@
+using System;
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Physics
+{
+    public class BodyTests
+    {
+        // mass 2, force (4, 0, 0), step 0.01
+        [Theory]
+        [InlineData(ForceMode.Force, 0.02f)]
+        [InlineData(ForceMode.Acceleration, 0.04f)]
+        [InlineData(ForceMode.Impulse, 2f)]
+        [InlineData(ForceMode.VelocityChange, 4f)]
+        public void ForceModes_AccumulateAndApplyAtTheNextStep(ForceMode mode, float expectedDv)
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var body = s.Ball(new Vector3(0f, 5f, 0f), mass: 2f);
+            body.angularDrag = 0f;
+            body.AddForce(new Vector3(2f, 0f, 0f), mode);
+            body.AddForce(new Vector3(2f, 0f, 0f), mode);
+            Assert.Equal(Vector3.zero, body.velocity); // applies in the next step
+            s.Steps(1);
+            Assert.Equal(expectedDv, body.velocity.x, 4);
+            s.Steps(1);
+            Assert.Equal(expectedDv, body.velocity.x, 4); // used up
+
+            // torque alike, with the inertia about Z; positive turns counter-clockwise
+            float inertia = body.inertiaTensor.z;
+            body.AddTorque(new Vector3(0f, 0f, 4f), mode);
+            s.Steps(1);
+            float expectedDw = mode switch
+            {
+                ForceMode.Force => 4f / inertia * 0.01f,
+                ForceMode.Acceleration => 0.04f,
+                ForceMode.Impulse => 4f / inertia,
+                _ => 4f,
+            };
+            Assert.Equal(Math.Min(expectedDw, 7f), body.angularVelocity.z, 3);
+        }
+
+        [Fact]
+        public void Drag_ScalesVelocityPerStep_AndAngularSpeedIsClamped()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var dragged = s.Ball(new Vector3(0f, 5f, 0f));
+            dragged.drag = 5f;
+            dragged.angularDrag = 10f;
+            dragged.velocity = new Vector3(2f, 0f, 0f);
+            dragged.angularVelocity = new Vector3(0f, 0f, 1f);
+            var capped = s.Ball(new Vector3(5f, 5f, 0f));
+            capped.angularVelocity = new Vector3(3f, 4f, 50f); // x and y are ignored
+            var custom = s.Ball(new Vector3(10f, 5f, 0f));
+            custom.maxAngularVelocity = 2f;
+            custom.angularVelocity = new Vector3(0f, 0f, -50f);
+            var free = s.Ball(new Vector3(15f, 5f, 0f));
+            free.maxAngularVelocity = float.PositiveInfinity;
+            free.angularDrag = 0f;
+            free.angularVelocity = new Vector3(0f, 0f, 50f);
+            s.Steps(1);
+
+            Assert.Equal(2f * (1f - 5f * 0.01f), dragged.velocity.x, 4);
+            Assert.Equal(1f * (1f - 10f * 0.01f), dragged.angularVelocity.z, 4);
+            Assert.Equal(new Vector3(0f, 0f, 7f), capped.angularVelocity);
+            Assert.Equal(-2f, custom.angularVelocity.z, 4);
+            Assert.Equal(50f, free.angularVelocity.z, 3);
+        }
+
+        [Fact]
+        public void WritingTheTransform_TeleportsAndKeepsVelocity()
+        {
+            using var s = new PhysicsScene();
+            var body = s.Ball(new Vector3(0f, 5f, 0f));
+            s.Steps(10);
+            Vector3 v = body.velocity;
+            body.transform.position = new Vector3(3f, 8f, 0f);
+            Assert.Equal(new Vector3(3f, 8f, 0f), body.position); // queries see it at once
+            Assert.True(Engine.Physics.Raycast(new Vector3(3f, 20f, 0f), Vector3.down, out var hit));
+            Assert.Equal(8.25f, hit.point.y, 2);
+            s.Steps(1);
+            Assert.Equal(3f, body.position.x, 3);
+            Assert.InRange(body.position.y, 7.9f, 8f);
+            Assert.InRange(body.velocity.y, v.y - 0.2f, v.y);
+        }
+
+        [Fact]
+        public void ExplosionForce_PushesAwayWithFalloff_AndPointVelocityAddsSpin()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var near = s.Ball(new Vector3(1f, 0f, 0f));
+            var far = s.Ball(new Vector3(-20f, 0f, 0f));
+            near.AddExplosionForce(10f, Vector3.zero, 4f, 0f, ForceMode.VelocityChange);
+            far.AddExplosionForce(10f, Vector3.zero, 4f, 0f, ForceMode.VelocityChange);
+            s.Steps(1);
+            Assert.Equal(7.5f, near.velocity.x, 3);
+            Assert.Equal(Vector3.zero, far.velocity);
+
+            near.angularVelocity = new Vector3(0f, 0f, 2f);
+            Vector3 pv = near.GetPointVelocity(near.worldCenterOfMass + new Vector3(0f, 1f, 0f));
+            Assert.Equal(near.velocity.x - 2f, pv.x, 3);
+        }
+
+        [Fact]
+        public void QueriesRespectLayerMasksAndTriggers()
+        {
+            using var s = new PhysicsScene();
+            s.Ground(layer: 10);
+            s.StaticBox(new Vector3(0f, 2f, 0f), new Vector3(1f, 0.2f, 1f), layer: 2, name: "ignored");
+            s.StaticBox(new Vector3(0f, 4f, 0f), new Vector3(1f, 0.2f, 1f), layer: 0, trigger: true, name: "zone");
+
+            Assert.True(Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.down, out var hit));
+            Assert.Equal("zone", hit.collider.name);  // queries hit triggers by default
+            Assert.True(Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.down, out hit, 100f,
+                Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+            Assert.Equal("ground", hit.collider.name); // layer 2 is not in the default mask
+            Assert.Equal(0f, hit.point.y, 3);
+            Assert.Equal(1f, hit.normal.y, 3);
+            Assert.False(Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.down, 5f, LayerMask.GetMask("Ground")));
+            Assert.Equal(3, Engine.Physics.RaycastAll(new Vector3(0f, 10f, 0f), Vector3.down, 20f, Engine.Physics.AllLayers).Length);
+
+            var buffer = new Collider[4];
+            Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(0f, 2f, 0f), 3f, buffer, LayerMask.GetMask("Ground")));
+            Assert.Equal("ground", buffer[0].name);
+            Assert.Equal(3, Engine.Physics.OverlapSphere(new Vector3(0f, 2f, 0f), 3f).Length);
+            Assert.Single(Engine.Physics.OverlapBox(new Vector3(0f, 2f, 0f), new Vector3(0.2f, 0.2f, 0.2f), Quaternion.identity, 1 << 2));
+            Assert.False(Engine.Physics.CheckSphere(new Vector3(0f, 2f, 0f), 0.5f)); // default mask skips layer 2
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System;
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Physics
+{
+    public class JointTests
+    {
+        /// <summary>A 2 kg limb hinged at its left end to the world, lying along +X.</summary>
+        private static (Rigidbody limb, ConfigurableJoint joint) Limb(PhysicsScene s, float x, JointDrive drive)
+        {
+            var o = new SceneObject("limb");
+            o.transform.position = new Vector3(x + 0.5f, 2f, 0f);
+            var c = o.AddComponent<CapsuleCollider>();
+            c.direction = 0; c.radius = 0.05f; c.height = 1f;
+            var rb = o.AddComponent<Rigidbody>();
+            rb.mass = 2f;
+            rb.angularDrag = 0f;
+            var j = o.AddComponent<ConfigurableJoint>();
+            j.anchor = new Vector3(-0.5f, 0f, 0f);
+            j.axis = new Vector3(0f, 0f, 1f);
+            j.xMotion = j.yMotion = j.zMotion = ConfigurableJointMotion.Locked;
+            j.angularXDrive = drive;
+            return (rb, j);
+        }
+
+        private static float AngleZ(Rigidbody rb)
+        {
+            var q = rb.rotation;
+            return 2f * MathF.Atan2(q.z, q.w) * 180f / MathF.PI;
+        }
+
+        [Fact]
+        public void DrivenJointHolds_LimpJointYields_CappedDriveGives()
+        {
+            using var s = new PhysicsScene();
+            var (held, hj) = Limb(s, 0f, new JointDrive(3000f, 60f, 1000f));
+            var (limp, _) = Limb(s, 3f, new JointDrive(0f, 60f * 0.4f, 1000f));
+            var (capped, _) = Limb(s, 6f, new JointDrive(3000f, 60f, 5f));
+            s.Steps(200);
+            // load 2 kg × 15 × 0.5 m = 15 N·m: the spring yields 15/3000 rad
+            Assert.InRange(AngleZ(held), -1f, 0f);
+            Assert.True(AngleZ(limp) < -45f, $"limp {AngleZ(limp)}");
+            Assert.True(AngleZ(capped) < -30f, $"capped {AngleZ(capped)}");
+            // the anchor stays put
+            Assert.InRange((held.transform.TransformPoint(new Vector3(-0.5f, 0f, 0f)) - new Vector3(0f, 2f, 0f)).magnitude, 0f, 0.005f);
+            Assert.True(hj.currentForce.magnitude > 20f);
+        }
+
+        [Theory]
+        [InlineData(20f)]
+        [InlineData(-35f)]
+        public void TargetAboutInPlaneX_HoldsTheBodyAtMinusThatAboutZ(float degrees)
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var (limb, joint) = Limb(s, 0f, new JointDrive(800f, 40f, 1000f));
+            s.Steps(1);
+            joint.targetRotation = Quaternion.AngleAxis(degrees, Vector3.right);
+            s.Steps(300);
+            Assert.Equal(-degrees, AngleZ(limb), 0.5f);
+            Assert.InRange(MathF.Abs(limb.angularVelocity.z), 0f, 0.01f);
+
+            // the game writes raw, non-unit components: (0, 0, -0.5, 1) on an axis-Z joint reads the X part only
+            joint.targetRotation = new Quaternion(0.5f, 0f, -0.5f, 1f);
+            s.Steps(300);
+            Assert.Equal(-2f * MathF.Atan2(0.5f, 1f) * 180f / MathF.PI, AngleZ(limb), 0.5f);
+        }
+
+        [Fact]
+        public void InPlaneDrive_IsYZWhenTheAxisLiesInThePlane()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var (limb, joint) = Limb(s, 0f, new JointDrive(800f, 40f, 1000f)); // X drive, but...
+            joint.axis = new Vector3(1f, 0f, 0f);                                // ...the axis now lies in the plane
+            joint.secondaryAxis = new Vector3(0f, 1f, 0f);                        // so Z = X × Y is the in-plane axis
+            s.Steps(1);
+            joint.targetRotation = Quaternion.AngleAxis(30f, Vector3.forward);
+            s.Steps(200);
+            Assert.Equal(0f, AngleZ(limb), 0.5f); // the X drive is stored but inert
+            joint.angularYZDrive = new JointDrive(800f, 40f, 1000f);
+            s.Steps(300);
+            Assert.Equal(-30f, AngleZ(limb), 0.5f);
+        }
+
+        [Fact]
+        public void JointBreaksOnce_IsGone_AndTellsItsObject()
+        {
+            using var s = new PhysicsScene();
+            var o = new SceneObject("weight");
+            o.transform.position = new Vector3(0f, 3f, 0f);
+            o.AddComponent<SphereCollider>().radius = 0.2f;
+            var rb = o.AddComponent<Rigidbody>();
+            rb.mass = 10f;
+            var rec = o.AddComponent<Recorder>();
+            rec.enabled = false; // a disabled component still hears the break
+            var joint = o.AddComponent<FixedJoint>();
+            joint.breakForce = 100f; // the weight pulls 150 N
+            s.Steps(5);
+            Assert.True(joint == null);
+            Assert.Equal(100f, Assert.Single(rec.Breaks));
+            s.Steps(20);
+            Assert.Single(rec.Breaks);
+            Assert.True(rb.position.y < 2.9f); // falls once free
+        }
+
+        [Fact]
+        public void FixedJointBelowItsLimit_Holds()
+        {
+            using var s = new PhysicsScene();
+            var o = new SceneObject("weight");
+            o.transform.position = new Vector3(0f, 3f, 0f);
+            o.AddComponent<SphereCollider>().radius = 0.2f;
+            var rb = o.AddComponent<Rigidbody>();
+            rb.mass = 10f;
+            var joint = o.AddComponent<FixedJoint>();
+            joint.breakForce = 1000f;
+            s.Steps(100);
+            Assert.True(joint != null);
+            Assert.Equal(3f, rb.position.y, 2);
+        }
+    }
+}
