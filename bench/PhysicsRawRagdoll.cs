@@ -6,16 +6,11 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
+using Game.Content.Sandbox;
+using PartShape = Game.Content.Sandbox.RagdollTestScene.PartShape;
 
 namespace Bench
 {
-    /// <summary>One ragdoll part: a capsule (or sphere/box) with its joint to the parent.</summary>
-    internal readonly record struct RagdollPart(
-        string Name, string? Parent, float X, float Y, float Z, PartShape Shape, float A, float B,
-        float Mass, float JointX, float JointY, float Spring, float Damper, float MaxForce);
-
-    internal enum PartShape { Capsule, Sphere, Box }
-
     /// <summary>
     /// The 13-part test ragdoll built straight on Jitter2, without the engine layer: the reference
     /// for the wrapper's cost and for solver tuning. Parts stand in the X/Y plane; front limbs sit
@@ -28,23 +23,7 @@ namespace Bench
         public const int Iterations = 8;
         public const int Relaxation = 4;
 
-        // Capsule A = radius, B = full height (caps included); box A = width, B = height.
-        public static readonly RagdollPart[] Parts =
-        {
-            new("lowertorso", null, 0f, 1.00f, 0f, PartShape.Capsule, 0.13f, 0.40f, 10f, 0f, 1.00f, 4000f, 120f, 2000f),
-            new("neck", "lowertorso", 0f, 1.38f, 0f, PartShape.Capsule, 0.14f, 0.42f, 12f, 0f, 1.18f, 3000f, 80f, 1500f),
-            new("head", "neck", 0f, 1.72f, 0f, PartShape.Sphere, 0.12f, 0f, 4f, 0f, 1.60f, 800f, 20f, 500f),
-            new("backupperarm", "neck", 0f, 1.40f, 0.25f, PartShape.Capsule, 0.05f, 0.32f, 2.5f, 0f, 1.54f, 500f, 10f, 300f),
-            new("backlowerarm", "backupperarm", 0f, 1.10f, 0.25f, PartShape.Capsule, 0.045f, 0.30f, 1.5f, 0f, 1.25f, 300f, 6f, 200f),
-            new("frontupperarm", "neck", 0f, 1.40f, -0.25f, PartShape.Capsule, 0.05f, 0.32f, 2.5f, 0f, 1.54f, 500f, 10f, 300f),
-            new("frontlowerarm", "frontupperarm", 0f, 1.10f, -0.25f, PartShape.Capsule, 0.045f, 0.30f, 1.5f, 0f, 1.25f, 300f, 6f, 200f),
-            new("backupperleg", "lowertorso", 0f, 0.62f, 0.25f, PartShape.Capsule, 0.07f, 0.46f, 6f, 0f, 0.84f, 3000f, 80f, 1500f),
-            new("backlowerleg", "backupperleg", 0f, 0.25f, 0.25f, PartShape.Capsule, 0.06f, 0.42f, 4f, 0f, 0.42f, 2500f, 60f, 1200f),
-            new("backfoot", "backlowerleg", 0.05f, 0.04f, 0.25f, PartShape.Box, 0.26f, 0.08f, 1.5f, 0f, 0.06f, 1200f, 30f, 600f),
-            new("frontupperleg", "lowertorso", 0f, 0.62f, -0.25f, PartShape.Capsule, 0.07f, 0.46f, 6f, 0f, 0.84f, 3000f, 80f, 1500f),
-            new("frontlowerleg", "frontupperleg", 0f, 0.25f, -0.25f, PartShape.Capsule, 0.06f, 0.42f, 4f, 0f, 0.42f, 2500f, 60f, 1200f),
-            new("frontfoot", "frontlowerleg", 0.05f, 0.04f, -0.25f, PartShape.Box, 0.26f, 0.08f, 1.5f, 0f, 0.06f, 1200f, 30f, 600f),
-        };
+        private static RagdollTestScene.Part[] Parts => RagdollTestScene.Parts;
 
         public static World CreateWorld(int substeps = Substeps, int iterations = Iterations)
         {
@@ -60,7 +39,7 @@ namespace Bench
         public static RigidBody CreateFloor(World world)
         {
             var floor = world.CreateRigidBody();
-            floor.AddShape(new BoxShape(200f, 1f, 4f));
+            floor.AddShape(new BoxShape(400f, 1f, 4f));
             floor.Position = new JVector(0, -0.5f, 0);
             floor.MotionType = MotionType.Static;
             floor.Friction = 0.6f;
@@ -118,7 +97,7 @@ namespace Bench
             servo.MaximumTorque = maxForce;
         }
 
-        public static RigidBodyShape MakeShape(in RagdollPart p) => p.Shape switch
+        public static RigidBodyShape MakeShape(in RagdollTestScene.Part p) => p.Shape switch
         {
             PartShape.Sphere => new SphereShape(p.A),
             PartShape.Box => new BoxShape(p.A, p.B, 0.12f),
