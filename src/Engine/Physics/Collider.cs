@@ -154,9 +154,10 @@ namespace Engine
         }
 
         /// <summary>Before a step or query: the layer, and a move or rescale written to the transform.</summary>
+        internal void RefreshLayer() => SimData.Layer = _owner.layer;
+
         internal void SyncFromTransform()
         {
-            SimData.Layer = sceneObject.layer;
             if (!_dirty) return;
             _dirty = false;
             var t = transform;

@@ -204,10 +204,10 @@ namespace Engine
         internal void Measure(float substepLength)
         {
             if (!SimJoint.Built) { _currentForce = Vector3.zero; _currentTorque = Vector3.zero; return; }
-            SimJoint.MeasureLoad(substepLength, out float f, out float tq);
-            _currentForce = new Vector3(f, 0f, 0f);
+            SimJoint.MeasureLoad(substepLength, out Vector3 f, out float tq);
+            _currentForce = f;
             _currentTorque = new Vector3(0f, 0f, tq);
-            _breaking = !_breaking && (f > _breakForce || tq > _breakTorque);
+            _breaking = f.magnitude > _breakForce || MathF.Abs(tq) > _breakTorque;
         }
 
         internal bool ShouldBreak => _breaking;

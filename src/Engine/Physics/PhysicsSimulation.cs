@@ -351,11 +351,30 @@ namespace Engine
                 if (pair.Count == 0) continue;
                 pair.ImpulseOnA = pair.Points[0].NormalTowardA * (impulse * substeps);
                 Contacts.Touch(key) = pair;
+                MixMaterials(ref cd, c1, c2, ref b1, ref b2);
             }
             for (int i = 0; i < _staleArbiters.Count; i++)
                 if (World.GetArbiter(_staleArbiters[i].Item1, _staleArbiters[i].Item2, out var arbiter)) World.Remove(arbiter);
             _staleArbiters.Clear();
         }
+
+        /// <summary>
+        /// The library mixes materials per body; pairs average their colliders' instead (for the next
+        /// step), and slow impacts do not bounce.
+        /// </summary>
+        private void MixMaterials(ref ContactData cd, SimCollider c1, SimCollider c2, ref RigidBodyData b1, ref RigidBodyData b2)
+        {
+            cd.Friction = MathF.Max(0f, (c1.DynamicFriction + c2.DynamicFriction) * 0.5f);
+            float bounce = Math.Clamp((c1.Bounciness + c2.Bounciness) * 0.5f, 0f, 1f);
+            if (bounce > 0f)
+            {
+                float closing = MathF.Abs(JVector.Dot(b2.Velocity - b1.Velocity, cd.Contact0.Normal));
+                if (closing < BounceThreshold) bounce = 0f;
+            }
+            cd.Restitution = bounce;
+        }
+
+        public float BounceThreshold = 2f;
 
         private static void AddPoint(ref ContactPairData pair, ref ContactData.Contact c, uint used,
             ref RigidBodyData b1, ref RigidBodyData b2, bool oneIsA, ref float impulse)

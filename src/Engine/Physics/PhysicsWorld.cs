@@ -26,7 +26,11 @@ namespace Engine
 
         public bool Simulate = true;
         public bool QueriesHitTriggers = true;
-        public float BounceThreshold = 2f;
+        public float BounceThreshold
+        {
+            get => Sim.BounceThreshold;
+            set => Sim.BounceThreshold = value;
+        }
 
         internal readonly PhysicsQueries Queries;
 
@@ -83,14 +87,23 @@ namespace Engine
         /// <summary>Transform writes since the last step or query become teleports and rescales.</summary>
         internal void SyncTransforms()
         {
+            RefreshLayers();
             if (!_syncDirty) return;
             _syncDirty = false;
             var bodies = Bodies;
             for (int i = 0; i < bodies.Count; i++) bodies[i].SyncFromTransform();
             var colliders = Colliders;
             for (int i = 0; i < colliders.Count; i++) colliders[i].SyncFromTransform();
+            // building a joint may need bodies that were synced just now
             var joints = Joints;
             for (int i = 0; i < joints.Count; i++) joints[i].RebuildIfNeeded();
+        }
+
+        /// <summary>Layers are plain object fields: read them before each step and query.</summary>
+        private void RefreshLayers()
+        {
+            var colliders = Colliders;
+            for (int i = 0; i < colliders.Count; i++) colliders[i].RefreshLayer();
         }
 
         private void WritePoses()

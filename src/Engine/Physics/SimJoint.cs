@@ -38,6 +38,13 @@ namespace Engine
         public FixedAngle? Weld;
 
         public bool Built => Body != null;
+        private JVector Plane1Axis, Plane2Axis;
+
+        private static JVector PlaneAxis(Vector3 a)
+        {
+            var n = new JVector(a.x, a.y, 0f);
+            return n.LengthSquared() < 1e-8f ? JVector.Zero : JVector.Normalize(n);
+        }
 
         public void Build(World world, RigidBody body, RigidBody? connected, in JointBuildParams p)
         {
@@ -57,6 +64,8 @@ namespace Engine
             {
                 Plane1 = MakePlane(world, other, body, p.LinearAxis1, p.Linear1, p.LinearLimit, a1, a2);
                 Plane2 = MakePlane(world, other, body, p.LinearAxis2, p.Linear2, p.LinearLimit, a1, a2);
+                Plane1Axis = PlaneAxis(p.LinearAxis1);
+                Plane2Axis = PlaneAxis(p.LinearAxis2);
             }
             if (p.Fixed)
             {
@@ -98,23 +107,23 @@ namespace Engine
         }
 
         /// <summary>Force and torque the constraints applied in the last step (impulse over the substep).</summary>
-        public void MeasureLoad(float substepLength, out float force, out float torque)
+        public void MeasureLoad(float substepLength, out Vector3 force, out float torque)
         {
-            float linear = 0f;
-            if (Line != null && Line.IsValid) linear = Line.Impulse.Length();
+            JVector linear = JVector.Zero;
+            if (Line != null && Line.IsValid) linear = Line.Impulse;
             else
             {
-                float i1 = Plane1 != null && Plane1.IsValid ? Plane1.Impulse : 0f;
-                float i2 = Plane2 != null && Plane2.IsValid ? Plane2.Impulse : 0f;
-                linear = MathF.Sqrt(i1 * i1 + i2 * i2);
+                if (Plane1 != null && Plane1.IsValid) linear += Plane1.Impulse * Plane1Axis;
+                if (Plane2 != null && Plane2.IsValid) linear += Plane2.Impulse * Plane2Axis;
             }
+            linear.Z = 0f;
             float angular = 0f;
             if (Servo != null && Servo.IsValid) angular += Servo.Impulse;
             if (Limit != null && Limit.IsValid) angular += Limit.Impulse;
             if (Weld != null && Weld.IsValid) angular += Weld.Impulse.Z;
             float inv = substepLength > 0f ? 1f / substepLength : 0f;
-            force = linear * inv;
-            torque = MathF.Abs(angular) * inv;
+            force = (linear * inv).ToV();
+            torque = angular * inv;
         }
 
         public void Remove(World world)

@@ -128,5 +128,39 @@ namespace Engine.Tests.Physics
             Assert.Single(Engine.Physics.OverlapBox(new Vector3(0f, 2f, 0f), new Vector3(0.2f, 0.2f, 0.2f), Quaternion.identity, 1 << 2));
             Assert.False(Engine.Physics.CheckSphere(new Vector3(0f, 2f, 0f), 0.5f)); // default mask skips layer 2
         }
+    
+        [Fact]
+        public void ScalingAHierarchy_RescalesItsColliders()
+        {
+            using var s = new PhysicsScene();
+            var ground = s.Ground();
+            var ball = s.Ball(new Vector3(0f, 0.3f, 0f), radius: 0.25f);
+            s.Steps(50);
+            Assert.InRange(ball.position.y, 0.23f, 0.26f);
+
+            ball.transform.localScale = new Vector3(2f, 2f, 2f);       // radius 0.5 now
+            ground.transform.localScale = new Vector3(1f, 3f, 1f);     // box 3 tall about y = -0.5: top at 1
+            s.Steps(80);
+            Assert.InRange(ball.position.y, 1.47f, 1.52f);
+            Assert.Equal(1.5f, ground.GetComponent<BoxCollider>()!.bounds.size.y / 2f, 2);
+        }
+
+        [Fact]
+        public void ColliderGeometry_ClosestPointContainsAndPenetration()
+        {
+            using var s = new PhysicsScene();
+            var box = s.StaticBox(new Vector3(0f, 0f, 0f), new Vector3(2f, 2f, 2f)).GetComponent<BoxCollider>()!;
+            Assert.True(box.ContainsPoint(new Vector3(0.5f, 0.5f, 0f)));
+            Assert.False(box.ContainsPoint(new Vector3(1.5f, 0f, 0f)));
+            Vector3 p = box.ClosestPoint(new Vector3(3f, 0f, 0f));
+            Assert.Equal(1f, p.x, 2);
+            var ball = s.Ball(new Vector3(5f, 5f, 0f), radius: 0.5f).GetComponent<SphereCollider>()!;
+            Assert.True(Engine.Physics.ComputePenetration(ball, new Vector3(1.3f, 0f, 0f), Quaternion.identity,
+                box, Vector3.zero, Quaternion.identity, out var direction, out float distance));
+            Assert.Equal(0.2f, distance, 2);
+            Assert.InRange(direction.x, 0.95f, 1.01f);
+            Assert.False(Engine.Physics.ComputePenetration(ball, new Vector3(3f, 0f, 0f), Quaternion.identity,
+                box, Vector3.zero, Quaternion.identity, out _, out _));
+        }
     }
 }
