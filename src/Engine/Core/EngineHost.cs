@@ -29,6 +29,8 @@ namespace Engine
             Time.Reset();
             Application.Reset();
             Log.Clear();
+            Random.ResetForTests();   // every host starts from the same seed, so runs replay exactly
+            Maths.DefaultDeltaTime = static () => Time.deltaTime;
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
