@@ -52,8 +52,8 @@ namespace Engine
         public JointDrive angularYZDrive { get => Get(_angularYZDrive); set { ThrowIfDestroyed(); _angularYZDrive = value; DriveChanged(); } }
         public JointDrive xDrive { get => Get(_xDrive); set { ThrowIfDestroyed(); _xDrive = value; DriveChanged(); } }
         public JointDrive yDrive { get => Get(_yDrive); set { ThrowIfDestroyed(); _yDrive = value; DriveChanged(); } }
-        /// <summary>Kept for completeness; depth never moves.</summary>
-        public JointDrive zDrive { get => Get(_zDrive); set { ThrowIfDestroyed(); _zDrive = value; } }
+        /// <summary>Acts only when the frame's Z lies in the plane (a twist joint); otherwise inert.</summary>
+        public JointDrive zDrive { get => Get(_zDrive); set { ThrowIfDestroyed(); _zDrive = value; DriveChanged(); } }
 
         /// <summary>
         /// Joint-frame rotation measured from the rest pose. Only its in-plane angle θ = 2·atan2(c, w)
@@ -108,7 +108,24 @@ namespace Engine
                 AngleLow = Math.Clamp(bLo, -179f, 179f) * toRad,
                 AngleHigh = Math.Clamp(bHi, -179f, 179f) * toRad,
                 Drive = true,
+                LinearDrive1 = m1 != ConfigurableJointMotion.Locked,
+                LinearDrive2 = m2 != ConfigurableJointMotion.Locked,
             };
+        }
+
+        /// <summary>Frame indices of the two in-plane linear axes for an in-plane (angular) axis index.</summary>
+        private static (int, int) LinearAxes(int inPlane) => inPlane == 0 ? (1, 2) : inPlane == 1 ? (0, 2) : (0, 1);
+
+        private JointDrive LinearDrive(int frameAxis) => frameAxis == 0 ? _xDrive : frameAxis == 1 ? _yDrive : _zDrive;
+
+        private static float Component(Vector3 v, int i) => i == 0 ? v.x : i == 1 ? v.y : v.z;
+
+        private void ApplySlide(Jitter2.Dynamics.Constraints.LinearAxisServo? slide, int frameAxis, PhysicsWorld world)
+        {
+            if (slide == null || !slide.IsValid) return;
+            var d = LinearDrive(frameAxis);
+            ServoMapping.ApplyLinear(slide, d.positionSpring, d.positionDamper, d.maximumForce, world.StepLength, world.Sim.Substeps,
+                Component(_targetPosition, frameAxis), Component(_targetVelocity, frameAxis));
         }
 
         internal override void ApplyDrive()
@@ -125,6 +142,9 @@ namespace Engine
                     -theta * InPlaneSign, _targetAngularVelocity.z);
                 ServoMapping.Apply(servo, s);
             }
+            var (l1, l2) = LinearAxes(InPlaneIndex);
+            ApplySlide(SimJoint.Slide1, l1, world);
+            ApplySlide(SimJoint.Slide2, l2, world);
             var limit = SimJoint.Limit;
             if (limit != null && limit.IsValid)
             {

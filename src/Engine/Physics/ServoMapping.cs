@@ -54,6 +54,28 @@ namespace Engine
             return new ServoSettings(1f / d, dt * k / d, maxForce, target);
         }
 
+        /// <summary>A linear drive on the anchor offset: the same mapping, no angle range.</summary>
+        public static void ApplyLinear(LinearAxisServo servo, float k, float c, float maxForce, float dt, int substeps,
+            float targetOffset, float targetVelocity)
+        {
+            k = Sanitise(k); c = Sanitise(c); maxForce = Sanitise(maxForce);
+            if (maxForce <= 0f || (k <= 0f && c <= 0f)) { servo.MaximumForce = 0f; servo.Softness = 1f; servo.Bias = 0f; return; }
+            float softness, bias, target = 0f;
+            if (k <= 0f) { softness = 1f / c; bias = 0f; }
+            else
+            {
+                float h = dt / Math.Max(1, substeps);
+                float d = MathF.Max(c, h * k);
+                softness = 1f / d;
+                bias = dt * k / d;
+                target = targetOffset + (targetVelocity != 0f ? c * targetVelocity / k : 0f);
+            }
+            servo.Softness = softness;
+            servo.Bias = bias;
+            servo.MaximumForce = maxForce;
+            if (servo.TargetPosition != target) servo.TargetPosition = target;
+        }
+
         /// <summary>Writes settings to the servo; the target only when it moved (a write resets warm starting).</summary>
         public static void Apply(TwistServo servo, in ServoSettings s)
         {

@@ -20,6 +20,8 @@ namespace Engine
         public float AngleLow, AngleHigh;
         public bool Drive;
         public bool Fixed;
+        /// <summary>Linear servos along the in-plane axes that are not locked.</summary>
+        public bool LinearDrive1, LinearDrive2;
     }
 
     /// <summary>
@@ -36,6 +38,7 @@ namespace Engine
         public TwistAngle? Limit;
         public TwistServo? Servo;
         public FixedAngle? Weld;
+        public LinearAxisServo? Slide1, Slide2;
 
         public bool Built => Body != null;
         private JVector Plane1Axis, Plane2Axis;
@@ -67,6 +70,8 @@ namespace Engine
                 Plane1Axis = PlaneAxis(p.LinearAxis1);
                 Plane2Axis = PlaneAxis(p.LinearAxis2);
             }
+            if (p.LinearDrive1) Slide1 = MakeSlide(world, other, body, p.LinearAxis1, a1, a2);
+            if (p.LinearDrive2) Slide2 = MakeSlide(world, other, body, p.LinearAxis2, a1, a2);
             if (p.Fixed)
             {
                 Weld = world.CreateConstraint<FixedAngle>(other, body);
@@ -106,6 +111,18 @@ namespace Engine
             return plane;
         }
 
+        private static LinearAxisServo? MakeSlide(World world, RigidBody other, RigidBody body, Vector3 axis, JVector a1, JVector a2)
+        {
+            var n = new JVector(axis.x, axis.y, 0f);
+            if (n.LengthSquared() < 1e-8f) return null;
+            var servo = world.CreateConstraint<LinearAxisServo>(other, body);
+            servo.Initialize(JVector.Normalize(n), a1, a2, 0f);
+            servo.MaximumForce = 0f;
+            servo.Softness = 1f;
+            servo.Bias = 0f;
+            return servo;
+        }
+
         /// <summary>Force and torque the constraints applied in the last step (impulse over the substep).</summary>
         public void MeasureLoad(float substepLength, out Vector3 force, out float torque)
         {
@@ -129,8 +146,8 @@ namespace Engine
         public void Remove(World world)
         {
             Drop(world, Line); Drop(world, Plane1); Drop(world, Plane2);
-            Drop(world, Limit); Drop(world, Servo); Drop(world, Weld);
-            Line = null; Plane1 = null; Plane2 = null; Limit = null; Servo = null; Weld = null;
+            Drop(world, Limit); Drop(world, Servo); Drop(world, Weld); Drop(world, Slide1); Drop(world, Slide2);
+            Line = null; Plane1 = null; Plane2 = null; Limit = null; Servo = null; Weld = null; Slide1 = null; Slide2 = null;
             Body = null; Connected = null;
         }
 

@@ -120,5 +120,26 @@ namespace Engine.Tests.Physics
             Assert.True(joint != null);
             Assert.Equal(3f, rb.position.y, 2);
         }
+    
+        [Fact]
+        public void LinearDrive_PullsTheAnchorToTheTargetOffset_AlongAFreeAxis()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var o = new SceneObject("slider");
+            o.transform.position = new Vector3(0f, 2f, 0f);
+            o.AddComponent<SphereCollider>().radius = 0.1f;
+            var rb = o.AddComponent<Rigidbody>();
+            var j = o.AddComponent<ConfigurableJoint>();
+            j.axis = Vector3.right;
+            j.secondaryAxis = Vector3.up;
+            j.xMotion = ConfigurableJointMotion.Free;
+            j.yMotion = ConfigurableJointMotion.Locked;
+            j.xDrive = new JointDrive(400f, 40f, 1000f);
+            j.targetPosition = new Vector3(0.5f, 0f, 0f);
+            s.Steps(300);
+            Assert.Equal(0.5f, rb.position.x, 2);
+            Assert.Equal(2f, rb.position.y, 3);
+        }
     }
 }
