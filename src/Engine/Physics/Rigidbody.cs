@@ -247,8 +247,24 @@ namespace Engine
                 return;
             }
             if (pos == _writtenPosition && rot == _writtenRotation) return;
+            if (_isKinematic && World != null && World.StepLength > 0f)
+            {
+                // A kinematic body pushes with the speed of its move: it carries that velocity through
+                // the next step and is put back on the written pose afterwards.
+                float inv = 1f / World.StepLength;
+                Vector3 dv = (pos - _writtenPosition) * inv;
+                var dq = rot * Quaternion.Inverse(_writtenRotation);
+                float dw = ServoMapping.Wrap(2f * MathF.Atan2(dq.z, dq.w)) * inv;
+                Teleport(pos, rot);
+                Sim.Rb.Velocity = new JVector(dv.x, dv.y, 0f);
+                Sim.Rb.AngularVelocity = new JVector(0f, 0f, dw);
+                _kinematicMove = true;
+                return;
+            }
             Teleport(pos, rot);
         }
+
+        private bool _kinematicMove;
 
         private void Teleport(Vector3 pos, Quaternion rot)
         {
@@ -265,6 +281,16 @@ namespace Engine
         internal void WriteToTransform()
         {
             if (Sim == null) return;
+            if (_kinematicMove)
+            {
+                _kinematicMove = false;
+                var body = Sim.Rb;
+                body.Position = (_writtenPosition + _writtenRotation * _centerOfMass).ToJ();
+                body.Orientation = _writtenRotation.ToJ();
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                return;
+            }
             ref var d = ref Sim.Rb.Data;
             Quaternion rot = d.Orientation.ToQ();
             Vector3 pos = d.Position.ToV() - rot * _centerOfMass;

@@ -162,5 +162,24 @@ namespace Engine.Tests.Physics
             Assert.False(Engine.Physics.ComputePenetration(ball, new Vector3(3f, 0f, 0f), Quaternion.identity,
                 box, Vector3.zero, Quaternion.identity, out _, out _));
         }
+    
+        [Fact]
+        public void KinematicBodyMovedByItsTransform_PushesAndIgnoresForces()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var ball = s.Ball(new Vector3(0f, 1f, 0f));
+            var pusher = s.Ball(new Vector3(-1f, 1f, 0f), name: "pusher");
+            pusher.isKinematic = true;
+            pusher.AddForce(new Vector3(100f, 0f, 0f), ForceMode.VelocityChange);
+            for (int i = 1; i <= 30; i++)
+            {
+                pusher.transform.position = new Vector3(-1f + i * 0.05f, 1f, 0f); // 5 m/s
+                s.Steps(1);
+            }
+            Assert.Equal(0.5f, pusher.position.x, 3);   // exactly where it was put
+            Assert.True(ball.velocity.x > 4f, $"ball {ball.velocity.x}");
+            Assert.True(ball.position.x > 0.5f);
+        }
     }
 }
