@@ -182,10 +182,7 @@ namespace Engine
 
         private void ApplyMaterial()
         {
-            var m = _material;
-            SimData.DynamicFriction = m != null ? m.dynamicFriction : 0.6f;
-            SimData.StaticFriction = m != null ? m.staticFriction : 0.6f;
-            SimData.Bounciness = m != null ? m.bounciness : 0f;
+            SimData.Material = _material;
             PhysicsSimulation.ApplyMaterialToHost(SimData);
         }
 

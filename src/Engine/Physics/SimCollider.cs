@@ -29,9 +29,12 @@ namespace Engine
         public SimBody? Body;
         public int Layer;
         public bool IsTrigger;
-        public float StaticFriction = 0.6f;
-        public float DynamicFriction = 0.6f;
-        public float Bounciness;
+        /// <summary>Read live, so edits to a shared material count from the next step.</summary>
+        public PhysicsMaterial? Material;
+
+        public float DynamicFriction => ReferenceEquals(Material, null) ? 0.6f : Material.dynamicFriction;
+        public float StaticFriction => ReferenceEquals(Material, null) ? 0.6f : Material.staticFriction;
+        public float Bounciness => ReferenceEquals(Material, null) ? 0f : Material.bounciness;
 
         public bool InWorld => Shape != null;
 

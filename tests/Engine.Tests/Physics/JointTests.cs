@@ -141,5 +141,32 @@ namespace Engine.Tests.Physics
             Assert.Equal(0.5f, rb.position.x, 2);
             Assert.Equal(2f, rb.position.y, 3);
         }
+    
+        [Fact]
+        public void RestPose_IsCapturedAtBuild_AndRewritingAnAnchorRebuilds()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var (limb, joint) = Limb(s, 0f, new JointDrive(800f, 40f, 1000f));
+            s.Steps(5);
+            // turned by hand about the anchor: the drive pulls back to the rest pose it was built with
+            limb.transform.SetPositionAndRotation(new Vector3(0f, 2.5f, 0f), Quaternion.Euler(0f, 0f, 90f));
+            s.Steps(300);
+            Assert.Equal(0f, AngleZ(limb), 0.5f);
+
+            // a scale change alone keeps the joint and its rest pose
+            limb.transform.SetPositionAndRotation(new Vector3(0f, 2.5f, 0f), Quaternion.Euler(0f, 0f, 90f));
+            limb.transform.localScale = new Vector3(1f, 1.5f, 1f);
+            s.Steps(300);
+            Assert.Equal(0f, AngleZ(limb), 0.5f);
+
+            // re-writing the anchor rebuilds: the pose at that moment becomes the rest pose
+            limb.transform.localScale = Vector3.one;
+            limb.transform.SetPositionAndRotation(new Vector3(0f, 2.5f, 0f), Quaternion.Euler(0f, 0f, 90f));
+            joint.anchor = joint.anchor;
+            s.Steps(300);
+            Assert.Equal(90f, AngleZ(limb), 0.5f);
+            Assert.Equal(0f, limb.position.x, 2);
+        }
     }
 }
