@@ -181,5 +181,42 @@ namespace Engine.Tests.Physics
             Assert.True(ball.velocity.x > 4f, $"ball {ball.velocity.x}");
             Assert.True(ball.position.x > 0.5f);
         }
+    
+        [Fact]
+        public void RestingBodiesSleep_UnlessNeverSleep_AndAPushWakesThem()
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var sleeper = s.Ball(new Vector3(0f, 0.25f, 0f));
+            var awake = s.Ball(new Vector3(2f, 0.25f, 0f));
+            awake.neverSleep = true;
+            s.Steps(250);
+            Assert.True(sleeper.IsSleeping());
+            Assert.False(awake.IsSleeping());
+            sleeper.AddForce(new Vector3(0f, 3f, 0f), ForceMode.VelocityChange);
+            s.Steps(2);
+            Assert.False(sleeper.IsSleeping());
+            Assert.True(sleeper.position.y > 0.26f);
+        }
+
+        [Fact]
+        public void SphereCastAndCapsuleOverlap_FindTheGround_SimulateOffFreezes()
+        {
+            using var s = new PhysicsScene();
+            s.Ground(layer: 10);
+            Assert.True(Engine.Physics.SphereCast(new Vector3(0f, 5f, 0f), 0.5f, Vector3.down, out var hit, 10f, LayerMask.GetMask("Ground")));
+            Assert.Equal(4.5f, hit.distance, 2);
+            Assert.Equal("ground", hit.collider.name);
+            Assert.Single(Engine.Physics.OverlapCapsule(new Vector3(-1f, 0.1f, 0f), new Vector3(1f, 0.1f, 0f), 0.2f));
+            Assert.Empty(Engine.Physics.OverlapCapsule(new Vector3(-1f, 1f, 0f), new Vector3(1f, 1f, 0f), 0.2f));
+
+            var ball = s.Ball(new Vector3(0f, 3f, 0f));
+            Engine.Physics.simulate = false;
+            s.Steps(10);
+            Assert.Equal(3f, ball.position.y, 4);
+            Engine.Physics.simulate = true;
+            s.Steps(10);
+            Assert.True(ball.position.y < 3f);
+        }
     }
 }

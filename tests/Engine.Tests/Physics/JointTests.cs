@@ -168,5 +168,27 @@ namespace Engine.Tests.Physics
             Assert.Equal(90f, AngleZ(limb), 0.5f);
             Assert.Equal(0f, limb.position.x, 2);
         }
+    
+        [Fact]
+        public void DestroyingTheConnectedBody_DestroysTheJointWithoutABreak()
+        {
+            using var s = new PhysicsScene();
+            var anchorBody = s.Ball(new Vector3(0f, 3f, 0f), name: "anchor");
+            anchorBody.isKinematic = true;
+            var hanging = s.Ball(new Vector3(0f, 2f, 0f), name: "hanging");
+            var rec = hanging.sceneObject.AddComponent<Recorder>();
+            var joint = hanging.sceneObject.AddComponent<ConfigurableJoint>();
+            joint.connectedBody = anchorBody;
+            joint.xMotion = joint.yMotion = ConfigurableJointMotion.Locked;
+            s.Steps(20);
+            Assert.Equal(2f, hanging.position.y, 2);
+
+            EngineObject.Destroy(anchorBody.sceneObject);
+            s.Steps(1);
+            Assert.True(joint == null);
+            Assert.Empty(rec.Breaks);
+            s.Steps(20);
+            Assert.True(hanging.position.y < 1.9f);
+        }
     }
 }
