@@ -26,7 +26,7 @@ namespace Engine
             for (int i = 0; i < n; i++)
             {
                 ref var e = ref _triggers[i];
-                if (e.Data.ColliderA?.Owner is not Collider a || e.Data.ColliderB?.Owner is not Collider b) continue;
+                if (!Sides(e.Data.ColliderA, e.Data.ColliderB, out var a, out var b)) continue;
                 var kind = e.Phase switch
                 {
                     PairPhase.Begin => PhysicsCallbacks.TriggerEnter,
@@ -47,7 +47,7 @@ namespace Engine
             for (int i = 0; i < n; i++)
             {
                 ref var e = ref _contacts[i];
-                if (e.Data.ColliderA?.Owner is not Collider a || e.Data.ColliderB?.Owner is not Collider b) continue;
+                if (!Sides(e.Data.ColliderA, e.Data.ColliderB, out var a, out var b)) continue;
                 if (e.Phase != PairPhase.End && (!a.IsLive || !b.IsLive)) continue;
                 var kind = e.Phase switch
                 {
@@ -59,6 +59,14 @@ namespace Engine
                 DeliverContact(kind, ref e.Data, b, a, false);
             }
             Array.Clear(_contacts, 0, n);
+        }
+
+        /// <summary>Both colliders of a pair, if neither is destroyed.</summary>
+        private static bool Sides(SimCollider? simA, SimCollider? simB, out Collider a, out Collider b)
+        {
+            a = (simA == null ? null : simA.Owner as Collider)!;
+            b = (simB == null ? null : simB.Owner as Collider)!;
+            return EngineObject.Alive(a) && EngineObject.Alive(b);
         }
 
         private static int Snapshot<T>(ReadOnlySpan<T> entries, ref T[] buffer)

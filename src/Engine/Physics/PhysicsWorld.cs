@@ -68,6 +68,7 @@ namespace Engine
 
         public void PhysicsStep(float dt)
         {
+            if (dt != _lastDt) _syncDirty = true; // drives map their gains with the step length
             _lastDt = dt;
             if (!Simulate) return;
             SyncTransforms();
