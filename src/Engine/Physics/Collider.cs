@@ -196,6 +196,9 @@ namespace Engine
 
         internal abstract float Volume();
 
+        /// <summary>Centre of the shape's volume in the collider's frame (scaled), when not at its origin.</summary>
+        internal virtual Vector3 Centroid => Vector3.zero;
+
         /// <summary>The collider centre and rotation in the frame of a body at (bodyPos, inverse rotation).</summary>
         internal void LocalPose(Vector3 bodyPos, Quaternion bodyInverse, out Vector3 position, out Quaternion rotation)
         {

@@ -159,6 +159,24 @@ namespace Engine
             return new PointCloudShape(verts);
         }
 
+        internal override Vector3 Centroid
+        {
+            get
+            {
+                var s = WorldScale;
+                float a = 0f, cx = 0f, cy = 0f;
+                for (int i = 0, j = _points.Length - 1; i < _points.Length; j = i++)
+                {
+                    float cross = _points[j].x * _points[i].y - _points[i].x * _points[j].y;
+                    a += cross;
+                    cx += (_points[j].x + _points[i].x) * cross;
+                    cy += (_points[j].y + _points[i].y) * cross;
+                }
+                if (MathF.Abs(a) < 1e-9f) return Vector3.zero;
+                return new Vector3(cx / (3f * a) * s.x, cy / (3f * a) * s.y, 0f);
+            }
+        }
+
         internal override float Volume()
         {
             var s = WorldScale;

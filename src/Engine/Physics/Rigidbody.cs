@@ -161,8 +161,8 @@ namespace Engine
                 var c = Attached[i];
                 if (c.isTrigger) continue;
                 float v = c.Volume();
-                c.LocalPose(bodyPos, inv, out Vector3 lp, out _);
-                sum += lp * v;
+                c.LocalPose(bodyPos, inv, out Vector3 lp, out Quaternion lr);
+                sum += (lp + lr * c.Centroid) * v;
                 volume += v;
             }
             return volume > 0f ? sum / volume : Vector3.zero;

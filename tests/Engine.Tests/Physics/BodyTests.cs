@@ -161,6 +161,17 @@ namespace Engine.Tests.Physics
             Assert.InRange(direction.x, 0.95f, 1.01f);
             Assert.False(Engine.Physics.ComputePenetration(ball, new Vector3(3f, 0f, 0f), Quaternion.identity,
                 box, Vector3.zero, Quaternion.identity, out _, out _));
+
+            // a convex outline off its origin stays where it is drawn
+            var tri = new SceneObject("ramp");
+            tri.transform.position = new Vector3(10f, 0f, 0f);
+            var poly = tri.AddComponent<PolygonCollider>();
+            poly.points = new[] { new Vector2(0f, 0f), new Vector2(2f, 0f), new Vector2(0f, 2f) };
+            Assert.True(poly.ContainsPoint(new Vector3(10.3f, 0.3f, 0f)));
+            Assert.False(poly.ContainsPoint(new Vector3(11.5f, 1.5f, 0f)));
+            Assert.False(poly.ContainsPoint(new Vector3(9.8f, 0.3f, 0f)));
+            Assert.True(Engine.Physics.Raycast(new Vector3(10.5f, 5f, 0f), Vector3.down, out var hit));
+            Assert.Equal(1.5f, hit.point.y, 2);
         }
     
         [Fact]
