@@ -49,9 +49,15 @@ namespace Engine
             set { ThrowIfDestroyed(); _anchor = value; RequestBuild(); }
         }
 
+        /// <summary>With auto-configuration, the anchor's point in the connected body's frame (or the world).</summary>
         public Vector3 connectedAnchor
         {
-            get { ThrowIfDestroyed(); return _connectedAnchor; }
+            get
+            {
+                ThrowIfDestroyed();
+                if (_autoConfigure && (_needsBuild || !SimJoint.Built)) _connectedAnchor = AutoConnectedAnchor(_connectedBody);
+                return _connectedAnchor;
+            }
             set { ThrowIfDestroyed(); _connectedAnchor = value; RequestBuild(); }
         }
 
@@ -159,8 +165,7 @@ namespace Engine
             BuiltConnected = connected;
             var t = transform;
             Vector3 worldAnchor = t.TransformPoint(_anchor);
-            if (_autoConfigure)
-                _connectedAnchor = connected != null ? connected.transform.InverseTransformPoint(worldAnchor) : worldAnchor;
+            if (_autoConfigure) _connectedAnchor = AutoConnectedAnchor(connected);
             Vector3 connectedWorld = connected != null ? connected.transform.TransformPoint(_connectedAnchor) : _connectedAnchor;
             (InPlaneIndex, InPlaneSign) = ServoAxes.InPlaneAxis(t.rotation, _axis, _secondaryAxis);
             var p = BuildParams(t.rotation, worldAnchor, connectedWorld);
@@ -171,6 +176,12 @@ namespace Engine
                 _noCollideSet = true;
             }
             DriveDirty = true;
+        }
+
+        private Vector3 AutoConnectedAnchor(Rigidbody? connected)
+        {
+            Vector3 worldAnchor = transform.TransformPoint(_anchor);
+            return connected != null ? connected.transform.InverseTransformPoint(worldAnchor) : worldAnchor;
         }
 
         private void Unbuild()
