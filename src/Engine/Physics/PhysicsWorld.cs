@@ -122,7 +122,13 @@ namespace Engine
         /// <summary>Parents first, so a child's world pose is written after its parent moved.</summary>
         private void SortBodies()
         {
-            for (int i = 0; i < Bodies.Count; i++) Bodies[i].Depth = Depth(Bodies[i].transform);
+            for (int i = 0; i < Bodies.Count; i++)
+            {
+                var b = Bodies[i];
+                b.Depth = Depth(b.transform);
+                var p = b.transform.parent;
+                b.UnderBody = p != null && p.GetComponentInParent<Rigidbody>() != null;
+            }
             Bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
             _bodiesSorted = true;
         }

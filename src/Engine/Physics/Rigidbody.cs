@@ -31,6 +31,7 @@ namespace Engine
         internal PhysicsWorld? World;
         internal readonly List<Collider> Attached = new(4);
         internal int Depth;
+        internal bool UnderBody;
         private bool _dirty;
         private Vector3 _writtenPosition;
         private Quaternion _writtenRotation;
@@ -294,7 +295,8 @@ namespace Engine
             ref var d = ref Sim.Rb.Data;
             Quaternion rot = d.Orientation.ToQ();
             Vector3 pos = d.Position.ToV() - rot * _centerOfMass;
-            if (pos == _writtenPosition && rot == _writtenRotation) return;
+            // under another body the parent's write moved us along: write even when we kept still
+            if (!UnderBody && pos == _writtenPosition && rot == _writtenRotation) return;
             transform.SetPositionAndRotation(pos, rot);
             _writtenPosition = pos;
             _writtenRotation = rot;

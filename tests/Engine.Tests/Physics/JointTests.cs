@@ -190,5 +190,35 @@ namespace Engine.Tests.Physics
             s.Steps(20);
             Assert.True(hanging.position.y < 1.9f);
         }
+    
+        [Fact]
+        public void NestedBodies_KeepTheirOwnPoses_WhenTheParentMoves()
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var upper = new SceneObject("upperleg");
+            upper.transform.position = new Vector3(0f, 1.5f, 0f);
+            var uc = upper.AddComponent<CapsuleCollider>(); uc.radius = 0.07f; uc.height = 0.5f;
+            var upperBody = upper.AddComponent<Rigidbody>();
+            var lower = new SceneObject("lowerleg");
+            lower.transform.SetParent(upper.transform, false);
+            lower.transform.localPosition = new Vector3(0f, -0.5f, 0f);
+            var lc = lower.AddComponent<CapsuleCollider>(); lc.radius = 0.06f; lc.height = 0.5f;
+            var lowerBody = lower.AddComponent<Rigidbody>();
+            var knee = lower.AddComponent<ConfigurableJoint>();
+            knee.connectedBody = upperBody;
+            knee.anchor = new Vector3(0f, 0.25f, 0f);
+            knee.xMotion = knee.yMotion = knee.zMotion = ConfigurableJointMotion.Locked;
+            knee.axis = Vector3.right;
+            upperBody.AddTorque(new Vector3(0f, 0f, 3f), ForceMode.VelocityChange);
+            s.Steps(150);
+
+            Assert.Equal(lowerBody.position, lower.transform.position);
+            Vector3 a = lower.transform.TransformPoint(knee.anchor);
+            Vector3 b = upper.transform.TransformPoint(knee.connectedAnchor);
+            Assert.InRange((a - b).magnitude, 0f, 0.005f);
+            Assert.True(upperBody.position.y < 0.5f); // both fell and lie on the ground
+            Assert.True(lowerBody.position.y < 0.5f);
+        }
     }
 }
