@@ -10,9 +10,9 @@ namespace Engine
     /// </summary>
     public abstract class Collider : Component
     {
-        private bool _isTrigger;
-        private Vector3 _center;
-        private PhysicsMaterial? _material;
+        [Authored] private bool _isTrigger;
+        [Authored] private Vector3 _center;
+        [Authored] private PhysicsMaterial? _material;
 
         internal readonly SimCollider SimData = new();
         internal PhysicsWorld? World;

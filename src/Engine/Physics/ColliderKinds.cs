@@ -6,7 +6,7 @@ namespace Engine
 {
     public sealed class BoxCollider : Collider
     {
-        private Vector3 _size = Vector3.one;
+        [Authored] private Vector3 _size = Vector3.one;
 
         private BoxCollider() { }
 
@@ -33,7 +33,7 @@ namespace Engine
 
     public sealed class SphereCollider : Collider
     {
-        private float _radius = 0.5f;
+        [Authored] private float _radius = 0.5f;
 
         private SphereCollider() { }
 
@@ -64,9 +64,9 @@ namespace Engine
     /// <summary>Capsule along local X (0), Y (1) or Z (2); height includes the caps.</summary>
     public sealed class CapsuleCollider : Collider
     {
-        private float _radius = 0.5f;
-        private float _height = 2f;
-        private int _direction = 1;
+        [Authored] private float _radius = 0.5f;
+        [Authored] private float _height = 2f;
+        [Authored] private int _direction = 1;
 
         private CapsuleCollider() { }
 
@@ -122,8 +122,8 @@ namespace Engine
     /// <summary>A convex outline in the X/Y plane, extruded along Z by <see cref="depth"/>.</summary>
     public sealed class PolygonCollider : Collider
     {
-        private Vector2[] _points = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
-        private float _depth = 1f;
+        [Authored] private Vector2[] _points = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
+        [Authored] private float _depth = 1f;
 
         private PolygonCollider() { }
 

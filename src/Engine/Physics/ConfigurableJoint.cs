@@ -10,14 +10,14 @@ namespace Engine
     /// </summary>
     public sealed class ConfigurableJoint : Joint
     {
-        private ConfigurableJointMotion _x, _y, _z, _ax = ConfigurableJointMotion.Free, _ay = ConfigurableJointMotion.Free, _az = ConfigurableJointMotion.Free;
-        private SoftJointLimit _lowX = new(0f), _highX = new(0f), _yLimit = new(0f), _zLimit = new(0f), _linear = new(0f);
-        private SoftJointLimitSpring _xLimitSpring, _yzLimitSpring, _linearLimitSpring;
-        private JointDrive _angularXDrive, _angularYZDrive, _xDrive, _yDrive, _zDrive;
-        private Quaternion _targetRotation = Quaternion.identity;
-        private Vector3 _targetAngularVelocity;
-        private Vector3 _targetPosition;
-        private Vector3 _targetVelocity;
+        [Authored] private ConfigurableJointMotion _x, _y, _z, _ax = ConfigurableJointMotion.Free, _ay = ConfigurableJointMotion.Free, _az = ConfigurableJointMotion.Free;
+        [Authored] private SoftJointLimit _lowX = new(0f), _highX = new(0f), _yLimit = new(0f), _zLimit = new(0f), _linear = new(0f);
+        [Authored] private SoftJointLimitSpring _xLimitSpring, _yzLimitSpring, _linearLimitSpring;
+        [Authored] private JointDrive _angularXDrive, _angularYZDrive, _xDrive, _yDrive, _zDrive;
+        [Authored] private Quaternion _targetRotation = Quaternion.identity;
+        [Authored] private Vector3 _targetAngularVelocity;
+        [Authored] private Vector3 _targetPosition;
+        [Authored] private Vector3 _targetVelocity;
 
         private ConfigurableJoint()
         {

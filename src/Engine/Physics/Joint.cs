@@ -10,15 +10,15 @@ namespace Engine
     /// </summary>
     public abstract class Joint : Component
     {
-        private Rigidbody? _connectedBody;
-        private Vector3 _anchor;
-        private Vector3 _connectedAnchor;
-        private bool _autoConfigure = true;
-        private Vector3 _axis = Vector3.right;
-        private Vector3 _secondaryAxis = Vector3.up;
-        private bool _enableCollision;
-        private float _breakForce = float.PositiveInfinity;
-        private float _breakTorque = float.PositiveInfinity;
+        [Authored] private Rigidbody? _connectedBody;
+        [Authored] private Vector3 _anchor;
+        [Authored] private Vector3 _connectedAnchor;
+        [Authored] private bool _autoConfigure = true;
+        [Authored] private Vector3 _axis = Vector3.right;
+        [Authored] private Vector3 _secondaryAxis = Vector3.up;
+        [Authored] private bool _enableCollision;
+        [Authored] private float _breakForce = float.PositiveInfinity;
+        [Authored] private float _breakTorque = float.PositiveInfinity;
 
         internal readonly SimJoint SimJoint = new();
         internal PhysicsWorld? World;

@@ -12,20 +12,20 @@ namespace Engine
     /// </summary>
     public sealed class Rigidbody : Component
     {
-        private float _mass = 1f;
-        private float _drag;
-        private float _angularDrag = 0.05f;
-        private float _maxAngularVelocity = float.NaN;
-        private bool _useGravity = true;
-        private bool _isKinematic;
-        private bool _neverSleep;
-        private RigidbodyConstraints _constraints;
-        private CollisionDetectionMode _ccd;
+        [Authored] private float _mass = 1f;
+        [Authored] private float _drag;
+        [Authored] private float _angularDrag = 0.05f;
+        [Authored] private float _maxAngularVelocity = float.NaN;
+        [Authored] private bool _useGravity = true;
+        [Authored] private bool _isKinematic;
+        [Authored] private bool _neverSleep;
+        [Authored] private RigidbodyConstraints _constraints;
+        [Authored] private CollisionDetectionMode _ccd;
         private Vector3 _velocity;
         private float _angularVelocity;
-        private Vector3 _centerOfMass;
-        private bool _centerOfMassSet;
-        private Vector3? _inertiaOverride;
+        [Authored] private Vector3 _centerOfMass;
+        [Authored] private bool _centerOfMassSet;
+        [Authored] private Vector3? _inertiaOverride;
 
         internal SimBody? Sim;
         internal PhysicsWorld? World;

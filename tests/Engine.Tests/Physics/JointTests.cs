@@ -220,5 +220,49 @@ namespace Engine.Tests.Physics
             Assert.True(upperBody.position.y < 0.5f); // both fell and lie on the ground
             Assert.True(lowerBody.position.y < 0.5f);
         }
+    
+        [Fact]
+        public void CopiesOfATemplate_CarryTheirSettings_AndJoinTheirOwnBodies()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var template = new SceneObject("pair");
+            template.SetActive(false);
+            var a = new SceneObject("a");
+            a.transform.SetParent(template.transform, false);
+            var ac = a.AddComponent<BoxCollider>(); ac.size = new Vector3(0.3f, 0.2f, 0.1f); ac.isTrigger = true;
+            var ab = a.AddComponent<Rigidbody>(); ab.mass = 3f; ab.drag = 0.5f; ab.collisionDetectionMode = CollisionDetectionMode.Continuous;
+            var b = new SceneObject("b");
+            b.transform.SetParent(template.transform, false);
+            b.transform.localPosition = new Vector3(1f, 0f, 0f);
+            b.AddComponent<SphereCollider>().radius = 0.2f;
+            b.AddComponent<Rigidbody>();
+            var j = b.AddComponent<ConfigurableJoint>();
+            j.connectedBody = ab;
+            j.xMotion = j.yMotion = ConfigurableJointMotion.Locked;
+            j.angularYZDrive = new JointDrive(100f, 5f, 50f);
+            j.breakForce = 1234f;
+
+            var copy = EngineObject.Instantiate(template, new Vector3(0f, 5f, 0f), Quaternion.identity);
+            copy.SetActive(true);
+            s.Steps(1);
+            var ca = copy.transform.Find("a")!;
+            var cb = copy.transform.Find("b")!;
+            var cj = cb.GetComponent<ConfigurableJoint>()!;
+            var cab = ca.GetComponent<Rigidbody>()!;
+            Assert.True(cj.connectedBody == cab);
+            Assert.Equal(3f, cab.mass);
+            Assert.Equal(0.5f, cab.drag);
+            Assert.Equal(CollisionDetectionMode.Continuous, cab.collisionDetectionMode);
+            Assert.Equal(new Vector3(0.3f, 0.2f, 0.1f), ca.GetComponent<BoxCollider>()!.size);
+            Assert.True(ca.GetComponent<BoxCollider>()!.isTrigger);
+            Assert.Equal(100f, cj.angularYZDrive.positionSpring);
+            Assert.Equal(1234f, cj.breakForce);
+            cab.velocity = new Vector3(0f, 2f, 0f);
+            s.Steps(30);
+            // the copy's b is held 1 m from the copy's a
+            Assert.Equal(1f, (cb.GetComponent<Rigidbody>()!.position - cab.position).magnitude, 2);
+            Assert.True(cab.position.y > 5.3f);
+        }
     }
 }
