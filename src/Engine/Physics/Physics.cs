@@ -47,6 +47,13 @@ namespace Engine
             set => World.BounceThreshold = MathF.Max(0f, value);
         }
 
+        /// <summary>Speed (m/s and rad/s) under which a resting body falls asleep after a second.</summary>
+        public static float sleepThreshold
+        {
+            get => World.Sim.SleepThreshold;
+            set => World.Sim.SleepThreshold = value;
+        }
+
         public static int defaultSolverIterations
         {
             get => World.Sim.Iterations;

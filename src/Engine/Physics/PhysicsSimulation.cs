@@ -37,6 +37,18 @@ namespace Engine
         private float _dampingDt = -1f;
 
         public float DefaultMaxAngularVelocity = 7f;
+        private float _sleepThreshold = 0.2f;
+
+        /// <summary>Linear (m/s) and angular (rad/s) speed below which a body may fall asleep after a second.</summary>
+        public float SleepThreshold
+        {
+            get => _sleepThreshold;
+            set
+            {
+                _sleepThreshold = MathF.Max(0f, value);
+                for (int i = 0; i < Bodies.Count; i++) Bodies[i].Rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+            }
+        }
         public int StepCount { get; private set; }
 
         public PhysicsSimulation()
@@ -97,6 +109,7 @@ namespace Engine
             var rb = World.CreateRigidBody();
             rb.AllowedMotion = PlaneMotion;
             rb.Damping = (0f, 0f);
+            rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
             var body = new SimBody(rb) { Owner = owner };
             rb.Tag = body;
             Bodies.Add(body);
