@@ -162,6 +162,14 @@ namespace Engine
             _dirty = false;
             var t = transform;
             if (t.position == _builtPosition && t.rotation == _builtRotation && t.lossyScale == _builtScale) return;
+            if (Body == null && t.lossyScale == _builtScale && SimData.Host != null)
+            {
+                // a static collider moves with its transform: move its body, keep the shape
+                SimData.Host.Position = t.TransformPoint(_center).ToJ();
+                SimData.Host.Orientation = t.rotation.ToJ();
+                _builtPosition = t.position; _builtRotation = t.rotation;
+                return;
+            }
             if (Body == null || t.lossyScale != _builtScale || !BodyRelativePoseKept(t)) Reattach();
             else { _builtPosition = t.position; _builtRotation = t.rotation; }
         }

@@ -154,6 +154,11 @@ namespace Engine.Tests.Physics
             Assert.False(box.ContainsPoint(new Vector3(1.5f, 0f, 0f)));
             Vector3 p = box.ClosestPoint(new Vector3(3f, 0f, 0f));
             Assert.Equal(1f, p.x, 2);
+            // a static collider moves with its transform
+            box.transform.position = new Vector3(0f, 10f, 0f);
+            Assert.True(box.ContainsPoint(new Vector3(0.5f, 10.5f, 0f)));
+            Assert.False(box.ContainsPoint(new Vector3(0.5f, 0.5f, 0f)));
+            box.transform.position = Vector3.zero;
             var ball = s.Ball(new Vector3(5f, 5f, 0f), radius: 0.5f).GetComponent<SphereCollider>()!;
             Assert.True(Engine.Physics.ComputePenetration(ball, new Vector3(1.3f, 0f, 0f), Quaternion.identity,
                 box, Vector3.zero, Quaternion.identity, out var direction, out float distance));
