@@ -56,6 +56,7 @@ namespace Engine
             _builtScale = t.lossyScale;
             PushSettings();
             World.Add(this);
+            World.MarkDirty(); // joints waiting for this body build at the next sync
             // take over the colliders below that have no nearer body
             s_scratch.Clear();
             sceneObject.GetComponentsInChildren(s_scratch);
