@@ -167,6 +167,14 @@ namespace Engine.Tests.Physics
             s.Steps(300);
             Assert.Equal(90f, AngleZ(limb), 0.5f);
             Assert.Equal(0f, limb.position.x, 2);
+
+            // deactivating and reactivating rebuilds too
+            limb.sceneObject.SetActive(false);
+            limb.transform.SetPositionAndRotation(new Vector3(0.5f, 2f, 0f), Quaternion.identity);
+            limb.sceneObject.SetActive(true);
+            s.Steps(300);
+            Assert.Equal(0f, AngleZ(limb), 0.5f);
+            Assert.Equal(0.5f, limb.position.x, 2);
         }
     
         [Fact]
