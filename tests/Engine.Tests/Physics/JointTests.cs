@@ -272,5 +272,19 @@ namespace Engine.Tests.Physics
             Assert.Equal(1f, (cb.GetComponent<Rigidbody>()!.position - cab.position).magnitude, 2);
             Assert.True(cab.position.y > 5.3f);
         }
+    
+        [Theory]
+        [InlineData(-20f, 45f, -45f)]   // the high X limit bounds the body's clockwise turn (body = -θ)
+        [InlineData(-10f, 200f, -90f)]  // 180° or more is free: it hangs straight down
+        public void AngularXLimits_StopALimpLimb(float low, float high, float expected)
+        {
+            using var s = new PhysicsScene();
+            var (limb, joint) = Limb(s, 0f, new JointDrive(0f, 5f, 1000f));
+            joint.angularXMotion = ConfigurableJointMotion.Limited;
+            joint.lowAngularXLimit = new SoftJointLimit(low);
+            joint.highAngularXLimit = new SoftJointLimit(high);
+            s.Steps(400);
+            Assert.Equal(expected, AngleZ(limb), 2f);
+        }
     }
 }
