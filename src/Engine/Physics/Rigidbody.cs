@@ -268,8 +268,11 @@ namespace Engine
 
         private bool _kinematicMove;
 
+        private static bool Finite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
+
         private void Teleport(Vector3 pos, Quaternion rot)
         {
+            if (!Finite(pos) || !float.IsFinite(rot.x + rot.y + rot.z + rot.w)) return;
             var rb = Sim!.Rb;
             var v = rb.Velocity; var w = rb.AngularVelocity;
             rb.Position = (pos + rot * _centerOfMass).ToJ();
@@ -392,6 +395,7 @@ namespace Engine
             set
             {
                 ThrowIfDestroyed();
+                if (!Finite(value)) return; // one NaN would spread through the whole island
                 _velocity = new Vector3(value.x, value.y, 0f);
                 if (Sim == null) return;
                 World!.SyncTransforms();
@@ -411,6 +415,7 @@ namespace Engine
             set
             {
                 ThrowIfDestroyed();
+                if (!float.IsFinite(value.z)) return;
                 _angularVelocity = value.z;
                 if (Sim == null) return;
                 Sim.Rb.AngularVelocity = new JVector(0f, 0f, value.z);
@@ -516,7 +521,7 @@ namespace Engine
         public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
         {
             ThrowIfDestroyed();
-            if (Sim == null || _isKinematic) return;
+            if (Sim == null || _isKinematic || !Finite(force)) return;
             switch (mode)
             {
                 case ForceMode.Force: Sim.PendingPerSecond += force / _mass; break;
@@ -535,7 +540,7 @@ namespace Engine
         public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
         {
             ThrowIfDestroyed();
-            if (Sim == null || _isKinematic || torque.z == 0f) return;
+            if (Sim == null || _isKinematic || torque.z == 0f || !float.IsFinite(torque.z)) return;
             float inertia = Sim.InertiaZ;
             if (!float.IsFinite(inertia)) return;
             float t = torque.z;
