@@ -2,16 +2,6 @@ using System;
 
 namespace Engine
 {
-    /// <summary>One contact point as the receiving collider sees it: the normal points toward it.</summary>
-    public struct ContactPoint
-    {
-        public Vector3 point;
-        public Vector3 normal;
-        public Collider thisCollider;
-        public Collider otherCollider;
-        public float separation;
-    }
-
     /// <summary>
     /// A contact as one side sees it. Records are reused from step to step: read what you need inside
     /// the callback (copy <see cref="contacts"/> with <see cref="GetContacts"/> to keep points).

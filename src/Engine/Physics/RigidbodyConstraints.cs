@@ -2,14 +2,6 @@ using System;
 
 namespace Engine
 {
-    public enum ForceMode
-    {
-        Force = 0,
-        Impulse = 1,
-        VelocityChange = 2,
-        Acceleration = 5,
-    }
-
     [Flags]
     public enum RigidbodyConstraints
     {
@@ -23,20 +15,5 @@ namespace Engine
         FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
         FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
         FreezeAll = FreezePosition | FreezeRotation,
-    }
-
-    public enum CollisionDetectionMode
-    {
-        Discrete = 0,
-        Continuous = 1,
-        ContinuousDynamic = 2,
-        ContinuousSpeculative = 3,
-    }
-
-    public enum QueryTriggerInteraction
-    {
-        UseGlobal = 0,
-        Ignore = 1,
-        Collide = 2,
     }
 }
