@@ -234,5 +234,34 @@ namespace Engine.Tests.Physics
             s.Steps(10);
             Assert.True(ball.position.y < 3f);
         }
+    
+        [Fact]
+        public void CentreOfMass_IsTheVolumeWeightedCentroid_SettableAndResettable()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var o = new SceneObject("dumbbell");
+            o.transform.position = new Vector3(0f, 5f, 0f);
+            o.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);          // volume 1 at 0
+            var child = new SceneObject("end");
+            child.transform.SetParent(o.transform, false);
+            child.transform.localPosition = new Vector3(3f, 0f, 0f);
+            child.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 2f);      // volume 2 at 3
+            var rb = o.AddComponent<Rigidbody>();
+            Assert.Equal(2f, rb.centerOfMass.x, 3);
+            Assert.Equal(new Vector3(2f, 5f, 0f), rb.worldCenterOfMass);
+
+            rb.centerOfMass = new Vector3(0.5f, 0f, 0f);
+            Assert.Equal(0.5f, rb.worldCenterOfMass.x, 3);
+            // a push at the centre of mass does not turn it
+            rb.AddForceAtPosition(new Vector3(0f, 10f, 0f), rb.worldCenterOfMass, ForceMode.Impulse);
+            s.Steps(1);
+            Assert.Equal(0f, rb.angularVelocity.z, 4);
+            Assert.Equal(0f, rb.position.x, 4);
+            Assert.Equal(5f + rb.velocity.y * 0.01f, rb.position.y, 4);
+
+            rb.ResetCenterOfMass();
+            Assert.Equal(2f, rb.centerOfMass.x, 3);
+        }
     }
 }
