@@ -1,0 +1,89 @@
+using System;
+
+namespace Engine
+{
+    /// <summary>
+    /// A shader plus named property values. Renderers share materials unless code asks a renderer for
+    /// its own copy; values fall back to global shader properties, then to neutral defaults.
+    /// </summary>
+    public sealed class Material
+    {
+        internal static readonly int ColorId = Shader.PropertyToID("_Color");
+        internal static readonly int MainTexId = Shader.PropertyToID("_MainTex");
+        internal static readonly int TintColorId = Shader.PropertyToID("_TintColor");
+
+        internal readonly PropertySheet sheet = new();
+
+        public Material(Shader shader)
+        {
+            this.shader = shader ?? throw new ArgumentNullException(nameof(shader));
+            name = shader.name;
+        }
+
+        public Material(string shaderName) : this(Shader.Get(shaderName)) { }
+
+        /// <summary>A copy with the same shader and values.</summary>
+        public Material(Material source)
+        {
+            shader = source.shader;
+            name = source.name;
+            sheet.CopyFrom(source.sheet);
+        }
+
+        public string name { get; set; }
+        public Shader shader { get; set; }
+
+        /// <summary>"_Color"; white until set.</summary>
+        public Color color
+        {
+            get => GetColor(ColorId);
+            set => SetColor(ColorId, value);
+        }
+
+        /// <summary>"_MainTex".</summary>
+        public Texture? mainTexture
+        {
+            get => GetTexture(MainTexId);
+            set => SetTexture(MainTexId, value);
+        }
+
+        public bool HasProperty(string propertyName) => shader.Declares(Shader.PropertyToID(propertyName));
+        public bool HasProperty(int id) => shader.Declares(id);
+
+        public void SetColor(string propertyName, Color value) => SetColor(Shader.PropertyToID(propertyName), value);
+        public void SetColor(int id, Color value) => sheet.colors[id] = value;
+        public Color GetColor(string propertyName) => GetColor(Shader.PropertyToID(propertyName));
+
+        public Color GetColor(int id)
+        {
+            if (sheet.colors.TryGetValue(id, out var c)) return c;
+            if (Shader.TryGlobalColor(id, out c)) return c;
+            // tints default to white so an untouched material draws its texture as is
+            return id == ColorId || id == TintColorId ? Color.white : Color.clear;
+        }
+
+        public void SetFloat(string propertyName, float value) => sheet.floats[Shader.PropertyToID(propertyName)] = value;
+        public void SetFloat(int id, float value) => sheet.floats[id] = value;
+        public float GetFloat(string propertyName) => GetFloat(Shader.PropertyToID(propertyName));
+        public float GetFloat(int id) => sheet.floats.TryGetValue(id, out var f) ? f : Shader.TryGlobalFloat(id, out f) ? f : 0f;
+
+        public void SetVector(string propertyName, Vector4 value) => sheet.vectors[Shader.PropertyToID(propertyName)] = value;
+        public void SetVector(int id, Vector4 value) => sheet.vectors[id] = value;
+        public Vector4 GetVector(string propertyName) => GetVector(Shader.PropertyToID(propertyName));
+        public Vector4 GetVector(int id) => sheet.vectors.TryGetValue(id, out var v) ? v : Shader.TryGlobalVector(id, out v) ? v : default;
+
+        public void SetTexture(string propertyName, Texture? value) => sheet.textures[Shader.PropertyToID(propertyName)] = value;
+        public void SetTexture(int id, Texture? value) => sheet.textures[id] = value;
+        public Texture? GetTexture(string propertyName) => GetTexture(Shader.PropertyToID(propertyName));
+        public Texture? GetTexture(int id) => sheet.textures.TryGetValue(id, out var t) ? t : null;
+
+        public void CopyPropertiesFromMaterial(Material other) => sheet.CopyFrom(other.sheet);
+
+        static Material? s_defaultSprite, s_defaultVertex, s_defaultParticles, s_defaultLine, s_defaultText;
+        internal static Material defaultSprite => s_defaultSprite ??= new Material(Shader.SpriteName) { name = "Sprites-Default" };
+        internal static Material defaultVertexColor => s_defaultVertex ??= new Material(Shader.VertexColorName) { name = "Default-Mesh" };
+        internal static Material defaultParticles => s_defaultParticles ??= new Material(Shader.ParticlesName) { name = "Default-Particle" };
+        internal static Material defaultLine => s_defaultLine ??= new Material(Shader.LineName) { name = "Default-Line" };
+        internal static Material defaultText => s_defaultText ??= new Material(Shader.TextName) { name = "Default-Text" };
+    }
+}
