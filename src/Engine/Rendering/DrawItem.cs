@@ -41,6 +41,9 @@ namespace Engine
         public int vertexCount;
 
         public TextLayout? text;
+        /// <summary>Text outline in local units (0 = none).</summary>
+        public Color outlineColor;
+        public float outlineWidth;
         public IDrawHook? hook;
 
         /// <summary>The component that produced the item (for visibility and debugging).</summary>

@@ -25,6 +25,17 @@ namespace Engine
         // nine-slice borders in pixels: left, bottom, right, top
         internal float borderL, borderB, borderR, borderT;
 
+        /// <summary>Region in texture pixels.</summary>
+        public Rect rect => new(rectX, rectY, rectWidth, rectHeight);
+        public Rect textureRect => rect;
+        /// <summary>Pivot in pixels from the region's bottom-left.</summary>
+        public Vector2 pivot => new(pivotX * rectWidth, pivotY * rectHeight);
+        /// <summary>Nine-slice borders in pixels: left, bottom, right, top.</summary>
+        public Vector4 border => new(borderL, borderB, borderR, borderT);
+
+        /// <summary>Local bounds in world units at scale 1, around the pivot.</summary>
+        public Bounds bounds => new(new Vector3((0.5f - pivotX) * unitWidth, (0.5f - pivotY) * unitHeight, 0), new Vector3(unitWidth, unitHeight, 0));
+
         /// <summary>Size in world units at scale 1.</summary>
         internal float unitWidth => rectWidth / pixelsPerUnit;
         internal float unitHeight => rectHeight / pixelsPerUnit;

@@ -15,6 +15,7 @@ namespace Engine
         readonly List<Style> _styles = new();
         readonly List<Style> _stack = new();
         TextRun[] _runs = new TextRun[8];
+        float[] _glyphX = new float[32];
         int _runCount;
         readonly List<(int start, int end, float width, float height, float ascent)> _lines = new();
 
@@ -29,6 +30,8 @@ namespace Engine
         public string plainText { get; private set; } = "";
         public int runCount => _runCount;
         public ref readonly TextRun GetRun(int i) => ref _runs[i];
+        /// <summary>Left edge of a character of <see cref="plainText"/> in local units.</summary>
+        public float GetGlyphX(int index) => _glyphX[index];
         /// <summary>Extents of the laid-out text in local units.</summary>
         public float minX { get; private set; }
         public float minY { get; private set; }
@@ -43,7 +46,7 @@ namespace Engine
 
         public void Build(string? text, in TextLayoutSettings s)
         {
-            var metrics = s.metrics ?? BuiltInFontMetrics.Instance;
+            var metrics = s.metrics ?? FontMetrics.defaultMetrics;
             Parse(text ?? "", s, s.fontSize);
             Measure(metrics, s, s.fontSize, 0, out float prefW, out float prefH);
             preferredWidth = prefW;
@@ -230,6 +233,7 @@ namespace Engine
         void Place(IFontMetrics m, in TextLayoutSettings s, float baseSize, float boxW, float boxH)
         {
             _runCount = 0;
+            if (_glyphX.Length < _plain.Length) _glyphX = new float[Math.Max(_plain.Length, _glyphX.Length * 2)];
             float totalH = 0;
             foreach (var l in _lines) totalH += l.height;
             bool boxed = boxW > 0;
@@ -269,7 +273,11 @@ namespace Engine
                         runW = 0;
                         runStart = i;
                     }
-                    if (i < line.end) runW += Advance(m, s, i, baseSize);
+                    if (i < line.end)
+                    {
+                        _glyphX[i] = runX + runW;
+                        runW += Advance(m, s, i, baseSize);
+                    }
                 }
                 y -= line.height;
             }
