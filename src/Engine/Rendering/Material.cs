@@ -6,7 +6,7 @@ namespace Engine
     /// A shader plus named property values. Renderers share materials unless code asks a renderer for
     /// its own copy; values fall back to global shader properties, then to neutral defaults.
     /// </summary>
-    public sealed class Material
+    public sealed class Material : EngineObject
     {
         internal static readonly int ColorId = Shader.PropertyToID("_Color");
         internal static readonly int MainTexId = Shader.PropertyToID("_MainTex");
@@ -30,7 +30,6 @@ namespace Engine
             sheet.CopyFrom(source.sheet);
         }
 
-        public string name { get; set; }
         public Shader shader { get; set; }
 
         /// <summary>"_Color"; white until set.</summary>
@@ -79,11 +78,18 @@ namespace Engine
 
         public void CopyPropertiesFromMaterial(Material other) => sheet.CopyFrom(other.sheet);
 
+        // shared defaults; recreated if game code destroys one
+        static Material Default(ref Material? slot, string shader, string name)
+        {
+            if (!slot) slot = new Material(shader) { name = name };
+            return slot!;
+        }
+
         static Material? s_defaultSprite, s_defaultVertex, s_defaultParticles, s_defaultLine, s_defaultText;
-        internal static Material defaultSprite => s_defaultSprite ??= new Material(Shader.SpriteName) { name = "Sprites-Default" };
-        internal static Material defaultVertexColor => s_defaultVertex ??= new Material(Shader.VertexColorName) { name = "Default-Mesh" };
-        internal static Material defaultParticles => s_defaultParticles ??= new Material(Shader.ParticlesName) { name = "Default-Particle" };
-        internal static Material defaultLine => s_defaultLine ??= new Material(Shader.LineName) { name = "Default-Line" };
-        internal static Material defaultText => s_defaultText ??= new Material(Shader.TextName) { name = "Default-Text" };
+        internal static Material defaultSprite => Default(ref s_defaultSprite, Shader.SpriteName, "Sprites-Default");
+        internal static Material defaultVertexColor => Default(ref s_defaultVertex, Shader.VertexColorName, "Default-Mesh");
+        internal static Material defaultParticles => Default(ref s_defaultParticles, Shader.ParticlesName, "Default-Particle");
+        internal static Material defaultLine => Default(ref s_defaultLine, Shader.LineName, "Default-Line");
+        internal static Material defaultText => Default(ref s_defaultText, Shader.TextName, "Default-Text");
     }
 }

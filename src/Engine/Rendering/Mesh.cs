@@ -4,7 +4,7 @@ using System.Collections.Generic;
 namespace Engine
 {
     /// <summary>Triangles with per-vertex positions, colours, normals and uvs, split into sub-meshes (one material each).</summary>
-    public sealed class Mesh
+    public sealed class Mesh : EngineObject
     {
         Vector3[] _vertices = Array.Empty<Vector3>();
         Vector3[] _normals = Array.Empty<Vector3>();
@@ -12,7 +12,6 @@ namespace Engine
         Vector2[] _uv = Array.Empty<Vector2>();
         int[][] _subMeshes = { Array.Empty<int>() };
 
-        public string name { get; set; } = "";
         public Bounds bounds { get; set; }
 
         /// <summary>Bumped on every change so backends can re-upload.</summary>

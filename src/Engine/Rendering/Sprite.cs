@@ -3,7 +3,7 @@ using System;
 namespace Engine
 {
     /// <summary>A region of a texture with a pivot and a pixels-per-unit scale.</summary>
-    public sealed class Sprite
+    public sealed class Sprite : EngineObject
     {
         internal Sprite(Texture2D texture, float x, float y, float w, float h, float pivotX01, float pivotY01, float pixelsPerUnit)
         {
@@ -14,7 +14,6 @@ namespace Engine
             this.pixelsPerUnit = pixelsPerUnit;
         }
 
-        public string name { get; set; } = "";
         public Texture2D texture { get; }
         public float pixelsPerUnit { get; }
 
