@@ -218,6 +218,8 @@ namespace Engine.RaylibBackend
             Rlgl.SetTexture(0);
         }
 
+        // rlgl keeps a texture only on quad batches (starting a triangle batch resets it), so every
+        // triangle goes out as a quad whose last corner repeats its third
         void DrawTriangles(Texture? texture, DrawVertex[] v, int start, int count, Color tint, bool world)
         {
             uint id = TextureId(texture);
@@ -225,21 +227,28 @@ namespace Engine.RaylibBackend
             for (int i = start; i < end;)
             {
                 int n = Math.Min(3000, end - i);
-                Rlgl.CheckRenderBatchLimit(n);
+                Rlgl.CheckRenderBatchLimit(n / 3 * 4);
                 Rlgl.SetTexture(id);
-                Rlgl.Begin(DrawMode.Triangles);
-                for (int k = 0; k < n; k++, i++)
+                Rlgl.Begin(DrawMode.Quads);
+                for (int k = 0; k < n; k += 3, i += 3)
                 {
-                    ref var p = ref v[i];
-                    uint c = p.color;
-                    Rlgl.Color4ub(Mul(c >> 24, tint.r), Mul(c >> 16, tint.g), Mul(c >> 8, tint.b), Mul(c, tint.a));
-                    Rlgl.TexCoord2f(p.u, p.v);
-                    if (world) Rlgl.Vertex2f(_ax * p.x + _ay * p.y + _az * p.z + _aw, _bx * p.x + _by * p.y + _bz * p.z + _bw);
-                    else Rlgl.Vertex2f(p.x, _targetH - p.y);
+                    TriangleVertex(v[i], tint, world);
+                    TriangleVertex(v[i + 1], tint, world);
+                    TriangleVertex(v[i + 2], tint, world);
+                    TriangleVertex(v[i + 2], tint, world);
                 }
                 Rlgl.End();
             }
             Rlgl.SetTexture(0);
+        }
+
+        void TriangleVertex(in DrawVertex p, Color tint, bool world)
+        {
+            uint c = p.color;
+            Rlgl.Color4ub(Mul(c >> 24, tint.r), Mul(c >> 16, tint.g), Mul(c >> 8, tint.b), Mul(c, tint.a));
+            Rlgl.TexCoord2f(p.u, p.v);
+            if (world) Rlgl.Vertex2f(_ax * p.x + _ay * p.y + _az * p.z + _aw, _bx * p.x + _by * p.y + _bz * p.z + _bw);
+            else Rlgl.Vertex2f(p.x, _targetH - p.y);
         }
 
         void DrawMesh(in DrawItem item)
@@ -258,18 +267,21 @@ namespace Engine.RaylibBackend
                 int n = Math.Min(3000, tris.Length - i);
                 n -= n % 3;
                 if (n == 0) break;
-                Rlgl.CheckRenderBatchLimit(n);
+                Rlgl.CheckRenderBatchLimit(n / 3 * 4);
                 Rlgl.SetTexture(id);
-                Rlgl.Begin(DrawMode.Triangles);
-                for (int k = 0; k < n; k++, i++)
+                Rlgl.Begin(DrawMode.Quads);
+                for (int k = 0; k < n; k += 3, i += 3)
                 {
-                    int vi = tris[i];
-                    var c = vi < colors.Length ? colors[vi] : Color.white;
-                    Rlgl.Color4ub(B(c.r * tint.r), B(c.g * tint.g), B(c.b * tint.b), B(c.a * tint.a));
-                    if (vi < uvs.Length) Rlgl.TexCoord2f(uvs[vi].x, uvs[vi].y);
-                    else Rlgl.TexCoord2f(0.5f, 0.5f);
-                    var p = verts[vi];
-                    Rlgl.Vertex2f(xx * p.x + xy * p.y + xz * p.z + xw, yx * p.x + yy * p.y + yz * p.z + yw);
+                    for (int corner = 0; corner < 4; corner++)
+                    {
+                        int vi = tris[i + (corner == 3 ? 2 : corner)];
+                        var c = vi < colors.Length ? colors[vi] : Color.white;
+                        Rlgl.Color4ub(B(c.r * tint.r), B(c.g * tint.g), B(c.b * tint.b), B(c.a * tint.a));
+                        if (vi < uvs.Length) Rlgl.TexCoord2f(uvs[vi].x, uvs[vi].y);
+                        else Rlgl.TexCoord2f(0.5f, 0.5f);
+                        var p = verts[vi];
+                        Rlgl.Vertex2f(xx * p.x + xy * p.y + xz * p.z + xw, yx * p.x + yy * p.y + yz * p.z + yw);
+                    }
                 }
                 Rlgl.End();
             }

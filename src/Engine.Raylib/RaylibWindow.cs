@@ -85,6 +85,8 @@ namespace Engine.RaylibBackend
             if (!fullScreen) Raylib.SetWindowSize(w, h);
         }
 
+        public void SetTargetFps(int fps) => Raylib.SetTargetFPS(fps);
+
         /// <summary>Swaps the frame and waits for the next one.</summary>
         public void Present() => renderer.EndFrame();
 

@@ -1,69 +1,142 @@
 using System;
+using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Engine.RaylibBackend;
+using Game.Content.Sandbox;
 
 namespace Game.Desktop
 {
+    /// <summary>
+    /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
+    /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay.
+    /// </summary>
     public static class Program
     {
+        const float HeadlessDelta = 1f / 60f;
+        const float MaxRealDelta = 0.25f;
+
+        sealed class Options
+        {
+            public string? scene;
+            public int frames = -1;
+            public string? screenshot;
+            public bool headless;
+            public bool autoplay;
+        }
+
         public static int Main(string[] args)
         {
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-            int frames = -1;
-            string? screenshot = null;
+            CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+            Options o;
+            try { o = Parse(args); }
+            catch (ArgumentException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay]");
+                return 2;
+            }
+            return o.headless ? RunHeadless(o) : RunWindow(o);
+        }
+
+        static Options Parse(string[] args)
+        {
+            var o = new Options();
             for (int i = 0; i < args.Length; i++)
             {
+                string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
                 switch (args[i])
                 {
-                    case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                    case "--screenshot": screenshot = args[++i]; break;
+                    case "--scene": o.scene = Next(); break;
+                    case "--frames":
+                        if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
+                            throw new ArgumentException("--frames needs a positive number");
+                        break;
+                    case "--screenshot": o.screenshot = Next(); break;
+                    case "--headless": o.headless = true; break;
+                    case "--autoplay": o.autoplay = true; break;
+                    default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
-            using var window = new RaylibWindow(GameInfo.Title);
-            var frame = new DrawFrame();
-            int n = 0;
-            var circle = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
-            var caps = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCapsule);
-            var layout = new TextLayout();
-            var ts = TextLayoutSettings.Default;
-            ts.fontSize = 0.8f; ts.horizontalAlignment = HorizontalTextAlignment.Center; ts.color = new Color(1, 0.9f, 0.3f);
-            layout.Build("Hello <color=#66CCFF>world</color> <b>bold</b>", ts);
-            while (!window.shouldClose)
+            return o;
+        }
+
+        static int RunHeadless(Options o)
+        {
+            using var host = new EngineHost();
+            int errors = WatchLog();
+            if (!LoadScene(o.scene)) return 2;
+            for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
             {
-                window.PollWindowEvents();
-                n++;
-                frame.Clear();
-                var list = frame.AddCamera();
-                list.view = CameraView.Orthographic(new Vector3(0, 0, -10), 3.6f, new Rect(0, 0, window.width, window.height));
-                list.backgroundColor = new Color(0.55f, 0.75f, 0.95f);
-                for (int k = 0; k < 5; k++)
-                {
-                    ref var it = ref list.Add();
-                    it.kind = DrawKind.Sprite;
-                    var m = Matrix4x4.identity; m.m03 = -4 + k * 2; m.m13 = -1 + 0.3f * k;
-                    it.world = m;
-                    var s = k % 2 == 0 ? circle : caps;
-                    it.texture = s.texture; it.u0 = 0; it.v0 = 0; it.u1 = 1; it.v1 = 1;
-                    it.x0 = s.bounds.min.x; it.x1 = s.bounds.max.x; it.y0 = s.bounds.min.y; it.y1 = s.bounds.max.y;
-                    it.color = new Color(1, 0.4f + 0.1f * k, 0.3f);
-                    it.key = DrawSortKey.Make(0, k, 0, k);
-                }
-                ref var t = ref list.Add();
-                t.kind = DrawKind.Text; t.world = Matrix4x4.identity; t.text = layout; t.color = Color.white;
-                t.outlineColor = new Color(0.1f, 0.1f, 0.15f); t.outlineWidth = 0.04f; t.key = DrawSortKey.Make(1, 0, 0, 10);
-                t.world.m13 = 2;
-                list.Sort();
-                window.renderer.Draw(frame);
-                if (frames > 0 && n >= frames)
-                {
-                    if (screenshot != null) window.renderer.CaptureScreenshot(screenshot);
-                    window.Present();
-                    break;
-                }
-                window.Present();
+                if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
+                host.RunFrame(HeadlessDelta);
+                if (host.HasQuit) break;
             }
-            return 0;
+            return Log.Count(LogLevel.Error) > errors ? 3 : 0;
+        }
+
+        static int RunWindow(Options o)
+        {
+            using var window = new RaylibWindow(GameInfo.Title);
+            Screen.host = new RaylibScreenHost(window);
+            try
+            {
+                using var host = new EngineHost();
+                var render = host.GetSystem<RenderSystem>();
+                if (render != null) render.backend = window.renderer;
+                window.FocusChanged += host.SendApplicationFocus;
+                window.PauseChanged += host.SendApplicationPause;
+                int errors = WatchLog();
+                if (!LoadScene(o.scene)) return 2;
+                var clock = Stopwatch.StartNew();
+                double last = clock.Elapsed.TotalSeconds;
+                host.RealClock = () => clock.Elapsed.TotalSeconds;
+                int targetFps = 60;
+                for (int frame = 1; !window.shouldClose && (o.frames < 0 || frame <= o.frames); frame++)
+                {
+                    window.PollWindowEvents();
+                    int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+                    if (wanted != targetFps) window.SetTargetFps(targetFps = wanted);
+                    double now = clock.Elapsed.TotalSeconds;
+                    float delta = (float)Math.Min(now - last, MaxRealDelta);
+                    last = now;
+                    if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
+                    window.renderer.BeginFrame();
+                    host.RunFrame(delta);
+                    window.Present();
+                    if (host.HasQuit) break;
+                }
+                return Log.Count(LogLevel.Error) > errors ? 3 : 0;
+            }
+            finally
+            {
+                Screen.host = null;
+            }
+        }
+
+        // Until the scene list lands, the sandbox scenes are built directly.
+        static bool LoadScene(string? name)
+        {
+            switch (name)
+            {
+                case null:
+                case RenderTestScene.Name:
+                    RenderTestScene.Build();
+                    return true;
+                default:
+                    Console.Error.WriteLine($"unknown scene {name}");
+                    return false;
+            }
+        }
+
+        static int WatchLog()
+        {
+            Log.EntryAdded += e =>
+            {
+                if (e.Level != LogLevel.Info) Console.Error.WriteLine(e.ToString());
+            };
+            return Log.Count(LogLevel.Error);
         }
     }
 }
