@@ -7,12 +7,12 @@ namespace Engine.RaylibBackend
 {
     /// <summary>
     /// The game window: resizable 1280x720, vsync, 60 frames per second, Alt+Enter for full screen.
-    /// Owns the renderer and reports focus and minimise changes so the host can forward them.
+    /// Owns the renderer and reports minimising so the host can forward it (focus comes with the input snapshot).
     /// </summary>
     public sealed class RaylibWindow : IDisposable
     {
         int _windowedWidth, _windowedHeight;
-        bool _focused = true, _minimised;
+        bool _minimised;
 
         public RaylibWindow(string title, int width = 1280, int height = 720, int targetFps = 60)
         {
@@ -37,9 +37,6 @@ namespace Engine.RaylibBackend
         public int height => Raylib.GetScreenHeight();
         public bool isFullScreen => Raylib.IsWindowFullscreen();
 
-        /// <summary>Raised with true/false when the window gains or loses focus.</summary>
-        public event Action<bool>? FocusChanged;
-
         /// <summary>Raised with true when minimised, false when restored.</summary>
         public event Action<bool>? PauseChanged;
 
@@ -48,12 +45,6 @@ namespace Engine.RaylibBackend
         {
             bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
             if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ToggleFullScreen();
-            bool focused = Raylib.IsWindowFocused();
-            if (focused != _focused)
-            {
-                _focused = focused;
-                FocusChanged?.Invoke(focused);
-            }
             bool minimised = Raylib.IsWindowMinimized();
             if (minimised != _minimised)
             {

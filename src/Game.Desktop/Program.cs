@@ -85,7 +85,9 @@ namespace Game.Desktop
                 using var host = new EngineHost();
                 var render = host.GetSystem<RenderSystem>();
                 if (render != null) render.backend = window.renderer;
-                window.FocusChanged += host.SendApplicationFocus;
+                // focus arrives through the input snapshot; minimising is the window's to report
+                var input = host.GetSystem<InputSystem>();
+                if (input != null) input.source = new RaylibInputSource();
                 window.PauseChanged += host.SendApplicationPause;
                 int errors = WatchLog();
                 if (!LoadScene(o.scene)) return 2;
@@ -123,6 +125,9 @@ namespace Game.Desktop
                 case null:
                 case RenderTestScene.Name:
                     RenderTestScene.Build();
+                    return true;
+                case InputTestScene.Name:
+                    InputTestScene.Build();
                     return true;
                 default:
                     Console.Error.WriteLine($"unknown scene {name}");
