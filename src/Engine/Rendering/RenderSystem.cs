@@ -21,6 +21,7 @@ namespace Engine
         readonly List<ParticleSystem> _particles = new();
         readonly List<ColorGrading> _gradings = new();
         readonly List<Behaviour> _hookScratch = new();
+        readonly List<(IDrawHook hook, int order)> _overlays = new();
         readonly DrawFrame _frame = new();
         Camera[] _ordered = new Camera[4];
         ImmediateMesh[] _immediate = new ImmediateMesh[16];
@@ -102,6 +103,25 @@ namespace Engine
         internal static void RegisterGrading(ColorGrading g) { if (s_current != null && !s_current._gradings.Contains(g)) s_current._gradings.Add(g); }
         internal static void UnregisterGrading(ColorGrading g) => s_current?._gradings.Remove(g);
 
+        /// <summary>
+        /// Registers screen-space drawing that runs after every camera each frame, lowest order first
+        /// (overlay canvases, the developer GUI). It draws inside the frame, so screenshots include it.
+        /// </summary>
+        public void AddOverlay(IDrawHook hook, int order = 0)
+        {
+            ArgumentNullException.ThrowIfNull(hook);
+            RemoveOverlay(hook);
+            int i = _overlays.Count;
+            while (i > 0 && _overlays[i - 1].order > order) i--;
+            _overlays.Insert(i, (hook, order));
+        }
+
+        public void RemoveOverlay(IDrawHook hook)
+        {
+            for (int i = 0; i < _overlays.Count; i++)
+                if (ReferenceEquals(_overlays[i].hook, hook)) { _overlays.RemoveAt(i); return; }
+        }
+
         internal void QueueMesh(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera, int subMesh)
         {
             if (_immediateCount == _immediate.Length) Array.Resize(ref _immediate, _immediate.Length * 2);
@@ -160,6 +180,7 @@ namespace Engine
                 if (cam.IsDestroyed || !cam.isActiveAndEnabled) continue;
                 BuildCamera(cam, frame);
             }
+            for (int i = 0; i < _overlays.Count; i++) _frame.AddOverlay(_overlays[i].hook);
             lastBuiltFrame = frame;
         }
 

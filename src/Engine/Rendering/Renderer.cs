@@ -184,8 +184,29 @@ namespace Engine
         {
             Color c = own * m.GetColor(colorId);
             if (_block != null && _block.sheet.colors.TryGetValue(colorId, out var bc)) c = own * bc;
+            // the flat-colour shaders come down to a tint of our white-on-clear sprites
+            switch (m.shader.name)
+            {
+                case Shader.FadeName:
+                {
+                    var fade = Prop(m, FadeColorId);
+                    c = new Color(c.r + (fade.r - c.r) * fade.a, c.g + (fade.g - c.g) * fade.a, c.b + (fade.b - c.b) * fade.a, c.a);
+                    break;
+                }
+                case Shader.ShadowName:
+                {
+                    var shadow = Prop(m, ShadowColId);
+                    c = new Color(shadow.r, shadow.g, shadow.b, shadow.a * c.a);
+                    break;
+                }
+            }
             return c;
         }
+
+        static readonly int FadeColorId = Shader.PropertyToID("_FadeColor");
+        static readonly int ShadowColId = Shader.PropertyToID("_ShadowCol");
+
+        Color Prop(Material m, int id) => _block != null && _block.sheet.colors.TryGetValue(id, out var c) ? c : m.GetColor(id);
 
         /// <summary>Fills the draw list for one camera. Culling by layer has been done; bounds are checked here.</summary>
         internal abstract void Emit(DrawList list, in RenderContext ctx);

@@ -136,12 +136,13 @@ namespace Engine
             var m = main;
             float dt = (m.useUnscaledTime ? unscaledDelta : scaledDelta) * m.simulationSpeed;
             if (dt <= 0f) return;
+            // age the live ones first so newborns start where they spawn
+            Simulate(dt);
             if (_playing && _emitting)
             {
                 if (_delayLeft > 0) _delayLeft -= dt;
                 else EmitOverTime(dt);
             }
-            Simulate(dt);
             if (_playing && !_emitting && _count == 0) _playing = false;
         }
 
