@@ -117,22 +117,29 @@ namespace Game.Desktop
             }
         }
 
-        // Until the scene list lands, the sandbox scenes are built directly.
+        // The sandbox scenes, until the content registry lists every group's scenes itself.
+        static void RegisterSandboxScenes()
+        {
+            if (Scenes.IndexOf(RenderTestScene.Name) < 0) Scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
+            if (Scenes.IndexOf(InputTestScene.Name) < 0) Scenes.Register(InputTestScene.Name, InputTestScene.Build);
+        }
+
+        // Queues the scene (or the first of the build list); it loads at the end of the first frame.
         static bool LoadScene(string? name)
         {
-            switch (name)
+            RegisterSandboxScenes();
+            if (name == null)
             {
-                case null:
-                case RenderTestScene.Name:
-                    RenderTestScene.Build();
-                    return true;
-                case InputTestScene.Name:
-                    InputTestScene.Build();
-                    return true;
-                default:
-                    Console.Error.WriteLine($"unknown scene {name}");
-                    return false;
+                if (Scenes.Count > 0) Scenes.Load(0);
+                return true;
             }
+            if (Scenes.IndexOf(name) < 0)
+            {
+                Console.Error.WriteLine($"unknown scene {name}");
+                return false;
+            }
+            Scenes.Load(name);
+            return true;
         }
 
         static int WatchLog()

@@ -48,10 +48,19 @@ namespace Engine
             return n;
         }
 
-        internal override void EngineCreate()
+        internal override void EngineCreate() => _ = particleRenderer;
+
+        /// <summary>
+        /// The renderer that draws this system, added with it. Content that sets it up while a scene is
+        /// being built (before creation callbacks run) reads it here.
+        /// </summary>
+        public ParticleSystemRenderer particleRenderer
         {
-            if (_rng == 0) _rng = (uint)GetInstanceID() * 2654435761u | 1u;
-            if (ReferenceEquals(GetComponent<ParticleSystemRenderer>(), null)) sceneObject.AddComponent<ParticleSystemRenderer>();
+            get
+            {
+                var r = GetComponent<ParticleSystemRenderer>();
+                return ReferenceEquals(r, null) ? sceneObject.AddComponent<ParticleSystemRenderer>() : r;
+            }
         }
 
         internal override void EngineEnable()
@@ -308,6 +317,7 @@ namespace Engine
         {
             // xorshift32: cheap, deterministic per system
             uint x = _rng;
+            if (x == 0) x = (uint)GetInstanceID() * 2654435761u | 1u;
             x ^= x << 13;
             x ^= x >> 17;
             x ^= x << 5;

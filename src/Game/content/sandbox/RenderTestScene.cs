@@ -306,7 +306,7 @@ namespace Game.Content.Sandbox
                 new[] { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f) });
             ps.colorOverLifetime.enabled = true;
             ps.colorOverLifetime.color = fade;
-            var r = obj.GetComponent<ParticleSystemRenderer>()!;
+            var r = ps.particleRenderer;
             r.sharedMaterial = new Material(Shader.ParticlesName) { mainTexture = ProceduralSprites.Get(ProceduralSprites.Names.RoundedRect).texture };
             r.sortingLayerName = "Foreground";
             r.sortingOrder = 30;
