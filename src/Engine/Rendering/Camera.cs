@@ -13,23 +13,23 @@ namespace Engine
         public const string MainCameraTag = "MainCamera";
 
         static Camera? s_main;
-        float _aspect = -1f;
-        Matrix4x4 _customProjection;
-        bool _hasCustomProjection;
-        Rect _rect = new(0, 0, 1, 1);
+        [Authored] float _aspect = -1f;
+        [Authored] Matrix4x4 _customProjection;
+        [Authored] bool _hasCustomProjection;
+        [Authored] Rect _rect = new(0, 0, 1, 1);
 
         /// <summary>Stored for code that reads it back; every camera draws orthographically.</summary>
-        public bool orthographic { get; set; } = true;
+        [field: Authored] public bool orthographic { get; set; } = true;
         /// <summary>Half the view's height in world units.</summary>
-        public float orthographicSize { get; set; } = 5f;
-        public float nearClipPlane { get; set; } = 0.3f;
-        public float farClipPlane { get; set; } = 1000f;
+        [field: Authored] public float orthographicSize { get; set; } = 5f;
+        [field: Authored] public float nearClipPlane { get; set; } = 0.3f;
+        [field: Authored] public float farClipPlane { get; set; } = 1000f;
         /// <summary>Draw order among cameras: lower first.</summary>
-        public float depth { get; set; }
-        public int cullingMask { get; set; } = -1;
-        public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 0f);
-        public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
-        public RenderTexture? targetTexture { get; set; }
+        [field: Authored] public float depth { get; set; }
+        [field: Authored] public int cullingMask { get; set; } = -1;
+        [field: Authored] public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 0f);
+        [field: Authored] public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
+        [field: Authored] public RenderTexture? targetTexture { get; set; }
 
         /// <summary>The viewport as fractions of the target (0..1).</summary>
         public Rect rect

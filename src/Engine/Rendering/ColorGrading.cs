@@ -9,9 +9,9 @@ namespace Engine
     public sealed class ColorGrading : Behaviour
     {
         Material? _material;
-        float _contribution = 1f;
+        [Authored] float _contribution = 1f;
 
-        public Texture2D? lookupTexture { get; set; }
+        [field: Authored] public Texture2D? lookupTexture { get; set; }
 
         public float contribution
         {

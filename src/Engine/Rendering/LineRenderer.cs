@@ -13,10 +13,10 @@ namespace Engine
     {
         internal static readonly int TextureMatrixId = Shader.PropertyToID("TextureMatrix");
 
-        Vector3[] _points = new Vector3[4];
-        int _count;
-        Gradient _gradient = new();
-        AnimationCurve? _widthCurve;
+        [Authored] Vector3[] _points = new Vector3[4];
+        [Authored] int _count;
+        [Authored] Gradient _gradient = new();
+        [Authored] AnimationCurve? _widthCurve;
 
         public int positionCount
         {
@@ -29,12 +29,12 @@ namespace Engine
             }
         }
 
-        public bool useWorldSpace { get; set; } = true;
-        public bool loop { get; set; }
-        public float startWidth { get; set; } = 0.1f;
-        public float endWidth { get; set; } = 0.1f;
-        public float widthMultiplier { get; set; } = 1f;
-        public LineTextureMode textureMode { get; set; }
+        [field: Authored] public bool useWorldSpace { get; set; } = true;
+        [field: Authored] public bool loop { get; set; }
+        [field: Authored] public float startWidth { get; set; } = 0.1f;
+        [field: Authored] public float endWidth { get; set; } = 0.1f;
+        [field: Authored] public float widthMultiplier { get; set; } = 1f;
+        [field: Authored] public LineTextureMode textureMode { get; set; }
 
         /// <summary>Width along the normalised length; overrides start/end widths when set.</summary>
         public AnimationCurve? widthCurve

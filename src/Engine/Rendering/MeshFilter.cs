@@ -3,7 +3,7 @@ namespace Engine
     /// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
     public sealed class MeshFilter : Component
     {
-        Mesh? _shared;
+        [Authored] Mesh? _shared;
         bool _ownsCopy;
 
         public Mesh? sharedMesh

@@ -5,7 +5,7 @@ namespace Engine
     {
         MeshFilter? _filter;
 
-        public SpriteMaskInteraction maskInteraction { get; set; }
+        [field: Authored] public SpriteMaskInteraction maskInteraction { get; set; }
 
         internal override Material defaultMaterial => Material.defaultVertexColor;
 

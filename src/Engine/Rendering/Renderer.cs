@@ -8,12 +8,12 @@ namespace Engine
     /// </summary>
     public abstract class Renderer : Behaviour
     {
-        Material? _shared;
+        [Authored] Material? _shared;
         Material? _instance;
-        Material[]? _sharedMaterials;
+        [Authored] Material[]? _sharedMaterials;
         MaterialPropertyBlock? _block;
-        int _sortingLayerId;
-        int _sortingOrder;
+        [Authored] int _sortingLayerId;
+        [Authored] int _sortingOrder;
         internal int _registryIndex = -1;
         internal int _visibleFrame = -1;
         // cached nearest sorting group, refreshed when groups change or the object moves in the hierarchy

@@ -4,8 +4,8 @@ namespace Engine
     public sealed class SortingGroup : Behaviour
     {
         internal static int s_version;
-        int _layerId;
-        int _order;
+        [Authored] int _layerId;
+        [Authored] int _order;
 
         public string sortingLayerName
         {

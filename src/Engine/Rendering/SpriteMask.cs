@@ -8,16 +8,17 @@ namespace Engine
     /// </summary>
     public sealed class SpriteMask : Renderer
     {
-        int _frontLayer, _backLayer;
+        [Authored] int _frontLayer;
+        [Authored] int _backLayer;
 
-        public Sprite? sprite { get; set; }
+        [field: Authored] public Sprite? sprite { get; set; }
 
         /// <summary>Texels at or below this alpha are outside the mask.</summary>
-        public float alphaCutoff { get; set; } = 0.2f;
+        [field: Authored] public float alphaCutoff { get; set; } = 0.2f;
 
-        public bool isCustomRangeActive { get; set; }
-        public int frontSortingOrder { get; set; }
-        public int backSortingOrder { get; set; }
+        [field: Authored] public bool isCustomRangeActive { get; set; }
+        [field: Authored] public int frontSortingOrder { get; set; }
+        [field: Authored] public int backSortingOrder { get; set; }
 
         public int frontSortingLayerID
         {

@@ -5,9 +5,9 @@ namespace Engine
     /// <summary>Draws a sprite: tint, flips, simple/sliced/tiled modes, sorting and mask interaction.</summary>
     public sealed class SpriteRenderer : Renderer
     {
-        Sprite? _sprite;
-        Vector2 _size = Vector2.one;
-        SpriteDrawMode _drawMode;
+        [Authored] Sprite? _sprite;
+        [Authored] Vector2 _size = Vector2.one;
+        [Authored] SpriteDrawMode _drawMode;
 
         public Sprite? sprite
         {
@@ -20,10 +20,10 @@ namespace Engine
             }
         }
 
-        public Color color { get; set; } = Color.white;
-        public bool flipX { get; set; }
-        public bool flipY { get; set; }
-        public SpriteMaskInteraction maskInteraction { get; set; }
+        [field: Authored] public Color color { get; set; } = Color.white;
+        [field: Authored] public bool flipX { get; set; }
+        [field: Authored] public bool flipY { get; set; }
+        [field: Authored] public SpriteMaskInteraction maskInteraction { get; set; }
 
         public SpriteDrawMode drawMode
         {
@@ -43,7 +43,7 @@ namespace Engine
         }
 
         /// <summary>Tiled mode repeats continuously (partial tiles at the far edges).</summary>
-        public SpriteTileMode tileMode { get; set; } = SpriteTileMode.Continuous;
+        [field: Authored] public SpriteTileMode tileMode { get; set; } = SpriteTileMode.Continuous;
 
         internal override Material defaultMaterial => Material.defaultSprite;
 

@@ -11,11 +11,11 @@ namespace Engine
     public sealed class TextMesh : Component
     {
         WorldText? _target;
-        int _fontSize = 10;
-        float _characterSize = 1f;
-        float _lineSpacing = 1f;
-        TextAnchor _anchor = TextAnchor.UpperLeft;
-        TextAlignment _alignment = TextAlignment.Left;
+        [Authored] int _fontSize = 10;
+        [Authored] float _characterSize = 1f;
+        [Authored] float _lineSpacing = 1f;
+        [Authored] TextAnchor _anchor = TextAnchor.UpperLeft;
+        [Authored] TextAlignment _alignment = TextAlignment.Left;
 
         WorldText Target
         {

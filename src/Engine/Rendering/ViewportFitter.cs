@@ -16,7 +16,7 @@ namespace Engine
             nameof(ViewportAnchor.TopLeft), nameof(ViewportAnchor.TopCenter), nameof(ViewportAnchor.TopRight),
         };
 
-        float _unitsSize = 20f;
+        [Authored] float _unitsSize = 20f;
         int _fittedWidth = -1, _fittedHeight = -1;
         float _fittedUnits = -1f;
         readonly Transform?[] _anchors = new Transform?[9];
@@ -33,7 +33,7 @@ namespace Engine
         }
 
         /// <summary>Whether anchors are also published as child transforms (on by default).</summary>
-        public bool publishAnchorTransforms { get; set; } = true;
+        [field: Authored] public bool publishAnchorTransforms { get; set; } = true;
 
         public Camera? fittedCamera => GetComponent<Camera>();
 

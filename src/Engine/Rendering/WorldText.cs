@@ -10,15 +10,15 @@ namespace Engine
     {
         readonly TextLayout _layout = new();
         bool _dirty = true;
-        string _text = "";
-        IFontMetrics? _font;
-        float _fontSize = 1f, _characterSize = 1f, _characterSpacing, _lineSpacing, _min = 0.1f, _max = 10f;
-        Color _color = Color.white;
-        bool _bold, _richText = true, _wordWrap, _autoSize;
-        Vector4 _margin;
-        Vector2 _rectSize;
-        HorizontalTextAlignment _h = HorizontalTextAlignment.Center;
-        VerticalTextAlignment _v = VerticalTextAlignment.Middle;
+        [Authored] string _text = "";
+        [Authored] IFontMetrics? _font;
+        [Authored] float _fontSize = 1f, _characterSize = 1f, _characterSpacing, _lineSpacing, _min = 0.1f, _max = 10f;
+        [Authored] Color _color = Color.white;
+        [Authored] bool _bold, _richText = true, _wordWrap, _autoSize;
+        [Authored] Vector4 _margin;
+        [Authored] Vector2 _rectSize;
+        [Authored] HorizontalTextAlignment _h = HorizontalTextAlignment.Center;
+        [Authored] VerticalTextAlignment _v = VerticalTextAlignment.Middle;
 
         public string text { get => _text; set { _text = value ?? ""; _dirty = true; } }
         /// <summary>Metrics of the font to lay out with; null uses the default font.</summary>
@@ -45,8 +45,8 @@ namespace Engine
         public float fontSizeMin { get => _min; set { _min = value; _dirty = true; } }
         public float fontSizeMax { get => _max; set { _max = value; _dirty = true; } }
         /// <summary>Dark outline around the glyphs, in world units.</summary>
-        public float outlineWidth { get; set; }
-        public Color outlineColor { get; set; } = new(0.1f, 0.09f, 0.14f, 1f);
+        [field: Authored] public float outlineWidth { get; set; }
+        [field: Authored] public Color outlineColor { get; set; } = new(0.1f, 0.09f, 0.14f, 1f);
 
         internal override Material defaultMaterial => Material.defaultText;
 

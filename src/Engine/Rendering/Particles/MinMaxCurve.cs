@@ -1,8 +1,11 @@
+using System;
+
 namespace Engine
 {
     public enum ParticleSystemCurveMode { Constant, TwoConstants, Curve, TwoCurves }
 
     /// <summary>A particle value: a constant, a random pick between two constants, or a curve over the normalised time.</summary>
+    [Serializable]
     public struct MinMaxCurve
     {
         public ParticleSystemCurveMode mode;
@@ -61,6 +64,7 @@ namespace Engine
     public enum ParticleSystemGradientMode { Color, TwoColors, Gradient, RandomColor }
 
     /// <summary>A particle colour: constant, a random blend of two, or a gradient over the normalised time.</summary>
+    [Serializable]
     public struct MinMaxGradient
     {
         public ParticleSystemGradientMode mode;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Engine
 {
     public enum ParticleSystemSimulationSpace { Local, World }
@@ -6,9 +8,10 @@ namespace Engine
     public enum ParticleSystemStopBehavior { StopEmittingAndClear, StopEmitting }
 
     /// <summary>Duration, looping and the start values of every particle.</summary>
+    [Serializable]
     public sealed class MainModule
     {
-        internal MainModule() { }
+        public MainModule() { }
 
         public float duration = 5f;
         public bool loop = true;
@@ -31,9 +34,10 @@ namespace Engine
         public int maxParticles = 1000;
     }
 
+    [Serializable]
     public sealed class EmissionModule
     {
-        internal EmissionModule() { }
+        public EmissionModule() { }
 
         public bool enabled = true;
         public MinMaxCurve rateOverTime = 10f;
@@ -41,9 +45,10 @@ namespace Engine
     }
 
     /// <summary>Where particles start and which way they fly.</summary>
+    [Serializable]
     public sealed class ShapeModule
     {
-        internal ShapeModule() { }
+        public ShapeModule() { }
 
         public bool enabled = true;
         public ParticleSystemShapeType shapeType = ParticleSystemShapeType.Cone;
@@ -59,26 +64,29 @@ namespace Engine
         public Vector3 scale = Vector3.one;
     }
 
+    [Serializable]
     public sealed class ColorOverLifetimeModule
     {
-        internal ColorOverLifetimeModule() { }
+        public ColorOverLifetimeModule() { }
 
         public bool enabled;
         public MinMaxGradient color = Color.white;
     }
 
+    [Serializable]
     public sealed class SizeOverLifetimeModule
     {
-        internal SizeOverLifetimeModule() { }
+        public SizeOverLifetimeModule() { }
 
         public bool enabled;
         public MinMaxCurve size = 1f;
         public float sizeMultiplier = 1f;
     }
 
+    [Serializable]
     public sealed class ForceOverLifetimeModule
     {
-        internal ForceOverLifetimeModule() { }
+        public ForceOverLifetimeModule() { }
 
         public bool enabled;
         public MinMaxCurve x = 0f, y = 0f, z = 0f;

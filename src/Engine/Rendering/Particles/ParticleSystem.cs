@@ -19,12 +19,20 @@ namespace Engine
         bool _playing, _emitting, _paused, _awoken;
         uint _rng;
 
-        public MainModule main { get; } = new();
-        public EmissionModule emission { get; } = new();
-        public ShapeModule shape { get; } = new();
-        public ColorOverLifetimeModule colorOverLifetime { get; } = new();
-        public SizeOverLifetimeModule sizeOverLifetime { get; } = new();
-        public ForceOverLifetimeModule forceOverLifetime { get; } = new();
+        // modules are authored records, copied deeply with the object
+        [Authored] MainModule _main = new();
+        [Authored] EmissionModule _emission = new();
+        [Authored] ShapeModule _shape = new();
+        [Authored] ColorOverLifetimeModule _colorOverLifetime = new();
+        [Authored] SizeOverLifetimeModule _sizeOverLifetime = new();
+        [Authored] ForceOverLifetimeModule _forceOverLifetime = new();
+
+        public MainModule main => _main;
+        public EmissionModule emission => _emission;
+        public ShapeModule shape => _shape;
+        public ColorOverLifetimeModule colorOverLifetime => _colorOverLifetime;
+        public SizeOverLifetimeModule sizeOverLifetime => _sizeOverLifetime;
+        public ForceOverLifetimeModule forceOverLifetime => _forceOverLifetime;
 
         /// <summary>What the gravity modifier scales (the game's physics gravity by default).</summary>
         public static Vector3 gravity { get; set; } = new(0, -15, 0);

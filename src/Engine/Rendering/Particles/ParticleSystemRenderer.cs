@@ -8,10 +8,10 @@ namespace Engine
         ParticleSystem? _system;
         static Material? s_default;
 
-        public ParticleSystemRenderMode renderMode { get; set; } = ParticleSystemRenderMode.Billboard;
-        public float velocityScale { get; set; }
-        public float lengthScale { get; set; } = 2f;
-        public SpriteMaskInteraction maskInteraction { get; set; }
+        [field: Authored] public ParticleSystemRenderMode renderMode { get; set; } = ParticleSystemRenderMode.Billboard;
+        [field: Authored] public float velocityScale { get; set; }
+        [field: Authored] public float lengthScale { get; set; } = 2f;
+        [field: Authored] public SpriteMaskInteraction maskInteraction { get; set; }
 
         // a soft round dot unless the material brings its own texture
         internal override Material defaultMaterial
