@@ -112,6 +112,30 @@ namespace Engine.RaylibBackend
             return ok;
         }
 
+        public bool CaptureScreenshot(Engine.Texture2D target)
+        {
+            if (!_drawing) return false;
+            Rlgl.DrawRenderBatchActive();
+            var shot = Raylib.LoadImageFromScreen();
+            try
+            {
+                if (shot.Width <= 0 || shot.Height <= 0) return false;
+                Raylib.ImageFormat(ref shot, PixelFormat.UncompressedR8G8B8A8);
+                var dst = target.pixels;
+                int w = Math.Min(dst.Width, shot.Width), h = Math.Min(dst.Height, shot.Height);
+                byte* src = (byte*)shot.Data;
+                // the image's first row is the top; ours is the bottom
+                for (int y = 0; y < h; y++)
+                    new ReadOnlySpan<byte>(src + (shot.Height - 1 - y) * shot.Width * 4, w * 4).CopyTo(dst.Pixels.AsSpan(y * dst.Width * 4, w * 4));
+                target.Apply();
+                return true;
+            }
+            finally
+            {
+                Raylib.UnloadImage(shot);
+            }
+        }
+
         void DrawCamera(DrawList list, int sw, int sh)
         {
             bool toTexture = list.targetTexture != null;

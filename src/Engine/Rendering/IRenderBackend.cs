@@ -9,6 +9,9 @@ namespace Engine
         /// <summary>Writes the last drawn frame to a PNG; false when there is nothing to capture.</summary>
         bool CaptureScreenshot(string path);
 
+        /// <summary>Copies the last drawn frame into a texture of the screen's size; false when there is nothing to capture.</summary>
+        bool CaptureScreenshot(Texture2D target);
+
         /// <summary>The drawable size in pixels (follows window resizes).</summary>
         int screenWidth { get; }
         int screenHeight { get; }

@@ -21,5 +21,7 @@ namespace Engine
         }
 
         public bool CaptureScreenshot(string path) => false;
+
+        public bool CaptureScreenshot(Texture2D target) => false;
     }
 }
