@@ -519,6 +519,14 @@ namespace Engine.RaylibBackend
 
         // ---- textures ----
 
+        /// <summary>The window texture for an engine texture or sprite (for the UI's renderer); null for anything else.</summary>
+        public RlTexture? ResolveTexture(object source) => source switch
+        {
+            Engine.Sprite sprite when !sprite.IsDestroyed => GetTexture(sprite.texture),
+            Texture texture when !texture.IsDestroyed => GetTexture(texture),
+            _ => null,
+        };
+
         uint TextureId(Texture? texture) => texture == null ? _white.Id : GetTexture(texture).Id;
 
         RlTexture GetTexture(Texture texture)

@@ -8,6 +8,7 @@ namespace Engine
         [Authored] Sprite? _sprite;
         [Authored] Vector2 _size = Vector2.one;
         [Authored] SpriteDrawMode _drawMode;
+        [Authored] bool _sizeSet;
 
         public Sprite? sprite
         {
@@ -15,8 +16,8 @@ namespace Engine
             set
             {
                 _sprite = value;
-                // a simple sprite's size follows the sprite
-                if (_drawMode == SpriteDrawMode.Simple && value) _size = SpriteSize(value!);
+                // a simple sprite's size follows the sprite until someone sets one
+                if (_drawMode == SpriteDrawMode.Simple && !_sizeSet && value) _size = SpriteSize(value!);
             }
         }
 
@@ -30,7 +31,7 @@ namespace Engine
             get => _drawMode;
             set
             {
-                if (_drawMode == SpriteDrawMode.Simple && value != SpriteDrawMode.Simple && _sprite) _size = SpriteSize(_sprite!);
+                if (_drawMode == SpriteDrawMode.Simple && value != SpriteDrawMode.Simple && !_sizeSet && _sprite) _size = SpriteSize(_sprite!);
                 _drawMode = value;
             }
         }
@@ -39,7 +40,11 @@ namespace Engine
         public Vector2 size
         {
             get => _drawMode == SpriteDrawMode.Simple && _sprite ? SpriteSize(_sprite!) : _size;
-            set => _size = value;
+            set
+            {
+                _size = value;
+                _sizeSet = true;
+            }
         }
 
         /// <summary>Tiled mode repeats continuously (partial tiles at the far edges).</summary>

@@ -154,5 +154,32 @@ namespace Engine.Tests.Rendering
             Assert.Equal(18, particles.vertexCount);
             Assert.Equal(DrawVertex.Pack(new Color(0, 1, 0, 1)), list.vertices[particles.vertexStart].color);
         }
+
+        [Fact]
+        public void SlicedSpritesKeepTheirCornersAndANegativeSizeFlips()
+        {
+            using var f = new RenderFixture();
+            var panel = RenderFixture.Sprite("panel", sprite: ProceduralSprites.Names.RoundedRect);
+            panel.size = new Vector2(-4, 2);            // set before the mode: kept
+            panel.drawMode = SpriteDrawMode.Sliced;
+
+            var item = f.Frame()[0];
+
+            Assert.Equal(9 * 6, item.vertexCount);
+            var b = panel.bounds;
+            Assert.Equal(4f, b.size.x, 3);
+            Assert.Equal(2f, b.size.y, 3);
+            // flipped in x: the texture's left border (u near 0) is drawn on the right (x > 0)
+            var v = f.system.lastFrame.GetCamera(0).vertices;
+            float xAtLeftBorder = float.MinValue;
+            for (int i = item.vertexStart; i < item.vertexStart + item.vertexCount; i++)
+                if (v[i].u < 0.01f) xAtLeftBorder = System.Math.Max(xAtLeftBorder, v[i].x);
+            Assert.Equal(2f, xAtLeftBorder, 3);
+            // the corners keep their 32 px at 128 px per unit
+            float minU = float.MaxValue;
+            for (int i = item.vertexStart; i < item.vertexStart + item.vertexCount; i++)
+                if (System.MathF.Abs(v[i].x - (2f - 0.25f)) < 1e-3f) minU = System.Math.Min(minU, v[i].u);
+            Assert.Equal(0.25f, minU, 3);
+        }
     }
 }
