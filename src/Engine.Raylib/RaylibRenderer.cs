@@ -66,8 +66,11 @@ namespace Engine.RaylibBackend
         int IDrawSink.width => _targetW;
         int IDrawSink.height => _targetH;
 
-        /// <summary>Milliseconds the last <see cref="Draw"/> took on the CPU side (measured by the window host).</summary>
-        public double lastDrawMilliseconds { get; set; }
+        /// <summary>
+        /// Window-side drawing on top of the frame's cameras and overlays, still inside the frame so screenshots
+        /// include it (the UI's renderer hangs here).
+        /// </summary>
+        public Action? drawOnTop { get; set; }
 
         /// <summary>Starts the window frame if the engine did not draw yet (the host presents every frame).</summary>
         public void BeginFrame()
@@ -98,6 +101,8 @@ namespace Engine.RaylibBackend
             _targetW = sw;
             _targetH = sh;
             for (int i = 0; i < frame.overlayCount; i++) frame.GetOverlay(i).Draw(this);
+            Rlgl.DrawRenderBatchActive();
+            drawOnTop?.Invoke();
             Rlgl.DrawRenderBatchActive();
         }
 

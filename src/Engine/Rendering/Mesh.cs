@@ -57,6 +57,8 @@ namespace Engine
                 CheckIndices(value);
                 _subMeshes = new[] { Copy(value) };
                 version++;
+                // setting triangles refreshes the bounds, as callers expect
+                RecalculateBounds();
             }
         }
 
@@ -85,6 +87,7 @@ namespace Engine
             CheckIndices(copy);
             _subMeshes[subMesh] = copy;
             version++;
+            RecalculateBounds();
         }
 
         public int[] GetTriangles(int subMesh) => (int[])_subMeshes[subMesh].Clone();
