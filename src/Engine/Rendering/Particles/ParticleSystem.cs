@@ -34,9 +34,6 @@ namespace Engine
         public SizeOverLifetimeModule sizeOverLifetime => _sizeOverLifetime;
         public ForceOverLifetimeModule forceOverLifetime => _forceOverLifetime;
 
-        /// <summary>What the gravity modifier scales (the game's physics gravity by default).</summary>
-        public static Vector3 gravity { get; set; } = new(0, -15, 0);
-
         public uint randomSeed { get => _rng; set => _rng = value == 0 ? 0x9E3779B9u : value; }
 
         public bool isPlaying => _playing && !_paused;
@@ -192,7 +189,8 @@ namespace Engine
             var f = forceOverLifetime;
             bool world = m.simulationSpace == ParticleSystemSimulationSpace.World;
             // gravity along world down; in local space turned into the system's frame
-            var g = gravity;
+            // the gravity modifier scales the physics world's gravity
+            var g = Physics.gravity;
             if (!world) g = transform.InverseTransformDirection(g);
             int i = 0;
             while (i < _count)
