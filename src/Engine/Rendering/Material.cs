@@ -86,10 +86,10 @@ namespace Engine
         }
 
         static Material? s_defaultSprite, s_defaultVertex, s_defaultParticles, s_defaultLine, s_defaultText;
-        internal static Material defaultSprite => Default(ref s_defaultSprite, Shader.SpriteName, "Sprites-Default");
-        internal static Material defaultVertexColor => Default(ref s_defaultVertex, Shader.VertexColorName, "Default-Mesh");
-        internal static Material defaultParticles => Default(ref s_defaultParticles, Shader.ParticlesName, "Default-Particle");
-        internal static Material defaultLine => Default(ref s_defaultLine, Shader.LineName, "Default-Line");
-        internal static Material defaultText => Default(ref s_defaultText, Shader.TextName, "Default-Text");
+        internal static Material defaultSprite => Default(ref s_defaultSprite, Shader.SpriteName, "Sprite");
+        internal static Material defaultVertexColor => Default(ref s_defaultVertex, Shader.VertexColorName, "Vertex colour");
+        internal static Material defaultParticles => Default(ref s_defaultParticles, Shader.ParticlesName, "Particles");
+        internal static Material defaultLine => Default(ref s_defaultLine, Shader.LineName, "Line");
+        internal static Material defaultText => Default(ref s_defaultText, Shader.TextName, "Text");
     }
 }

@@ -18,7 +18,7 @@ namespace Engine
         {
             get
             {
-                if (!s_default) s_default = new Material(Shader.ParticlesName) { name = "Default-Particle", mainTexture = ProceduralSprites.Get(ProceduralSprites.Names.SoftDot).texture };
+                if (!s_default) s_default = new Material(Shader.ParticlesName) { name = "Particles", mainTexture = ProceduralSprites.Get(ProceduralSprites.Names.SoftDot).texture };
                 return s_default!;
             }
         }
