@@ -94,5 +94,42 @@ namespace Engine
             ps[i * 2] = a; ps[i * 2 + 1] = b;
             ts[i * 2] = ta; ts[i * 2 + 1] = tb;
         }
+
+        const int WaveColumns = 12;
+
+        /// <summary>
+        /// A flag: the quad cut into columns whose height ripples with distance from the pole (the left edge).
+        /// Wave parameters: x amplitude (local units), y waves across the flag, z speed (cycles a second);
+        /// the mask value is the share of the flag, from the pole, that stays still.
+        /// </summary>
+        public static void BuildWave(DrawList list, ref DrawItem item, Vector4 wave, float maskValue, float time)
+        {
+            int start = list.AllocateVertices(WaveColumns * 6);
+            var v = list.vertices;
+            var m = item.world;
+            int k = start;
+            float pinned = System.Math.Clamp(maskValue, 0f, 0.99f);
+            for (int c = 0; c < WaveColumns; c++)
+            {
+                float t0 = c / (float)WaveColumns, t1 = (c + 1) / (float)WaveColumns;
+                float xa = item.x0 + (item.x1 - item.x0) * t0, xb = item.x0 + (item.x1 - item.x0) * t1;
+                float ua = item.u0 + (item.u1 - item.u0) * t0, ub = item.u0 + (item.u1 - item.u0) * t1;
+                float da = Offset(t0, wave, pinned, time), db = Offset(t1, wave, pinned, time);
+                Put(v, k++, m, xa, item.y0 + da, ua, item.v0);
+                Put(v, k++, m, xb, item.y0 + db, ub, item.v0);
+                Put(v, k++, m, xb, item.y1 + db, ub, item.v1);
+                Put(v, k++, m, xa, item.y0 + da, ua, item.v0);
+                Put(v, k++, m, xb, item.y1 + db, ub, item.v1);
+                Put(v, k++, m, xa, item.y1 + da, ua, item.v1);
+            }
+            item.vertexStart = start;
+            item.vertexCount = k - start;
+        }
+
+        static float Offset(float t, Vector4 wave, float pinned, float time)
+        {
+            float free = t <= pinned ? 0f : (t - pinned) / (1f - pinned);
+            return wave.x * free * MathF.Sin((t * wave.y + time * wave.z) * MathF.PI * 2f);
+        }
     }
 }

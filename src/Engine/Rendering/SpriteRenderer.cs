@@ -52,6 +52,9 @@ namespace Engine
 
         internal override Material defaultMaterial => Material.defaultSprite;
 
+        static readonly int WaveParamsId = Shader.PropertyToID("_WaveParams");
+        static readonly int MaskValueId = Shader.PropertyToID("_MaskValue");
+
         static Vector2 SpriteSize(Sprite s) => new(s.unitWidth, s.unitHeight);
 
         public override Bounds localBounds
@@ -131,6 +134,8 @@ namespace Engine
             FillKey(ref item, ctx, new Vector3(m.m03, m.m13, m.m23));
             FillMask(ref item, ctx, maskInteraction);
             if (_drawMode != SpriteDrawMode.Simple) SpriteGeometry.BuildNineSlice(list, ref item, s, _drawMode);
+            else if (mat.shader.name == Shader.FlagWaveName)
+                SpriteGeometry.BuildWave(list, ref item, mat.GetVector(WaveParamsId), mat.GetFloat(MaskValueId), Time.time);
         }
     }
 

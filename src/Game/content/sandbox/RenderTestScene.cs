@@ -44,6 +44,7 @@ namespace Game.Content.Sandbox
             Bunting();
             Rope();
             Spyglass(new Vector3(6.2f, 2.5f, 0));
+            Flag(new Vector3(-7.2f, -1.25f, 0));
             Confetti();
             Banner();
         }
@@ -76,6 +77,7 @@ namespace Game.Content.Sandbox
             ProceduralSprites.Register("RenderTest/Head", new SpriteRecipe { shape = SpriteShape.Circle, width = 128, height = 128, pixelsPerUnit = 160, outlineWidth = 5, outline = 0x1E1A24FF });
             ProceduralSprites.Register("RenderTest/Stump", new SpriteRecipe { shape = SpriteShape.RoundedRectangle, width = 24, height = 160, cornerRadius = 10, pixelsPerUnit = 160, outlineWidth = 4, outline = 0x1E1A24FF, pivotY = 0 });
             ProceduralSprites.Register("RenderTest/Stripes", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 256, height = 256, pixelsPerUnit = 128, gradient = SpriteGradient.Radial, fill = 0xFFF3C4FF, fill2 = 0xF29E4CFF });
+            ProceduralSprites.Register("RenderTest/Pennant", new SpriteRecipe { shape = SpriteShape.RoundedRectangle, width = 160, height = 96, cornerRadius = 8, pixelsPerUnit = 160, gradient = SpriteGradient.Horizontal, fill = 0xE2463FFF, fill2 = 0xF08A3CFF, outlineWidth = 5, outline = 0x1E1A24FF, pivotX = 0, pivotY = 0.5f });
             ProceduralSprites.Register("RenderTest/Ring", new SpriteRecipe { shape = SpriteShape.Circle, width = 256, height = 256, pixelsPerUnit = 128, fill = 0x00000000, outlineWidth = 12, outline = 0x1E1A24FF });
         }
 
@@ -313,6 +315,16 @@ namespace Game.Content.Sandbox
             // a few bright sparks placed by hand
             for (int i = 0; i < 6; i++)
                 ps.Emit(new EmitParams { position = new Vector3(-6.2f + i * 0.3f, -0.8f + (i % 2) * 0.4f, 0), velocity = new Vector3(1.5f, 2f + i * 0.3f, 0), startColor = TeamB, startSize = 0.22f, startLifetime = 2.5f, rotation3D = new Vector3(0, 0, i * 30) }, 1);
+        }
+
+        static void Flag(Vector3 foot)
+        {
+            Sprite("Flag pole", "RenderTest/Stump", foot, new Vector3(0.8f, 1.9f, 1), Hex(0xD9D4CC), "Default", 0);
+            var flag = Sprite("Flag", "RenderTest/Pennant", foot + new Vector3(0.06f, 1.55f, 0), Vector3.one, Color.white, "Default", 1);
+            var wave = new Material(Shader.FlagWaveName);
+            wave.SetVector("_WaveParams", new Vector4(0.06f, 1.2f, 0.8f, 0f));
+            wave.SetFloat("_MaskValue", 0.1f);
+            flag.sharedMaterial = wave;
         }
 
         static void Banner()
