@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Engine.Tests.Core;
 using Xunit;
 
-namespace Engine.Tests.Video
+namespace Engine.Tests.StandIns
 {
     public class VideoPlayerTests : EngineFixture
     {
