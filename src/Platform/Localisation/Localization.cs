@@ -77,8 +77,6 @@ namespace Platform.Localisation
             return this;
         }
 
-        public Localization WithBank<TBank>(string folder) where TBank : IStringBank => WithBank(typeof(TBank), folder);
-
         public Localization RegisterMutator(ILocalisationMutator mutator)
         {
             ArgumentNullException.ThrowIfNull(mutator);
