@@ -119,7 +119,8 @@ namespace Engine
         {
             if (_state is VideoPlayerState.Preparing or VideoPlayerState.Prepared or VideoPlayerState.Playing or VideoPlayerState.Paused) return;
             _active = _clip;
-            if (_active == null && _resourcePath.Length > 0) _active = VideoClips.Load(_resourcePath);
+            // a missing splash is an ordinary outcome here, reported through errorReceived, not an engine error
+            if (_active == null && _resourcePath.Length > 0 && Resources.IsRegistered(_resourcePath)) _active = Resources.Load<VideoClip>(_resourcePath);
             _time = 0;
             if (_active == null)
             {

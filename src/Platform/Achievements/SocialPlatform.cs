@@ -4,18 +4,18 @@ using Engine;
 namespace Platform.Achievements
 {
     /// <summary>
-    /// The engine's social-platform interface as the game calls it, over one <see cref="LocalAchievementService"/>.
-    /// The store is in memory until the program installs the stored preferences (<see cref="Use"/>).
+    /// The engine's social-platform interface as the game calls it, over one <see cref="LocalAchievementService"/>
+    /// that keeps progress in the stored preferences.
     /// </summary>
     public static class SocialPlatform
     {
-        static LocalAchievementService s_service = new(new MemoryAchievementStore());
+        static LocalAchievementService s_service = new(new PrefsAchievementStore());
 
-        static SocialPlatform() => StaticResets.Register(static () => s_service = new LocalAchievementService(new MemoryAchievementStore()));
+        static SocialPlatform() => StaticResets.Register(static () => s_service = new LocalAchievementService(new PrefsAchievementStore()));
 
         public static LocalAchievementService Service => s_service;
 
-        /// <summary>Opens the service over a store; descriptions registered before are kept.</summary>
+        /// <summary>Opens the service again over a store (after the preferences were reopened); registered descriptions are kept.</summary>
         public static void Use(IAchievementStore store)
         {
             var old = s_service;

@@ -1,9 +1,6 @@
 namespace Platform.Services
 {
-    /// <summary>
-    /// The engine's resource store as the framework sees it (path → asset, built once). Until the engine's
-    /// <c>Resources</c> is wired in, <see cref="PlatformResources"/> holds an in-memory one.
-    /// </summary>
+    /// <summary>The resource store as the framework sees it (path → asset, built once).</summary>
     public interface IResourceSource
     {
         T? Load<T>(string path) where T : class;

@@ -19,7 +19,7 @@ namespace Platform.Services
                 return;
             }
             IsRegisteredInstance = true;
-            if (transform.parent == null) ServicesFramework.MarkPersistent(sceneObject);
+            if (transform.parent == null) Scenes.MarkPersistent(sceneObject);
         }
 
         protected override void OnDestroy()

@@ -108,10 +108,26 @@ namespace Engine.Tests.StandIns
         }
 
         [Fact]
-        public void Achievement_progress_is_kept_locally_and_survives_a_store_reopen()
+        public void Achievement_progress_is_kept_in_stored_preferences_and_survives_a_reopen()
         {
-            var prefs = new MemoryAchievementStore();
-            SocialPlatform.Use(prefs);
+            string folder = Path.Combine(Path.GetTempPath(), "fwb-prefs-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                Prefs.Use(PrefsStore.OpenFolder(folder));
+                Report();
+                Prefs.Use(PrefsStore.OpenFolder(folder));             // a new run reads the file back
+                SocialPlatform.Use(new PrefsAchievementStore());
+                Reopened();
+            }
+            finally
+            {
+                Prefs.UseMemory();
+                if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            }
+        }
+
+        static void Report()
+        {
             SocialPlatform.Service.RegisterDescription(new AchievementDescription("Hattrick", "Hattrick", "Three sixes in a row", "Hit three sixes in a row"));
             SocialPlatform.Service.RegisterDescription(new AchievementDescription("Birdie", "Birdie", "A duck, batted", "Hit a duck with the ball"));
 
@@ -126,8 +142,10 @@ namespace Engine.Tests.StandIns
             SocialPlatform.ReportProgress("Birdie", 250, answers.Add);    // clamped to complete
             SocialPlatform.ReportProgress("Nope", 10, answers.Add);
             Assert.Equal("True True True False", string.Join(" ", answers));
+        }
 
-            SocialPlatform.Use(prefs);                                    // reopen over the same stored preferences
+        static void Reopened()
+        {
             AchievementState[]? states = null;
             SocialPlatform.LoadAchievements(s => states = s);
             Assert.NotNull(states);

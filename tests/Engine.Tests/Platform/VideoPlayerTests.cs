@@ -10,7 +10,8 @@ namespace Engine.Tests.StandIns
 
         VideoPlayer Make(string path, bool looping = false)
         {
-            VideoClips.SetLoader(p => p == "SplashVideos/16x9_Landscape_1920" ? new ProceduralVideoClip("Splash", "WICKETWORKS", 1.0) : null);
+            Resources.Register("SplashVideos/16x9_Landscape_1920", () => new ProceduralVideoClip("Splash", "WICKETWORKS", 1.0));
+            Resources.ResetForTests();
             var camera = new SceneObject("Camera");
             var player = camera.AddComponent<VideoPlayer>();
             player.playOnAwake = false;
