@@ -9,7 +9,7 @@ namespace Engine
     /// events. Deactivating (or disabling) it forgets the state and the parameters: it comes back in the
     /// default state.
     /// </summary>
-    public sealed class Animator : Behaviour, IAnimated
+    public sealed class Animator : Behaviour, IAnimated, IEngineCopyHook
     {
         AnimatorController? _controller;
         int _controllerVersion = -1;
@@ -194,6 +194,15 @@ namespace Engine
         {
             if (_system != null) _system.Remove(this);
             _system = null;
+        }
+
+        /// <summary>A copy plays the same controller with the same settings, from the default state.</summary>
+        void IEngineCopyHook.EngineCopied(Component source)
+        {
+            var from = (Animator)source;
+            runtimeAnimatorController = from._controller;
+            speed = from.speed;
+            updateMode = from.updateMode;
         }
 
         void IAnimated.Animate(float scaledDelta, float unscaledDelta)

@@ -9,7 +9,7 @@ namespace Engine
     /// that does not loop or clamp forever stops at its end, holding its last pose. Speeds near zero freeze the
     /// clip (its pose holds, its events stay unfired) until a real speed resumes it.
     /// </summary>
-    public sealed class ClipPlayer : Behaviour, IAnimated, IEnumerable<ClipState>
+    public sealed class ClipPlayer : Behaviour, IAnimated, IEngineCopyHook, IEnumerable<ClipState>
     {
         /// <summary>Speeds smaller than this in size freeze a clip: 1e-7 is the game's "paused" value.</summary>
         public const float FreezeSpeed = 1e-5f;
@@ -18,7 +18,17 @@ namespace Engine
         AnimationSystem? _system;
 
         /// <summary>The default clip, played by <see cref="Play()"/> and on enable with <see cref="playAutomatically"/>.</summary>
-        public AnimationClip? clip { get; set; }
+        public AnimationClip? clip
+        {
+            get => _clip;
+            set
+            {
+                _clip = value;
+                EnsureDefault();
+            }
+        }
+
+        AnimationClip? _clip;
 
         public bool playAutomatically { get; set; } = true;
 
@@ -137,6 +147,19 @@ namespace Engine
         {
             if (_system != null) _system.Remove(this);
             _system = null;
+        }
+
+        /// <summary>A copy has the same clips and settings; nothing is playing until it is enabled.</summary>
+        void IEngineCopyHook.EngineCopied(Component source)
+        {
+            var from = (ClipPlayer)source;
+            _clip = from._clip;
+            playAutomatically = from.playAutomatically;
+            wrapMode = from.wrapMode;
+            useUnscaledTime = from.useUnscaledTime;
+            _states.Clear();
+            foreach (var s in from._states)
+                _states.Add(new ClipState(s.name, s.clip) { speed = s.speed, weight = s.weight, wrapMode = s.wrapMode });
         }
 
         void IAnimated.Animate(float scaledDelta, float unscaledDelta)

@@ -8,7 +8,7 @@ namespace Engine
     /// update and ends there, and a one-shot clip raises <see cref="loopPointReached"/> once at its end.
     /// Video runs on real time, like audio.
     /// </summary>
-    public sealed class VideoPlayer : Behaviour, IAnimated
+    public sealed class VideoPlayer : Behaviour, IAnimated, IEngineCopyHook
     {
         const int MaxAudioTracks = 64;
 
@@ -169,6 +169,21 @@ namespace Engine
             _playWhenPrepared = false;
             _pendingError = null;
             _frame = default;
+        }
+
+        /// <summary>A copy has the same clip and settings (the target camera reference is kept as it is).</summary>
+        void IEngineCopyHook.EngineCopied(Component source)
+        {
+            var from = (VideoPlayer)source;
+            _clip = from._clip;
+            _resourcePath = from._resourcePath;
+            playOnAwake = from.playOnAwake;
+            isLooping = from.isLooping;
+            renderMode = from.renderMode;
+            targetCamera = from.targetCamera;
+            _alpha = from._alpha;
+            playbackSpeed = from.playbackSpeed;
+            _volumes = (float[])from._volumes.Clone();
         }
 
         internal override void EngineEnable()

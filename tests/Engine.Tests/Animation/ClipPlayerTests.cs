@@ -114,5 +114,27 @@ namespace Engine.Tests.Animation
             player.Stop();
             Assert.False(player.isPlaying);
         }
+
+        [Fact]
+        public void Copies_of_a_template_keep_their_clips_and_controller()
+        {
+            var controller = new AnimatorController("Door");
+            controller.AddState("Shut");
+            controller.AddState("Open");
+            var template = SceneObject.CreateDormant("Prop");
+            template.AddComponent<Receiver>();
+            var player = template.AddComponent<ClipPlayer>();
+            player.clip = Bounce();
+            player["Bounce"]!.speed = 2f;
+            template.AddComponent<Animator>().runtimeAnimatorController = controller;
+
+            var copy = EngineObject.Instantiate(template);
+            var copiedPlayer = copy.GetComponent<ClipPlayer>()!;
+            Assert.True(copiedPlayer.IsPlaying("Bounce"));
+            Assert.Equal(2f, copiedPlayer["Bounce"]!.speed);
+            Assert.Same(controller, copy.GetComponent<Animator>()!.runtimeAnimatorController);
+            Host.Step(1, Frame);
+            Assert.True(copy.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName("Shut"));
+        }
     }
 }
