@@ -86,5 +86,27 @@ namespace Engine.Tests.StandIns
             Assert.Equal("copied", system.Text);
             Clipboard.SetProvider(null);
         }
+
+        sealed class PauseProbe : Behaviour
+        {
+            public readonly List<string> Calls = new();
+            protected override void OnApplicationPause(bool paused) => Calls.Add((paused ? "pause" : "resume") + "@" + Time.frameCount);
+        }
+
+        [Fact]
+        public void Minimising_and_restoring_the_window_pause_and_resume_while_frames_go_on()
+        {
+            bool minimised = false;
+            Host.GetSystem<ApplicationPauseSystem>()!.minimisedSource = () => minimised;
+            var probe = new SceneObject("Probe").AddComponent<PauseProbe>();
+            Host.Step(2);
+            minimised = true;
+            Host.Step(3);
+            Assert.True(Application.isPaused);
+            minimised = false;
+            Host.Step(1);
+            Assert.Equal("pause@3 resume@6", string.Join(" ", probe.Calls));
+            Assert.False(Application.isPaused);
+        }
     }
 }
