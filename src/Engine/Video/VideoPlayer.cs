@@ -11,6 +11,18 @@ namespace Engine
     public sealed class VideoPlayer : Behaviour, IAnimated, IEngineCopyHook
     {
         const int MaxAudioTracks = 64;
+        static readonly System.Collections.Generic.List<VideoPlayer> s_enabled = new();
+
+        static VideoPlayer() => StaticResets.Register(static () => s_enabled.Clear());
+
+        /// <summary>The enabled players whose picture is visible this frame, in enable order: what the renderer draws.</summary>
+        public static void GetVisible(System.Collections.Generic.List<VideoPlayer> results)
+        {
+            ArgumentNullException.ThrowIfNull(results);
+            results.Clear();
+            for (int i = 0; i < s_enabled.Count; i++)
+                if (s_enabled[i].isVisible) results.Add(s_enabled[i]);
+        }
 
         VideoPlayerState _state;
         VideoClip? _clip;
@@ -190,6 +202,7 @@ namespace Engine
         {
             _system = AnimationSystem.Of(EngineHost.s_current);
             if (_system != null) _system.Add(this);
+            s_enabled.Add(this);
             if (playOnAwake && (_clip != null || _resourcePath.Length > 0)) Play();
         }
 
@@ -197,6 +210,7 @@ namespace Engine
         {
             if (_system != null) _system.Remove(this);
             _system = null;
+            s_enabled.Remove(this);
             Stop();
         }
 
@@ -204,6 +218,7 @@ namespace Engine
         {
             if (_system != null) _system.Remove(this);
             _system = null;
+            s_enabled.Remove(this);
         }
 
         void IAnimated.Animate(float scaledDelta, float unscaledDelta)

@@ -57,6 +57,14 @@ namespace Engine.Tests.StandIns
             Host.Step(30, 1f / 60f);
             Assert.Equal(0.5, player.time, 3);
             Assert.Equal(1f, player.currentFrame.alpha, 3);
+            Assert.Equal("WICKETWORKS", player.currentFrame.title);
+            var visible = new List<VideoPlayer>();
+            VideoPlayer.GetVisible(visible);
+            Assert.Same(player, Assert.Single(visible));
+            player.targetCameraAlpha = 0f;                 // faded away: nothing to draw
+            VideoPlayer.GetVisible(visible);
+            Assert.Empty(visible);
+            player.targetCameraAlpha = 1f;
             Host.Step(60, 1f / 60f);
             Assert.False(player.isPlaying);
             Assert.Equal(2, _events.Count);

@@ -1,5 +1,4 @@
-using System;
-using Platform.Localisation;
+using Engine;
 
 namespace Game.Content.Strings
 {
@@ -8,11 +7,10 @@ namespace Game.Content.Strings
     {
         public const string Folder = "Strings/";
 
-        /// <summary>Registers each bank with the resource store, e.g. <c>StringBanks.Register(Resources.Register)</c>.</summary>
-        public static void Register(Action<string, Func<StringBank>> register)
+        /// <summary>Registers each bank with the resource store (once, at start-up, before the localisation service starts).</summary>
+        public static void Register()
         {
-            ArgumentNullException.ThrowIfNull(register);
-            register(Folder + "en", English.Build);
+            Resources.Register(Folder + "en", English.Build);
         }
     }
 }
