@@ -38,7 +38,7 @@ namespace Engine
             }
         }
 
-        /// <summary>Multiplies every state's playback; 0 freezes the animator (no events, no transitions by exit time).</summary>
+        /// <summary>Multiplies every state's playback; 0 freezes the animator (no events, transitions or state updates).</summary>
         public float speed { get; set; } = 1f;
 
         public AnimatorUpdateMode updateMode { get; set; } = AnimatorUpdateMode.Normal;
@@ -259,12 +259,13 @@ namespace Engine
             else
             {
                 var state = _current!;
-                double prev = _time;
                 double step = (double)delta * speed * state.speed;
+                if (step == 0) return;             // frozen (time scale 0, speed 0): nothing moves, nothing fires
+                double prev = _time;
                 _time += step;
                 var clip = state.motion;
-                if (clip != null && step != 0) clip.FireEvents(owner, prev, _time, _includeStart, clip.isLooping);
-                if (step != 0) _includeStart = false;
+                if (clip != null) clip.FireEvents(owner, prev, _time, _includeStart, clip.isLooping);
+                _includeStart = false;
                 if (!Live() || !ReferenceEquals(_current, state) || _pendingPlay != null) return;
 
                 float len = NormLength(ClipLength(state));

@@ -172,6 +172,11 @@ namespace Engine.Tests.Animation
             Assert.Equal(0.5f, t, 4);
 
             Time.timeScale = 0f;
+            animator.Play("Idle");                 // a switch asked for while frozen still happens
+            Host.Step(5, Frame);
+            Assert.True(animator.GetCurrentStateInfo(0).IsName("Idle"));
+            Assert.Equal(0f, animator.GetCurrentStateInfo(0).normalizedTime);
+            animator.Play("Cheer", 0, 0.5f);
             Host.Step(5, Frame);
             Assert.Equal(t, animator.GetCurrentStateInfo(0).normalizedTime);
             animator.updateMode = AnimatorUpdateMode.UnscaledTime;
