@@ -27,7 +27,7 @@ namespace Platform.Services
     /// <summary>A capability with a level (for instance which platform build is selected).</summary>
     public class CapabilityLevel<TLevel> where TLevel : struct
     {
-        public TLevel Level { get; set; }
+        public virtual TLevel Level { get; set; }
     }
 
     /// <summary>A rule that holds when a state carries a capability of at least the required level.</summary>
@@ -44,7 +44,7 @@ namespace Platform.Services
     }
 
     /// <summary>Hands the profile state to the framework: defaults for a new profile, the running state, and change notices.</summary>
-    public abstract class StateProvider<TState> : EngineObject where TState : ProfileSelectionState
+    public abstract class StateProvider<TState> : DataAsset where TState : ProfileSelectionState
     {
         public event Action<TState>? StateChanged;
 

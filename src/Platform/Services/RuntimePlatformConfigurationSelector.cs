@@ -5,7 +5,7 @@ using Engine;
 namespace Platform.Services
 {
     /// <summary>Content lists configurations with the platforms they apply to; an empty list means every platform.</summary>
-    public sealed class RuntimePlatformConfigurationSelector : EngineObject
+    public sealed class RuntimePlatformConfigurationSelector : DataAsset
     {
         readonly List<(RuntimePlatform[] platforms, IPlatformConfiguration configuration)> _entries = new();
 

@@ -25,7 +25,7 @@ namespace Engine.Tests.StandIns
 
         Localization Start()
         {
-            var l = Localization.Initialize(Resources(), new LocalizationConfiguration()).WithBank(typeof(StringBank), "Strings/");
+            var l = Localization.Initialize(Resources(), DataAsset.CreateInstance<LocalizationConfiguration>()).WithBank(typeof(StringBank), "Strings/");
             Localization.LanguageChanged += _changes.Add;
             return l;
         }

@@ -96,7 +96,7 @@ namespace Engine.Tests.StandIns
 
             var everywhere = new Counting();
             var phones = new Counting();
-            var selector = new RuntimePlatformConfigurationSelector().Add(everywhere).Add(phones, RuntimePlatform.Android, RuntimePlatform.IPhonePlayer);
+            var selector = DataAsset.CreateInstance<RuntimePlatformConfigurationSelector>().Add(everywhere).Add(phones, RuntimePlatform.Android, RuntimePlatform.IPhonePlayer);
             foreach (var c in selector.GetActiveConfiguration()) c.Apply();
             Assert.Equal(1, everywhere.Applied);
             Assert.Equal(0, phones.Applied);
