@@ -64,6 +64,12 @@ namespace Engine.Tests.StandIns
                 Assert.All(resumed, r => Assert.Equal(mainThread, r.thread));
                 Assert.True(File.Exists(Path.Combine(root, account.Id, "slot", "profile.sav")));
 
+                var missing = saves.LoadDataAsync(account, "slot/none.sav");
+                Assert.False(missing.IsCompleted);     // failures arrive the same way, as a faulted task
+                Host.Step(1);
+                Assert.True(missing.IsFaulted);
+                Assert.IsType<FileNotFoundException>(missing.Exception!.InnerException);
+
                 Assert.Throws<ArgumentException>(() => saves.SaveData(account, "../escape.sav", new byte[1]));
                 Assert.Throws<ArgumentException>(() => saves.DataExists(account, "/etc/passwd"));
             }
