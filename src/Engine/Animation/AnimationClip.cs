@@ -155,15 +155,17 @@ namespace Engine
 
         /// <summary>
         /// Fires the events crossed when clip time moves from <paramref name="from"/> to <paramref name="to"/>
-        /// (unwrapped seconds; looping clips repeat their events every length). Forward: from &lt; t ≤ to, or
-        /// from ≤ t when <paramref name="includeStart"/>; backward the mirror. Once per crossing.
+        /// (unwrapped seconds). Loop repeats the events every length; PingPong plays them forward, then
+        /// mirrored on the way back. Forward: from &lt; t ≤ to, or from ≤ t when <paramref name="includeStart"/>;
+        /// backward the mirror. Once per crossing.
         /// </summary>
-        internal void FireEvents(SceneObject owner, double from, double to, bool includeStart, bool looping)
+        internal void FireEvents(SceneObject owner, double from, double to, bool includeStart, WrapMode wrap)
         {
             if (_events.Count == 0 || from == to && !includeStart) return;
-            float len = length;
-            bool loop = looping && len > 0f;
-            if (!loop)
+            double len = length;
+            bool loop = wrap == WrapMode.Loop && len > 0;
+            bool pingPong = wrap == WrapMode.PingPong && len > 0;
+            if (!loop && !pingPong)
             {
                 double lo = Math.Max(0.0, Math.Min(from, to)), hi = Math.Min(len, Math.Max(from, to));
                 for (int i = 0; i < _events.Count; i++)
@@ -174,29 +176,31 @@ namespace Engine
                 }
                 return;
             }
-            // looping: walk the cycles the interval touches, capped so a huge delta cannot stall the frame
+            // walk the cycles the interval touches, capped so a huge delta cannot stall the frame
+            double period = pingPong ? 2 * len : len;
             double a = Math.Min(from, to), b = Math.Max(from, to);
-            long first = (long)Math.Floor(a / len), last = (long)Math.Floor(b / len);
+            long first = (long)Math.Floor(a / period), last = (long)Math.Floor(b / period);
             if (last - first > 64) first = last - 64;
-            if (to >= from)
+            bool forward = to >= from;
+            for (long n = 0; n <= last - first; n++)
             {
-                for (long k = first; k <= last; k++)
-                    for (int i = 0; i < _events.Count; i++)
+                long k = forward ? first + n : last - n;
+                double start = k * period;
+                // a cycle's crossing points in time order: the events, then (ping-pong) their mirrors
+                for (int pass = 0; pass < (pingPong ? 2 : 1); pass++)
+                {
+                    bool mirrored = pass == 1;
+                    if (!forward) mirrored = pingPong && pass == 0;
+                    for (int j = 0; j < _events.Count; j++)
                     {
-                        double t = k * (double)len + _events[i].time;
-                        if (Crossed(t, from, to, includeStart)) Send(owner, _events[i]);
+                        bool ascending = forward != mirrored;
+                        var e = _events[ascending ? j : _events.Count - 1 - j];
+                        if (mirrored && (e.time <= 0f || e.time >= len)) continue;   // the turning points happen once
+                        double t = start + (mirrored ? period - e.time : e.time);
+                        if (Crossed(t, from, to, includeStart)) Send(owner, e);
                         if (!Alive(owner)) return;
                     }
-            }
-            else
-            {
-                for (long k = last; k >= first; k--)
-                    for (int i = _events.Count - 1; i >= 0; i--)
-                    {
-                        double t = k * (double)len + _events[i].time;
-                        if (Crossed(t, from, to, includeStart)) Send(owner, _events[i]);
-                        if (!Alive(owner)) return;
-                    }
+                }
             }
         }
 

@@ -264,7 +264,7 @@ namespace Engine
                 double prev = _time;
                 _time += step;
                 var clip = state.motion;
-                if (clip != null) clip.FireEvents(owner, prev, _time, _includeStart, clip.isLooping);
+                if (clip != null) clip.FireEvents(owner, prev, _time, _includeStart, clip.wrapMode);
                 _includeStart = false;
                 if (!Live() || !ReferenceEquals(_current, state) || _pendingPlay != null) return;
 

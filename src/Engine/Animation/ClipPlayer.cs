@@ -178,7 +178,7 @@ namespace Engine
                 s._time += (double)delta * s.speed;
                 var wrap = Wrap(s);
                 bool looping = wrap == WrapMode.Loop || wrap == WrapMode.PingPong;
-                if (delta != 0f) s.clip.FireEvents(_owner, prev, s._time, s._includeStart, looping);
+                if (delta != 0f) s.clip.FireEvents(_owner, prev, s._time, s._includeStart, wrap);
                 if (delta != 0f) s._includeStart = false;
                 if (_destroyed || !s.enabled) continue;
                 SampleState(s);

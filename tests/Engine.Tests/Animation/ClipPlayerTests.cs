@@ -115,6 +115,23 @@ namespace Engine.Tests.Animation
             Assert.False(player.isPlaying);
         }
 
+        [Theory]
+        [InlineData(WrapMode.Once, 1, false)]
+        [InlineData(WrapMode.ClampForever, 1, true)]
+        [InlineData(WrapMode.Loop, 2, true)]        // 0.2, 1.2
+        [InlineData(WrapMode.PingPong, 1, true)]    // 0.2; its mirror comes at 1.8
+        public void Events_follow_the_wrap_mode(WrapMode wrap, int hits, bool stillPlaying)
+        {
+            var clip = new AnimationClip("Tick") { length = 1f, wrapMode = wrap }.AddEvent(0.2f, "Hit");
+            var (player, receiver, _, _) = Make(clip);
+            Host.Step(15, Frame);
+            Assert.Equal(hits, receiver.Hits);
+            Assert.Equal(stillPlaying, player.isPlaying);
+            if (wrap != WrapMode.PingPong) return;
+            Host.Step(5, Frame);                   // 2.0: the mirror at 1.8
+            Assert.Equal(2, receiver.Hits);
+        }
+
         [Fact]
         public void Copies_of_a_template_keep_their_clips_and_controller()
         {
