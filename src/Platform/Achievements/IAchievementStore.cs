@@ -9,12 +9,4 @@ namespace Platform.Achievements
         void SetString(string key, string value);
         void Save();
     }
-
-    /// <summary>The engine's stored preferences: progress lives in the same file as the game's other settings.</summary>
-    public sealed class PrefsAchievementStore : IAchievementStore
-    {
-        public string GetString(string key, string defaultValue) => Prefs.GetString(key, defaultValue);
-        public void SetString(string key, string value) => Prefs.SetString(key, value);
-        public void Save() => Prefs.Save();
-    }
 }

@@ -3,24 +3,6 @@ using System.Collections.Generic;
 
 namespace Platform.Services
 {
-    public sealed class LocalAccount
-    {
-        public LocalAccount(string id, string displayName)
-        {
-            Id = id;
-            DisplayName = displayName;
-        }
-
-        public string Id { get; }
-        public string DisplayName { get; }
-    }
-
-    public interface ILocalAccountManager
-    {
-        LocalAccount GetPrimaryAccount();
-        IReadOnlyList<LocalAccount> Accounts { get; }
-    }
-
     /// <summary>One local player, always signed in.</summary>
     public sealed class SimpleLocalAccountManager : ILocalAccountManager
     {

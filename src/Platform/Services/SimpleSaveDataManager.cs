@@ -5,42 +5,6 @@ using System.Threading.Tasks;
 
 namespace Platform.Services
 {
-    /// <summary>File access for save data.</summary>
-    public interface IFileIO
-    {
-        bool Exists(string path);
-        byte[] ReadAllBytes(string path);
-        /// <summary>Replaces the file whole: written beside it, then renamed over it.</summary>
-        void WriteAllBytes(string path, byte[] bytes);
-    }
-
-    public sealed class DotNetIO : IFileIO
-    {
-        public bool Exists(string path) => File.Exists(path);
-
-        public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
-
-        public void WriteAllBytes(string path, byte[] bytes)
-        {
-            string? dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            string temp = path + ".tmp";
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: true);
-        }
-    }
-
-    /// <summary>Bytes stored per account and path. Failures surface as exceptions.</summary>
-    public interface ISaveDataManager
-    {
-        bool DataExists(LocalAccount account, string path);
-        byte[] LoadData(LocalAccount account, string path);
-        void SaveData(LocalAccount account, string path, byte[] bytes);
-        Task<bool> DataExistsAsync(LocalAccount account, string path);
-        Task<byte[]> LoadDataAsync(LocalAccount account, string path);
-        Task SaveDataAsync(LocalAccount account, string path, byte[] bytes);
-    }
-
     /// <summary>
     /// Save data in files under a base folder, one folder per account. The work is done at once; the tasks
     /// complete on the main-thread context (in the frame's continuation pump), so awaiting code resumes on

@@ -3,18 +3,6 @@ using Platform.Services;
 
 namespace Platform.Achievements
 {
-    /// <summary>An achievement record as the framework's reporting takes it.</summary>
-    public interface IPlatformAchievement
-    {
-        string AchievementId { get; }
-    }
-
-    public interface IPlatformAchievementManager
-    {
-        /// <summary>Reports progress (percent); the handler gets (achievement, progress, awarded, exception).</summary>
-        void UpdateAchievementAsync(IPlatformAchievement achievement, LocalAccount account, double progress, Action<IPlatformAchievement, double, bool, Exception?>? handler);
-    }
-
     /// <summary>The framework's reporting over the local social platform: it answers inside the call.</summary>
     public sealed class LocalPlatformAchievementManager : IPlatformAchievementManager
     {

@@ -1,0 +1,11 @@
+using System;
+using Platform.Services;
+
+namespace Platform.Achievements
+{
+    /// <summary>An achievement record as the framework's reporting takes it.</summary>
+    public interface IPlatformAchievement
+    {
+        string AchievementId { get; }
+    }
+}

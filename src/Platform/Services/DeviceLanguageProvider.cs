@@ -1,0 +1,15 @@
+using System;
+using Engine;
+using Platform.Achievements;
+
+namespace Platform.Services
+{
+    public sealed class DeviceLanguageProvider : ILanguageProvider
+    {
+        public string GetLanguageCode()
+        {
+            string culture = Application.deviceCultureName;
+            return culture.Length == 0 ? "en" : culture;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System;
+using System.IO;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Platform.Services
+{
+    /// <summary>File access for save data.</summary>
+    public interface IFileIO
+    {
+        bool Exists(string path);
+        byte[] ReadAllBytes(string path);
+        /// <summary>Replaces the file whole: written beside it, then renamed over it.</summary>
+        void WriteAllBytes(string path, byte[] bytes);
+    }
+}

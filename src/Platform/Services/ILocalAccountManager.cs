@@ -1,0 +1,11 @@
+using System;
+using System.Collections.Generic;
+
+namespace Platform.Services
+{
+    public interface ILocalAccountManager
+    {
+        LocalAccount GetPrimaryAccount();
+        IReadOnlyList<LocalAccount> Accounts { get; }
+    }
+}
