@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Platform.Achievements
 {
     /// <summary>Where achievement progress is kept.</summary>

@@ -1,6 +1,3 @@
-using System;
-using Platform.Services;
-
 namespace Platform.Achievements
 {
     /// <summary>An achievement record as the framework's reporting takes it.</summary>

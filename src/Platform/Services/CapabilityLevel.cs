@@ -1,7 +1,3 @@
-using System;
-using System.Collections.Generic;
-using Engine;
-
 namespace Platform.Services
 {
     /// <summary>A capability with a level (for instance which platform build is selected).</summary>

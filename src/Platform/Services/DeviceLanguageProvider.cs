@@ -1,6 +1,4 @@
-using System;
 using Engine;
-using Platform.Achievements;
 
 namespace Platform.Services
 {

@@ -1,8 +1,3 @@
-using System;
-using System.IO;
-using System.Threading;
-using System.Threading.Tasks;
-
 namespace Platform.Services
 {
     /// <summary>File access for save data.</summary>

@@ -1,7 +1,3 @@
-using System;
-using Engine;
-using Platform.Achievements;
-
 namespace Platform.Services
 {
     /// <summary>The system language as a code the framework understands ("fr-CA", or "en" when unknown).</summary>

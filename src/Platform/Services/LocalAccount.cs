@@ -1,6 +1,3 @@
-using System;
-using System.Collections.Generic;
-
 namespace Platform.Services
 {
     public sealed class LocalAccount

@@ -1,5 +1,3 @@
-using System;
-using Engine;
 using Platform.Achievements;
 
 namespace Platform.Services
