@@ -25,7 +25,8 @@ namespace Platform.Localisation
 
         readonly ResourceManager _resources;
         readonly LocalizationConfiguration? _configuration;
-        readonly Dictionary<string, IStringBank> _banks = new(StringComparer.Ordinal);
+        // names match ignoring case ("zh-hant" finds "zh-Hant"); the bank's own spelling is reported
+        readonly Dictionary<string, IStringBank> _banks = new(StringComparer.OrdinalIgnoreCase);
         readonly List<string> _languages = new();
         readonly List<ILocalisationMutator> _mutators = new();
         string _current;
@@ -90,7 +91,7 @@ namespace Platform.Localisation
             return RegisterMutator(new FunctionMutator(mutator));
         }
 
-        /// <summary>Switches language; an unknown language or one without a bank is refused with a warning.</summary>
+        /// <summary>Switches language (names match ignoring case); a language without a bank is refused with a warning.</summary>
         public static void SetLanguage(string language)
         {
             var self = s_instance;
@@ -99,11 +100,12 @@ namespace Platform.Localisation
                 ServicesLog.Warning("Localisation", "SetLanguage('" + language + "') before initialisation ignored");
                 return;
             }
-            if (string.IsNullOrEmpty(language) || !self._banks.ContainsKey(language))
+            if (string.IsNullOrEmpty(language) || !self._banks.TryGetValue(language, out var bank))
             {
                 ServicesLog.Warning("Localisation", "no string bank for language '" + language + "'");
                 return;
             }
+            language = bank.Language;
             if (string.Equals(self._current, language, StringComparison.Ordinal)) return;
             self._current = language;
             ServicesLog.Info("Localisation", "language " + language);

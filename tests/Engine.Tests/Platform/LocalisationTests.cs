@@ -108,7 +108,8 @@ namespace Engine.Tests.StandIns
             label.key = "HELLO";
             obj.SetActive(true);
             Assert.Equal("Hello", label.StringValue);
-            Localization.SetLanguage("zh-Hant");
+            Localization.SetLanguage("zh-hant");            // the start-up code lower-cases names
+            Assert.Equal("zh-Hant", Localization.CurrentLanguage);
             Assert.Equal("你好", label.StringValue);
             label.enabled = false;
             Localization.SetLanguage("en");
