@@ -117,6 +117,33 @@ namespace Engine.Tests.Animation
         }
 
         [Fact]
+        public void Any_state_transitions_fire_from_every_state_and_can_be_kept_from_re_entering()
+        {
+            var c = new AnimatorController();
+            c.AddParameter("hit", AnimatorControllerParameterType.Trigger);
+            c.AddParameter("dead", AnimatorControllerParameterType.Bool);
+            Traced(c, "Idle", null);
+            var hurt = Traced(c, "Hurt", null);
+            var dead = Traced(c, "Dead", null);
+            c.AddAnyStateTransition(hurt).OnTrigger("hit");
+            var toDead = c.AddAnyStateTransition(dead).WhenBool("dead", true);
+            toDead.canTransitionToSelf = false;
+            var (animator, _) = Make(c);
+            Host.Step(1, Frame);
+
+            animator.SetTrigger("hit");
+            Host.Step(1, Frame);
+            Assert.True(animator.GetCurrentStateInfo(0).IsName("Hurt"));
+            animator.SetTrigger("hit");
+            Host.Step(1, Frame);                   // hurt again: re-entered
+            animator.SetBool("dead", true);
+            Host.Step(5, Frame);
+            Assert.True(animator.GetCurrentStateInfo(0).IsName("Dead"));
+            Assert.Single(Trace.Lines.FindAll(l => l == "enter:Dead"));
+            Assert.Equal(2, Trace.Lines.FindAll(l => l == "enter:Hurt").Count);
+        }
+
+        [Fact]
         public void Exit_time_leaves_a_one_shot_state_after_its_clip()
         {
             var c = new AnimatorController();
