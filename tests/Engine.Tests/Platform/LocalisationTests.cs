@@ -88,6 +88,21 @@ namespace Engine.Tests.StandIns
             Assert.Equal(2, Log.Count(LogLevel.Warning));
         }
 
+        [Fact]
+        public void Banks_registered_with_the_engine_resources_are_found_through_the_start_up_plumbing()
+        {
+            Engine.Resources.Register("TestStrings/en", () => new StringBank("en") { { "PLAY", "Play" } });
+            Engine.Resources.Register("TestStrings/chinese", () => new StringBank("chinese") { { "PLAY", "开始" } });
+            var queue = new ContentLoadQueueProcessor<ContentLoadOperation>(new ServiceUpdater(), 0);
+            var manager = new ResourceManager(new ResourcesContentLoader(queue));
+            Localization.Initialize(manager, null).WithBank(typeof(StringBank), "TestStrings/");
+            Assert.Equal("chinese en", string.Join(" ", Localization.SupportedLanguages!));
+            Localization.SetLanguage("chinese");
+            Assert.Equal("开始", Localization.Get("PLAY"));
+            Assert.Null(manager.Load<StringBank>("TestStrings/klingon"));
+            Assert.Equal(0, ErrorCount);
+        }
+
         sealed class Label : LocalisedString
         {
             public int Refreshes;
