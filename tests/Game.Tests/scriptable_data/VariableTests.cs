@@ -160,6 +160,41 @@ namespace Game.Tests.ScriptableData
             Assert.True(float.IsNaN(read));
         }
 
+        public class SpeedUser : Behaviour
+        {
+            public FloatVariable? speed;
+            [Authored] private FloatVariable? _backup;
+
+            public void Keep(FloatVariable v) => _backup = v;
+        }
+
+        public sealed class FastSpeedUser : SpeedUser
+        {
+            private Variable? _shown;
+
+            public void Show(Variable v) => _shown = v;
+        }
+
+        [Fact]
+        public void FindUsersNamesEveryFieldOnActiveObjectsThatHoldsTheAsset()
+        {
+            var speed = Load(() => new FloatVariable { name = "Speed" });
+            var user = new SceneObject("Batsman").AddComponent<FastSpeedUser>();
+            user.speed = speed;
+            user.Keep(speed);
+            user.Show(speed);
+            var hidden = new SceneObject("Hidden");
+            hidden.AddComponent<SpeedUser>().speed = speed;
+            hidden.SetActive(false);
+
+            speed.FindUsers();
+
+            Assert.Equal(
+                "Batsman (FastSpeedUser) uses Speed through _shown|Batsman (FastSpeedUser) uses Speed through speed|Batsman (FastSpeedUser) uses Speed through _backup",
+                string.Join("|", Log.Entries.Select(e => e.Text)));
+            Assert.All(Log.Entries, e => Assert.Same(user, e.Context));
+        }
+
         public sealed class BaseListenerComponent : Behaviour
         {
             public int heard;
