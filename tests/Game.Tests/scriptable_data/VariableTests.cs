@@ -80,7 +80,7 @@ namespace Game.Tests.ScriptableData
             new object?[] { new StringVariable { DefaultValue = "a" }, null },
             new object?[] { new StringVariable { DefaultValue = "a" }, 'a' },
             new object?[] { new Vector3Variable { DefaultValue = Vector3.one }, new Vector2(1f, 1f) },
-            new object?[] { new FloatRangeVariable { DefaultValue = new FloatRange(1f, 2f) }, new Framework.FloatRange(1f, 2f) },
+            new object?[] { new FloatRangeVariable { DefaultValue = new FloatRange(1f, 2f) }, new global::Framework.FloatRange(1f, 2f) },
         };
 
         [Theory]
