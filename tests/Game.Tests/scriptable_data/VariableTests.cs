@@ -148,6 +148,18 @@ namespace Game.Tests.ScriptableData
         }
 
         [Fact]
+        public void AThrowingListenerEndsTheNotificationAfterTheValueIsStored()
+        {
+            var v = Load(() => new IntVariable());
+            int later = 0;
+            v.AddListener(() => throw new System.InvalidOperationException("listener"));
+            v.AddListener((IntVariable _) => later++);
+            Assert.Throws<System.InvalidOperationException>(() => v.Value = 3);
+            Assert.Equal(3, v.Value);
+            Assert.Equal(0, later);
+        }
+
+        [Fact]
         public void NaNAtItsDefaultIsDefault()
         {
             var v = Load(() => new FloatVariable { DefaultValue = float.NaN });
