@@ -17,6 +17,7 @@ namespace Game.Content
             if (s_registered) return;
             s_registered = true;
             StringBanks.Register();
+            SandboxVariables.Register();
             RegisterSandbox();
         }
 
