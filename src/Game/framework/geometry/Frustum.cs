@@ -113,22 +113,13 @@ namespace Framework
             out Vector3 bottomRightIntersection, out Vector3 topRightIntersection)
         {
             topLeftIntersection = bottomRightIntersection = topRightIntersection = Vector3.zero;
-            if (RaycastPlane(plane, BottomLeftRay, out bottomLeftIntersection)
-                && RaycastPlane(plane, TopLeftRay, out topLeftIntersection)
-                && RaycastPlane(plane, BottomRightRay, out bottomRightIntersection)
-                && RaycastPlane(plane, TopRightRay, out topRightIntersection))
+            if (plane.Raycast(BottomLeftRay, out bottomLeftIntersection)
+                && plane.Raycast(TopLeftRay, out topLeftIntersection)
+                && plane.Raycast(BottomRightRay, out bottomRightIntersection)
+                && plane.Raycast(TopRightRay, out topRightIntersection))
                 return true;
             bottomLeftIntersection = topLeftIntersection = bottomRightIntersection = topRightIntersection = Vector3.zero;
             return false;
-        }
-
-        // The plane ray cast of the miscellaneous extensions: the hit in front of the origin, or zero.
-        private static bool RaycastPlane(Plane plane, Ray ray, out Vector3 intersection)
-        {
-            intersection = Vector3.zero;
-            if (!plane.Raycast(ray, out float enter)) return false;
-            intersection = ray.GetPoint(enter);
-            return true;
         }
     }
 }

@@ -11,7 +11,7 @@ using Engine;
 /// </summary>
 public abstract class GeometryBuilder : Behaviour
 {
-    [Authored] private int _sortingLayer;
+    [Authored, SortingLayer] private int _sortingLayer;
     [Authored] private int _sortingOrder;
     [Authored] private Material? _material;
     [Authored] protected Mesh? _mesh;

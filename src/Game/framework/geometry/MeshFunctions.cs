@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Collections;
 using Engine;
 
 
@@ -7,10 +8,6 @@ using Engine;
 /// <summary>Ear-clipping triangulation of simple polygons in the XY plane.</summary>
 public static class MeshFunctions
 {
-    // Working index lists reused across calls, so a rebuild allocates none. Stands in for the
-    // framework's list pool.
-    private static readonly Stack<List<int>> s_workLists = new();
-
     /// <summary>
     /// Clears indices and appends the polygon's triangles, each listed clockwise (x right, y up). A
     /// degenerate or self-overlapping outline keeps the triangles found before the ear search gave up.
@@ -21,7 +18,8 @@ public static class MeshFunctions
         int n = points.Count;
         if (n < 3) return;
 
-        List<int> V = s_workLists.Count > 0 ? s_workLists.Pop() : new List<int>();
+        // a pooled working list, so a rebuild allocates none
+        List<int> V = ListPool<int>.Get();
         try
         {
             // V walks the outline counter-clockwise
@@ -51,8 +49,7 @@ public static class MeshFunctions
         }
         finally
         {
-            V.Clear();
-            s_workLists.Push(V);
+            ListPool<int>.Release(V);
         }
     }
 

@@ -26,12 +26,12 @@ namespace Framework
         public static T ChooseExluding<T>(IList<T> choices, T[] excludedChoices)
         {
             bool any = false;
-            for (int i = 0; i < choices.Count && !any; i++) any = !Contains(excludedChoices, choices[i]);
+            for (int i = 0; i < choices.Count && !any; i++) any = !excludedChoices.Contains(choices[i]);
             if (!any && choices.Count > 0) throw new InvalidOperationException("Every choice is excluded.");
             while (true)
             {
                 T pick = Choose(choices);
-                if (!Contains(excludedChoices, pick)) return pick;
+                if (!excludedChoices.Contains(pick)) return pick;
             }
         }
 
@@ -69,7 +69,7 @@ namespace Framework
         public static T[] Choose<T>(int numChoices, IList<T> choices)
         {
             var result = new T[numChoices];
-            var bag = new Bag<T>(choices);
+            var bag = new ShuffleBag<T>(choices);
             for (int i = 0; i < result.Length; i++) result[i] = bag.GetNext();
             return result;
         }
@@ -205,46 +205,6 @@ namespace Framework
             Random.State seeded = Random.state;
             Random.state = saved;
             return seeded;
-        }
-
-        // An entry is asked, and an absent entry matches nothing.
-        private static bool Contains<T>(T[] array, T element)
-        {
-            foreach (T entry in array)
-                if (entry is not null && entry.Equals(element)) return true;
-            return false;
-        }
-
-        /// <summary>
-        /// Draws without repetition within a cycle; a new cycle never starts with the pick that ended the
-        /// last one. Mirrors the framework's shuffle bag.
-        /// </summary>
-        private sealed class Bag<T>
-        {
-            private readonly List<T> _elements;
-            private int _cursor;
-
-            public Bag(IList<T> choices)
-            {
-                _elements = new List<T>(choices);
-                _cursor = _elements.Count - 1;
-            }
-
-            public T GetNext()
-            {
-                if (_elements.Count == 0) throw new InvalidOperationException("ShuffleBag has no choices!");
-                if (_cursor <= 0)
-                {
-                    _cursor = _elements.Count - 1;
-                    return _elements[0];
-                }
-                float v = Random.value;
-                int p = _cursor == _elements.Count - 1
-                    ? Math.Min(1 + Maths.FloorToInt(v * _cursor), _cursor)
-                    : Math.Min(Maths.FloorToInt(v * (_cursor + 1)), _cursor);
-                (_elements[p], _elements[_cursor]) = (_elements[_cursor], _elements[p]);
-                return _elements[_cursor--];
-            }
         }
 
         /// <summary>Normal samples by the ziggurat method with 128 blocks, in single precision.</summary>
