@@ -28,7 +28,8 @@ namespace Framework
                 Vector3.Distance(startPoint, endPoint), radius) { }
 
         public Cylinder3(Vector3 startPoint, Vector3 direction, float length, float radius)
-            : this(startPoint + direction * MathF.Abs(length) / 2f, Quaternion.LookRotation(direction.normalized, Vector3.up),
+            // normalised for the centre too, so the solid starts at startPoint whatever the direction's length
+            : this(startPoint + direction.normalized * MathF.Abs(length) / 2f, Quaternion.LookRotation(direction.normalized, Vector3.up),
                 length, radius) { }
 
         public readonly Vector3 Center => _center;
