@@ -15,6 +15,8 @@ namespace Game.Content.Sandbox
 
         static readonly Color Backdrop = Hex(0x22303F), Board = Hex(0x3F7F4A), Ring = Hex(0xF4E2B8), Bull = Hex(0xE2463F);
         static readonly Color Rope = Hex(0xF08A3C), Handle = Hex(0x5FA8E8), Ink = Hex(0xF2F4FF);
+        // stars stand out against the zone they landed on
+        static readonly Color BullStar = Hex(0xFFE27A), RingStar = Hex(0xE2463F), BoardStar = Hex(0xF2F4FF);
 
         public static void Build()
         {
@@ -97,7 +99,7 @@ namespace Game.Content.Sandbox
             var hits = root.AddComponent<TargetHits>();
             hits.zones = new Collider[] { bullCollider, ringCollider, boardCollider };
             hits.scores = new[] { 10, 5, 1 };
-            hits.colours = new[] { Bull, Ring, Board };
+            hits.colours = new[] { BullStar, RingStar, BoardStar };
             hits.star = star;
             hits.meter = meter;
             return hits;
