@@ -66,10 +66,20 @@ namespace Framework
         public readonly Vector3 TransformPoint(Vector3 localPoint) => AsMatrix.MultiplyPoint3x4(localPoint);
 
         /// <summary>
-        /// A world point in the unit space. A box with a zero dimension has no unit space: the engine's
-        /// inverse of the singular matrix is zero, so every point maps to the centre of the unit cube.
+        /// A world point in the unit space. Along a zero dimension (a flat box) a point in the box's plane
+        /// maps to 0 and any other to an infinity, so a flat box holds only the points of its face.
         /// </summary>
-        public readonly Vector3 InverseTransformPoint(Vector3 point) => AsMatrix.inverse.MultiplyPoint3x4(point);
+        public readonly Vector3 InverseTransformPoint(Vector3 point)
+        {
+            Vector3 local = Quaternion.Inverse(_rotation) * (point - _center);
+            return new Vector3(Unit(local.x, _dimensions.x), Unit(local.y, _dimensions.y), Unit(local.z, _dimensions.z));
+        }
+
+        private static float Unit(float offset, float dimension)
+        {
+            if (dimension != 0f) return offset / (dimension / 2f);
+            return offset == 0f ? 0f : offset > 0f ? float.PositiveInfinity : float.NegativeInfinity;
+        }
 
         /// <summary>Faces, edges and corners count as inside.</summary>
         public readonly bool ContainsPoint(Vector3 point)

@@ -209,6 +209,16 @@ namespace Game.Tests.FrameworkGeometry
             Assert.Equal(0, Errors);
         }
 
+        [Fact]
+        public void TheGeometrySceneAllocatesNothingInSteadyPlay()
+        {
+            GeometryTestScene.Build();
+            Host.Step(10);   // warm up: starts, first rebuilds, text layout
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            Host.Step(30);
+            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
         private static T Object<T>() where T : class
             => EngineObject.FindObjectOfType<T>(true) ?? throw new Xunit.Sdk.XunitException("no " + typeof(T).Name);
     }

@@ -37,6 +37,16 @@ namespace Game.Tests.FrameworkGeometry
         }
 
         [Fact]
+        public void AFlatBoxHoldsOnlyItsFace()
+        {
+            var flat = new Box3(new Vector3(0, 0, 2), new Vector3(2, 2, 0));
+            Assert.True(flat.ContainsPoint(new Vector3(0.5f, -1, 2)));
+            Assert.False(flat.ContainsPoint(new Vector3(0.5f, 0, 2.1f)));
+            Assert.False(flat.ContainsPoint(new Vector3(5, 0, 2)));
+            Near(new Vector3(1, 0.5f, 2), flat.ClosestPoint(new Vector3(3, 0.5f, -4)));
+        }
+
+        [Fact]
         public void ABoxNeverSetUpIsStoredAsAUnitCube()
         {
             var box = new Box3(Vector3.zero, new Quaternion(0, 0, 0, 0), Vector3.zero);
