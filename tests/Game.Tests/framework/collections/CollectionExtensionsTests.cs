@@ -5,7 +5,7 @@ using Engine;
 using Framework;
 using Xunit;
 
-namespace Game.Tests.Framework.Collections
+namespace Game.Tests.Framework
 {
     public class CollectionExtensionsTests : GameFixture
     {

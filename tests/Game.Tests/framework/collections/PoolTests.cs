@@ -6,7 +6,7 @@ using Engine;
 using Framework;
 using Xunit;
 
-namespace Game.Tests.Framework.Collections
+namespace Game.Tests.Framework
 {
     public class PoolTests : GameFixture
     {

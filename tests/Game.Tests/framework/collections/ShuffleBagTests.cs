@@ -6,7 +6,7 @@ using Framework;
 using Xunit;
 using Random = Engine.Random;
 
-namespace Game.Tests.Framework.Collections
+namespace Game.Tests.Framework
 {
     public class ShuffleBagTests : GameFixture
     {
