@@ -152,7 +152,7 @@ namespace Game.Content.Sandbox
         static readonly string[] Names =
         {
             "Ada Quickstep", "Bo Longhop", "Cy Flipper", "Di Googly", "Ed Nightwatch", "Flo Yorker",
-            "Gus Doosra", "Hal Bouncer", "Ivy Sweep", "Jo Nurdle", "Kit Slog", "Lu Chinaman",
+            "Gus Doosra", "Hal Bouncer", "Ivy Sweep", "Jo Nurdle", "Kit Slog", "Lu Leggie",
         };
 
         ChildPool<PoolTestRow>? _pool;
