@@ -1,0 +1,127 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+
+namespace Engine
+{
+    /// <summary>
+    /// Fonts by name and, per language, a primary font and its fallback chain. A glyph the primary
+    /// lacks comes from the first fallback that has it, so fixed Chinese phrases show in every language.
+    /// </summary>
+    public static class FontRegistry
+    {
+        public const string DefaultLanguage = "en";
+
+        static readonly Dictionary<string, Font> Fonts = new(StringComparer.Ordinal);
+        static readonly Dictionary<string, Font[]> Chains = new(StringComparer.Ordinal);
+        static Font[] _defaultChain = Array.Empty<Font>();
+        static Font[] _currentChain = Array.Empty<Font>();
+        static string _language = DefaultLanguage;
+
+        /// <summary>Raised after fonts or chains change, so cached text layouts re-measure.</summary>
+        public static int version { get; private set; }
+
+        /// <summary>The language whose chain text uses; the localisation layer sets it on a language change.</summary>
+        public static string language
+        {
+            get => _language;
+            set
+            {
+                value ??= DefaultLanguage;
+                if (value == _language) return;
+                _language = value;
+                RefreshCurrent();
+            }
+        }
+
+        public static Font? defaultFont => _currentChain.Length > 0 ? _currentChain[0] : null;
+
+        public static void Register(Font font)
+        {
+            Fonts[font.name] = font;
+            if (_defaultChain.Length == 0) _defaultChain = new[] { font };
+            RefreshCurrent();
+        }
+
+        public static Font? Get(string name) => Fonts.TryGetValue(name, out var f) ? f : null;
+
+        /// <summary>Sets a language's chain; names not registered are skipped.</summary>
+        public static void SetChain(string language, params string[] fontNames)
+        {
+            var list = new List<Font>(fontNames.Length);
+            foreach (var n in fontNames) if (Get(n) is Font f && !list.Contains(f)) list.Add(f);
+            if (language == DefaultLanguage) _defaultChain = list.ToArray();
+            Chains[language] = list.ToArray();
+            RefreshCurrent();
+        }
+
+        /// <summary>The chain for a language; unknown languages use the default language's chain.</summary>
+        public static IReadOnlyList<Font> GetChain(string? language) =>
+            language != null && Chains.TryGetValue(language, out var c) ? c : _defaultChain;
+
+        /// <summary>
+        /// The face that draws a code point: the preferred font first, then the current language's chain.
+        /// Null when no face has it (drawn as an empty box).
+        /// </summary>
+        public static FontFace? Resolve(Font? preferred, int codepoint, bool bold)
+        {
+            if (preferred != null && preferred.FaceFor(codepoint, bold) is FontFace p) return p;
+            foreach (var f in _currentChain)
+                if (f != preferred && f.FaceFor(codepoint, bold) is FontFace face) return face;
+            return null;
+        }
+
+        /// <summary>The face whose metrics set the line when a glyph is missing everywhere.</summary>
+        public static FontFace? PrimaryFace(Font? preferred) => preferred != null ? preferred.regular : defaultFont?.regular;
+
+        /// <summary>
+        /// Loads the game's shipped faces from a folder and sets the language chains. Missing files are
+        /// skipped, so headless tools still run (text then measures with a fixed advance).
+        /// </summary>
+        public static void InstallDefaults(string folder)
+        {
+            FontFace? Load(string file)
+            {
+                var p = Path.Combine(folder, file);
+                return File.Exists(p) ? FontFace.Load(p) : null;
+            }
+            var sans = Load("DejaVuSans.ttf");
+            var sansBold = Load("DejaVuSans-Bold.ttf");
+            var cjk = Load("DroidSansFallbackFull.ttf");
+            if (sans != null) Register(new Font("DejaVu Sans", sans, sansBold));
+            if (cjk != null) Register(new Font("Droid Sans Fallback", cjk));
+            SetChain(DefaultLanguage, "DejaVu Sans", "Droid Sans Fallback");
+            foreach (var lang in new[] { "arabic", "ru", "russian", "fr", "de", "es", "it", "pt", "tr" })
+                SetChain(lang, "DejaVu Sans", "Droid Sans Fallback");
+            foreach (var lang in new[] { "chinese", "zh-Hant", "zh-Hans", "japanese", "korean" })
+                SetChain(lang, "Droid Sans Fallback", "DejaVu Sans");
+        }
+
+        /// <summary>Looks for the shipped fonts beside the program, then up the tree in the source layout.</summary>
+        public static string? FindFontsFolder(string? start = null)
+        {
+            var dir = start ?? AppContext.BaseDirectory;
+            for (var d = new DirectoryInfo(dir); d != null; d = d.Parent)
+            {
+                foreach (var candidate in new[] { Path.Combine(d.FullName, "content", "fonts"), Path.Combine(d.FullName, "src", "Game", "content", "fonts") })
+                    if (File.Exists(Path.Combine(candidate, "DejaVuSans.ttf"))) return candidate;
+            }
+            return null;
+        }
+
+        public static void Clear()
+        {
+            Fonts.Clear();
+            Chains.Clear();
+            _defaultChain = Array.Empty<Font>();
+            _language = DefaultLanguage;
+            RefreshCurrent();
+        }
+
+        static void RefreshCurrent()
+        {
+            _currentChain = Chains.TryGetValue(_language, out var c) ? c : _defaultChain;
+            version++;
+        }
+    }
+}
