@@ -92,8 +92,9 @@ namespace Engine.UI
             var s = item.Sizes(axis);
             if (!controlSize)
             {
+                // A child keeping its own size takes no share of the surplus unless expanded.
                 float cur = item.Current(axis);
-                s = new LayoutSizes(cur, cur, s.flexible);
+                s = new LayoutSizes(cur, cur, 0);
             }
             if (forceExpand) s.flexible = MathF.Max(s.flexible, 1);
             return s;
