@@ -45,7 +45,7 @@ namespace Engine
     /// Lays out parsed rich text in a box: line breaks, word wrap, alignment, per-glyph font fallback,
     /// overflow. Reuses its buffers; lay out again only when the text or settings change.
     /// </summary>
-    public sealed class TextLayout
+    public sealed class GlyphLayout
     {
         TextGlyph[] _glyphs = new TextGlyph[64];
         TextLine[] _lines = new TextLine[4];

@@ -2,11 +2,11 @@ using Xunit;
 
 namespace Engine.Tests.Text
 {
-    public class TextLayoutTests
+    public class GlyphLayoutTests
     {
-        public TextLayoutTests() => FontTests.InstallShippedFonts();
+        public GlyphLayoutTests() => FontTests.InstallShippedFonts();
 
-        static TextLayout Lay(string text, float width, float height, TextAnchor align = TextAnchor.UpperLeft, bool wrap = true,
+        static GlyphLayout Lay(string text, float width, float height, TextAnchor align = TextAnchor.UpperLeft, bool wrap = true,
             TextOverflow overflow = TextOverflow.Overflow)
         {
             var rt = new RichText();
@@ -15,7 +15,7 @@ namespace Engine.Tests.Text
             s.alignment = align;
             s.wordWrap = wrap;
             s.overflow = overflow;
-            var layout = new TextLayout();
+            var layout = new GlyphLayout();
             layout.Layout(rt, s, width, height);
             return layout;
         }
