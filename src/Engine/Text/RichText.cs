@@ -27,6 +27,12 @@ namespace Engine
         public ReadOnlySpan<TextStyleRun> Runs => new(_runs, 0, _runCount);
         public int version { get; private set; }
 
+        /// <summary>Runs that a caller may restyle as a whole (a GUI style's bold or italic).</summary>
+        internal Span<TextStyleRun> RunsMutable => new(_runs, 0, _runCount);
+
+        /// <summary>Forgets the last input so the next <see cref="Set"/> parses again.</summary>
+        public void Invalidate() => _parsed = false;
+
         /// <summary>The plain text as a new string (for tests and tools, not per frame).</summary>
         public string PlainString => new(_chars, 0, _charCount);
 

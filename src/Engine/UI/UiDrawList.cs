@@ -142,6 +142,12 @@ namespace Engine.UI
             _glyphs[_glyphCount++] = g;
         }
 
+        /// <summary>Multiplies the colour of the glyphs added since <paramref name="start"/>.</summary>
+        public void TintGlyphs(int start, Color tint)
+        {
+            for (int i = start; i < _glyphCount; i++) _glyphs[i].color *= tint;
+        }
+
         public void EndGlyphs()
         {
             ref var c = ref _commands[_commandCount - 1];
