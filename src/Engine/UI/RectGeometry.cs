@@ -115,5 +115,10 @@ namespace Engine.UI
             corners[2] = new Vector3(r.xMax, r.yMax, 0);
             corners[3] = new Vector3(r.xMax, r.yMin, 0);
         }
+
+        /// <summary>Field-wise equality, without boxing.</summary>
+        public readonly bool Same(in RectGeometry o) =>
+            anchorMin == o.anchorMin && anchorMax == o.anchorMax && anchoredPosition == o.anchoredPosition
+            && sizeDelta == o.sizeDelta && pivot == o.pivot;
     }
 }

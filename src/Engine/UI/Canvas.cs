@@ -1,0 +1,133 @@
+using System;
+using System.Collections.Generic;
+using Engine.UI;
+
+namespace Engine
+{
+    public enum RenderMode { ScreenSpaceOverlay = 0, ScreenSpaceCamera = 1, WorldSpace = 2 }
+
+    /// <summary>
+    /// The root of a UI tree. Overlay canvases are sized to the window (divided by the scale factor) and
+    /// drawn after every camera in sorting order. The world space of an overlay canvas is window pixels,
+    /// lower-left origin. Layout is rebuilt lazily, just before drawing, for canvases marked dirty.
+    /// </summary>
+    public sealed class Canvas : UIBehaviour
+    {
+        RenderMode _mode;
+        int _sortingOrder;
+        float _scaleFactor = 1;
+        internal bool _dirty = true;
+
+        internal static readonly List<Canvas> Active = new();
+
+        public RenderMode renderMode { get => _mode; set { _mode = value; _dirty = true; } }
+        public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
+        public string sortingLayerName { get; set; } = "Default";
+        /// <summary>The camera of a screen-space-camera or world canvas (a camera component; null uses the main camera).</summary>
+        public Component? worldCamera { get; set; }
+        public float planeDistance { get; set; } = 100;
+        /// <summary>Pixels per canvas unit for overlay canvases; the scaler writes it.</summary>
+        public float scaleFactor { get => _scaleFactor; set { _scaleFactor = MathF.Max(0.0001f, value); _dirty = true; } }
+        public bool isRootCanvas => FindFor(transform.parent) == null;
+        public Canvas rootCanvas
+        {
+            get
+            {
+                var c = this;
+                for (var up = FindFor(transform.parent); up != null; up = FindFor(up.transform.parent)) c = up;
+                return c;
+            }
+        }
+
+        /// <summary>Maps screen points to world points and back for canvases drawn through a camera; the renderer sets it.</summary>
+        public static Func<Canvas, Vector2, Vector3?>? ScreenToWorldHook { get; set; }
+        public static Func<Canvas, Vector3, Vector2?>? WorldToScreenHook { get; set; }
+
+        internal override void EngineEnable()
+        {
+            base.EngineEnable();
+            if (!Active.Contains(this)) Active.Add(this);
+            _dirty = true;
+        }
+
+        internal override void EngineDisable()
+        {
+            base.EngineDisable();
+            Active.Remove(this);
+        }
+
+        internal override void EngineDestroy()
+        {
+            base.EngineDestroy();
+            Active.Remove(this);
+        }
+
+        /// <summary>The nearest enabled canvas on this transform or above it.</summary>
+        public static Canvas? FindFor(Transform? t)
+        {
+            for (; t != null; t = t.parent)
+            {
+                var c = t.GetComponent<Canvas>();
+                if (c != null && c.enabled) return c;
+            }
+            return null;
+        }
+
+        internal static void MarkDirty(Transform? t)
+        {
+            var c = FindFor(t);
+            if (c != null) c.rootCanvas._dirty = true;
+        }
+
+        /// <summary>Rebuilds the layout of every canvas now.</summary>
+        public static void UpdateAllNow()
+        {
+            var ui = UISystem.current;
+            if (ui != null) ui.RebuildAll(force: true);
+        }
+
+        /// <summary>Sizes a root overlay canvas to the window.</summary>
+        internal void FitToScreen(int width, int height)
+        {
+            if (_mode == RenderMode.WorldSpace || !isRootCanvas) return;
+            var rt = rectTransform;
+            var scaler = GetComponent<CanvasScaler>();
+            if (scaler != null && scaler.enabled) _scaleFactor = scaler.ComputeScale(width, height);
+            var size = new Vector2(width / _scaleFactor, height / _scaleFactor);
+            var g = rt._g;
+            var want = RectGeometry.Fixed(Vector2.zero, new Vector2(0.5f, 0.5f), Vector2.zero, size);
+            bool moved = g.anchorMin != want.anchorMin || g.anchorMax != want.anchorMax || g.sizeDelta != size || g.pivot != want.pivot;
+            var pos = new Vector3(width / 2f, height / 2f, 0);
+            var scale = new Vector3(_scaleFactor, _scaleFactor, 1);
+            if (moved || rt._localPosition != pos || rt._localScale != scale || rt.parent != null)
+            {
+                rt._g = want;
+                rt._localPosition = pos;
+                rt._localScale = scale;
+                rt._localRotation = Quaternion.identity;
+                rt.PoseChanged();
+                rt.ApplyChildrenOnly();
+                _dirty = true;
+            }
+        }
+
+        internal static Vector3? ScreenToWorld(RectTransform rt, Vector2 screen, object? camera)
+        {
+            _ = camera;
+            var c = FindFor(rt);
+            if (c == null || c.rootCanvas._mode == RenderMode.ScreenSpaceOverlay) return new Vector3(screen.x, screen.y, 0);
+            if (ScreenToWorldHook != null) return ScreenToWorldHook(c.rootCanvas, screen);
+            return c.rootCanvas._mode == RenderMode.ScreenSpaceCamera ? new Vector3(screen.x, screen.y, 0) : null;
+        }
+
+        /// <summary>World point to lower-left window pixels for this canvas's mode.</summary>
+        internal Vector2? WorldToScreen(Vector3 world)
+        {
+            var root = rootCanvas;
+            if (root._mode == RenderMode.ScreenSpaceOverlay) return new Vector2(world.x, world.y);
+            if (WorldToScreenHook != null) return WorldToScreenHook(root, world);
+            // Without a camera projection a camera canvas behaves like an overlay; a world canvas is not drawn.
+            return root._mode == RenderMode.ScreenSpaceCamera ? new Vector2(world.x, world.y) : null;
+        }
+    }
+}

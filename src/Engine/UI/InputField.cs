@@ -1,0 +1,208 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine.UI
+{
+    /// <summary>A one-line text entry: click or submit to focus, type, Backspace deletes, Return or Escape ends editing.</summary>
+    public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
+    {
+        string _text = "";
+
+        public UiEvent<string> onValueChanged { get; } = new();
+        public UiEvent<string> onEndEdit { get; } = new();
+        public TextLabel? textComponent { get; set; }
+        public Graphic? placeholder { get; set; }
+        public int characterLimit { get; set; }
+        public bool isFocused { get; private set; }
+        public bool richText { get; set; } = true;
+
+        public string text
+        {
+            get => _text;
+            set => Set(value ?? "", true);
+        }
+
+        public void SetTextWithoutNotify(string value) => Set(value ?? "", false);
+
+        void Set(string v, bool notify)
+        {
+            if (characterLimit > 0 && v.Length > characterLimit) v = v[..characterLimit];
+            if (v == _text) return;
+            _text = v;
+            Show();
+            if (notify) onValueChanged.Invoke(v);
+        }
+
+        void Show()
+        {
+            if (textComponent != null)
+            {
+                textComponent.richText = richText;
+                textComponent.text = isFocused ? _text + "|" : _text;
+            }
+            if (placeholder != null) placeholder.enabled = _text.Length == 0 && !isFocused;
+        }
+
+        public void ActivateInputField()
+        {
+            if (!IsInteractable()) return;
+            isFocused = true;
+            Select();
+            Show();
+        }
+
+        public void DeactivateInputField()
+        {
+            if (!isFocused) return;
+            isFocused = false;
+            Show();
+            onEndEdit.Invoke(_text);
+        }
+
+        public virtual void OnPointerClick(PointerEventData e) { if (e.button == 0) ActivateInputField(); }
+
+        public virtual void OnSubmit()
+        {
+            if (isFocused) DeactivateInputField();
+            else ActivateInputField();
+        }
+
+        public override void OnDeselect()
+        {
+            DeactivateInputField();
+            base.OnDeselect();
+        }
+
+        /// <summary>Keys typed this frame, fed by the event system while focused. True when it used the keys.</summary>
+        internal bool ProcessKeys(UiInput input)
+        {
+            if (!isFocused) return false;
+            var t = _text;
+            foreach (char c in input.characters)
+            {
+                if (c == '\b') { if (t.Length > 0) t = t[..^1]; }
+                else if (c == '\n' || c == '\r') { }
+                else if (c >= ' ') t += c;
+            }
+            if (input.GetKeyDown(UiKey.Backspace) && t.Length > 0 && !input.characters.Contains('\b')) t = t[..^1];
+            if (t != _text) Set(t, true);
+            if (input.GetKeyDown(UiKey.Return) || input.GetKeyDown(UiKey.KeypadEnter) || input.GetKeyDown(UiKey.Escape))
+                DeactivateInputField();
+            return true;
+        }
+    }
+
+    /// <summary>A caption showing one of several options and a list to pick another from.</summary>
+    public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
+    {
+        public sealed class OptionData
+        {
+            public string text = "";
+            public object? image;
+            public OptionData() { }
+            public OptionData(string text) => this.text = text;
+        }
+
+        int _value;
+        SceneObject? _list;
+
+        public List<OptionData> options { get; } = new();
+        public UiEvent<int> onValueChanged { get; } = new();
+        public TextLabel? captionText { get; set; }
+        /// <summary>Where the option list opens (inactive until shown); items are made under it.</summary>
+        public RectTransform? template { get; set; }
+        public float itemHeight { get; set; } = 30;
+        public bool isExpanded => _list != null;
+
+        public int value
+        {
+            get => _value;
+            set => Set(value, true);
+        }
+
+        public void SetValueWithoutNotify(int v) => Set(v, false);
+
+        void Set(int v, bool notify)
+        {
+            v = options.Count == 0 ? 0 : Math.Clamp(v, 0, options.Count - 1);
+            if (v == _value) { RefreshShownValue(); return; }
+            _value = v;
+            RefreshShownValue();
+            if (notify) onValueChanged.Invoke(v);
+        }
+
+        public void AddOptions(List<string> texts)
+        {
+            foreach (var t in texts) options.Add(new OptionData(t));
+            RefreshShownValue();
+        }
+
+        public void ClearOptions()
+        {
+            options.Clear();
+            _value = 0;
+            RefreshShownValue();
+        }
+
+        public void RefreshShownValue()
+        {
+            if (captionText != null) captionText.text = options.Count > 0 ? options[Math.Clamp(_value, 0, options.Count - 1)].text : "";
+        }
+
+        public void Show()
+        {
+            if (_list != null || template == null || !IsInteractable()) return;
+            _list = new SceneObject("Dropdown List");
+            var rt = _list.AddComponent<RectTransform>();
+            rt.SetParent(template.parent, false);
+            rt.anchorMin = template.anchorMin; rt.anchorMax = template.anchorMax; rt.pivot = template.pivot;
+            rt.anchoredPosition = template.anchoredPosition;
+            rt.sizeDelta = new Vector2(template.sizeDelta.x, itemHeight * options.Count);
+            var bg = _list.AddComponent<Image>();
+            bg.color = new Color(0.12f, 0.12f, 0.14f, 0.95f);
+            for (int i = 0; i < options.Count; i++)
+            {
+                int index = i;
+                var item = new SceneObject("Item " + i + ": " + options[i].text);
+                var irt = item.AddComponent<RectTransform>();
+                irt.SetParent(rt, false);
+                irt.anchorMin = new Vector2(0, 1); irt.anchorMax = new Vector2(1, 1); irt.pivot = new Vector2(0.5f, 1);
+                irt.sizeDelta = new Vector2(0, itemHeight);
+                irt.anchoredPosition = new Vector2(0, -itemHeight * i);
+                var img = item.AddComponent<Image>();
+                img.color = i == _value ? new Color(0.3f, 0.45f, 0.7f, 1) : new Color(0.2f, 0.2f, 0.24f, 1);
+                var b = item.AddComponent<Button>();
+                b.onClick.AddListener(() => { value = index; Hide(); });
+                var label = new SceneObject("Text");
+                var lrt = label.AddComponent<RectTransform>();
+                lrt.SetParent(irt, false);
+                lrt.anchorMin = Vector2.zero; lrt.anchorMax = Vector2.one; lrt.sizeDelta = Vector2.zero;
+                var text = label.AddComponent<TextLabel>();
+                text.text = options[i].text;
+                text.fontSize = itemHeight * 0.55f;
+                text.alignment = TextAnchor.MiddleLeft;
+                text.margin = new Vector4(8, 0, 8, 0);
+                text.raycastTarget = false;
+                if (i == _value) b.Select();
+            }
+        }
+
+        public void Hide()
+        {
+            if (_list == null) return;
+            Destroy(_list);
+            _list = null;
+            Select();
+        }
+
+        public virtual void OnPointerClick(PointerEventData e) { if (e.button == 0) { if (isExpanded) Hide(); else Show(); } }
+        public virtual void OnSubmit() { if (isExpanded) Hide(); else Show(); }
+        public virtual void OnCancel() => Hide();
+
+        internal override void EngineDisable()
+        {
+            base.EngineDisable();
+            Hide();
+        }
+    }
+}
