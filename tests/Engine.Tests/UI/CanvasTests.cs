@@ -1,0 +1,110 @@
+using Engine.UI;
+using Xunit;
+
+namespace Engine.Tests.UI
+{
+    public class CanvasTests
+    {
+        sealed class SizeWatcher : Behaviour
+        {
+            public int calls;
+            protected internal override void OnRectDimensionsChanged() => calls++;
+        }
+
+        [Fact]
+        public void LayoutRebuildsLazilyBeforeDrawingOrWhenAskedAndRectsReadTheOldSizesUntilThen()
+        {
+            using var f = new UiFixture();
+            var panel = f.Add<RectTransform>("Panel", 0, 0, 300, 100);
+            var group = panel.sceneObject.AddComponent<HorizontalLayoutGroup>();
+            group.spacing = 0;
+            var a = f.Add<RectTransform>("A", 0, 0, 10, 10, panel);
+            var b = f.Add<RectTransform>("B", 0, 0, 10, 10, panel);
+            var watcher = a.sceneObject.AddComponent<SizeWatcher>();
+            watcher.enabled = false;               // rect changes arrive while disabled too
+            f.Step();
+            Assert.Equal(150, a.rect.width);
+            Assert.Equal(150, b.anchoredPosition.x - b.rect.width * b.pivot.x);
+            int before = watcher.calls;
+
+            panel.sizeDelta = new Vector2(600, 100);
+            Assert.Equal(150, a.rect.width);       // not rebuilt yet
+            Canvas.UpdateAllNow();
+            Assert.Equal(300, a.rect.width);
+            Assert.Equal(before + 1, watcher.calls);
+
+            panel.sizeDelta = new Vector2(200, 100);
+            Layout.RebuildNow(panel);
+            Assert.Equal(100, a.rect.width);
+            panel.sizeDelta = new Vector2(400, 100);
+            f.Step();                               // the frame's render phase rebuilds
+            Assert.Equal(200, a.rect.width);
+        }
+
+        [Fact]
+        public void OverlayCanvasIsWindowPixelsAndScalesToTheReferenceResolution()
+        {
+            using var f = new UiFixture();
+            var r = f.Add<RectTransform>("R", 10, 20, 100, 50);
+            var corners = new Vector3[4];
+            r.GetWorldCorners(corners);
+            Assert.Equal(new Vector3(10, 20, 0), corners[0]);
+            Assert.Equal(new Vector3(10, 70, 0), corners[1]);
+            Assert.Equal(new Vector3(110, 70, 0), corners[2]);
+            Assert.Equal(new Vector3(110, 20, 0), corners[3]);
+            Assert.True(RectTransform.ContainsScreenPoint(r, new Vector2(10, 20)));
+            Assert.False(RectTransform.ContainsScreenPoint(r, new Vector2(110, 70)));
+
+            var scaler = f.canvas.sceneObject.AddComponent<CanvasScaler>();
+            scaler.referenceResolution = new Vector2(640, 360);
+            scaler.matchWidthOrHeight = 1;
+            Canvas.UpdateAllNow();
+            Assert.Equal(2, f.canvas.scaleFactor, 4);
+            Assert.Equal(new Vector2(640, 360), f.canvas.rectTransform.rect.size);
+            r.GetWorldCorners(corners);
+            Assert.Equal(new Vector3(20, 40, 0), corners[0]);
+        }
+
+        [Fact]
+        public void DrawListFollowsHierarchyWithGroupAlphaAndMaskClips()
+        {
+            using var f = new UiFixture();
+            var back = f.Add<Image>("Back", 0, 0, 200, 200);
+            back.color = new Color(1, 0, 0, 1);
+            back.sceneObject.AddComponent<RectMask>();
+            var front = f.Add<Image>("Front", 50, 50, 400, 20, back.transform);
+            back.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+            f.Step();
+            var cmds = f.ui.drawList.Commands;
+            Assert.Equal(UiDrawKind.Quad, cmds[0].kind);
+            Assert.Equal(back, cmds[0].source);
+            Assert.Equal(0.5f, cmds[0].color.a, 4);
+            Assert.Equal(UiDrawKind.Clip, cmds[1].kind);
+            Assert.Equal(new Rect(0, 520, 200, 200), cmds[1].clip);   // top-left window pixels
+            Assert.Equal(front, cmds[2].source);
+            Assert.Equal(new Vector2(50, 720 - 70), cmds[2].p1);
+        }
+
+        [Fact]
+        public void TextLabelMeasuresAsSoonAsTheTextIsSet()
+        {
+            Text.FontTests.InstallShippedFonts();
+            using var f = new UiFixture();
+            var label = f.Add<TextLabel>("Label", 0, 0, 400, 100);
+            label.fontSize = 20;
+            label.text = "Hello";
+            float w = label.preferredWidth;
+            Assert.True(w > 20);
+            Assert.Equal(w, label.textBounds.width, 3);
+            label.text = "Hello Hello";
+            Assert.True(label.preferredWidth > 2 * w);
+
+            label.enableAutoSizing = true;
+            label.fontSizeMin = 5;
+            label.fontSizeMax = 200;
+            label.enableWordWrapping = false;
+            Assert.InRange(label.textBounds.width, 390, 400.01f);   // the largest size that fits the width
+            Assert.True(label.fontSizeUsed < 200);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Engine.UI;
+using Xunit;
+
+namespace Engine.Tests.UI
+{
+    public class WidgetTests
+    {
+        [Fact]
+        public void ToggleGroupKeepsExactlyOneOn()
+        {
+            using var f = new UiFixture();
+            var group = f.Add<ToggleGroup>("Group", 0, 0, 10, 10);
+            var toggles = new Toggle[3];
+            for (int i = 0; i < 3; i++)
+            {
+                toggles[i] = f.Add<Toggle>("T" + i, 0, i * 20, 10, 10);
+                toggles[i].group = group;
+            }
+            string State() => string.Concat(System.Array.ConvertAll(toggles, t => t.isOn ? "1" : "0"));
+            Assert.Equal("100", State());         // a group with none on turns its first on
+            toggles[2].isOn = true;
+            Assert.Equal("001", State());
+            toggles[2].isOn = false;               // the only one on cannot be switched off
+            Assert.Equal("001", State());
+            toggles[0].SetIsOnWithoutNotify(true);
+            Assert.Equal("100", State());
+            group.allowSwitchOff = true;
+            toggles[0].isOn = false;
+            Assert.Equal("000", State());
+        }
+
+        [Theory]
+        [InlineData(0f, 10f, false, 12f, 10f)]
+        [InlineData(0f, 10f, false, -3f, 0f)]
+        [InlineData(0f, 10f, true, 3.6f, 4f)]
+        [InlineData(0f, 10f, true, 3.4f, 3f)]
+        [InlineData(-1f, 1f, false, 0.25f, 0.25f)]
+        [InlineData(10f, 0f, false, 20f, 10f)]     // reversed range still clamps
+        public void SliderClampsAndRounds(float min, float max, bool whole, float set, float expected)
+        {
+            using var f = new UiFixture();
+            var s = f.Add<Slider>("Slider", 0, 0, 200, 20);
+            s.minValue = min;
+            s.maxValue = max;
+            s.wholeNumbers = whole;
+            float reported = float.NaN;
+            s.onValueChanged.AddListener(v => reported = v);
+            s.value = set;
+            Assert.Equal(expected, s.value, 4);
+            if (expected != 0) Assert.Equal(expected, reported, 4);
+            s.SetValueWithoutNotify(min);
+            Assert.Equal(expected == 0 ? float.NaN : expected, reported, 4);
+        }
+
+        [Fact]
+        public void ButtonPressNeedsActiveAndInteractableButInvokeDoesNot()
+        {
+            using var f = new UiFixture();
+            var b = f.Add<Button>("B", 0, 0, 10, 10);
+            int clicks = 0;
+            void Count() => clicks++;
+            b.onClick.AddListener(Count);
+            b.Press();
+            b.interactable = false;
+            b.Press();
+            b.onClick.Invoke();
+            b.interactable = true;
+            b.sceneObject.SetActive(false);
+            b.Press();
+            Assert.Equal(2, clicks);
+            b.onClick.RemoveListener(Count);
+            b.onClick.Invoke();
+            Assert.Equal(2, clicks);
+        }
+    }
+}
