@@ -10,7 +10,6 @@ namespace Engine
     /// </summary>
     public partial class Behaviour : Component
     {
-        bool _enabled = true;
         internal bool _started;
         internal bool _pendingStart;
         internal List<RoutineHandle>? _routines;
@@ -18,18 +17,8 @@ namespace Engine
         public bool enabled
         {
             get { ThrowIfDestroyed(); return _enabled; }
-            set
-            {
-                ThrowIfDestroyed();
-                if (_enabled == value) return;
-                _enabled = value;
-                var life = EngineHost.RequireCurrent().LifeCycle;
-                if (value) life.EnableIfLive(this);
-                else life.Disable(this);
-            }
+            set => SetEnabled(value);
         }
-
-        internal override bool EnabledFlag => _enabled;
 
         /// <summary>Enabled and on an object active in hierarchy.</summary>
         public bool isActiveAndEnabled => !_destroyed && _enabled && _owner._activeInHierarchy;

@@ -69,8 +69,22 @@ namespace Engine
             return _owner.CompareTag(tag);
         }
 
-        /// <summary>Plain components have no enabled flag: they count as enabled.</summary>
-        internal virtual bool EnabledFlag => true;
+        // Plain components have no public enabled flag and count as enabled. Engine components that
+        // have one (colliders, renderers) expose it and call SetEnabled, like Behaviour does.
+        internal bool _enabled = true;
+
+        internal bool EnabledFlag => _enabled;
+
+        /// <summary>Runs the enable or disable at once when the object is active; the same value again runs nothing.</summary>
+        internal void SetEnabled(bool value)
+        {
+            ThrowIfDestroyed();
+            if (_enabled == value) return;
+            _enabled = value;
+            var life = EngineHost.RequireCurrent().LifeCycle;
+            if (value) life.EnableIfLive(this);
+            else life.Disable(this);
+        }
 
         // --- hooks for engine components, each called just before the public callback of the same moment ---
 
@@ -102,6 +116,9 @@ namespace Engine
         public T? GetComponentInParent<T>(bool includeInactive = false) where T : class { ThrowIfDestroyed(); return _owner.GetComponentInParent<T>(includeInactive); }
         public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false) where T : class { ThrowIfDestroyed(); _owner.GetComponentsInParent(results, includeInactive); }
         public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class { ThrowIfDestroyed(); return _owner.GetComponentsInParent<T>(includeInactive); }
+        public void GetComponents(Type type, List<Component> results) { ThrowIfDestroyed(); _owner.GetComponents(type, results); }
+        public Component? GetComponentInChildren(Type type, bool includeInactive = false) { ThrowIfDestroyed(); return _owner.GetComponentInChildren(type, includeInactive); }
+        public Component? GetComponentInParent(Type type, bool includeInactive = false) { ThrowIfDestroyed(); return _owner.GetComponentInParent(type, includeInactive); }
         public void SendNamedMessage(string methodName) { ThrowIfDestroyed(); _owner.SendNamedMessage(methodName); }
 
         // --- execution order ---

@@ -117,8 +117,8 @@ namespace Engine
             if (!c._liveEnabled && c.EnabledFlag) Enable(c);
         }
 
-        /// <summary>Enables a behaviour whose flag was just set, if its object is live.</summary>
-        internal void EnableIfLive(Behaviour b)
+        /// <summary>Enables a component whose flag was just set, if its object is live.</summary>
+        internal void EnableIfLive(Component b)
         {
             if (!b._owner._activeInHierarchy || b._liveEnabled) return;
             if (_holdDepth > 0) { _heldObjects.Add(b._owner); return; }

@@ -17,6 +17,11 @@ namespace Engine
             _mainThread = Environment.CurrentManagedThreadId;
         }
 
+        internal int PendingCount
+        {
+            get { lock (_gate) return _queue.Count; }
+        }
+
         public override void Post(SendOrPostCallback d, object? state)
         {
             lock (_gate) _queue.Add((d, state));

@@ -191,6 +191,51 @@ namespace Engine
             return null;
         }
 
+        /// <summary>Every component assignable to the type, attachment order (the list is cleared first).</summary>
+        public void GetComponents(Type type, List<Component> results)
+        {
+            ThrowIfDestroyed();
+            results.Clear();
+            var comps = _components;
+            for (int i = 0; i < comps.Count; i++)
+                if (type.IsInstanceOfType(comps[i])) results.Add(comps[i]);
+        }
+
+        public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+        {
+            ThrowIfDestroyed();
+            return FindInChildren(this, type, includeInactive);
+        }
+
+        static Component? FindInChildren(SceneObject obj, Type type, bool includeInactive)
+        {
+            if (!includeInactive && !obj._activeInHierarchy) return null;
+            var comps = obj._components;
+            for (int i = 0; i < comps.Count; i++)
+                if (type.IsInstanceOfType(comps[i])) return comps[i];
+            var children = obj._transform._children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                var found = FindInChildren(children[i]._owner, type, includeInactive);
+                if (found != null) return found;
+            }
+            return null;
+        }
+
+        public Component? GetComponentInParent(Type type, bool includeInactive = false)
+        {
+            ThrowIfDestroyed();
+            for (var t = _transform; !ReferenceEquals(t, null); t = t._parent)
+            {
+                var obj = t._owner;
+                if (!includeInactive && !obj._activeInHierarchy) continue;
+                var comps = obj._components;
+                for (int i = 0; i < comps.Count; i++)
+                    if (type.IsInstanceOfType(comps[i])) return comps[i];
+            }
+            return null;
+        }
+
         public bool TryGetComponent<T>(out T? component) where T : class
         {
             component = GetComponent<T>();
@@ -310,7 +355,7 @@ namespace Engine
             }
         }
 
-        /// <summary>Finds the first live root object with that name in the loaded scenes, then the persistent ones.</summary>
+        /// <summary>The first active object with that name: loaded scenes in load order, then the persistent ones, depth-first.</summary>
         public static SceneObject? Find(string name)
         {
             var scenes = EngineHost.RequireCurrent().Scenes;
@@ -345,7 +390,7 @@ namespace Engine
             return null;
         }
 
-        /// <summary>Every active object with that tag, scene load order then persistent, depth-first.</summary>
+        /// <summary>The first active object with that tag, in the same order as <see cref="Find"/>.</summary>
         public static SceneObject? FindWithTag(string tag)
         {
             var list = new List<SceneObject>();
@@ -353,6 +398,7 @@ namespace Engine
             return list.Count > 0 ? list[0] : null;
         }
 
+        /// <summary>Every active object with that tag, in the same order as <see cref="Find"/>.</summary>
         public static void FindObjectsWithTag(string tag, List<SceneObject> results)
         {
             results.Clear();

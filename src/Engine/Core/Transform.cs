@@ -446,12 +446,42 @@ namespace Engine
             for (int i = 0; i < children.Count; i++) NotifyPoseChanged(children[i]);
         }
 
-        public IEnumerator<Transform> GetEnumerator()
+        /// <summary>foreach over the children without allocating; re-parenting inside the loop does not throw.</summary>
+        public ChildEnumerator GetEnumerator()
         {
             ThrowIfDestroyed();
-            for (int i = 0; i < _children.Count; i++) yield return _children[i];
+            return new ChildEnumerator(this);
         }
 
+        IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public struct ChildEnumerator : IEnumerator<Transform>
+        {
+            readonly Transform _owner;
+            int _index;
+            Transform? _current;
+
+            internal ChildEnumerator(Transform owner)
+            {
+                _owner = owner;
+                _index = 0;
+                _current = null;
+            }
+
+            public readonly Transform Current => _current!;
+            readonly object IEnumerator.Current => _current!;
+
+            public bool MoveNext()
+            {
+                var children = _owner._children;
+                if (_index >= children.Count) { _current = null; return false; }
+                _current = children[_index++];
+                return true;
+            }
+
+            public void Reset() { _index = 0; _current = null; }
+            public readonly void Dispose() { }
+        }
     }
 }
