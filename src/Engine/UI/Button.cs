@@ -28,8 +28,10 @@ namespace Engine.UI
         ToggleGroup? _group;
 
         public UiEvent<bool> onValueChanged { get; } = new();
+        Graphic? _graphic;
+
         /// <summary>Shown while on (a check mark).</summary>
-        public Graphic? graphic { get; set; }
+        public Graphic? graphic { get => _graphic; set { _graphic = value; UpdateGraphic(); } }
 
         public bool isOn
         {
@@ -72,7 +74,7 @@ namespace Engine.UI
 
         void UpdateGraphic()
         {
-            if (graphic != null) graphic.CrossFadeAlpha(_isOn ? 1 : 0, 0, true);
+            if (_graphic != null) _graphic.CrossFadeAlpha(_isOn ? 1 : 0, 0, true);
         }
 
         internal override void EngineEnable()
