@@ -29,8 +29,20 @@ namespace Engine.UI
 
         static GuiTransform _matrix = GuiTransform.identity;
         static readonly Stack<GuiTransform> MatrixStack = new();
-        public static GuiTransform matrix { get => _matrix; set => _matrix = value; }
-        public static void PushMatrix(GuiTransform m) { MatrixStack.Push(_matrix); _matrix = m; }
+
+        /// <summary>Scale and translation applied to every rect (rotation is not supported by the overlay).</summary>
+        public static Matrix4x4 matrix
+        {
+            get => Matrix4x4.TRS(new Vector3(_matrix.offsetX, _matrix.offsetY, 0), Quaternion.identity, new Vector3(_matrix.scaleX, _matrix.scaleY, 1));
+            set => _matrix = From(value);
+        }
+
+        static GuiTransform From(Matrix4x4 m) => new()
+        {
+            scaleX = m.m00 == 0 ? 1 : m.m00, scaleY = m.m11 == 0 ? 1 : m.m11, offsetX = m.m03, offsetY = m.m13,
+        };
+
+        public static void PushMatrix(Matrix4x4 m) { MatrixStack.Push(_matrix); _matrix = From(m); }
         public static void PopMatrix() { _matrix = MatrixStack.Count > 0 ? MatrixStack.Pop() : GuiTransform.identity; }
 
         // Groups move the origin and clip; kept as a stack of (origin, clip in group space of the window).
