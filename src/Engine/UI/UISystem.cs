@@ -26,7 +26,10 @@ namespace Engine.UI
         public UiInput input { get; } = new();
         public UiDrawList drawList { get; } = new();
 
-        /// <summary>Fills <see cref="input"/> at the start of each frame (the input layer's adapter); tests write it directly.</summary>
+        /// <summary>
+        /// Fills <see cref="input"/> at the start of each frame instead of the engine's input snapshot
+        /// (a test driving the UI directly sets one that does nothing).
+        /// </summary>
         public Action<UiInput>? inputSource { get; set; }
 
         /// <summary>The window's size in pixels (set by the window backend; 1280 x 720 headless).</summary>
@@ -55,10 +58,15 @@ namespace Engine.UI
 
         void IEngineSystem.SampleInput()
         {
-            inputSource?.Invoke(input);
             input.screenWidth = _width;
             input.screenHeight = _height;
-            input.Commit();
+            if (inputSource != null)
+            {
+                inputSource(input);
+                input.Commit();
+            }
+            else if (InputState.current != null) input.LoadFrom(InputState.current.Snapshot);
+            else input.Commit();
             // Pointer events see this frame's layout.
             RebuildAll(false);
         }

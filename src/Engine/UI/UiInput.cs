@@ -16,7 +16,7 @@ namespace Engine.UI
     /// What the UI reads of the frame's input: keys, pointer (lower-left pixels), buttons, wheel, typed
     /// characters and the left stick. The input layer fills it once per frame; tests fill it directly.
     /// </summary>
-    public sealed class UiInput
+    public sealed partial class UiInput
     {
         readonly bool[] _held = new bool[(int)UiKey.Count], _prevHeld = new bool[(int)UiKey.Count];
         readonly bool[] _down = new bool[(int)UiKey.Count], _up = new bool[(int)UiKey.Count];

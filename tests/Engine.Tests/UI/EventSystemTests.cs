@@ -112,3 +112,56 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class EngineInputTests
+    {
+        // The UI reads the engine's own snapshot when no test source is set: a tap between two samples
+        // submits once, a pad's stick moves the selection, the mouse clicks.
+        [Fact]
+        public void TheUiFollowsTheEngineInputSnapshot()
+        {
+            using var host = new EngineHost();
+            var source = new ScriptedInputSource();
+            host.GetSystem<InputSystem>()!.source = source;
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+            Button B(string n, float y)
+            {
+                var rt = new SceneObject(n).AddComponent<RectTransform>();
+                rt.SetParent(canvas.transform, false);
+                rt.geometry = RectGeometry.Fixed(Vector2.zero, Vector2.zero, new Vector2(100, y), new Vector2(100, 40));
+                rt.sceneObject.AddComponent<Image>();
+                return rt.sceneObject.AddComponent<Button>();
+            }
+            var top = B("Top", 300);
+            var bottom = B("Bottom", 200);
+            int topClicks = 0, bottomClicks = 0;
+            top.onClick.AddListener(() => topClicks++);
+            bottom.onClick.AddListener(() => bottomClicks++);
+            top.Select();
+
+            source.Tap(KeyCode.Return);
+            host.Step(2);
+            Assert.Equal(1, topClicks);
+
+            source.Connect(0, "pad");
+            source.SetAxis(0, GamepadAxis.LeftY, -1);
+            host.Step(1);
+            source.SetAxis(0, GamepadAxis.LeftY, 0);
+            host.Step(1);
+            Assert.Equal(bottom.sceneObject, EventSystem.current!.currentSelectedGameObject);
+            source.Tap(0, GamepadButton.South);
+            host.Step(2);
+            Assert.Equal(1, bottomClicks);
+
+            source.MoveMouse(150, 320);
+            source.pending.PressMouseButton(0);
+            host.Step(1);
+            source.pending.ReleaseMouseButton(0);
+            host.Step(1);
+            Assert.Equal(2, topClicks);
+        }
+    }
+}

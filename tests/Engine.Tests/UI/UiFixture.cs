@@ -14,6 +14,7 @@ namespace Engine.Tests.UI
         public UiFixture()
         {
             ui = host.GetSystem<UISystem>()!;
+            ui.inputSource = static _ => { };   // the tests write the UI's input themselves
             var root = new SceneObject("Canvas");
             canvas = root.AddComponent<Canvas>();
             events = new SceneObject("EventSystem").AddComponent<EventSystem>();
