@@ -105,3 +105,31 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class GuiStyleTests
+    {
+        [Fact]
+        public void LabelColourTagsAndCopiedStyles()
+        {
+            Text.FontTests.InstallShippedFonts();
+            Gui.ResetState();
+            var input = new UiInput();
+            var list = new UiDrawList();
+            var big = new GuiStyle(Gui.skin.label) { fontSize = 30 };
+            new GuiFrame().Run(input, list, () =>
+            {
+                Gui.Label(new Rect(0, 0, 300, 40), "a<color=red>b</color>");
+                Gui.Label(new Rect(0, 50, 300, 40), "c", big);
+            });
+            var g = list.Glyphs;
+            Assert.Equal(3, g.Length);
+            Assert.Equal(Color.white, g[0].color);
+            Assert.Equal(new Color(1, 0, 0, 1), g[1].color);
+            Assert.Equal(30, g[2].size, 3);
+            Assert.Equal(14, Gui.skin.label.fontSize);      // the skin's own style is untouched
+            Assert.True(g[0].y < g[2].y);                   // top-left origin: the second label is lower
+        }
+    }
+}
