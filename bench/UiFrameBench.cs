@@ -16,10 +16,13 @@ namespace Bench
             if (fonts != null) FontRegistry.InstallDefaults(fonts);
             Game.Content.Sandbox.UITestScene.Build();
             var ui = host.GetSystem<UISystem>()!;
+            ui.inputSource = static _ => { };   // the bench writes the UI's input itself
             void Frame(int i)
             {
-                // the pointer wanders over the buttons and the list; no presses (those run game code)
+                // the pointer wanders over the buttons and the list, and the arrows walk the selection
+                // (no presses: those run the scene's handlers, which build strings on purpose)
                 ui.input.mousePosition = new Vector2(100 + (i * 7) % 1100, 200 + (i * 3) % 300);
+                ui.input.SetKey(i % 40 < 20 ? UiKey.Down : UiKey.Up, i % 20 < 2);
                 host.RunFrame(1f / 60);
             }
             for (int i = 0; i < 240; i++) Frame(i);

@@ -174,10 +174,10 @@ namespace Engine.UI
                     var s = spriteState;
                     img.sprite = state switch
                     {
-                        SelectionState.Highlighted => s.highlightedSprite ?? _baseSprite,
-                        SelectionState.Pressed => s.pressedSprite ?? _baseSprite,
-                        SelectionState.Selected => s.selectedSprite ?? _baseSprite,
-                        SelectionState.Disabled => s.disabledSprite ?? _baseSprite,
+                        SelectionState.Highlighted => Or(s.highlightedSprite, _baseSprite),
+                        SelectionState.Pressed => Or(s.pressedSprite, _baseSprite),
+                        SelectionState.Selected => Or(s.selectedSprite, _baseSprite),
+                        SelectionState.Disabled => Or(s.disabledSprite, _baseSprite),
                         _ => _baseSprite,
                     };
                     break;
@@ -195,6 +195,10 @@ namespace Engine.UI
                     break;
             }
         }
+
+        // A destroyed sprite counts as none, like any engine object.
+        static object? Or(object? sprite, object? fallback) =>
+            sprite is EngineObject e ? (e ? sprite : fallback) : sprite != null ? sprite : fallback;
 
         /// <summary>An animation transition's trigger; the object's animator takes it (by name) when it has one.</summary>
         protected virtual void OnAnimationTrigger(string trigger) => sceneObject.SendNamedMessage("SetUiTrigger_" + trigger);
