@@ -86,14 +86,14 @@ namespace Engine
             for (int i = 0; i < _children.Count; i++) if (_children[i] is RectTransform c) c.ApplyTree();
         }
 
-        public Vector2 anchorMin { get { Sync(); return _g.anchorMin; } set { Sync(); _g.anchorMin = value; Changed(); } }
-        public Vector2 anchorMax { get { Sync(); return _g.anchorMax; } set { Sync(); _g.anchorMax = value; Changed(); } }
-        public Vector2 anchoredPosition { get { Sync(); return _g.anchoredPosition; } set { Sync(); _g.anchoredPosition = value; Changed(); } }
-        public Vector2 sizeDelta { get { Sync(); return _g.sizeDelta; } set { Sync(); _g.sizeDelta = value; Changed(); } }
+        public Vector2 anchorMin { get { Sync(); return _g.anchorMin; } set { Sync(); if (_g.anchorMin.x == value.x && _g.anchorMin.y == value.y) return; _g.anchorMin = value; Changed(); } }
+        public Vector2 anchorMax { get { Sync(); return _g.anchorMax; } set { Sync(); if (_g.anchorMax.x == value.x && _g.anchorMax.y == value.y) return; _g.anchorMax = value; Changed(); } }
+        public Vector2 anchoredPosition { get { Sync(); return _g.anchoredPosition; } set { Sync(); if (_g.anchoredPosition.x == value.x && _g.anchoredPosition.y == value.y) return; _g.anchoredPosition = value; Changed(); } }
+        public Vector2 sizeDelta { get { Sync(); return _g.sizeDelta; } set { Sync(); if (_g.sizeDelta.x == value.x && _g.sizeDelta.y == value.y) return; _g.sizeDelta = value; Changed(); } }
         /// <summary>Setting the pivot keeps the anchored position, so the rect moves.</summary>
-        public Vector2 pivot { get { Sync(); return _g.pivot; } set { Sync(); _g.pivot = value; Changed(); } }
-        public Vector2 offsetMin { get { Sync(); return _g.offsetMin; } set { Sync(); _g.offsetMin = value; Changed(); } }
-        public Vector2 offsetMax { get { Sync(); return _g.offsetMax; } set { Sync(); _g.offsetMax = value; Changed(); } }
+        public Vector2 pivot { get { Sync(); return _g.pivot; } set { Sync(); if (_g.pivot.x == value.x && _g.pivot.y == value.y) return; _g.pivot = value; Changed(); } }
+        public Vector2 offsetMin { get { Sync(); return _g.offsetMin; } set { Sync(); var o = _g.offsetMin; if (o.x == value.x && o.y == value.y) return; _g.offsetMin = value; Changed(); } }
+        public Vector2 offsetMax { get { Sync(); return _g.offsetMax; } set { Sync(); var o = _g.offsetMax; if (o.x == value.x && o.y == value.y) return; _g.offsetMax = value; Changed(); } }
         public Vector3 anchoredPosition3D
         {
             get { var a = anchoredPosition; return new Vector3(a.x, a.y, _localPosition.z); }
@@ -104,7 +104,7 @@ namespace Engine
         public Rect rect => _g.GetRect(ParentRect.size);
 
         /// <summary>The anchoring state as a plain value.</summary>
-        public RectGeometry geometry { get { Sync(); return _g; } set { _g = value; _appliedLocal = new Vector2(_localPosition.x, _localPosition.y); Changed(); } }
+        public RectGeometry geometry { get { Sync(); return _g; } set { Sync(); if (_g.Same(value)) return; _g = value; Changed(); } }
 
         public void SetSizeWithCurrentAnchors(Axis axis, float size)
         {
