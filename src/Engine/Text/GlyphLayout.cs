@@ -2,8 +2,6 @@ using System;
 
 namespace Engine
 {
-    public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
     public enum TextOverflow { Overflow, Truncate, Ellipsis }
 
     /// <summary>What a layout needs besides the parsed text. Spacings are in hundredths of the font size.</summary>
