@@ -12,10 +12,10 @@ namespace Engine
     {
         public const string DefaultLanguage = "en";
 
-        static readonly Dictionary<string, Font> Fonts = new(StringComparer.Ordinal);
-        static readonly Dictionary<string, Font[]> Chains = new(StringComparer.Ordinal);
-        static Font[] _defaultChain = Array.Empty<Font>();
-        static Font[] _currentChain = Array.Empty<Font>();
+        static readonly Dictionary<string, FontAsset> Fonts = new(StringComparer.Ordinal);
+        static readonly Dictionary<string, FontAsset[]> Chains = new(StringComparer.Ordinal);
+        static FontAsset[] _defaultChain = Array.Empty<FontAsset>();
+        static FontAsset[] _currentChain = Array.Empty<FontAsset>();
         static string _language = DefaultLanguage;
 
         /// <summary>Raised after fonts or chains change, so cached text layouts re-measure.</summary>
@@ -34,36 +34,36 @@ namespace Engine
             }
         }
 
-        public static Font? defaultFont => _currentChain.Length > 0 ? _currentChain[0] : null;
+        public static FontAsset? defaultFont => _currentChain.Length > 0 ? _currentChain[0] : null;
 
-        public static void Register(Font font)
+        public static void Register(FontAsset font)
         {
             Fonts[font.name] = font;
             if (_defaultChain.Length == 0) _defaultChain = new[] { font };
             RefreshCurrent();
         }
 
-        public static Font? Get(string name) => Fonts.TryGetValue(name, out var f) ? f : null;
+        public static FontAsset? Get(string name) => Fonts.TryGetValue(name, out var f) ? f : null;
 
         /// <summary>Sets a language's chain; names not registered are skipped.</summary>
         public static void SetChain(string language, params string[] fontNames)
         {
-            var list = new List<Font>(fontNames.Length);
-            foreach (var n in fontNames) if (Get(n) is Font f && !list.Contains(f)) list.Add(f);
+            var list = new List<FontAsset>(fontNames.Length);
+            foreach (var n in fontNames) if (Get(n) is FontAsset f && !list.Contains(f)) list.Add(f);
             if (language == DefaultLanguage) _defaultChain = list.ToArray();
             Chains[language] = list.ToArray();
             RefreshCurrent();
         }
 
         /// <summary>The chain for a language; unknown languages use the default language's chain.</summary>
-        public static IReadOnlyList<Font> GetChain(string? language) =>
+        public static IReadOnlyList<FontAsset> GetChain(string? language) =>
             language != null && Chains.TryGetValue(language, out var c) ? c : _defaultChain;
 
         /// <summary>
         /// The face that draws a code point: the preferred font first, then the current language's chain.
         /// Null when no face has it (drawn as an empty box).
         /// </summary>
-        public static FontFace? Resolve(Font? preferred, int codepoint, bool bold)
+        public static FontFace? Resolve(FontAsset? preferred, int codepoint, bool bold)
         {
             if (preferred != null && preferred.FaceFor(codepoint, bold) is FontFace p) return p;
             foreach (var f in _currentChain)
@@ -72,7 +72,7 @@ namespace Engine
         }
 
         /// <summary>The face whose metrics set the line when a glyph is missing everywhere.</summary>
-        public static FontFace? PrimaryFace(Font? preferred) => preferred != null ? preferred.regular : defaultFont?.regular;
+        public static FontFace? PrimaryFace(FontAsset? preferred) => preferred != null ? preferred.regular : defaultFont?.regular;
 
         /// <summary>
         /// Loads the game's shipped faces from a folder and sets the language chains. Missing files are
@@ -88,8 +88,8 @@ namespace Engine
             var sans = Load("DejaVuSans.ttf");
             var sansBold = Load("DejaVuSans-Bold.ttf");
             var cjk = Load("DroidSansFallbackFull.ttf");
-            if (sans != null) Register(new Font("DejaVu Sans", sans, sansBold));
-            if (cjk != null) Register(new Font("Droid Sans Fallback", cjk));
+            if (sans != null) Register(new FontAsset("DejaVu Sans", sans, sansBold));
+            if (cjk != null) Register(new FontAsset("Droid Sans Fallback", cjk));
             SetChain(DefaultLanguage, "DejaVu Sans", "Droid Sans Fallback");
             foreach (var lang in new[] { "arabic", "ru", "russian", "fr", "de", "es", "it", "pt", "tr" })
                 SetChain(lang, "DejaVu Sans", "Droid Sans Fallback");
@@ -113,7 +113,7 @@ namespace Engine
         {
             Fonts.Clear();
             Chains.Clear();
-            _defaultChain = Array.Empty<Font>();
+            _defaultChain = Array.Empty<FontAsset>();
             _language = DefaultLanguage;
             RefreshCurrent();
         }

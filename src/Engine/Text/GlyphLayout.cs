@@ -7,7 +7,7 @@ namespace Engine
     /// <summary>What a layout needs besides the parsed text. Spacings are in hundredths of the font size.</summary>
     public struct TextSettings
     {
-        public Font? font;
+        public FontAsset? font;
         public float fontSize;
         public Color color;
         public float characterSpacing;

@@ -177,7 +177,7 @@ namespace Engine.UI
 
         static void ApplyStyle(RichText rich, GuiStyle style)
         {
-            // Font style applies to the whole text: wrap the parsed runs' flags.
+            // FontAsset style applies to the whole text: wrap the parsed runs' flags.
             if (style.fontStyle == FontStyle.Normal) return;
             var runs = rich.RunsMutable;
             for (int i = 0; i < runs.Length; i++)

@@ -23,7 +23,7 @@ namespace Engine.UI
         public Color activeBackground = Color.clear;
         public Color onBackground = Color.clear;
         public float fixedWidth, fixedHeight;
-        public Font? font;
+        public FontAsset? font;
 
         public GuiStyle() { }
 

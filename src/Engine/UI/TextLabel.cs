@@ -9,7 +9,7 @@ namespace Engine.UI
     public class TextLabel : Graphic, ILayoutElement
     {
         string _text = "";
-        Font? _font;
+        FontAsset? _font;
         private protected float _fontSize = 36;
         float _characterSpacing, _lineSpacing, _sizeMin = 10, _sizeMax = 72;
         TextAnchor _alignment = TextAnchor.UpperLeft;
@@ -30,7 +30,7 @@ namespace Engine.UI
         void Touch() { _dirty = true; SetDirty(); }
 
         public string text { get => _text; set { value ??= ""; if (value == _text) return; _text = value; Touch(); } }
-        public Font? font { get => _font; set { _font = value; Touch(); } }
+        public FontAsset? font { get => _font; set { _font = value; Touch(); } }
         public float fontSize { get => _fontSize; set { _fontSize = value; Touch(); } }
         /// <summary>The size drawn: the font size, or under auto-size the largest size that fits.</summary>
         public float fontSizeUsed { get { Refresh(); return _usedSize; } }

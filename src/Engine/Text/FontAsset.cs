@@ -1,13 +1,13 @@
 namespace Engine
 {
     /// <summary>A font family as text components name it: a regular face and, where one exists, a bold face.</summary>
-    public sealed class Font
+    public sealed class FontAsset
     {
         public string name { get; }
         public FontFace regular { get; }
         public FontFace? bold { get; }
 
-        public Font(string name, FontFace regular, FontFace? bold = null)
+        public FontAsset(string name, FontFace regular, FontFace? bold = null)
         {
             this.name = name;
             this.regular = regular;
