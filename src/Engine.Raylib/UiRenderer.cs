@@ -14,10 +14,10 @@ namespace Engine.RaylibBackend
     public sealed class UiRenderer : IDisposable
     {
         readonly FontsAtlasCache _atlases = new();
-        readonly Func<object, Texture2D?>? _textures;
+        readonly Func<object, Raylib_cs.Texture2D?>? _textures;
 
         /// <param name="textures">Finds the window texture for a UI texture object (a sprite's texture); null draws flat colour.</param>
-        public UiRenderer(Func<object, Texture2D?>? textures = null) => _textures = textures;
+        public UiRenderer(Func<object, Raylib_cs.Texture2D?>? textures = null) => _textures = textures;
 
         public void Draw(UiDrawList list)
         {
@@ -60,7 +60,7 @@ namespace Engine.RaylibBackend
 
         void DrawQuad(in UiDrawCommand c)
         {
-            Texture2D? tex = c.texture != null && _textures != null ? _textures(c.texture) : null;
+            Raylib_cs.Texture2D? tex = c.texture != null && _textures != null ? _textures(c.texture) : null;
             uint id = tex?.Id ?? Rlgl.GetTextureIdDefault();
             var col = ToRay(c.color);
             Rlgl.SetTexture(id);
