@@ -1,7 +1,7 @@
 namespace Engine
 {
     /// <summary>A font family as text components name it: a regular face and, where one exists, a bold face.</summary>
-    public sealed class FontAsset
+    public sealed partial class FontAsset
     {
         public string name { get; }
         public FontFace regular { get; }

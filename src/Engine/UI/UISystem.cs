@@ -10,7 +10,7 @@ namespace Engine.UI
     /// the world cameras.
     /// </summary>
     [EngineSystem(400)]
-    public sealed class UISystem : IEngineSystem
+    public sealed partial class UISystem : IEngineSystem
     {
         public static UISystem? current { get; private set; }
 
@@ -54,10 +54,18 @@ namespace Engine.UI
             Graphic.Fading.Clear();
             EventSystem.ResetAll();
             Gui.ResetState();
+            InstallRendering(host);
         }
+
+        /// <summary>Connects to the renderer when it is part of the engine: cameras for canvases, sprites, the window size.</summary>
+        partial void InstallRendering(EngineHost host);
+
+        /// <summary>Called at the start of each frame's UI work to follow the window size.</summary>
+        partial void FollowScreen();
 
         void IEngineSystem.SampleInput()
         {
+            FollowScreen();
             input.screenWidth = _width;
             input.screenHeight = _height;
             if (inputSource != null)
