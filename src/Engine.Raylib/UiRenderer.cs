@@ -11,6 +11,12 @@ namespace Engine.RaylibBackend
     /// Draws the UI draw list in the window after the world cameras: quads, glyph runs with their
     /// per-glyph faces, clip rectangles and outlines. Coordinates arrive as top-left window pixels.
     /// </summary>
+    /// <summary>Draws some quads of the UI list itself (the renderer's textures); false leaves the quad to the UI renderer.</summary>
+    public interface IUiQuadSink
+    {
+        bool TryDraw(in UiDrawCommand quad, int screenHeight);
+    }
+
     public sealed class UiRenderer : IDisposable
     {
         readonly FontsAtlasCache _atlases = new();
@@ -19,7 +25,10 @@ namespace Engine.RaylibBackend
         /// <param name="textures">Finds the window texture for a UI texture object (a sprite's texture); null draws flat colour.</param>
         public UiRenderer(Func<object, Raylib_cs.Texture2D?>? textures = null) => _textures = textures;
 
-        public void Draw(UiDrawList list)
+        public void Draw(UiDrawList list) => Draw(list, null);
+
+        /// <summary>Draws the list; quads the sink takes (textured ones, drawn by the renderer that owns the textures) are left to it.</summary>
+        public void Draw(UiDrawList list, IUiQuadSink? sink)
         {
             var commands = list.Commands;
             var glyphs = list.Glyphs;
@@ -34,7 +43,9 @@ namespace Engine.RaylibBackend
                 ref readonly var c = ref commands[i];
                 switch (c.kind)
                 {
-                    case UiDrawKind.Quad: DrawQuad(c); break;
+                    case UiDrawKind.Quad:
+                        if (sink == null || !sink.TryDraw(c, list.screenHeight)) DrawQuad(c);
+                        break;
                     case UiDrawKind.Glyphs: DrawGlyphs(glyphs.Slice(c.glyphStart, c.glyphCount)); break;
                     case UiDrawKind.Outline:
                         Raylib.DrawRectangleLinesEx(new Rectangle(c.clip.x, c.clip.y, c.clip.width, c.clip.height), 1, ToRay(c.color));

@@ -42,6 +42,8 @@ namespace Engine
         /// <summary>Maps screen points to world points and back for canvases drawn through a camera; the renderer sets it.</summary>
         public static Func<Canvas, Vector2, Vector3?>? ScreenToWorldHook { get; set; }
         public static Func<Canvas, Vector3, Vector2?>? WorldToScreenHook { get; set; }
+        /// <summary>Places a camera canvas in front of its camera at the plane distance; false when there is no camera.</summary>
+        public static Func<Canvas, int, int, bool>? PlaceInFrontOfCamera { get; set; }
 
         internal override void EngineEnable()
         {
@@ -99,6 +101,11 @@ namespace Engine
             bool moved = g.anchorMin != want.anchorMin || g.anchorMax != want.anchorMax || g.sizeDelta != size || g.pivot != want.pivot;
             var pos = new Vector3(width / 2f, height / 2f, 0);
             var scale = new Vector3(_scaleFactor, _scaleFactor, 1);
+            if (_mode == RenderMode.ScreenSpaceCamera && PlaceInFrontOfCamera != null)
+            {
+                if (moved) { rt._g = want; rt.ApplyChildrenOnly(); _dirty = true; }
+                if (PlaceInFrontOfCamera(this, width, height)) return;
+            }
             if (moved || rt._localPosition != pos || rt._localScale != scale || rt.parent != null)
             {
                 rt._g = want;
