@@ -200,8 +200,18 @@ namespace Engine.UI
         static object? Or(object? sprite, object? fallback) =>
             sprite is EngineObject e ? (e ? sprite : fallback) : sprite != null ? sprite : fallback;
 
-        /// <summary>An animation transition's trigger; the object's animator takes it (by name) when it has one.</summary>
-        protected virtual void OnAnimationTrigger(string trigger) => sceneObject.SendNamedMessage("SetUiTrigger_" + trigger);
+        static readonly List<Component> TriggerTargets = new();
+
+        /// <summary>
+        /// An animation transition's trigger: every component of the object with a <c>SetTrigger(string)</c>
+        /// method (the animator) gets it, called by name.
+        /// </summary>
+        protected virtual void OnAnimationTrigger(string trigger)
+        {
+            TriggerTargets.Clear();
+            sceneObject.GetComponents(TriggerTargets);
+            foreach (var c in TriggerTargets.ToArray()) NamedCalls.TryInvoke(c, "SetTrigger", trigger);
+        }
 
         // --- navigation ---
 

@@ -74,3 +74,52 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class TransitionTests
+    {
+        sealed class TraceButton : Button
+        {
+            public readonly System.Collections.Generic.List<string> states = new();
+            protected override void DoStateTransition(SelectionState state, bool instant)
+            {
+                states.Add(state.ToString());
+                base.DoStateTransition(state, instant);
+            }
+        }
+
+        sealed class FakeAnimator : Behaviour
+        {
+            public readonly System.Collections.Generic.List<string> triggers = new();
+            public void SetTrigger(string name) => triggers.Add(name);
+        }
+
+        [Fact]
+        public void StatesDriveTheHookTintsAndTriggers()
+        {
+            using var f = new UiFixture();
+            var image = f.Add<Image>("B", 100, 100, 100, 40);
+            var anim = image.sceneObject.AddComponent<FakeAnimator>();
+            var b = image.sceneObject.AddComponent<TraceButton>();
+            var colors = b.colors;
+            colors.fadeDuration = 0;
+            colors.highlightedColor = new Color(0.5f, 0.5f, 0.5f, 1);
+            b.colors = colors;
+
+            f.Pointer(150, 120, false); f.Step();
+            Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), image.drawColor);
+            f.Pointer(150, 120, true); f.Step();
+            f.Pointer(150, 120, false); f.Step();
+            b.interactable = false;
+            Assert.Equal("Normal,Highlighted,Selected,Pressed,Selected,Disabled", string.Join(",", b.states));
+            Assert.Equal(colors.disabledColor, image.drawColor);
+
+            b.interactable = true;
+            b.transition = Selectable.Transition.Animation;
+            f.Pointer(500, 500, false); f.Step();
+            f.events.SetSelectedGameObject(null);
+            Assert.Equal("Normal", anim.triggers[^1]);
+        }
+    }
+}
