@@ -26,13 +26,20 @@ namespace Engine.UI
     public sealed class LayoutElement : UIBehaviour, ILayoutElement
     {
         public bool ignoreLayout { get; set; }
-        public float minWidth { get; set; } = -1;
-        public float minHeight { get; set; } = -1;
-        public float preferredWidth { get; set; } = -1;
-        public float preferredHeight { get; set; } = -1;
-        public float flexibleWidth { get; set; } = -1;
-        public float flexibleHeight { get; set; } = -1;
-        public int layoutPriority { get; set; } = 1;
+        float _minWidth = -1;
+        public float minWidth { get => _minWidth; set { _minWidth = value; SetDirty(); } }
+        float _minHeight = -1;
+        public float minHeight { get => _minHeight; set { _minHeight = value; SetDirty(); } }
+        float _preferredWidth = -1;
+        public float preferredWidth { get => _preferredWidth; set { _preferredWidth = value; SetDirty(); } }
+        float _preferredHeight = -1;
+        public float preferredHeight { get => _preferredHeight; set { _preferredHeight = value; SetDirty(); } }
+        float _flexibleWidth = -1;
+        public float flexibleWidth { get => _flexibleWidth; set { _flexibleWidth = value; SetDirty(); } }
+        float _flexibleHeight = -1;
+        public float flexibleHeight { get => _flexibleHeight; set { _flexibleHeight = value; SetDirty(); } }
+        int _layoutPriority = 1;
+        public int layoutPriority { get => _layoutPriority; set { _layoutPriority = value; SetDirty(); } }
         public void CalculateLayoutInputHorizontal() { }
         public void CalculateLayoutInputVertical() { }
     }

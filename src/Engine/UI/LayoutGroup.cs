@@ -60,7 +60,8 @@ namespace Engine.UI
         LayoutSizes _w, _h;
 
         public Padding padding { get; set; }
-        public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+        TextAnchor _childAlignment = TextAnchor.UpperLeft;
+        public TextAnchor childAlignment { get => _childAlignment; set { _childAlignment = value; SetDirty(); } }
 
         public float minWidth => _w.min;
         public float preferredWidth => _w.preferred;
@@ -126,10 +127,14 @@ namespace Engine.UI
     public abstract class LinearLayoutGroup : LayoutGroup
     {
         public float spacing { get; set; }
-        public bool childControlWidth { get; set; } = true;
-        public bool childControlHeight { get; set; } = true;
-        public bool childForceExpandWidth { get; set; } = true;
-        public bool childForceExpandHeight { get; set; } = true;
+        bool _childControlWidth = true;
+        public bool childControlWidth { get => _childControlWidth; set { _childControlWidth = value; SetDirty(); } }
+        bool _childControlHeight = true;
+        public bool childControlHeight { get => _childControlHeight; set { _childControlHeight = value; SetDirty(); } }
+        bool _childForceExpandWidth = true;
+        public bool childForceExpandWidth { get => _childForceExpandWidth; set { _childForceExpandWidth = value; SetDirty(); } }
+        bool _childForceExpandHeight = true;
+        public bool childForceExpandHeight { get => _childForceExpandHeight; set { _childForceExpandHeight = value; SetDirty(); } }
         protected abstract int StackAxis { get; }
 
         bool Control(int axis) => axis == 0 ? childControlWidth : childControlHeight;
@@ -159,12 +164,14 @@ namespace Engine.UI
     /// <summary>Children in a grid of fixed-size cells.</summary>
     public sealed class GridLayoutGroup : LayoutGroup
     {
-        public Vector2 cellSize { get; set; } = new(100, 100);
+        Vector2 _cellSize = new(100, 100);
+        public Vector2 cellSize { get => _cellSize; set { _cellSize = value; SetDirty(); } }
         public Vector2 spacing { get; set; }
         public GridCorner startCorner { get; set; }
         public GridAxis startAxis { get; set; }
         public GridConstraint constraint { get; set; }
-        public int constraintCount { get; set; } = 2;
+        int _constraintCount = 2;
+        public int constraintCount { get => _constraintCount; set { _constraintCount = value; SetDirty(); } }
 
         protected override LayoutSizes Compute(int axis)
         {
@@ -208,7 +215,8 @@ namespace Engine.UI
     public sealed class AspectRatioFitter : UIBehaviour, ILayoutController
     {
         public AspectMode aspectMode { get; set; }
-        public float aspectRatio { get; set; } = 1;
+        float _aspectRatio = 1;
+        public float aspectRatio { get => _aspectRatio; set { _aspectRatio = value; SetDirty(); } }
 
         public void SetLayoutHorizontal() { }
 

@@ -108,3 +108,44 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class LayoutComponentTests
+    {
+        [Fact]
+        public void FitterSizesAColumnToItsChildrenAndTheGroupStacksThemFromTheTop()
+        {
+            using var f = new UiFixture();
+            var content = f.Add<RectTransform>("Content", 100, 100, 200, 10);
+            var column = content.sceneObject.AddComponent<VerticalLayoutGroup>();
+            column.padding = new Padding(6, 6, 6, 6);
+            column.spacing = 4;
+            column.childForceExpandHeight = false;
+            content.sceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+            var items = new RectTransform[3];
+            for (int i = 0; i < 3; i++)
+            {
+                items[i] = f.Add<RectTransform>("Item" + i, 0, 0, 10, 10, content);
+                var e = items[i].sceneObject.AddComponent<LayoutElement>();
+                e.preferredHeight = 40;
+                e.minWidth = 50;
+            }
+            Canvas.UpdateAllNow();
+            Assert.Equal(6 + 3 * 40 + 2 * 4 + 6, content.rect.height, 3);
+            var corners = new Vector3[4];
+            content.GetWorldCorners(corners);
+            float top = corners[1].y;
+            for (int i = 0; i < 3; i++)
+            {
+                items[i].GetWorldCorners(corners);
+                Assert.Equal(top - 6 - i * 44, corners[1].y, 3);
+                Assert.Equal(188, corners[2].x - corners[1].x, 3);   // width filled inside the padding
+            }
+
+            items[2].sceneObject.GetComponent<LayoutElement>()!.ignoreLayout = true;
+            f.Step();                                  // a layout setting marks the canvas for the frame's rebuild
+            Assert.Equal(6 + 2 * 40 + 4 + 6, content.rect.height, 3);
+        }
+    }
+}
