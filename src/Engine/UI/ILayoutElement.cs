@@ -25,7 +25,8 @@ namespace Engine.UI
     /// <summary>Overrides what the other layout elements of its object say; -1 leaves a value to them.</summary>
     public sealed class LayoutElement : UIBehaviour, ILayoutElement
     {
-        public bool ignoreLayout { get; set; }
+        bool _ignoreLayout;
+        public bool ignoreLayout { get => _ignoreLayout; set { _ignoreLayout = value; SetDirty(); } }
         float _minWidth = -1;
         public float minWidth { get => _minWidth; set { _minWidth = value; SetDirty(); } }
         float _minHeight = -1;

@@ -59,7 +59,8 @@ namespace Engine.UI
         protected LayoutSlot[] slots = Array.Empty<LayoutSlot>();
         LayoutSizes _w, _h;
 
-        public Padding padding { get; set; }
+        Padding _padding;
+        public Padding padding { get => _padding; set { _padding = value; SetDirty(); } }
         TextAnchor _childAlignment = TextAnchor.UpperLeft;
         public TextAnchor childAlignment { get => _childAlignment; set { _childAlignment = value; SetDirty(); } }
 
@@ -126,7 +127,8 @@ namespace Engine.UI
     /// <summary>Children in a row (horizontal) or a column (vertical).</summary>
     public abstract class LinearLayoutGroup : LayoutGroup
     {
-        public float spacing { get; set; }
+        float _spacing;
+        public float spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
         bool _childControlWidth = true;
         public bool childControlWidth { get => _childControlWidth; set { _childControlWidth = value; SetDirty(); } }
         bool _childControlHeight = true;
@@ -166,10 +168,14 @@ namespace Engine.UI
     {
         Vector2 _cellSize = new(100, 100);
         public Vector2 cellSize { get => _cellSize; set { _cellSize = value; SetDirty(); } }
-        public Vector2 spacing { get; set; }
-        public GridCorner startCorner { get; set; }
-        public GridAxis startAxis { get; set; }
-        public GridConstraint constraint { get; set; }
+        Vector2 _spacing;
+        public Vector2 spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
+        GridCorner _startCorner;
+        public GridCorner startCorner { get => _startCorner; set { _startCorner = value; SetDirty(); } }
+        GridAxis _startAxis;
+        public GridAxis startAxis { get => _startAxis; set { _startAxis = value; SetDirty(); } }
+        GridConstraint _constraint;
+        public GridConstraint constraint { get => _constraint; set { _constraint = value; SetDirty(); } }
         int _constraintCount = 2;
         public int constraintCount { get => _constraintCount; set { _constraintCount = value; SetDirty(); } }
 
@@ -196,8 +202,10 @@ namespace Engine.UI
     /// <summary>Sizes its own rect to its content's minimum or preferred size, per axis.</summary>
     public sealed class ContentSizeFitter : UIBehaviour, ILayoutController
     {
-        public FitMode horizontalFit { get; set; }
-        public FitMode verticalFit { get; set; }
+        FitMode _horizontalFit;
+        public FitMode horizontalFit { get => _horizontalFit; set { _horizontalFit = value; SetDirty(); } }
+        FitMode _verticalFit;
+        public FitMode verticalFit { get => _verticalFit; set { _verticalFit = value; SetDirty(); } }
 
         public void SetLayoutHorizontal() => Fit(0, horizontalFit);
         public void SetLayoutVertical() => Fit(1, verticalFit);
@@ -214,7 +222,8 @@ namespace Engine.UI
     /// <summary>Keeps its rect at an aspect ratio: one side drives the other, or it fits in or envelops its parent.</summary>
     public sealed class AspectRatioFitter : UIBehaviour, ILayoutController
     {
-        public AspectMode aspectMode { get; set; }
+        AspectMode _aspectMode;
+        public AspectMode aspectMode { get => _aspectMode; set { _aspectMode = value; SetDirty(); } }
         float _aspectRatio = 1;
         public float aspectRatio { get => _aspectRatio; set { _aspectRatio = value; SetDirty(); } }
 
