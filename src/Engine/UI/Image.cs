@@ -27,8 +27,11 @@ namespace Engine.UI
         float _fill = 1;
 
         /// <summary>The sprite: the renderer's sprite or a <see cref="UiSprite"/>; null draws flat colour.</summary>
-        public object? sprite { get; set; }
-        public Type type { get; set; }
+        object? _sprite;
+        Type _type;
+
+        public object? sprite { get => _sprite; set { _sprite = value; SetDirty(); } }
+        public Type type { get => _type; set { _type = value; SetDirty(); } }
         public FillMethod fillMethod { get; set; }
         public float fillAmount { get => _fill; set => _fill = Math.Clamp(value, 0, 1); }
         /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
