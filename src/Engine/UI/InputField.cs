@@ -155,9 +155,13 @@ namespace Engine.UI
             _list = new SceneObject("Dropdown List");
             var rt = _list.AddComponent<RectTransform>();
             rt.SetParent(template.parent, false);
-            rt.anchorMin = template.anchorMin; rt.anchorMax = template.anchorMax; rt.pivot = template.pivot;
-            rt.anchoredPosition = template.anchoredPosition;
-            rt.sizeDelta = new Vector2(template.sizeDelta.x, itemHeight * options.Count);
+            // The list hangs from the template's top edge, as tall as its rows.
+            var t = template.geometry;
+            rt.geometry = new RectGeometry
+            {
+                anchorMin = new Vector2(t.anchorMin.x, t.anchorMax.y), anchorMax = t.anchorMax, pivot = new Vector2(t.pivot.x, 1),
+                anchoredPosition = new Vector2(t.anchoredPosition.x, t.offsetMax.y), sizeDelta = new Vector2(t.sizeDelta.x, itemHeight * options.Count),
+            };
             var bg = _list.AddComponent<Image>();
             bg.color = new Color(0.12f, 0.12f, 0.14f, 0.95f);
             for (int i = 0; i < options.Count; i++)

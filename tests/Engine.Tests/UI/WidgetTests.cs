@@ -123,3 +123,47 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class ChoiceWidgetTests
+    {
+        [Fact]
+        public void DropdownClampsItsValueShowsItAndPicksFromItsList()
+        {
+            using var f = new UiFixture();
+            var d = f.Add<Image>("Dropdown", 100, 400, 200, 30).sceneObject.AddComponent<Dropdown>();
+            var caption = f.Add<TextLabel>("Caption", 0, 0, 200, 30, d.transform);
+            d.captionText = caption;
+            d.template = f.Add<RectTransform>("Template", 100, 250, 200, 150);
+            d.itemHeight = 30;
+            d.AddOptions(new System.Collections.Generic.List<string> { "One", "Two", "Three" });
+            int changed = -1;
+            d.onValueChanged.AddListener(v => changed = v);
+            Assert.Equal("One", caption.text);
+            d.value = 7;
+            Assert.Equal((2, 2, "Three"), (d.value, changed, caption.text));
+
+            d.Show();
+            Assert.True(d.isExpanded);
+            f.Step();
+            // The list opens at the template (top at y = 250 + 150) with one 30-pixel row per option.
+            f.Pointer(150, 400 - 45, true); f.Step();
+            f.Pointer(150, 400 - 45, false); f.Step();
+            Assert.Equal((1, "Two"), (d.value, caption.text));
+            Assert.False(d.isExpanded);
+        }
+
+        [Fact]
+        public void ScrollbarStepsAndClamps()
+        {
+            using var f = new UiFixture();
+            var bar = f.Add<Image>("Bar", 0, 0, 20, 200).sceneObject.AddComponent<Scrollbar>();
+            bar.value = 1.5f;
+            Assert.Equal(1, bar.value);
+            bar.numberOfSteps = 5;
+            bar.value = 0.3f;
+            Assert.Equal(0.25f, bar.value, 4);
+        }
+    }
+}
