@@ -176,7 +176,7 @@ namespace Engine
 
         // The line's base direction is right to left: runs that start with a left-to-right character
         // (Latin, digits) keep their order, with the spaces and punctuation between their characters;
-        // everything else is reversed, marks kept after their base glyph.
+        // everything else is reversed character by character.
         static void Reorder(ReadOnlySpan<char> s, StringBuilder output)
         {
             bool anyRtl = false;
@@ -208,11 +208,10 @@ namespace Engine
                     i = start;
                     continue;
                 }
-                // One RTL or neutral cluster: a base character and the marks after it.
-                int baseIndex = end - 1;
-                while (baseIndex > 0 && IsDiacritic(s[baseIndex])) baseIndex--;
-                for (int k = baseIndex; k < end; k++) output.Append(k == baseIndex ? Mirror(s[k]) : s[k]);
-                i = baseIndex;
+                // One right-to-left or neutral character. A mark comes out before its letter: the faces
+                // draw Arabic marks from the letter's left edge, where the pen stands just before the letter.
+                output.Append(Mirror(s[end - 1]));
+                i = end - 1;
             }
         }
 

@@ -18,7 +18,7 @@ namespace Engine.Tests.Text
         [InlineData("\u0644\u0625", "FEF9")]
         [InlineData("\u0644\u0622", "FEF5")]
         [InlineData("\u0633\u0644\u0627\u0645", "FEE1 FEFC FEB3")]         // seen + final lam-alef + meem isolated
-        [InlineData("\u0628\u064E\u062A", "FE96 FE91 064E")]               // a diacritic is transparent and stays after its letter
+        [InlineData("\u0628\u064E\u062A", "FE96 064E FE91")]               // a diacritic is transparent and drawn from its letter's left edge
         public void WordsToPresentationForms(string word, string expected) => Assert.Equal(expected, Cps(Arabic.Shape(word)));
 
         [Theory]
