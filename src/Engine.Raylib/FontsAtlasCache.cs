@@ -37,6 +37,7 @@ namespace Engine.RaylibBackend
             {
                 a = new Atlas();
                 for (int c = 32; c < 127; c++) a.codepoints.Add(c);
+                a.codepoints.UnionWith(face.requiredCodepoints);
                 _atlases[(face, band)] = a;
             }
             return a;

@@ -22,6 +22,9 @@ namespace Engine
         readonly uint[] _groupStart = Array.Empty<uint>(), _groupEnd = Array.Empty<uint>(), _groupGlyph = Array.Empty<uint>();
 
         public string name { get; }
+
+        /// <summary>Code points known ahead to be drawn with this face (a language's strings); atlases start with them.</summary>
+        public System.Collections.Generic.HashSet<int> requiredCodepoints { get; } = new();
         /// <summary>Where the face was loaded from (a .ttf, or the collection it came out of).</summary>
         public string? path { get; }
         /// <summary>The face's bytes as a standalone .ttf (a collection face comes out extracted).</summary>

@@ -71,6 +71,25 @@ namespace Engine
             return null;
         }
 
+        /// <summary>
+        /// Notes every code point of a text (a language's string bank, the game's fixed texts) on the face
+        /// that will draw it, regular and bold, so glyph atlases are built with them from the start.
+        /// </summary>
+        public static void RequireText(string? text, string? language = null)
+        {
+            if (string.IsNullOrEmpty(text)) return;
+            var chain = language != null ? GetChain(language) : _currentChain;
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = text[i];
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(text[i], text[++i]);
+                if (cp < 32) continue;
+                for (int b = 0; b < 2; b++)
+                    foreach (var f in chain)
+                        if (f.FaceFor(cp, b == 1) is FontFace face) { face.requiredCodepoints.Add(cp); break; }
+            }
+        }
+
         /// <summary>The face whose metrics set the line when a glyph is missing everywhere.</summary>
         public static FontFace? PrimaryFace(FontAsset? preferred) => preferred != null ? preferred.regular : defaultFont?.regular;
 

@@ -44,6 +44,11 @@ namespace Engine.Tests.Text
             Assert.Null(FontRegistry.Resolve(null, 0x13000, false));    // a hieroglyph: no face has it
             Assert.True(FontRegistry.Resolve(null, 'A', true)!.isBold);
 
+            FontRegistry.RequireText("A\u4E2D", "en");
+            Assert.Contains('A', latin.requiredCodepoints);
+            Assert.Contains(0x4E2D, han.requiredCodepoints);
+            Assert.DoesNotContain(0x4E2D, latin.requiredCodepoints);
+
             FontRegistry.language = "chinese";
             Assert.Equal("Droid Sans Fallback", FontRegistry.Resolve(null, '\u4E2D', false)!.name);
             Assert.Equal("Droid Sans Fallback", FontRegistry.defaultFont!.name);
