@@ -24,7 +24,7 @@ namespace Engine
         public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
         public string sortingLayerName { get; set; } = "Default";
         /// <summary>The camera of a screen-space-camera or world canvas (a camera component; null uses the main camera).</summary>
-        public Component? worldCamera { get; set; }
+        public Camera? worldCamera { get; set; }
         public float planeDistance { get; set; } = 100;
         /// <summary>Pixels per canvas unit for overlay canvases; the scaler writes it.</summary>
         public float scaleFactor { get => _scaleFactor; set { _scaleFactor = MathF.Max(0.0001f, value); _dirty = true; } }
@@ -118,11 +118,17 @@ namespace Engine
             }
         }
 
-        internal static Vector3? ScreenToWorld(RectTransform rt, Vector2 screen, object? camera)
+        internal static Vector3? ScreenToWorld(RectTransform rt, Vector2 screen, Camera? camera)
         {
-            _ = camera;
             var c = FindFor(rt);
             if (c == null || c.rootCanvas._mode == RenderMode.ScreenSpaceOverlay) return new Vector3(screen.x, screen.y, 0);
+            if (camera != null && camera.isActiveAndEnabled)
+            {
+                // A given camera: the point on the rect's own plane along the view.
+                var t = camera.transform;
+                float depth = Vector3.Dot(rt.position - t.position, t.forward);
+                return camera.ScreenToWorldPoint(new Vector3(screen.x, screen.y, depth));
+            }
             if (ScreenToWorldHook != null) return ScreenToWorldHook(c.rootCanvas, screen);
             return c.rootCanvas._mode == RenderMode.ScreenSpaceCamera ? new Vector3(screen.x, screen.y, 0) : null;
         }

@@ -152,7 +152,7 @@ namespace Engine
         /// A screen point (lower-left pixels) in the rect's local space. Overlay canvases pass no camera;
         /// canvases drawn through a camera use the UI projection set by the renderer.
         /// </summary>
-        public static bool ScreenToLocalPoint(RectTransform rect, Vector2 screenPoint, object? camera, out Vector2 localPoint)
+        public static bool ScreenToLocalPoint(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
         {
             var world = Canvas.ScreenToWorld(rect, screenPoint, camera);
             if (world is not Vector3 w)
@@ -166,7 +166,7 @@ namespace Engine
         }
 
         /// <summary>Whether a screen point falls inside the rect (lower and left edges included).</summary>
-        public static bool ContainsScreenPoint(RectTransform rect, Vector2 screenPoint, object? camera = null)
+        public static bool ContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null)
         {
             if (!ScreenToLocalPoint(rect, screenPoint, camera, out var p)) return false;
             var r = rect.rect;

@@ -50,7 +50,7 @@ namespace Engine.UI
 
         static Camera? CameraOf(Canvas canvas)
         {
-            var c = canvas.rootCanvas.worldCamera as Camera;
+            var c = canvas.rootCanvas.worldCamera;
             if (c != null && c.isActiveAndEnabled) return c;
             return Camera.main;
         }
