@@ -133,3 +133,49 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class GuiFieldTests
+    {
+        [Fact]
+        public void TextFieldTypesAfterAClickAndTheMatrixScalesRects()
+        {
+            Gui.ResetState();
+            var input = new UiInput();
+            var list = new UiDrawList();
+            var frame = new GuiFrame();
+            string text = "";
+            void Run()
+            {
+                input.Commit();
+                list.Clear();
+                frame.Run(input, list, () =>
+                {
+                    text = Gui.TextField(new Rect(10, 10, 200, 24), text);
+                    Gui.PushMatrix(Matrix4x4.TRS(new Vector3(100, 0, 0), Quaternion.identity, new Vector3(2, 2, 1)));
+                    Gui.Box(new Rect(10, 10, 20, 20));
+                    Gui.PopMatrix();
+                });
+                input.EndFrame();
+            }
+            input.AddCharacter('x');
+            Run();
+            Assert.Equal("", text);                       // not focused yet
+            input.mousePosition = new Vector2(20, 720 - 20);
+            input.SetMouseButton(0, true);
+            Run();
+            input.SetMouseButton(0, false);
+            foreach (char c in "hey") input.AddCharacter(c);
+            Run();
+            input.SetKey(UiKey.Backspace, true);
+            Run();
+            Assert.Equal("he", text);
+
+            UiDrawCommand box = default;
+            foreach (var c in list.Commands) if (c.kind == UiDrawKind.Quad) box = c;
+            Assert.Equal(new Vector2(120, 20), box.p1);   // scaled by 2, then moved by 100
+            Assert.Equal(new Vector2(160, 60), box.p3);
+        }
+    }
+}
