@@ -24,11 +24,11 @@ namespace Engine.UI
     /// <summary>An on/off switch, optionally one of a group that keeps exactly one on.</summary>
     public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     {
-        bool _isOn;
-        ToggleGroup? _group;
+        [Authored] bool _isOn;
+        [Authored] ToggleGroup? _group;
 
         public UiEvent<bool> onValueChanged { get; } = new();
-        Graphic? _graphic;
+        [Authored] Graphic? _graphic;
 
         /// <summary>Shown while on (a check mark).</summary>
         public Graphic? graphic { get => _graphic; set { _graphic = value; UpdateGraphic(); } }
@@ -109,7 +109,8 @@ namespace Engine.UI
     {
         readonly System.Collections.Generic.List<Toggle> _toggles = new();
 
-        public bool allowSwitchOff { get; set; }
+        [Authored] bool _allowSwitchOff;
+        public bool allowSwitchOff { get => _allowSwitchOff; set => _allowSwitchOff = value; }
 
         internal void Register(Toggle t)
         {

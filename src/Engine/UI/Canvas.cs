@@ -13,19 +13,22 @@ namespace Engine
     /// </summary>
     public sealed class Canvas : UIBehaviour
     {
-        RenderMode _mode;
-        int _sortingOrder;
-        float _scaleFactor = 1;
+        [Authored] RenderMode _mode;
+        [Authored] int _sortingOrder;
+        [Authored] float _scaleFactor = 1;
         internal bool _dirty = true;
 
         internal static readonly List<Canvas> Active = new();
 
         public RenderMode renderMode { get => _mode; set { _mode = value; _dirty = true; } }
         public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
-        public string sortingLayerName { get; set; } = "Default";
+        [Authored] string _sortingLayerName = "Default";
+        public string sortingLayerName { get => _sortingLayerName; set => _sortingLayerName = value; }
         /// <summary>The camera of a screen-space-camera or world canvas (a camera component; null uses the main camera).</summary>
-        public Camera? worldCamera { get; set; }
-        public float planeDistance { get; set; } = 100;
+        [Authored] Camera? _worldCamera;
+        public Camera? worldCamera { get => _worldCamera; set => _worldCamera = value; }
+        [Authored] float _planeDistance = 100;
+        public float planeDistance { get => _planeDistance; set => _planeDistance = value; }
         /// <summary>Pixels per canvas unit for overlay canvases; the scaler writes it.</summary>
         public float scaleFactor { get => _scaleFactor; set { _scaleFactor = MathF.Max(0.0001f, value); _dirty = true; } }
         public bool isRootCanvas => FindFor(transform.parent) == null;

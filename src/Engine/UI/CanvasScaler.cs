@@ -7,11 +7,15 @@ namespace Engine.UI
     {
         public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 
-        public ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
-        public Vector2 referenceResolution { get; set; } = new(1280, 720);
+        [Authored] ScaleMode _uiScaleMode = ScaleMode.ScaleWithScreenSize;
+        public ScaleMode uiScaleMode { get => _uiScaleMode; set => _uiScaleMode = value; }
+        [Authored] Vector2 _referenceResolution = new(1280, 720);
+        public Vector2 referenceResolution { get => _referenceResolution; set => _referenceResolution = value; }
         /// <summary>0 matches the width, 1 the height; between blends them logarithmically.</summary>
-        public float matchWidthOrHeight { get; set; }
-        public float scaleFactor { get; set; } = 1;
+        [Authored] float _matchWidthOrHeight;
+        public float matchWidthOrHeight { get => _matchWidthOrHeight; set => _matchWidthOrHeight = value; }
+        [Authored] float _scaleFactor = 1;
+        public float scaleFactor { get => _scaleFactor; set => _scaleFactor = value; }
 
         internal float ComputeScale(int width, int height)
         {
@@ -25,22 +29,27 @@ namespace Engine.UI
     /// <summary>Fades and gates everything below it: alpha multiplies, interactable and raycasts can be switched off.</summary>
     public sealed class CanvasGroup : UIBehaviour
     {
-        float _alpha = 1;
+        [Authored] float _alpha = 1;
         public float alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0, 1); }
-        public bool interactable { get; set; } = true;
-        public bool blocksRaycasts { get; set; } = true;
-        public bool ignoreParentGroups { get; set; }
+        [Authored] bool _interactable = true;
+        public bool interactable { get => _interactable; set => _interactable = value; }
+        [Authored] bool _blocksRaycasts = true;
+        public bool blocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
+        [Authored] bool _ignoreParentGroups;
+        public bool ignoreParentGroups { get => _ignoreParentGroups; set => _ignoreParentGroups = value; }
     }
 
     /// <summary>Clips the graphics below it to its rect.</summary>
     public sealed class RectMask : UIBehaviour
     {
-        public Vector4 padding { get; set; }
+        [Authored] Vector4 _padding;
+        public Vector4 padding { get => _padding; set => _padding = value; }
     }
 
     /// <summary>Clips the graphics below it to its own graphic's rect (drawn or not, by <see cref="showMaskGraphic"/>).</summary>
     public sealed class Mask : UIBehaviour
     {
-        public bool showMaskGraphic { get; set; } = true;
+        [Authored] bool _showMaskGraphic = true;
+        public bool showMaskGraphic { get => _showMaskGraphic; set => _showMaskGraphic = value; }
     }
 }

@@ -22,8 +22,10 @@ namespace Engine.UI
         MoveDirection _heldMove = MoveDirection.None;
         double _nextRepeat;
 
-        public SceneObject? firstSelectedGameObject { get; set; }
-        public bool sendNavigationEvents { get; set; } = true;
+        [Authored] SceneObject? _firstSelectedGameObject;
+        public SceneObject? firstSelectedGameObject { get => _firstSelectedGameObject; set => _firstSelectedGameObject = value; }
+        [Authored] bool _sendNavigationEvents = true;
+        public bool sendNavigationEvents { get => _sendNavigationEvents; set => _sendNavigationEvents = value; }
         public int pixelDragThreshold { get => (int)_pointer.dragThreshold; set => _pointer.dragThreshold = value; }
         public bool alreadySelecting => _selecting;
 

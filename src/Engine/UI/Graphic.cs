@@ -5,7 +5,7 @@ namespace Engine.UI
     /// <summary>Something drawn on a canvas: a colour, a raycast flag, and how it emits itself into the UI draw list.</summary>
     public abstract class Graphic : UIBehaviour
     {
-        Color _color = Color.white;
+        [Authored] Color _color = Color.white;
         // The tint transitions fade (selection states, CrossFadeColor); it multiplies the colour.
         internal Color _tint = Color.white;
         Color _fadeFrom, _fadeTo;
@@ -13,9 +13,11 @@ namespace Engine.UI
         bool _fadeUnscaled, _fading;
 
         public Color color { get => _color; set { _color = value; } }
-        public bool raycastTarget { get; set; } = true;
+        [Authored] bool _raycastTarget = true;
+        public bool raycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
         /// <summary>Stored for the renderer; the UI draws with its default material.</summary>
-        public object? material { get; set; }
+        [Authored] Material? _material;
+        public Material? material { get => _material; set => _material = value; }
         /// <summary>The colour actually drawn: the colour times the faded tint.</summary>
         public Color drawColor => _color * _tint;
 

@@ -5,17 +5,30 @@ namespace Engine.UI
     /// <summary>A sprite as the UI sees it: texture, region, pixel size and nine-slice borders (left, bottom, right, top).</summary>
     public sealed class UiSprite
     {
+        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, UiSprite> Views = new();
+
         public object? texture;
         public float u0, v0, u1 = 1, v1 = 1;
         public float width = 32, height = 32;
         public Vector4 border;
         public string name = "";
 
-        /// <summary>Turns the renderer's sprite objects into UI sprites; set by the renderer's integration.</summary>
-        public static Func<object, UiSprite?>? Resolver { get; set; }
-
-        public static UiSprite? From(object? sprite) =>
-            sprite switch { null => null, UiSprite s => s, _ => Resolver?.Invoke(sprite) };
+        /// <summary>The UI's view of a sprite (its region in the texture, pixel size and borders), made once per sprite.</summary>
+        public static UiSprite? From(Sprite? sprite)
+        {
+            if (sprite == null) return null;
+            return Views.GetValue(sprite, static sp =>
+            {
+                var r = sp.rect;
+                var tex = sp.texture;
+                float tw = MathF.Max(1, tex.width), th = MathF.Max(1, tex.height);
+                return new UiSprite
+                {
+                    texture = tex, u0 = r.x / tw, v0 = r.y / th, u1 = (r.x + r.width) / tw, v1 = (r.y + r.height) / th,
+                    width = r.width, height = r.height, border = sp.border, name = sp.name,
+                };
+            });
+        }
     }
 
     /// <summary>A sprite (or a flat colour) drawn simple, nine-sliced, tiled or filled.</summary>
@@ -24,21 +37,26 @@ namespace Engine.UI
         public enum Type { Simple, Sliced, Tiled, Filled }
         public enum FillMethod { Horizontal, Vertical, Radial360 }
 
-        float _fill = 1;
+        [Authored] float _fill = 1;
 
-        /// <summary>The sprite: the renderer's sprite or a <see cref="UiSprite"/>; null draws flat colour.</summary>
-        object? _sprite;
-        Type _type;
+        /// <summary>The sprite; null draws flat colour.</summary>
+        [Authored] Sprite? _sprite;
+        [Authored] Type _type;
 
-        public object? sprite { get => _sprite; set { _sprite = value; SetDirty(); } }
+        public Sprite? sprite { get => _sprite; set { _sprite = value; SetDirty(); } }
         public Type type { get => _type; set { _type = value; SetDirty(); } }
-        public FillMethod fillMethod { get; set; }
+        [Authored] FillMethod _fillMethod;
+        public FillMethod fillMethod { get => _fillMethod; set => _fillMethod = value; }
         public float fillAmount { get => _fill; set => _fill = Math.Clamp(value, 0, 1); }
         /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
-        public int fillOrigin { get; set; }
-        public bool fillClockwise { get; set; } = true;
-        public bool preserveAspect { get; set; }
-        public bool fillCenter { get; set; } = true;
+        [Authored] int _fillOrigin;
+        public int fillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
+        [Authored] bool _fillClockwise = true;
+        public bool fillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
+        [Authored] bool _preserveAspect;
+        public bool preserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
+        [Authored] bool _fillCenter = true;
+        public bool fillCenter { get => _fillCenter; set => _fillCenter = value; }
 
         public virtual void CalculateLayoutInputHorizontal() { }
         public virtual void CalculateLayoutInputVertical() { }
@@ -172,8 +190,10 @@ namespace Engine.UI
     /// <summary>A texture drawn over the rect with a uv rect.</summary>
     public sealed class RawImage : Graphic
     {
-        public object? texture { get; set; }
-        public Rect uvRect { get; set; } = new(0, 0, 1, 1);
+        [Authored] Texture? _texture;
+        public Texture? texture { get => _texture; set => _texture = value; }
+        [Authored] Rect _uvRect = new(0, 0, 1, 1);
+        public Rect uvRect { get => _uvRect; set => _uvRect = value; }
 
         protected internal override void Draw(UiDrawContext ctx)
         {

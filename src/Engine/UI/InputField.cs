@@ -6,15 +6,19 @@ namespace Engine.UI
     /// <summary>A one-line text entry: click or submit to focus, type, Backspace deletes, Return or Escape ends editing.</summary>
     public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
     {
-        string _text = "";
+        [Authored] string _text = "";
 
         public UiEvent<string> onValueChanged { get; } = new();
         public UiEvent<string> onEndEdit { get; } = new();
-        public TextLabel? textComponent { get; set; }
-        public Graphic? placeholder { get; set; }
-        public int characterLimit { get; set; }
+        [Authored] TextLabel? _textComponent;
+        public TextLabel? textComponent { get => _textComponent; set => _textComponent = value; }
+        [Authored] Graphic? _placeholder;
+        public Graphic? placeholder { get => _placeholder; set => _placeholder = value; }
+        [Authored] int _characterLimit;
+        public int characterLimit { get => _characterLimit; set => _characterLimit = value; }
         public bool isFocused { get; private set; }
-        public bool richText { get; set; } = true;
+        [Authored] bool _richText = true;
+        public bool richText { get => _richText; set => _richText = value; }
 
         public string text
         {
@@ -95,23 +99,28 @@ namespace Engine.UI
     /// <summary>A caption showing one of several options and a list to pick another from.</summary>
     public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
     {
+        [Serializable]
         public sealed class OptionData
         {
             public string text = "";
-            public object? image;
+            public Sprite? image;
             public OptionData() { }
             public OptionData(string text) => this.text = text;
         }
 
-        int _value;
+        [Authored] int _value;
         SceneObject? _list;
 
-        public List<OptionData> options { get; } = new();
+        [Authored] List<OptionData> _options = new();
+        public List<OptionData> options => _options;
         public UiEvent<int> onValueChanged { get; } = new();
-        public TextLabel? captionText { get; set; }
+        [Authored] TextLabel? _captionText;
+        public TextLabel? captionText { get => _captionText; set => _captionText = value; }
         /// <summary>Where the option list opens (inactive until shown); items are made under it.</summary>
-        public RectTransform? template { get; set; }
-        public float itemHeight { get; set; } = 30;
+        [Authored] RectTransform? _template;
+        public RectTransform? template { get => _template; set => _template = value; }
+        [Authored] float _itemHeight = 30;
+        public float itemHeight { get => _itemHeight; set => _itemHeight = value; }
         public bool isExpanded => _list != null;
 
         public int value

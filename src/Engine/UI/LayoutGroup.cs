@@ -59,9 +59,9 @@ namespace Engine.UI
         protected LayoutSlot[] slots = Array.Empty<LayoutSlot>();
         LayoutSizes _w, _h;
 
-        Padding _padding;
+        [Authored] Padding _padding;
         public Padding padding { get => _padding; set { _padding = value; SetDirty(); } }
-        TextAnchor _childAlignment = TextAnchor.UpperLeft;
+        [Authored] TextAnchor _childAlignment = TextAnchor.UpperLeft;
         public TextAnchor childAlignment { get => _childAlignment; set { _childAlignment = value; SetDirty(); } }
 
         public float minWidth => _w.min;
@@ -127,15 +127,15 @@ namespace Engine.UI
     /// <summary>Children in a row (horizontal) or a column (vertical).</summary>
     public abstract class LinearLayoutGroup : LayoutGroup
     {
-        float _spacing;
+        [Authored] float _spacing;
         public float spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
-        bool _childControlWidth = true;
+        [Authored] bool _childControlWidth = true;
         public bool childControlWidth { get => _childControlWidth; set { _childControlWidth = value; SetDirty(); } }
-        bool _childControlHeight = true;
+        [Authored] bool _childControlHeight = true;
         public bool childControlHeight { get => _childControlHeight; set { _childControlHeight = value; SetDirty(); } }
-        bool _childForceExpandWidth = true;
+        [Authored] bool _childForceExpandWidth = true;
         public bool childForceExpandWidth { get => _childForceExpandWidth; set { _childForceExpandWidth = value; SetDirty(); } }
-        bool _childForceExpandHeight = true;
+        [Authored] bool _childForceExpandHeight = true;
         public bool childForceExpandHeight { get => _childForceExpandHeight; set { _childForceExpandHeight = value; SetDirty(); } }
         protected abstract int StackAxis { get; }
 
@@ -166,17 +166,17 @@ namespace Engine.UI
     /// <summary>Children in a grid of fixed-size cells.</summary>
     public sealed class GridLayoutGroup : LayoutGroup
     {
-        Vector2 _cellSize = new(100, 100);
+        [Authored] Vector2 _cellSize = new(100, 100);
         public Vector2 cellSize { get => _cellSize; set { _cellSize = value; SetDirty(); } }
-        Vector2 _spacing;
+        [Authored] Vector2 _spacing;
         public Vector2 spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
-        GridCorner _startCorner;
+        [Authored] GridCorner _startCorner;
         public GridCorner startCorner { get => _startCorner; set { _startCorner = value; SetDirty(); } }
-        GridAxis _startAxis;
+        [Authored] GridAxis _startAxis;
         public GridAxis startAxis { get => _startAxis; set { _startAxis = value; SetDirty(); } }
-        GridConstraint _constraint;
+        [Authored] GridConstraint _constraint;
         public GridConstraint constraint { get => _constraint; set { _constraint = value; SetDirty(); } }
-        int _constraintCount = 2;
+        [Authored] int _constraintCount = 2;
         public int constraintCount { get => _constraintCount; set { _constraintCount = value; SetDirty(); } }
 
         protected override LayoutSizes Compute(int axis)
@@ -202,9 +202,9 @@ namespace Engine.UI
     /// <summary>Sizes its own rect to its content's minimum or preferred size, per axis.</summary>
     public sealed class ContentSizeFitter : UIBehaviour, ILayoutController
     {
-        FitMode _horizontalFit;
+        [Authored] FitMode _horizontalFit;
         public FitMode horizontalFit { get => _horizontalFit; set { _horizontalFit = value; SetDirty(); } }
-        FitMode _verticalFit;
+        [Authored] FitMode _verticalFit;
         public FitMode verticalFit { get => _verticalFit; set { _verticalFit = value; SetDirty(); } }
 
         public void SetLayoutHorizontal() => Fit(0, horizontalFit);
@@ -222,9 +222,9 @@ namespace Engine.UI
     /// <summary>Keeps its rect at an aspect ratio: one side drives the other, or it fits in or envelops its parent.</summary>
     public sealed class AspectRatioFitter : UIBehaviour, ILayoutController
     {
-        AspectMode _aspectMode;
+        [Authored] AspectMode _aspectMode;
         public AspectMode aspectMode { get => _aspectMode; set { _aspectMode = value; SetDirty(); } }
-        float _aspectRatio = 1;
+        [Authored] float _aspectRatio = 1;
         public float aspectRatio { get => _aspectRatio; set { _aspectRatio = value; SetDirty(); } }
 
         public void SetLayoutHorizontal() { }

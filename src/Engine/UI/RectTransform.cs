@@ -8,12 +8,12 @@ namespace Engine
     /// size delta. It replaces the object's plain transform when added and keeps its pose and hierarchy.
     /// The local position's X and Y follow the anchored position; writing either keeps them in step.
     /// </summary>
-    public class RectTransform : Transform
+    public class RectTransform : Transform, IEngineCopyHook
     {
         public enum Axis { Horizontal, Vertical }
         public enum Edge { Left, Right, Top, Bottom }
 
-        internal RectGeometry _g = RectGeometry.Default;
+        [Authored] internal RectGeometry _g = RectGeometry.Default;
         Vector2 _appliedRef, _appliedLocal;
         internal Vector2 _lastRebuildSize = new(float.NaN, float.NaN);
 
@@ -25,6 +25,15 @@ namespace Engine
             _appliedRef = Reference();
             _g.anchoredPosition = new Vector2(_localPosition.x, _localPosition.y) - _appliedRef;
             _appliedLocal = new Vector2(_localPosition.x, _localPosition.y);
+        }
+
+        // A copy takes the anchors and sizes from its source and keeps the local position it was given.
+        void IEngineCopyHook.EngineCopied(Component source)
+        {
+            if (source is not RectTransform s) return;
+            _appliedRef = s._appliedRef;
+            _appliedLocal = new Vector2(_localPosition.x, _localPosition.y);
+            _g.anchoredPosition = _appliedLocal - _appliedRef;
         }
 
         /// <summary>The parent's rect (local to the parent's pivot), or an empty one at the origin.</summary>

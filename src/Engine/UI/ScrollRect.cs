@@ -11,17 +11,28 @@ namespace Engine.UI
     {
         public enum MovementType { Unrestricted, Elastic, Clamped }
 
-        public RectTransform? content { get; set; }
-        public RectTransform? viewport { get; set; }
-        public bool horizontal { get; set; } = true;
-        public bool vertical { get; set; } = true;
-        public MovementType movementType { get; set; } = MovementType.Elastic;
-        public float elasticity { get; set; } = 0.1f;
-        public bool inertia { get; set; } = true;
-        public float decelerationRate { get; set; } = 0.135f;
-        public float scrollSensitivity { get; set; } = 20;
-        public Scrollbar? horizontalScrollbar { get; set; }
-        public Scrollbar? verticalScrollbar { get; set; }
+        [Authored] RectTransform? _content;
+        public RectTransform? content { get => _content; set => _content = value; }
+        [Authored] RectTransform? _viewport;
+        public RectTransform? viewport { get => _viewport; set => _viewport = value; }
+        [Authored] bool _horizontal = true;
+        public bool horizontal { get => _horizontal; set => _horizontal = value; }
+        [Authored] bool _vertical = true;
+        public bool vertical { get => _vertical; set => _vertical = value; }
+        [Authored] MovementType _movementType = MovementType.Elastic;
+        public MovementType movementType { get => _movementType; set => _movementType = value; }
+        [Authored] float _elasticity = 0.1f;
+        public float elasticity { get => _elasticity; set => _elasticity = value; }
+        [Authored] bool _inertia = true;
+        public bool inertia { get => _inertia; set => _inertia = value; }
+        [Authored] float _decelerationRate = 0.135f;
+        public float decelerationRate { get => _decelerationRate; set => _decelerationRate = value; }
+        [Authored] float _scrollSensitivity = 20;
+        public float scrollSensitivity { get => _scrollSensitivity; set => _scrollSensitivity = value; }
+        [Authored] Scrollbar? _horizontalScrollbar;
+        public Scrollbar? horizontalScrollbar { get => _horizontalScrollbar; set => _horizontalScrollbar = value; }
+        [Authored] Scrollbar? _verticalScrollbar;
+        public Scrollbar? verticalScrollbar { get => _verticalScrollbar; set => _verticalScrollbar = value; }
         public Vector2 velocity { get; set; }
         public UiEvent<Vector2> onValueChanged { get; } = new();
 

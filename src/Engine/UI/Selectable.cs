@@ -25,10 +25,11 @@ namespace Engine.UI
     /// <summary>Sprites shown per state by a sprite-swap transition.</summary>
     public struct SpriteState
     {
-        public object? highlightedSprite, pressedSprite, selectedSprite, disabledSprite;
+        public Sprite? highlightedSprite, pressedSprite, selectedSprite, disabledSprite;
     }
 
     /// <summary>Trigger names an animation transition sets per state.</summary>
+    [Serializable]
     public sealed class AnimationTriggers
     {
         public string normalTrigger = "Normal", highlightedTrigger = "Highlighted", pressedTrigger = "Pressed",
@@ -57,18 +58,23 @@ namespace Engine.UI
         internal static readonly List<Selectable> All = new();
         public static IReadOnlyList<Selectable> allSelectables => All;
 
-        bool _interactable = true;
+        [Authored] bool _interactable = true;
         bool _hover, _down, _selected;
-        Graphic? _targetGraphic;
-        object? _baseSprite;
+        [Authored] Graphic? _targetGraphic;
+        Sprite? _baseSprite;
         bool _baseSpriteSaved;
         SelectionState _shown = (SelectionState)(-1);
 
-        public Transition transition { get; set; } = Transition.ColorTint;
-        public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
-        public SpriteState spriteState { get; set; }
-        public AnimationTriggers animationTriggers { get; set; } = new();
-        public Navigation navigation { get; set; } = Navigation.defaultNavigation;
+        [Authored] Transition _transition = Transition.ColorTint;
+        public Transition transition { get => _transition; set => _transition = value; }
+        [Authored] ColorBlock _colors = ColorBlock.defaultColorBlock;
+        public ColorBlock colors { get => _colors; set => _colors = value; }
+        [Authored] SpriteState _spriteState;
+        public SpriteState spriteState { get => _spriteState; set => _spriteState = value; }
+        [Authored] AnimationTriggers _animationTriggers = new();
+        public AnimationTriggers animationTriggers { get => _animationTriggers; set => _animationTriggers = value; }
+        [Authored] Navigation _navigation = Navigation.defaultNavigation;
+        public Navigation navigation { get => _navigation; set => _navigation = value; }
 
         public Graphic? targetGraphic
         {
@@ -197,8 +203,7 @@ namespace Engine.UI
         }
 
         // A destroyed sprite counts as none, like any engine object.
-        static object? Or(object? sprite, object? fallback) =>
-            sprite is EngineObject e ? (e ? sprite : fallback) : sprite != null ? sprite : fallback;
+        static Sprite? Or(Sprite? sprite, Sprite? fallback) => sprite ? sprite : fallback;
 
         static readonly List<Component> TriggerTargets = new();
 

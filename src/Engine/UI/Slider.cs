@@ -7,13 +7,16 @@ namespace Engine.UI
     /// <summary>A value between a minimum and a maximum, dragged along its rect or stepped with the arrows.</summary>
     public class Slider : Selectable, IPointerDownHandler, IDragHandler, IBeginDragHandler
     {
-        float _min, _max = 1, _value;
-        bool _whole;
+        [Authored] float _min, _max = 1, _value;
+        [Authored] bool _whole;
 
         public UiEvent<float> onValueChanged { get; } = new();
-        public RectTransform? fillRect { get; set; }
-        public RectTransform? handleRect { get; set; }
-        public SliderDirection direction { get; set; }
+        [Authored] RectTransform? _fillRect;
+        public RectTransform? fillRect { get => _fillRect; set => _fillRect = value; }
+        [Authored] RectTransform? _handleRect;
+        public RectTransform? handleRect { get => _handleRect; set => _handleRect = value; }
+        [Authored] SliderDirection _direction;
+        public SliderDirection direction { get => _direction; set => _direction = value; }
 
         public float minValue { get => _min; set { _min = value; Set(_value, false); UpdateVisuals(); } }
         public float maxValue { get => _max; set { _max = value; Set(_value, false); UpdateVisuals(); } }
@@ -115,12 +118,15 @@ namespace Engine.UI
     /// <summary>A bar with a handle whose size and position show a scrolled view; value 0..1.</summary>
     public class Scrollbar : Selectable, IPointerDownHandler, IDragHandler, IBeginDragHandler
     {
-        float _value, _size = 0.2f;
+        [Authored] float _value, _size = 0.2f;
 
         public UiEvent<float> onValueChanged { get; } = new();
-        public RectTransform? handleRect { get; set; }
-        public SliderDirection direction { get; set; } = SliderDirection.BottomToTop;
-        public int numberOfSteps { get; set; }
+        [Authored] RectTransform? _handleRect;
+        public RectTransform? handleRect { get => _handleRect; set => _handleRect = value; }
+        [Authored] SliderDirection _direction = SliderDirection.BottomToTop;
+        public SliderDirection direction { get => _direction; set => _direction = value; }
+        [Authored] int _numberOfSteps;
+        public int numberOfSteps { get => _numberOfSteps; set => _numberOfSteps = value; }
 
         public float size { get => _size; set { _size = Math.Clamp(value, 0, 1); UpdateVisuals(); } }
 

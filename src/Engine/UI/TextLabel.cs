@@ -6,17 +6,17 @@ namespace Engine.UI
     /// Rich text in a rect: font and size, spacing, nine alignments, wrapping, auto-size between a
     /// minimum and a maximum, margins and overflow. Sizes and bounds are valid as soon as the text is set.
     /// </summary>
-    public class TextLabel : Graphic, ILayoutElement
+    public class TextLabel : Graphic, ILayoutElement, IEngineCopyHook
     {
-        string _text = "";
-        FontAsset? _font;
-        private protected float _fontSize = 36;
-        float _characterSpacing, _lineSpacing, _sizeMin = 10, _sizeMax = 72;
-        TextAnchor _alignment = TextAnchor.UpperLeft;
-        bool _wrap = true, _rich = true, _autoSize;
-        TextOverflow _overflow;
-        FontStyle _style;
-        Vector4 _margin;
+        [Authored] string _text = "";
+        [Authored] FontAsset? _font;
+        [Authored] private protected float _fontSize = 36;
+        [Authored] float _characterSpacing, _lineSpacing, _sizeMin = 10, _sizeMax = 72;
+        [Authored] TextAnchor _alignment = TextAnchor.UpperLeft;
+        [Authored] bool _wrap = true, _rich = true, _autoSize;
+        [Authored] TextOverflow _overflow;
+        [Authored] FontStyle _style;
+        [Authored] Vector4 _margin;
 
         readonly RichText _parsed = new();
         readonly GlyphLayout _layout = new();
@@ -28,6 +28,13 @@ namespace Engine.UI
         float _prefW, _prefH;
 
         void Touch() { _dirty = true; SetDirty(); }
+
+        // Fonts are shared assets: a copy uses the same one.
+        void IEngineCopyHook.EngineCopied(Component source)
+        {
+            if (source is TextLabel t) _font = t._font;
+            _dirty = true;
+        }
 
         public string text { get => _text; set { value ??= ""; if (value == _text) return; _text = value; Touch(); } }
         public FontAsset? font { get => _font; set { _font = value; Touch(); } }
@@ -172,7 +179,7 @@ namespace Engine.UI
         public enum HorizontalWrapMode { Wrap, Overflow }
         public enum VerticalWrapMode { Truncate, Overflow }
 
-        float _legacyLineSpacing = 1;
+        [Authored] float _legacyLineSpacing = 1;
 
         public Text()
         {

@@ -40,7 +40,6 @@ namespace Engine.UI
                 rt.localScale = new Vector3(k, k, k);
                 return true;
             };
-            UiSprite.Resolver = static o => o is Sprite s && s ? Convert(s) : null;
         }
 
         partial void FollowScreen()
@@ -54,20 +53,5 @@ namespace Engine.UI
             if (c != null && c.isActiveAndEnabled) return c;
             return Camera.main;
         }
-
-        // One UI view per sprite, made on first use and kept with it.
-        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, UiSprite> Views = new();
-
-        static UiSprite Convert(Sprite s) => Views.GetValue(s, static sp =>
-        {
-            var r = sp.rect;
-            var tex = sp.texture;
-            float tw = MathF.Max(1, tex.width), th = MathF.Max(1, tex.height);
-            return new UiSprite
-            {
-                texture = tex, u0 = r.x / tw, v0 = r.y / th, u1 = (r.x + r.width) / tw, v1 = (r.y + r.height) / th,
-                width = r.width, height = r.height, border = sp.border, name = sp.name,
-            };
-        });
     }
 }
