@@ -109,13 +109,24 @@ namespace Engine
                 if (moved) { rt._g = want; rt.ApplyChildrenOnly(); _dirty = true; }
                 if (PlaceInFrontOfCamera(this, width, height)) return;
             }
-            if (moved || rt._localPosition != pos || rt._localScale != scale || rt.parent != null)
+            // A root canvas under a plain object (a persistent UI root) is placed in world space.
+            bool parented = rt.parent != null;
+            var at = parented ? rt.position : rt._localPosition;
+            if (moved || at != pos || rt._localScale != scale)
             {
                 rt._g = want;
-                rt._localPosition = pos;
                 rt._localScale = scale;
-                rt._localRotation = Quaternion.identity;
-                rt.PoseChanged();
+                if (parented)
+                {
+                    rt.rotation = Quaternion.identity;
+                    rt.position = pos;
+                }
+                else
+                {
+                    rt._localPosition = pos;
+                    rt._localRotation = Quaternion.identity;
+                    rt.PoseChanged();
+                }
                 rt.ApplyChildrenOnly();
                 _dirty = true;
             }

@@ -149,3 +149,23 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class ParentedCanvasTests
+    {
+        [Fact]
+        public void RootCanvasUnderAPlainObjectFitsTheWindowAndSettles()
+        {
+            using var host = new EngineHost();
+            var holder = new SceneObject("UI Root");
+            holder.transform.position = new Vector3(5, 7, 0);
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            canvas.transform.SetParent(holder.transform, false);
+            host.Step(2);
+            Assert.Equal(new Vector3(640, 360, 0), canvas.transform.position);
+            canvas.FitToScreen(1280, 720);
+            Assert.False(canvas._dirty);        // already fitted: no rebuild marked, frame after frame
+        }
+    }
+}
