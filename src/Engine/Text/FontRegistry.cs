@@ -17,6 +17,16 @@ namespace Engine
         static FontAsset[] _defaultChain = Array.Empty<FontAsset>();
         static FontAsset[] _currentChain = Array.Empty<FontAsset>();
         static string _language = DefaultLanguage;
+        static bool _autoTried;
+
+        // With nothing registered, the shipped faces are looked for once (beside the program, or in the
+        // source tree), so text measures and draws without any start-up wiring.
+        static void EnsureFonts()
+        {
+            if (_autoTried || Fonts.Count > 0) return;
+            _autoTried = true;
+            if (FindFontsFolder() is string folder) InstallDefaults(folder);
+        }
 
         /// <summary>Raised after fonts or chains change, so cached text layouts re-measure.</summary>
         public static int version { get; private set; }
@@ -34,7 +44,14 @@ namespace Engine
             }
         }
 
-        public static FontAsset? defaultFont => _currentChain.Length > 0 ? _currentChain[0] : null;
+        public static FontAsset? defaultFont
+        {
+            get
+            {
+                EnsureFonts();
+                return _currentChain.Length > 0 ? _currentChain[0] : null;
+            }
+        }
 
         public static void Register(FontAsset font)
         {
@@ -43,7 +60,11 @@ namespace Engine
             RefreshCurrent();
         }
 
-        public static FontAsset? Get(string name) => Fonts.TryGetValue(name, out var f) ? f : null;
+        public static FontAsset? Get(string name)
+        {
+            EnsureFonts();
+            return Fonts.TryGetValue(name, out var f) ? f : null;
+        }
 
         /// <summary>Sets a language's chain; names not registered are skipped.</summary>
         public static void SetChain(string language, params string[] fontNames)
@@ -56,8 +77,11 @@ namespace Engine
         }
 
         /// <summary>The chain for a language; unknown languages use the default language's chain.</summary>
-        public static IReadOnlyList<FontAsset> GetChain(string? language) =>
-            language != null && Chains.TryGetValue(language, out var c) ? c : _defaultChain;
+        public static IReadOnlyList<FontAsset> GetChain(string? language)
+        {
+            EnsureFonts();
+            return language != null && Chains.TryGetValue(language, out var c) ? c : _defaultChain;
+        }
 
         /// <summary>
         /// The face that draws a code point: the preferred font first, then the current language's chain.
@@ -65,6 +89,7 @@ namespace Engine
         /// </summary>
         public static FontFace? Resolve(FontAsset? preferred, int codepoint, bool bold)
         {
+            EnsureFonts();
             if (preferred != null && preferred.FaceFor(codepoint, bold) is FontFace p) return p;
             foreach (var f in _currentChain)
                 if (f != preferred && f.FaceFor(codepoint, bold) is FontFace face) return face;
@@ -99,6 +124,7 @@ namespace Engine
         /// </summary>
         public static void InstallDefaults(string folder)
         {
+            _autoTried = true;
             FontFace? Load(string file)
             {
                 var p = Path.Combine(folder, file);
@@ -128,8 +154,10 @@ namespace Engine
             return null;
         }
 
+        /// <summary>Forgets every font and chain (and does not look for the shipped ones again).</summary>
         public static void Clear()
         {
+            _autoTried = true;
             Fonts.Clear();
             Chains.Clear();
             _defaultChain = Array.Empty<FontAsset>();

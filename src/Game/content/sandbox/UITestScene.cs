@@ -18,8 +18,6 @@ namespace Game.Content.Sandbox
 
         public static void Build()
         {
-            if (FontRegistry.defaultFont == null && FontRegistry.FindFontsFolder() is string fonts) FontRegistry.InstallDefaults(fonts);
-
             var canvasObject = new SceneObject("Canvas");
             var canvas = canvasObject.AddComponent<Canvas>();
             canvas.renderMode = RenderMode.ScreenSpaceOverlay;
