@@ -148,12 +148,13 @@ namespace Engine.UI
             drawList.AddRect(tl.x, tl.y, r.width * _matrix.scaleX, r.height * _matrix.scaleY, c * color * backgroundColor);
         }
 
-        public static void DrawTexture(Rect position, object? texture, object? material = null)
+        /// <summary>A texture over a rect, tinted by <see cref="color"/>; the material's colour tints it too.</summary>
+        public static void DrawTexture(Rect position, Texture? texture, Material? material = null)
         {
-            _ = material; // drawn with the default UI material; custom materials are the renderer's business
             if (!IsRepaint || drawList == null) return;
             var tl = _matrix.Apply(new Vector2(position.x + _origin.x, position.y + _origin.y));
-            drawList.AddRect(tl.x, tl.y, position.width * _matrix.scaleX, position.height * _matrix.scaleY, color, texture);
+            var tint = material != null && material.HasProperty("_Color") ? color * material.color : color;
+            drawList.AddRect(tl.x, tl.y, position.width * _matrix.scaleX, position.height * _matrix.scaleY, tint, texture);
         }
 
         sealed class CachedText

@@ -176,6 +176,12 @@ namespace Engine.UI
 
         void DrawCanvas(Canvas c)
         {
+            // A world canvas shows only to a camera whose culling mask has its layer (world UI is on layer 9).
+            if (c.renderMode == RenderMode.WorldSpace)
+            {
+                var cam = c.worldCamera != null && c.worldCamera.isActiveAndEnabled ? c.worldCamera : Camera.main;
+                if (cam == null || (cam.cullingMask & (1 << c.sceneObject.layer)) == 0) return;
+            }
             _ctx.list = drawList;
             _ctx.canvas = c;
             _ctx.screenHeight = _height;
