@@ -108,15 +108,13 @@ namespace Engine.UI
         public abstract void SetLayoutVertical();
 
         /// <summary>Places a child from a slot (top-left based) on one axis of this rect.</summary>
-        protected void Apply(RectTransform child, int axis, float pos, float size)
+        protected static void Apply(RectTransform child, int axis, float pos, float size)
         {
             var g = child.geometry;
-            var parent = rectTransform.rect;
             var min = g.anchorMin; var max = g.anchorMax; var sd = g.sizeDelta; var ap = g.anchoredPosition;
             // Children are anchored to the top-left corner so their position reads straight from the slot.
             if (axis == 0) { min.x = 0; max.x = 0; sd.x = size; ap.x = pos + size * g.pivot.x; }
             else { min.y = 1; max.y = 1; sd.y = size; ap.y = -pos - size * (1 - g.pivot.y); }
-            _ = parent;
             g.anchorMin = min; g.anchorMax = max; g.sizeDelta = sd; g.anchoredPosition = ap;
             if (!g.Same(child.geometry)) child.geometry = g;
         }
