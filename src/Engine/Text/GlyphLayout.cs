@@ -2,43 +2,6 @@ using System;
 
 namespace Engine
 {
-    public enum TextOverflow { Overflow, Truncate, Ellipsis }
-
-    /// <summary>What a layout needs besides the parsed text. Spacings are in hundredths of the font size.</summary>
-    public struct TextSettings
-    {
-        public FontAsset? font;
-        public float fontSize;
-        public Color color;
-        public float characterSpacing;
-        public float lineSpacing;
-        public TextAnchor alignment;
-        public bool wordWrap;
-        public TextOverflow overflow;
-
-        public static TextSettings Default(float size) => new() { fontSize = size, color = Color.white, wordWrap = true };
-    }
-
-    /// <summary>One placed glyph. Positions are local, y up, at the baseline; a null face draws an empty box.</summary>
-    public struct TextGlyph
-    {
-        public int codepoint;
-        public FontFace? face;
-        public float x, y;
-        public float advance;
-        public float size;
-        public Color color;
-        public bool bold, italic;
-        /// <summary>Index of the first char of this glyph in the plain text.</summary>
-        public int charIndex;
-    }
-
-    public struct TextLine
-    {
-        public int firstGlyph, glyphCount;
-        public float width, baseline, ascent, descent, height;
-    }
-
     /// <summary>
     /// Lays out parsed rich text in a box: line breaks, word wrap, alignment, per-glyph font fallback,
     /// overflow. Reuses its buffers; lay out again only when the text or settings change.

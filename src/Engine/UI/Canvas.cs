@@ -4,8 +4,6 @@ using Engine.UI;
 
 namespace Engine
 {
-    public enum RenderMode { ScreenSpaceOverlay = 0, ScreenSpaceCamera = 1, WorldSpace = 2 }
-
     /// <summary>
     /// The root of a UI tree. Overlay canvases are sized to the window (divided by the scale factor) and
     /// drawn after every camera in sorting order. The world space of an overlay canvas is window pixels,

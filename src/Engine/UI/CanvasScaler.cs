@@ -25,31 +25,4 @@ namespace Engine.UI
             return MathF.Pow(2, lw + (lh - lw) * m);
         }
     }
-
-    /// <summary>Fades and gates everything below it: alpha multiplies, interactable and raycasts can be switched off.</summary>
-    public sealed class CanvasGroup : UIBehaviour
-    {
-        [Authored] float _alpha = 1;
-        public float alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0, 1); }
-        [Authored] bool _interactable = true;
-        public bool interactable { get => _interactable; set => _interactable = value; }
-        [Authored] bool _blocksRaycasts = true;
-        public bool blocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
-        [Authored] bool _ignoreParentGroups;
-        public bool ignoreParentGroups { get => _ignoreParentGroups; set => _ignoreParentGroups = value; }
-    }
-
-    /// <summary>Clips the graphics below it to its rect.</summary>
-    public sealed class RectMask : UIBehaviour
-    {
-        [Authored] Vector4 _padding;
-        public Vector4 padding { get => _padding; set => _padding = value; }
-    }
-
-    /// <summary>Clips the graphics below it to its own graphic's rect (drawn or not, by <see cref="showMaskGraphic"/>).</summary>
-    public sealed class Mask : UIBehaviour
-    {
-        [Authored] bool _showMaskGraphic = true;
-        public bool showMaskGraphic { get => _showMaskGraphic; set => _showMaskGraphic = value; }
-    }
 }

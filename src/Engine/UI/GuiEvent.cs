@@ -1,7 +1,5 @@
 namespace Engine.UI
 {
-    public enum GuiEventType { MouseDown, MouseUp, MouseDrag, KeyDown, KeyUp, ScrollWheel, Layout, Repaint, Used }
-
     /// <summary>The event the developer GUI is handling in the current pass. Positions are top-left pixels.</summary>
     public sealed class GuiEvent
     {

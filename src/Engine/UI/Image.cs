@@ -2,35 +2,6 @@ using System;
 
 namespace Engine.UI
 {
-    /// <summary>A sprite as the UI sees it: texture, region, pixel size and nine-slice borders (left, bottom, right, top).</summary>
-    public sealed class UiSprite
-    {
-        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, UiSprite> Views = new();
-
-        public object? texture;
-        public float u0, v0, u1 = 1, v1 = 1;
-        public float width = 32, height = 32;
-        public Vector4 border;
-        public string name = "";
-
-        /// <summary>The UI's view of a sprite (its region in the texture, pixel size and borders), made once per sprite.</summary>
-        public static UiSprite? From(Sprite? sprite)
-        {
-            if (sprite == null) return null;
-            return Views.GetValue(sprite, static sp =>
-            {
-                var r = sp.rect;
-                var tex = sp.texture;
-                float tw = MathF.Max(1, tex.width), th = MathF.Max(1, tex.height);
-                return new UiSprite
-                {
-                    texture = tex, u0 = r.x / tw, v0 = r.y / th, u1 = (r.x + r.width) / tw, v1 = (r.y + r.height) / th,
-                    width = r.width, height = r.height, border = sp.border, name = sp.name,
-                };
-            });
-        }
-    }
-
     /// <summary>A sprite (or a flat colour) drawn simple, nine-sliced, tiled or filled.</summary>
     public class Image : Graphic, ILayoutElement
     {
@@ -184,21 +155,6 @@ namespace Engine.UI
             float hx = r.width / 2, hy = r.height / 2;
             float k = MathF.Min(dx != 0 ? hx / MathF.Abs(dx) : float.MaxValue, dy != 0 ? hy / MathF.Abs(dy) : float.MaxValue);
             return new Vector2(r.center.x + dx * k, r.center.y + dy * k);
-        }
-    }
-
-    /// <summary>A texture drawn over the rect with a uv rect.</summary>
-    public sealed class RawImage : Graphic
-    {
-        [Authored] Texture? _texture;
-        public Texture? texture { get => _texture; set => _texture = value; }
-        [Authored] Rect _uvRect = new(0, 0, 1, 1);
-        public Rect uvRect { get => _uvRect; set => _uvRect = value; }
-
-        protected internal override void Draw(UiDrawContext ctx)
-        {
-            var uv = uvRect;
-            ctx.Quad(rectTransform.rect, drawColor, texture, uv.xMin, uv.yMin, uv.xMax, uv.yMax, this);
         }
     }
 }

@@ -2,56 +2,6 @@ using System;
 
 namespace Engine.UI
 {
-    /// <summary>Inner margins of a layout group, in canvas units.</summary>
-    public struct Padding
-    {
-        public float left, right, top, bottom;
-        public Padding(float left, float right, float top, float bottom) { this.left = left; this.right = right; this.top = top; this.bottom = bottom; }
-        public readonly float horizontal => left + right;
-        public readonly float vertical => top + bottom;
-        /// <summary>Padding before and after on an axis (0 = x from the left, 1 = y from the top).</summary>
-        public readonly float Start(int axis) => axis == 0 ? left : top;
-        public readonly float Total(int axis) => axis == 0 ? left + right : top + bottom;
-    }
-
-    /// <summary>Minimum, preferred and flexible size of one element on one axis.</summary>
-    public struct LayoutSizes
-    {
-        public float min, preferred, flexible;
-        public LayoutSizes(float min, float preferred, float flexible) { this.min = min; this.preferred = preferred; this.flexible = flexible; }
-        public override readonly string ToString() => $"(min {min}, preferred {preferred}, flexible {flexible})";
-    }
-
-    /// <summary>What a group knows of one child: its layout sizes per axis and its current size.</summary>
-    public struct LayoutItem
-    {
-        public LayoutSizes width, height;
-        public float currentWidth, currentHeight;
-
-        public static LayoutItem Of(float minW, float prefW, float flexW, float minH, float prefH, float flexH) => new()
-        {
-            width = new LayoutSizes(minW, MathF.Max(minW, prefW), flexW),
-            height = new LayoutSizes(minH, MathF.Max(minH, prefH), flexH),
-            currentWidth = MathF.Max(minW, prefW), currentHeight = MathF.Max(minH, prefH),
-        };
-
-        public readonly LayoutSizes Sizes(int axis) => axis == 0 ? width : height;
-        public readonly float Current(int axis) => axis == 0 ? currentWidth : currentHeight;
-    }
-
-    /// <summary>Where a child goes: position from the parent rect's top-left corner (x right, y down) and size.</summary>
-    public struct LayoutSlot
-    {
-        public float x, y, width, height;
-        public override readonly string ToString() => $"({x}, {y}, {width}, {height})";
-    }
-
-    public enum GridCorner { UpperLeft, UpperRight, LowerLeft, LowerRight }
-    public enum GridAxis { Horizontal, Vertical }
-    public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
-    public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }
-    public enum FitMode { Unconstrained, MinSize, PreferredSize }
-
     /// <summary>
     /// The arithmetic of layout groups and fitters, on plain values: sizes a group reports for itself
     /// and where its children go. Components gather the inputs and write the results into rects.

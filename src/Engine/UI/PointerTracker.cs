@@ -2,34 +2,6 @@ using System;
 
 namespace Engine.UI
 {
-    public enum PointerEventKind { Enter, Exit, Down, Up, Click, BeginDrag, Drag, EndDrag, Scroll }
-
-    /// <summary>What a pointer handler receives.</summary>
-    public sealed class PointerEventData
-    {
-        public int pointerId;
-        /// <summary>Lower-left screen pixels.</summary>
-        public Vector2 position;
-        public Vector2 delta;
-        public Vector2 pressPosition;
-        public Vector2 scrollDelta;
-        public int button;
-        public int clickCount;
-        public bool dragging;
-        /// <summary>The object the pointer is over (the topmost raycast target), and the one it went down on.</summary>
-        public object? hovered, pressed;
-        public bool used;
-        public void Use() => used = true;
-    }
-
-    /// <summary>Finds handlers and delivers pointer events; the event system implements it over components.</summary>
-    public interface IPointerDispatch
-    {
-        /// <summary>The object that handles <paramref name="kind"/> for a raycast hit (itself or an ancestor), or null.</summary>
-        object? Resolve(object? hit, PointerEventKind kind);
-        void Send(object handler, PointerEventKind kind, PointerEventData data);
-    }
-
     /// <summary>
     /// One pointer's state across frames: enter and exit as the hovered target changes, down on the
     /// target under the press, up to the same one, click only when the release lands on the target that

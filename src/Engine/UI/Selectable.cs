@@ -3,47 +3,6 @@ using System.Collections.Generic;
 
 namespace Engine.UI
 {
-    /// <summary>The five state colours of a colour-tint transition, a multiplier and the fade time.</summary>
-    public struct ColorBlock
-    {
-        public Color normalColor, highlightedColor, pressedColor, selectedColor, disabledColor;
-        public float colorMultiplier;
-        public float fadeDuration;
-
-        public static ColorBlock defaultColorBlock => new()
-        {
-            normalColor = Color.white,
-            highlightedColor = new Color(0.96f, 0.96f, 0.96f, 1),
-            pressedColor = new Color(0.78f, 0.78f, 0.78f, 1),
-            selectedColor = new Color(0.96f, 0.96f, 0.96f, 1),
-            disabledColor = new Color(0.78f, 0.78f, 0.78f, 0.5f),
-            colorMultiplier = 1,
-            fadeDuration = 0.1f,
-        };
-    }
-
-    /// <summary>Sprites shown per state by a sprite-swap transition.</summary>
-    public struct SpriteState
-    {
-        public Sprite? highlightedSprite, pressedSprite, selectedSprite, disabledSprite;
-    }
-
-    /// <summary>Trigger names an animation transition sets per state.</summary>
-    [Serializable]
-    public sealed class AnimationTriggers
-    {
-        public string normalTrigger = "Normal", highlightedTrigger = "Highlighted", pressedTrigger = "Pressed",
-            selectedTrigger = "Selected", disabledTrigger = "Disabled";
-    }
-
-    public struct Navigation
-    {
-        public enum Mode { None, Horizontal, Vertical, Automatic, Explicit }
-        public Mode mode;
-        public Selectable? selectOnUp, selectOnDown, selectOnLeft, selectOnRight;
-        public static Navigation defaultNavigation => new() { mode = Mode.Automatic };
-    }
-
     /// <summary>
     /// A widget that can be selected and pressed: its state (normal, highlighted, pressed, selected,
     /// disabled) drives a colour tint, a sprite swap or animation triggers through an overridable hook,

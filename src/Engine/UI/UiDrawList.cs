@@ -2,55 +2,6 @@ using System;
 
 namespace Engine.UI
 {
-    public enum UiDrawKind : byte
-    {
-        /// <summary>A textured or flat quad, corners given in screen pixels.</summary>
-        Quad,
-        /// <summary>A span of glyphs from the list's glyph buffer.</summary>
-        Glyphs,
-        /// <summary>From here on draw only inside <see cref="UiDrawCommand.clip"/>.</summary>
-        Clip,
-        /// <summary>From here on draw unclipped.</summary>
-        NoClip,
-        /// <summary>An outlined rectangle (a glyph no face has; developer boxes).</summary>
-        Outline,
-    }
-
-    /// <summary>
-    /// One command of the UI draw list. Coordinates are window pixels with the origin at the top left
-    /// (the window's own convention): canvases convert from their lower-left space when they emit.
-    /// </summary>
-    public struct UiDrawCommand
-    {
-        public UiDrawKind kind;
-        /// <summary>Quad corners: lower-left, upper-left, upper-right, lower-right of the element.</summary>
-        public Vector2 p0, p1, p2, p3;
-        /// <summary>Texture coordinates of p0 (u0, v0) and p2 (u1, v1); v grows upward in the texture.</summary>
-        public float u0, v0, u1, v1;
-        public Color color;
-        /// <summary>The texture (a sprite's or a raw image's); null draws flat colour.</summary>
-        public object? texture;
-        public int glyphStart, glyphCount;
-        public Rect clip;
-        /// <summary>The component that emitted it, for tests and debugging.</summary>
-        public object? source;
-    }
-
-    /// <summary>A glyph to draw: its baseline origin in window pixels (top-left origin) and its face and size.</summary>
-    public struct UiGlyph
-    {
-        public int codepoint;
-        public FontFace? face;
-        public float x, y;
-        public float size;
-        /// <summary>Box width for a glyph no face has (drawn as an outline).</summary>
-        public float advance;
-        public Color color;
-        public bool italic;
-        /// <summary>Bold asked for but the face has no bold: the backend thickens it.</summary>
-        public bool fakeBold;
-    }
-
     /// <summary>
     /// Everything the UI draws in one frame, in order: overlay canvases by sorting order, then the
     /// developer GUI. Reused frame after frame; nothing allocates once the buffers have grown.

@@ -2,16 +2,6 @@ using System;
 
 namespace Engine.UI
 {
-    /// <summary>Keys and pad buttons the UI reacts to.</summary>
-    public enum UiKey
-    {
-        None, Up, Down, Left, Right, Return, KeypadEnter, Escape, Backspace, Delete, Tab, Home, End, Space,
-        LeftShift, RightShift, LeftControl, RightControl,
-        /// <summary>Gamepad buttons by position: south submits, east cancels.</summary>
-        PadSouth, PadEast, PadWest, PadNorth, PadUp, PadDown, PadLeft, PadRight,
-        Count,
-    }
-
     /// <summary>
     /// What the UI reads of the frame's input: keys, pointer (lower-left pixels), buttons, wheel, typed
     /// characters and the left stick. The input layer fills it once per frame; tests fill it directly.
