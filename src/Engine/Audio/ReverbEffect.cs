@@ -1,0 +1,230 @@
+using System;
+
+namespace Engine
+{
+    /// <summary>
+    /// A comb-and-allpass reverb in the Freeverb layout (eight damped combs in parallel, four
+    /// allpasses in series, per channel, the right channel's delays slightly longer), driven by
+    /// room-acoustics parameters: levels in millibels, times in seconds. Comb feedback comes from
+    /// the decay time (RT60) and the in-loop damping from the high-frequency decay ratio, so the
+    /// tail length follows <see cref="DecayTime"/> rather than an abstract room size.
+    /// </summary>
+    public sealed class ReverbEffect : AudioEffect
+    {
+        static readonly int[] CombTuning = { 1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617 };
+        static readonly int[] AllpassTuning = { 556, 441, 341, 225 };
+        const int StereoSpread = 23;
+        const float InputGain = 0.015f;
+        const float WetScale = 3f;
+        const float MaxPreDelay = 0.4f;
+
+        readonly float[][] combs = new float[16][];
+        readonly int[] combIndex = new int[16];
+        readonly int[] combLength = new int[16];
+        readonly float[] combStore = new float[16];
+        readonly float[] combFeedback = new float[16];
+        readonly float[] combDamp = new float[16];
+        readonly float[][] allpasses = new float[8][];
+        readonly int[] allpassIndex = new int[8];
+        readonly float[] preDelay;
+        int preWrite;
+        float lfLowL, lfLowR, hfLowL, hfLowR;
+        bool dirty = true;
+
+        float dryLevel, room, roomHF, roomLF, decayTime, decayHFRatio, reflectionsLevel, reflectionsDelay,
+              reverbLevel, reverbDelay, hfReference, lfReference, diffusion, density;
+        AudioReverbPreset preset;
+
+        public ReverbEffect(int sampleRate) : base(sampleRate)
+        {
+            float scale = sampleRate / 44100f;
+            for (int c = 0; c < 8; c++)
+            {
+                combs[c] = new float[(int)(CombTuning[c] * scale) + 1];
+                combs[c + 8] = new float[(int)((CombTuning[c] + StereoSpread) * scale) + 1];
+            }
+            for (int a = 0; a < 4; a++)
+            {
+                allpasses[a] = new float[(int)(AllpassTuning[a] * scale) + 1];
+                allpasses[a + 4] = new float[(int)((AllpassTuning[a] + StereoSpread) * scale) + 1];
+            }
+            preDelay = new float[2 * ((int)(MaxPreDelay * 2 * sampleRate) + 2)];
+            Preset = AudioReverbPreset.Generic;
+        }
+
+        public AudioReverbPreset Preset
+        {
+            get => preset;
+            set
+            {
+                ApplyPreset(value);
+                preset = value;
+            }
+        }
+
+        public float DryLevel { get => dryLevel; set => Set(ref dryLevel, Math.Clamp(value, -10000f, 0f)); }
+        public float Room { get => room; set => Set(ref room, Math.Clamp(value, -10000f, 0f)); }
+        public float RoomHF { get => roomHF; set => Set(ref roomHF, Math.Clamp(value, -10000f, 0f)); }
+        public float RoomLF { get => roomLF; set => Set(ref roomLF, Math.Clamp(value, -10000f, 0f)); }
+        public float DecayTime { get => decayTime; set => Set(ref decayTime, Math.Clamp(value, 0.1f, 20f)); }
+        public float DecayHFRatio { get => decayHFRatio; set => Set(ref decayHFRatio, Math.Clamp(value, 0.1f, 2f)); }
+        public float ReflectionsLevel { get => reflectionsLevel; set => Set(ref reflectionsLevel, Math.Clamp(value, -10000f, 1000f)); }
+        public float ReflectionsDelay { get => reflectionsDelay; set => Set(ref reflectionsDelay, Math.Clamp(value, 0f, 0.3f)); }
+        public float ReverbLevel { get => reverbLevel; set => Set(ref reverbLevel, Math.Clamp(value, -10000f, 2000f)); }
+        public float ReverbDelay { get => reverbDelay; set => Set(ref reverbDelay, Math.Clamp(value, 0f, 0.1f)); }
+        public float HFReference { get => hfReference; set => Set(ref hfReference, Math.Clamp(value, 1000f, 20000f)); }
+        public float LFReference { get => lfReference; set => Set(ref lfReference, Math.Clamp(value, 20f, 1000f)); }
+        /// <summary>Echo density of the tail in percent (0..100): the allpasses' feedback.</summary>
+        public float Diffusion { get => diffusion; set => Set(ref diffusion, Math.Clamp(value, 0f, 100f)); }
+        /// <summary>Modal density in percent (0..100): shortens the combs when low.</summary>
+        public float Density { get => density; set => Set(ref density, Math.Clamp(value, 0f, 100f)); }
+
+        public override int TailFrames => (int)((reflectionsDelay + reverbDelay + decayTime * 1.2f) * SampleRate);
+
+        void Set(ref float field, float value)
+        {
+            preset = AudioReverbPreset.User;
+            if (field != value) { field = value; dirty = true; }
+        }
+
+        void ApplyPreset(AudioReverbPreset p)
+        {
+            // dry, room, roomHF, roomLF, decay, hfRatio, reflLevel, reflDelay, revLevel, revDelay, diffusion, density
+            switch (p)
+            {
+                case AudioReverbPreset.Off: Load(0, -10000, -10000, 0, 1f, 1f, -10000, 0f, -10000, 0f, 0, 0); break;
+                case AudioReverbPreset.Room: Load(0, -1000, -454, 0, 0.4f, 0.83f, -1646, 0.002f, 53, 0.003f, 100, 100); break;
+                case AudioReverbPreset.Hallway: Load(0, -1000, -300, 0, 1.49f, 0.59f, -2219, 0.007f, 441, 0.011f, 100, 100); break;
+                case AudioReverbPreset.Arena: Load(0, -1000, -698, 0, 7.24f, 0.33f, -1166, 0.02f, 16, 0.03f, 100, 100); break;
+                case AudioReverbPreset.Stadium: Load(0, -1000, -1200, -200, 4.5f, 0.4f, -1800, 0.04f, -300, 0.05f, 80, 100); break;
+                case AudioReverbPreset.User: break;
+                default: Load(0, -1000, -100, 0, 1.49f, 0.83f, -2602, 0.007f, 200, 0.011f, 100, 100); break;
+            }
+        }
+
+        void Load(float dry, float rm, float rmHF, float rmLF, float decay, float hfRatio, float reflLevel, float reflDelay,
+                  float revLevel, float revDelay, float diff, float dens)
+        {
+            dryLevel = dry; room = rm; roomHF = rmHF; roomLF = rmLF; decayTime = decay; decayHFRatio = hfRatio;
+            reflectionsLevel = reflLevel; reflectionsDelay = reflDelay; reverbLevel = revLevel; reverbDelay = revDelay;
+            hfReference = 5000f; lfReference = 250f; diffusion = diff; density = dens;
+            dirty = true;
+        }
+
+        void Recompute()
+        {
+            float lengthScale = 0.5f + 0.5f * density / 100f;
+            double wHF = 2 * Math.PI * hfReference / SampleRate;
+            for (int c = 0; c < 16; c++)
+            {
+                int len = Math.Max(1, (int)((combs[c].Length - 1) * lengthScale));
+                combLength[c] = len;
+                if (combIndex[c] >= len) combIndex[c] = 0;
+                // RT60: the loop must lose 60 dB in decayTime seconds.
+                double g = Math.Pow(10, -3.0 * len / (SampleRate * decayTime));
+                double gHF = Math.Pow(10, -3.0 * len / (SampleRate * decayTime * decayHFRatio));
+                combFeedback[c] = (float)g;
+                combDamp[c] = (float)OnePoleForGain(gHF / g, wHF);
+            }
+            dirty = false;
+        }
+
+        /// <summary>Coefficient d of y = (1-d)x + d·y[n-1] whose gain at w is m (d = 0 when m ≥ 1).</summary>
+        static double OnePoleForGain(double m, double w)
+        {
+            if (m >= 1) return 0;
+            double m2 = m * m, cos = Math.Cos(w);
+            double a = m2 - 1, b = 2 - 2 * m2 * cos, c = m2 - 1;
+            double disc = Math.Max(0, b * b - 4 * a * c);
+            double r1 = (-b + Math.Sqrt(disc)) / (2 * a), r2 = (-b - Math.Sqrt(disc)) / (2 * a);
+            double d = r1 >= 0 && r1 < 1 ? r1 : r2;
+            return Math.Clamp(d, 0, 0.98);
+        }
+
+        protected override void ProcessBlock(Span<float> stereo)
+        {
+            if (dirty) Recompute();
+            float dry = MilliBelsToGain(dryLevel);
+            float wet = MilliBelsToGain(room + reverbLevel) * WetScale;
+            float refl = MilliBelsToGain(room + reflectionsLevel);
+            float hfShelf = MilliBelsToGain(roomHF), lfShelf = MilliBelsToGain(roomLF);
+            float hfA = OnePoleCoefficient(hfReference), lfA = OnePoleCoefficient(lfReference);
+            float allpassFeedback = 0.5f * diffusion / 100f;
+            int preLen = preDelay.Length / 2;
+            int reflFrames = Math.Min(preLen - 1, (int)(reflectionsDelay * SampleRate));
+            int revFrames = Math.Min(preLen - 1, (int)((reflectionsDelay + reverbDelay) * SampleRate));
+
+            for (int i = 0; i < stereo.Length; i += 2)
+            {
+                float xL = stereo[i], xR = stereo[i + 1];
+                // Shelves on the send: roomLF cuts below lfReference, roomHF above hfReference.
+                lfLowL += lfA * (xL - lfLowL); lfLowR += lfA * (xR - lfLowR);
+                float sL = xL - lfLowL + lfShelf * lfLowL, sR = xR - lfLowR + lfShelf * lfLowR;
+                hfLowL += hfA * (sL - hfLowL); hfLowR += hfA * (sR - hfLowR);
+                sL = hfLowL + hfShelf * (sL - hfLowL); sR = hfLowR + hfShelf * (sR - hfLowR);
+
+                preDelay[2 * preWrite] = sL;
+                preDelay[2 * preWrite + 1] = sR;
+                int er = preWrite - reflFrames; if (er < 0) er += preLen;
+                int rr = preWrite - revFrames; if (rr < 0) rr += preLen;
+                if (++preWrite == preLen) preWrite = 0;
+
+                float input = (preDelay[2 * rr] + preDelay[2 * rr + 1]) * InputGain;
+                float outL = 0, outR = 0;
+                for (int c = 0; c < 8; c++)
+                {
+                    outL += Comb(c, input);
+                    outR += Comb(c + 8, input);
+                }
+                for (int a = 0; a < 4; a++)
+                {
+                    outL = Allpass(a, outL, allpassFeedback);
+                    outR = Allpass(a + 4, outR, allpassFeedback);
+                }
+                stereo[i] = dry * xL + wet * outL + refl * preDelay[2 * er];
+                stereo[i + 1] = dry * xR + wet * outR + refl * preDelay[2 * er + 1];
+            }
+            for (int c = 0; c < 16; c++)
+                if (MathF.Abs(combStore[c]) < 1e-20f) combStore[c] = 0;
+        }
+
+        float OnePoleCoefficient(float hz) => 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
+
+        float Comb(int c, float input)
+        {
+            float[] buf = combs[c];
+            int idx = combIndex[c];
+            float output = buf[idx];
+            float d = combDamp[c];
+            combStore[c] = output * (1f - d) + combStore[c] * d;
+            buf[idx] = input + combStore[c] * combFeedback[c];
+            if (++idx >= combLength[c]) idx = 0;
+            combIndex[c] = idx;
+            return output;
+        }
+
+        float Allpass(int a, float input, float feedback)
+        {
+            float[] buf = allpasses[a];
+            int idx = allpassIndex[a];
+            float delayed = buf[idx];
+            float output = delayed - input;
+            buf[idx] = input + delayed * feedback;
+            if (++idx >= buf.Length) idx = 0;
+            allpassIndex[a] = idx;
+            return output;
+        }
+
+        public override void Reset()
+        {
+            foreach (var b in combs) Array.Clear(b);
+            foreach (var b in allpasses) Array.Clear(b);
+            Array.Clear(preDelay);
+            Array.Clear(combStore);
+            Array.Clear(combIndex);
+            Array.Clear(allpassIndex);
+            preWrite = 0;
+            lfLowL = lfLowR = hfLowL = hfLowR = 0;
+        }
+    }
+}
