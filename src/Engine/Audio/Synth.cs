@@ -149,8 +149,10 @@ namespace Engine
             float f1 = layer.FrequencyEnd > 0f ? layer.FrequencyEnd * pitch : f0;
             float chirp = layer.ChirpTime > 0f ? layer.ChirpTime : MathF.Max(gate, 1e-3f);
             bool hasLow = layer.LowPass > 0f, hasHigh = layer.HighPass > 0f;
-            var low = hasLow ? Biquad.LowPass(rate, layer.LowPass, layer.Resonance) : default;
-            var high = hasHigh ? Biquad.HighPass(rate, layer.HighPass, layer.Resonance) : default;
+            // A scattered copy's pitch moves its filters too: a higher clap is a brighter clap.
+            float lowCut = layer.LowPass * pitch, highCut = layer.HighPass * pitch;
+            var low = hasLow ? Biquad.LowPass(rate, lowCut, layer.Resonance) : default;
+            var high = hasHigh ? Biquad.HighPass(rate, highCut, layer.Resonance) : default;
             bool sweep = hasLow && layer.LowPassEnd > 0f;
             AudioSpatial.PanGains(pan, out float panL, out float panR);
             float drive = Math.Clamp(layer.Drive, 0f, 0.99f);
@@ -165,7 +167,7 @@ namespace Engine
                 if (sweep && (n & 31) == 0)
                 {
                     float u = Math.Clamp(t / MathF.Max(gate, 1e-3f), 0f, 1f);
-                    low.SetLowPass(rate, layer.LowPass * MathF.Pow(layer.LowPassEnd / layer.LowPass, u), layer.Resonance);
+                    low.SetLowPass(rate, lowCut * MathF.Pow(layer.LowPassEnd / layer.LowPass, u), layer.Resonance);
                 }
                 float env = layer.Envelope.Level(t, gate);
                 float s;
