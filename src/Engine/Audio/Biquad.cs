@@ -61,6 +61,42 @@ namespace Engine
 
         public void Reset() { x1 = x2 = y1 = y2 = 0; }
 
+        /// <summary>
+        /// Filters interleaved stereo in place, <paramref name="left"/> on even samples and
+        /// <paramref name="right"/> on odd: the two recursions run side by side in one loop.
+        /// </summary>
+        public static void ProcessStereo(ref Biquad left, ref Biquad right, Span<float> stereo)
+        {
+            double lb0 = left.b0, lb1 = left.b1, lb2 = left.b2, la1 = left.a1, la2 = left.a2;
+            double rb0 = right.b0, rb1 = right.b1, rb2 = right.b2, ra1 = right.a1, ra2 = right.a2;
+            double lx1 = left.x1, lx2 = left.x2, ly1 = left.y1, ly2 = left.y2;
+            double rx1 = right.x1, rx2 = right.x2, ry1 = right.y1, ry2 = right.y2;
+            for (int i = 0; i + 1 < stereo.Length; i += 2)
+            {
+                double xl = stereo[i], xr = stereo[i + 1];
+                double yl = lb0 * xl + lb1 * lx1 + lb2 * lx2 - la1 * ly1 - la2 * ly2;
+                double yr = rb0 * xr + rb1 * rx1 + rb2 * rx2 - ra1 * ry1 - ra2 * ry2;
+                lx2 = lx1; lx1 = xl; ly2 = ly1; ly1 = yl;
+                rx2 = rx1; rx1 = xr; ry2 = ry1; ry1 = yr;
+                stereo[i] = (float)yl;
+                stereo[i + 1] = (float)yr;
+            }
+            left.Store(lx1, lx2, ly1, ly2);
+            right.Store(rx1, rx2, ry1, ry2);
+        }
+
+        void Store(double sx1, double sx2, double sy1, double sy2)
+        {
+            // Flush denormals and any NaN so one bad block cannot latch the filter.
+            if (!double.IsFinite(sy1) || !double.IsFinite(sy2)) { sx1 = sx2 = sy1 = sy2 = 0; }
+            else
+            {
+                if (Math.Abs(sy1) < 1e-25) sy1 = 0;
+                if (Math.Abs(sy2) < 1e-25) sy2 = 0;
+            }
+            x1 = sx1; x2 = sx2; y1 = sy1; y2 = sy2;
+        }
+
         public float Process(float x)
         {
             double y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
@@ -82,14 +118,7 @@ namespace Engine
                 ly2 = ly1; ly1 = y;
                 samples[i] = (float)y;
             }
-            // Flush denormals and any NaN so one bad block cannot latch the filter.
-            if (!double.IsFinite(ly1) || !double.IsFinite(ly2)) { lx1 = lx2 = ly1 = ly2 = 0; }
-            else
-            {
-                if (Math.Abs(ly1) < 1e-25) ly1 = 0;
-                if (Math.Abs(ly2) < 1e-25) ly2 = 0;
-            }
-            x1 = lx1; x2 = lx2; y1 = ly1; y2 = ly2;
+            Store(lx1, lx2, ly1, ly2);
         }
     }
 }

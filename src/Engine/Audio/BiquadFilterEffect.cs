@@ -40,8 +40,7 @@ namespace Engine
                 else { left.SetHighPass(SampleRate, cutoff, q); right.SetHighPass(SampleRate, cutoff, q); }
                 dirty = false;
             }
-            left.Process(stereo, 0, 2);
-            right.Process(stereo, 1, 2);
+            Biquad.ProcessStereo(ref left, ref right, stereo);
         }
 
         public override void Reset() { left.Reset(); right.Reset(); }

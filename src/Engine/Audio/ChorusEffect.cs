@@ -38,26 +38,34 @@ namespace Engine
             float[] buf = line;
             float dry = DryMix, w1 = WetMix1, w2 = WetMix2, w3 = WetMix3;
             double step = 2 * Math.PI * Math.Clamp(Rate, 0f, 20f) / SampleRate;
-            double ph = phase;
-            const double third = 2 * Math.PI / 3, quarter = Math.PI / 2;
+            // The LFO runs as a rotating phasor, re-seeded from the exact phase every block;
+            // each tap's sine comes from the angle-sum rule instead of a call per tap per sample.
+            float sn = (float)Math.Sin(phase), cs = (float)Math.Cos(phase);
+            float rs = (float)Math.Sin(step), rc = (float)Math.Cos(step);
+            float dd = delay * depth;
             for (int i = 0; i < stereo.Length; i += 2)
             {
                 buf[2 * w] = stereo[i];
                 buf[2 * w + 1] = stereo[i + 1];
-                float l = w1 * Tap(buf, cap, w, delay * (1f + depth * (float)Math.Sin(ph)), 0)
-                        + w2 * Tap(buf, cap, w, delay * (1f + depth * (float)Math.Sin(ph + third)), 0)
-                        + w3 * Tap(buf, cap, w, delay * (1f + depth * (float)Math.Sin(ph + 2 * third)), 0);
-                float r = w1 * Tap(buf, cap, w, delay * (1f + depth * (float)Math.Sin(ph + quarter)), 1)
-                        + w2 * Tap(buf, cap, w, delay * (1f + depth * (float)Math.Sin(ph + quarter + third)), 1)
-                        + w3 * Tap(buf, cap, w, delay * (1f + depth * (float)Math.Sin(ph + quarter + 2 * third)), 1);
+                float l = w1 * Tap(buf, cap, w, delay + dd * sn, 0)
+                        + w2 * Tap(buf, cap, w, delay + dd * (sn * Cos120 + cs * Sin120), 0)
+                        + w3 * Tap(buf, cap, w, delay + dd * (sn * Cos240 + cs * Sin240), 0);
+                // Right channel: a quarter cycle ahead (sin(x + 90°) = cos x).
+                float r = w1 * Tap(buf, cap, w, delay + dd * cs, 1)
+                        + w2 * Tap(buf, cap, w, delay + dd * (cs * Cos120 - sn * Sin120), 1)
+                        + w3 * Tap(buf, cap, w, delay + dd * (cs * Cos240 - sn * Sin240), 1);
                 stereo[i] = dry * stereo[i] + l;
                 stereo[i + 1] = dry * stereo[i + 1] + r;
                 if (++w == cap) w = 0;
-                ph += step;
+                float ns = sn * rc + cs * rs;
+                cs = cs * rc - sn * rs;
+                sn = ns;
             }
             write = w;
-            phase = ph % (2 * Math.PI);
+            phase = (phase + step * (stereo.Length / 2)) % (2 * Math.PI);
         }
+
+        const float Sin120 = 0.8660254f, Cos120 = -0.5f, Sin240 = -0.8660254f, Cos240 = -0.5f;
 
         static float Tap(float[] buf, int cap, int w, float delayFrames, int channel)
         {

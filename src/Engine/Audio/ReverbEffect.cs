@@ -27,6 +27,11 @@ namespace Engine
         readonly float[][] allpasses = new float[8][];
         readonly int[] allpassIndex = new int[8];
         readonly float[] preDelay;
+        const int Chunk = 512;
+        readonly float[] send = new float[Chunk];
+        readonly float[] wetL = new float[Chunk];
+        readonly float[] wetR = new float[Chunk];
+        readonly float[] early = new float[Chunk * 2];
         int preWrite;
         float lfLowL, lfLowR, hfLowL, hfLowR;
         bool dirty = true;
@@ -144,19 +149,27 @@ namespace Engine
         protected override void ProcessBlock(Span<float> stereo)
         {
             if (dirty) Recompute();
+            for (int at = 0; at < stereo.Length; at += Chunk * 2)
+                ProcessChunk(stereo.Slice(at, Math.Min(Chunk * 2, stereo.Length - at)));
+        }
+
+        // Each stage runs over a whole chunk with its state in locals: one comb at a time is far
+        // cheaper than all sixteen per sample.
+        void ProcessChunk(Span<float> stereo)
+        {
+            int frames = stereo.Length / 2;
             float dry = MilliBelsToGain(dryLevel);
             float wet = MilliBelsToGain(room + reverbLevel) * WetScale;
             float refl = MilliBelsToGain(room + reflectionsLevel);
             float hfShelf = MilliBelsToGain(roomHF), lfShelf = MilliBelsToGain(roomLF);
             float hfA = OnePoleCoefficient(hfReference), lfA = OnePoleCoefficient(lfReference);
-            float allpassFeedback = 0.5f * diffusion / 100f;
             int preLen = preDelay.Length / 2;
             int reflFrames = Math.Min(preLen - 1, (int)(reflectionsDelay * SampleRate));
             int revFrames = Math.Min(preLen - 1, (int)((reflectionsDelay + reverbDelay) * SampleRate));
 
-            for (int i = 0; i < stereo.Length; i += 2)
+            for (int n = 0; n < frames; n++)
             {
-                float xL = stereo[i], xR = stereo[i + 1];
+                float xL = stereo[2 * n], xR = stereo[2 * n + 1];
                 // Shelves on the send: roomLF cuts below lfReference, roomHF above hfReference.
                 lfLowL += lfA * (xL - lfLowL); lfLowR += lfA * (xR - lfLowR);
                 float sL = xL - lfLowL + lfShelf * lfLowL, sR = xR - lfLowR + lfShelf * lfLowR;
@@ -168,51 +181,83 @@ namespace Engine
                 int er = preWrite - reflFrames; if (er < 0) er += preLen;
                 int rr = preWrite - revFrames; if (rr < 0) rr += preLen;
                 if (++preWrite == preLen) preWrite = 0;
-
-                float input = (preDelay[2 * rr] + preDelay[2 * rr + 1]) * InputGain;
-                float outL = 0, outR = 0;
-                for (int c = 0; c < 8; c++)
-                {
-                    outL += Comb(c, input);
-                    outR += Comb(c + 8, input);
-                }
-                for (int a = 0; a < 4; a++)
-                {
-                    outL = Allpass(a, outL, allpassFeedback);
-                    outR = Allpass(a + 4, outR, allpassFeedback);
-                }
-                stereo[i] = dry * xL + wet * outL + refl * preDelay[2 * er];
-                stereo[i + 1] = dry * xR + wet * outR + refl * preDelay[2 * er + 1];
+                send[n] = (preDelay[2 * rr] + preDelay[2 * rr + 1]) * InputGain;
+                early[2 * n] = preDelay[2 * er];
+                early[2 * n + 1] = preDelay[2 * er + 1];
             }
-            for (int c = 0; c < 16; c++)
-                if (MathF.Abs(combStore[c]) < 1e-20f) combStore[c] = 0;
+
+            var input = send.AsSpan(0, frames);
+            var outL = wetL.AsSpan(0, frames);
+            var outR = wetR.AsSpan(0, frames);
+            outL.Clear();
+            outR.Clear();
+            for (int c = 0; c < 8; c += 2) RunCombs(c, input, outL, outR);
+            float allpassFeedback = 0.5f * diffusion / 100f;
+            for (int a = 0; a < 4; a++)
+            {
+                RunAllpass(a, outL, allpassFeedback);
+                RunAllpass(a + 4, outR, allpassFeedback);
+            }
+            for (int n = 0; n < frames; n++)
+            {
+                stereo[2 * n] = dry * stereo[2 * n] + wet * outL[n] + refl * early[2 * n];
+                stereo[2 * n + 1] = dry * stereo[2 * n + 1] + wet * outR[n] + refl * early[2 * n + 1];
+            }
         }
 
         float OnePoleCoefficient(float hz) => 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
 
-        float Comb(int c, float input)
+        /// <summary>
+        /// Combs c and c+1 of both channels in one pass: four independent feedback chains, so the
+        /// processor overlaps them instead of waiting on one damping filter at a time.
+        /// </summary>
+        void RunCombs(int c, ReadOnlySpan<float> input, Span<float> left, Span<float> right)
         {
-            float[] buf = combs[c];
-            int idx = combIndex[c];
-            float output = buf[idx];
-            float d = combDamp[c];
-            combStore[c] = output * (1f - d) + combStore[c] * d;
-            buf[idx] = input + combStore[c] * combFeedback[c];
-            if (++idx >= combLength[c]) idx = 0;
-            combIndex[c] = idx;
-            return output;
+            float[] b0 = combs[c], b1 = combs[c + 1], b2 = combs[c + 8], b3 = combs[c + 9];
+            int i0 = combIndex[c], i1 = combIndex[c + 1], i2 = combIndex[c + 8], i3 = combIndex[c + 9];
+            int n0 = combLength[c], n1 = combLength[c + 1], n2 = combLength[c + 8], n3 = combLength[c + 9];
+            float s0 = combStore[c], s1 = combStore[c + 1], s2 = combStore[c + 8], s3 = combStore[c + 9];
+            float f0 = combFeedback[c], f1 = combFeedback[c + 1], f2 = combFeedback[c + 8], f3 = combFeedback[c + 9];
+            float d0 = combDamp[c], d1 = combDamp[c + 1], d2 = combDamp[c + 8], d3 = combDamp[c + 9];
+            float k0 = 1f - d0, k1 = 1f - d1, k2 = 1f - d2, k3 = 1f - d3;
+            for (int n = 0; n < input.Length; n++)
+            {
+                float x = input[n];
+                float y0 = b0[i0], y1 = b1[i1], y2 = b2[i2], y3 = b3[i3];
+                s0 = y0 * k0 + s0 * d0;
+                s1 = y1 * k1 + s1 * d1;
+                s2 = y2 * k2 + s2 * d2;
+                s3 = y3 * k3 + s3 * d3;
+                b0[i0] = x + s0 * f0;
+                b1[i1] = x + s1 * f1;
+                b2[i2] = x + s2 * f2;
+                b3[i3] = x + s3 * f3;
+                if (++i0 >= n0) i0 = 0;
+                if (++i1 >= n1) i1 = 0;
+                if (++i2 >= n2) i2 = 0;
+                if (++i3 >= n3) i3 = 0;
+                left[n] += y0 + y1;
+                right[n] += y2 + y3;
+            }
+            combIndex[c] = i0; combIndex[c + 1] = i1; combIndex[c + 8] = i2; combIndex[c + 9] = i3;
+            combStore[c] = Flush(s0); combStore[c + 1] = Flush(s1); combStore[c + 8] = Flush(s2); combStore[c + 9] = Flush(s3);
         }
 
-        float Allpass(int a, float input, float feedback)
+        static float Flush(float v) => MathF.Abs(v) < 1e-20f ? 0f : v;
+
+        void RunAllpass(int a, Span<float> signal, float feedback)
         {
             float[] buf = allpasses[a];
-            int idx = allpassIndex[a];
-            float delayed = buf[idx];
-            float output = delayed - input;
-            buf[idx] = input + delayed * feedback;
-            if (++idx >= buf.Length) idx = 0;
+            int idx = allpassIndex[a], len = buf.Length;
+            for (int n = 0; n < signal.Length; n++)
+            {
+                float delayed = buf[idx];
+                float x = signal[n];
+                buf[idx] = x + delayed * feedback;
+                signal[n] = delayed - x;
+                if (++idx >= len) idx = 0;
+            }
             allpassIndex[a] = idx;
-            return output;
         }
 
         public override void Reset()
