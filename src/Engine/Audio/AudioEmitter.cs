@@ -18,6 +18,8 @@ namespace Engine
         public float X, Y;
         public bool Mute;
         public bool IgnoreListenerPause;
+        /// <summary>Held where it is, silent: its component is disabled or its object inactive.</summary>
+        public bool Suspended;
         public bool BypassEffects;
         public int Priority = 128;
         public AudioMixerGroup? Group;

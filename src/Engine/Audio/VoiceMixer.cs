@@ -151,7 +151,7 @@ namespace Engine
             {
                 var e = emitters[ei];
                 // A paused listener holds these voices where they are.
-                if (listener.Paused && !e.IgnoreListenerPause) { e.HasLastGain = false; continue; }
+                if (e.Suspended || (listener.Paused && !e.IgnoreListenerPause)) { e.HasLastGain = false; continue; }
                 bool wasPlaying = e.AnyPlaying;
                 if (!wasPlaying && e.TailRemaining <= 0) continue;
 
@@ -223,7 +223,7 @@ namespace Engine
             int n = 0;
             foreach (var e in emitters)
             {
-                if (listenerPaused && !e.IgnoreListenerPause) continue;
+                if (e.Suspended || (listenerPaused && !e.IgnoreListenerPause)) continue;
                 for (int i = 0; i < e.HeadCount; i++)
                 {
                     var h = e.Heads[i];
