@@ -1,0 +1,104 @@
+using System;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Engine
+{
+    /// <summary>Calls scheduled after scaled seconds, run in the routine phase in due order (ties by scheduling order).</summary>
+    internal sealed class DelayedCalls
+    {
+        sealed class Call
+        {
+            public Behaviour Owner = null!;
+            public Action? Action;
+            public MethodInfo? Method;
+            public string Name = "";
+            public double Due;
+            public float Interval;   // < 0: once
+            public long Sequence;
+        }
+
+        readonly List<Call> _calls = new();   // sorted by (due, sequence)
+        long _sequence;
+
+        internal int Count => _calls.Count;
+
+        internal void Schedule(Behaviour owner, Action? action, string? methodName, float seconds, float interval)
+        {
+            var call = new Call { Owner = owner, Interval = interval };
+            if (action != null)
+            {
+                call.Action = action;
+                call.Name = action.Method.Name;
+            }
+            else
+            {
+                var method = NamedCalls.Find(owner.GetType(), methodName ?? "");
+                if (method == null)
+                {
+                    Log.Error("'" + owner.GetType().Name + "' has no parameterless method '" + methodName + "' to call later.", owner);
+                    return;
+                }
+                call.Method = method;
+                call.Name = methodName!;
+            }
+            call.Due = Time.s_frameTime + Math.Max(0f, seconds);
+            Insert(call);
+        }
+
+        void Insert(Call call)
+        {
+            call.Sequence = ++_sequence;
+            int i = _calls.Count;
+            while (i > 0 && _calls[i - 1].Due > call.Due) i--;
+            _calls.Insert(i, call);
+        }
+
+        internal void Cancel(Behaviour owner, string? methodName)
+        {
+            for (int i = _calls.Count - 1; i >= 0; i--)
+            {
+                var c = _calls[i];
+                if (ReferenceEquals(c.Owner, owner) && (methodName == null || c.Name == methodName)) _calls.RemoveAt(i);
+            }
+        }
+
+        internal bool IsPending(Behaviour owner, string? methodName)
+        {
+            for (int i = 0; i < _calls.Count; i++)
+            {
+                var c = _calls[i];
+                if (ReferenceEquals(c.Owner, owner) && (methodName == null || c.Name == methodName)) return true;
+            }
+            return false;
+        }
+
+        /// <summary>Runs the calls due by this frame's scaled time; none come due while time stands still.</summary>
+        internal void RunDue()
+        {
+            if (_calls.Count == 0 || Time.s_frameDelta <= 0f) return;
+            long limit = _sequence;   // calls scheduled while running wait for the next frame
+            double now = Time.s_frameTime + RoutineScheduler.TimeEpsilon;
+            int i = 0;
+            while (i < _calls.Count)
+            {
+                var c = _calls[i];
+                if (c.Due > now) break;
+                if (c.Sequence > limit) { i++; continue; }
+                _calls.RemoveAt(i);
+                if (c.Owner._destroyed) continue;
+                if (c.Interval >= 0f)
+                {
+                    c.Due += c.Interval;
+                    Insert(c);
+                }
+                if (c.Action != null)
+                {
+                    try { c.Action(); }
+                    catch (Exception ex) { Log.Exception(ex, c.Owner); }
+                }
+                else NamedCalls.Invoke(c.Owner, c.Method!);
+            }
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections.Generic;
+using System.Threading;
+using System.Threading.Tasks;
+using Xunit;
+
+namespace Engine.Tests.Core
+{
+    public class DelayedCallTests : EngineFixture
+    {
+        sealed class Caller : Behaviour
+        {
+            public readonly List<string> Calls = new();
+            void Named() => Calls.Add("named@" + Time.frameCount);
+            void Tick() => Calls.Add("tick@" + Time.frameCount);
+            protected override void OnUpdate() => Calls.Add("update@" + Time.frameCount);
+        }
+
+        [Fact]
+        public void CallsRunInDueOrderThenSchedulingOrderInTheRoutinePhase()
+        {
+            var c = new SceneObject("c").AddComponent<Caller>();
+            c.CallLater(() => c.Calls.Add("late"), 0.25f);
+            c.CallLater(() => c.Calls.Add("first"), 0.1f);
+            c.CallLater(() => c.Calls.Add("second"), 0.1f);
+            c.CallLater("Named", 0.2f);
+            Host.Step(3, 0.1f);
+            Assert.Equal("update@1 first second update@2 named@2 update@3 late", string.Join(" ", c.Calls));
+        }
+
+        [Fact]
+        public void CallsRunOnDisabledAndInactiveOwnersAndDropOnDestroyOrCancel()
+        {
+            var c = new SceneObject("c").AddComponent<Caller>();
+            c.enabled = false;
+            c.CallLater("Named", 0.05f);
+            c.CallLater("Tick", 0.05f);
+            c.CallLater(() => c.Calls.Add("kept"), 0.05f);
+            c.sceneObject.SetActive(false);
+            Assert.True(c.IsCallPending("Tick"));
+            c.CancelCallLater("Tick");
+            Assert.False(c.IsCallPending("Tick"));
+            Assert.True(c.IsCallPending("Named"));
+            Host.Step(1, 0.1f);
+            Assert.Equal("named@1 kept", string.Join(" ", c.Calls));
+
+            c.CallLater("Named", 0.05f);
+            c.CallLater("Tick", 0.05f);
+            c.CancelCallLater();
+            Assert.False(c.IsCallPending());
+            c.CallLater("Named", 0.05f);
+            EngineObject.Destroy(c);
+            Host.Step(2, 0.1f);
+            Assert.Equal("named@1 kept", string.Join(" ", c.Calls));
+        }
+
+        [Fact]
+        public void RepeatingCallsComeAtMostOncePerFrameUntilCancelled()
+        {
+            var c = new SceneObject("c").AddComponent<Caller>();
+            c.enabled = false;
+            c.CallRepeating("Tick", 0.1f, 0.2f);
+            Host.Step(6, 0.1f);
+            Assert.Equal("tick@1 tick@3 tick@5", string.Join(" ", c.Calls));
+            c.CancelCallLater("Tick");
+            Host.Step(4, 0.1f);
+            Assert.Equal(3, c.Calls.Count);
+        }
+
+        [Fact]
+        public void AMissingMethodNameIsAnError()
+        {
+            var c = new SceneObject("c").AddComponent<Caller>();
+            c.CallLater("Missing", 0f);
+            Assert.False(c.IsCallPending("Missing"));
+            Assert.Equal(1, ErrorCount);
+        }
+
+        [Fact]
+        public void PostedContinuationsRunAtTheEndOfTheRoutinePhaseInPostOrder()
+        {
+            var c = new SceneObject("c").AddComponent<Caller>();
+            c.enabled = false;
+            var context = SynchronizationContext.Current!;
+            context.Post(_ => c.Calls.Add("post1@" + Time.frameCount), null);
+            c.CallLater(() => { c.Calls.Add("call"); context.Post(_ => c.Calls.Add("post2@" + Time.frameCount), null); }, 0f);
+            Host.RunFrame(0.01f);
+            Host.RunFrame(0.01f);
+            Assert.Equal("call post1@1 post2@1", string.Join(" ", c.Calls));
+
+            // a continuation posted from inside a pump waits for the next frame
+            context.Post(_ => context.Post(_ => c.Calls.Add("nested@" + Time.frameCount), null), null);
+            Host.RunFrame(0.01f);
+            Host.RunFrame(0.01f);
+            Assert.Equal("nested@4", c.Calls[3]);
+        }
+
+        [Fact]
+        public void AwaitResumesOnTheMainThreadInTheFrame()
+        {
+            var c = new SceneObject("c").AddComponent<Caller>();
+            c.enabled = false;
+            var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            async Task Work()
+            {
+                await gate.Task;
+                c.Calls.Add("resumed@" + Time.frameCount);
+            }
+            var task = Work();
+            Host.RunFrame(0.01f);
+            gate.SetResult();
+            // the continuation is posted back to the main context, maybe from a pool thread
+            Assert.True(SpinWait.SpinUntil(() => Host.Context.PendingCount > 0, 5000));
+            Assert.Empty(c.Calls);
+            Host.RunFrame(0.01f);
+            Assert.Equal("resumed@2", Assert.Single(c.Calls));
+            Assert.True(task.IsCompleted);
+        }
+    }
+}
