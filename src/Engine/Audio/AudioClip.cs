@@ -5,7 +5,7 @@ namespace Engine
     /// <summary>
     /// Sample data in memory: interleaved floats, any rate, mono or stereo. Voices resample on playback.
     /// </summary>
-    public sealed class AudioClip
+    public sealed class AudioClip : EngineObject
     {
         readonly float[] data;
 
@@ -17,8 +17,6 @@ namespace Engine
             this.frequency = frequency;
             samples = data.Length / channels;
         }
-
-        public string name { get; set; }
 
         /// <summary>Sample rate in Hz.</summary>
         public int frequency { get; }
@@ -75,7 +73,5 @@ namespace Engine
             if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "clips are mono or stereo");
             if (frequency < 1000 || frequency > 192000) throw new ArgumentOutOfRangeException(nameof(frequency));
         }
-
-        public override string ToString() => name;
     }
 }

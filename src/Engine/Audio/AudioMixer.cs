@@ -7,7 +7,7 @@ namespace Engine
     /// The group tree Master → Music, Sound, Ambience, Commentary, Applause, and the volumes the
     /// game exposes by name in dB.
     /// </summary>
-    public sealed class AudioMixer
+    public sealed class AudioMixer : EngineObject
     {
         public const float MinDb = -80f;
         public const float MaxDb = 20f;
@@ -31,8 +31,6 @@ namespace Engine
             Expose("CommentaryVolume", commentary, 0f);
             Expose("ApplauseVolume", applause, 0f);
         }
-
-        public string name { get; set; }
 
         public AudioMixerGroup master { get; }
         public AudioMixerGroup music { get; }
@@ -87,7 +85,8 @@ namespace Engine
                 var g = groups[i];
                 // Parents come before children, so the parent's product is ready.
                 float own = DbToGain(g.volume);
-                gains[i] = g.parent == null ? own : own * gains[g.parent.Index];
+                var parent = g.parent;
+                gains[i] = ReferenceEquals(parent, null) ? own : own * gains[parent.Index];
             }
         }
 
@@ -107,8 +106,6 @@ namespace Engine
             group.volume = defaultDb;
         }
 
-        static string PathOf(AudioMixerGroup g) => g.parent == null ? g.name : PathOf(g.parent) + "/" + g.name;
-
-        public override string ToString() => name;
+        static string PathOf(AudioMixerGroup g) => ReferenceEquals(g.parent, null) ? g.name : PathOf(g.parent) + "/" + g.name;
     }
 }

@@ -3,7 +3,7 @@ using System;
 namespace Engine
 {
     /// <summary>A bus in the mixer tree; a voice routed here passes this group and every ancestor.</summary>
-    public sealed class AudioMixerGroup
+    public sealed class AudioMixerGroup : EngineObject
     {
         float volumeDb;
 
@@ -14,8 +14,6 @@ namespace Engine
             this.parent = parent;
             Index = index;
         }
-
-        public string name { get; }
 
         public AudioMixer audioMixer { get; }
 
@@ -36,11 +34,9 @@ namespace Engine
             get
             {
                 float gain = 1f;
-                for (var g = this; g != null; g = g.parent) gain *= AudioMixer.DbToGain(g.volumeDb);
+                for (var g = this; !ReferenceEquals(g, null); g = g.parent) gain *= AudioMixer.DbToGain(g.volumeDb);
                 return gain;
             }
         }
-
-        public override string ToString() => name;
     }
 }
