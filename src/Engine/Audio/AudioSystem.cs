@@ -96,8 +96,26 @@ namespace Engine
                 int n = Math.Min(frames, ChunkFrames);
                 var span = chunk.AsSpan(0, n * 2);
                 Voices.Render(span, listener);
+                SoftLimit(span);
                 output.Submit(span);
                 frames -= n;
+            }
+        }
+
+        /// <summary>
+        /// Leaves everything under the knee untouched and bends peaks above it smoothly toward
+        /// full scale, so a pile-up of voices does not hard-clip at the device.
+        /// </summary>
+        internal static void SoftLimit(Span<float> samples)
+        {
+            const float knee = 0.9f, room = 1f - knee;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float x = samples[i];
+                float a = MathF.Abs(x);
+                if (a <= knee) continue;
+                float y = knee + room * MathF.Tanh((a - knee) / room);
+                samples[i] = x < 0f ? -y : y;
             }
         }
 

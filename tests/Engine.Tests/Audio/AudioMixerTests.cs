@@ -91,5 +91,18 @@ namespace Engine.Tests.Audio
             Assert.Same(mixer.master, mixer.commentary.parent);
             Assert.Same(mixer.music, Assert.Single(mixer.FindMatchingGroups("Master/Music")));
         }
+
+        [Fact]
+        public void OutputLimiterLeavesLevelsUnderTheKneeAloneAndKeepsPeaksBelowFullScale()
+        {
+            var samples = new[] { 0.5f, -0.9f, 0.95f, 1.5f, -3f, 40f };
+            AudioSystem.SoftLimit(samples);
+            Assert.Equal(0.5f, samples[0]);
+            Assert.Equal(-0.9f, samples[1]);
+            Assert.InRange(samples[2], 0.94f, 0.95f);
+            Assert.True(samples[3] > samples[2] && samples[3] < 1f);
+            Assert.InRange(samples[4], -1f, -0.99f);
+            Assert.InRange(samples[5], 0.999f, 1f);
+        }
     }
 }
