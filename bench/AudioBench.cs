@@ -6,7 +6,8 @@ using Game.Content.Sounds;
 namespace Bench
 {
     /// <summary>
-    /// 32 voices, each with a filter chain, mixed a frame at a time at 48 kHz stereo: how long one
+    /// 32 voices on scene objects, each with two filter components, mixed by the audio system a frame
+    /// at a time at 48 kHz stereo (the same path as the game): how long one
     /// second of audio takes, what share of a core that is, and what a mix call allocates.
     /// </summary>
     [BenchCommand("audio")]
@@ -19,50 +20,68 @@ namespace Bench
         public int Run(string[] args)
         {
             int seconds = args.Length > 0 && int.TryParse(args[0], out int s) ? s : 20;
-            var mixer = new AudioMixer();
-            var voices = new VoiceMixer(mixer, Rate);
+            using var host = new EngineHost();
+            var audio = host.GetSystem<AudioSystem>()!;
+            audio.Output = new NullAudioOutput(Rate);
+            var camera = new SceneObject("Main Camera");
+            camera.transform.position = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<AudioListener>();
+
             string[] names = { "crowd_bed", "applause", "menu_tune", "bat_crack", "ball_bounce", "whoosh", "thud", "quack" };
             for (int i = 0; i < Voices; i++)
             {
-                var e = voices.CreateEmitter();
-                e.Pitch = 0.8f + 0.05f * (i % 9);
-                e.SpatialBlend = (i % 4) / 3f;
-                e.X = -20f + 1.3f * i;
-                e.Y = (i % 5) - 2f;
-                e.MinDistance = 2f;
-                e.MaxDistance = 60f;
-                e.Rolloff = i % 2 == 0 ? AudioRolloffMode.Linear : AudioRolloffMode.Logarithmic;
-                e.Group = i % 3 == 0 ? mixer.ambience : mixer.sound;
-                e.SetEffects(new AudioEffect[] { new BiquadFilterEffect(BiquadKind.LowPass, Rate, 3000f + 100f * i, 1.2f), SecondEffect(i) });
-                voices.Play(e, SoundLibrary.Get(names[i % names.Length]), loop: true);
+                var obj = new SceneObject("voice " + i);
+                obj.transform.position = new Vector3(-20f + 1.3f * i, (i % 5) - 2f, 0f);
+                var v = obj.AddComponent<AudioSource>();
+                v.playOnAwake = false;
+                v.clip = SoundLibrary.Get(names[i % names.Length]);
+                v.loop = true;
+                v.pitch = 0.8f + 0.05f * (i % 9);
+                v.spatialBlend = (i % 4) / 3f;
+                v.minDistance = 2f;
+                v.maxDistance = 60f;
+                v.rolloffMode = i % 2 == 0 ? AudioRolloffMode.Linear : AudioRolloffMode.Logarithmic;
+                v.outputAudioMixerGroup = i % 3 == 0 ? audio.Mixer.ambience : audio.Mixer.sound;
+                var low = obj.AddComponent<AudioLowPassFilter>();
+                low.cutoffFrequency = 3000f + 100f * i;
+                low.lowpassResonanceQ = 1.2f;
+                AddSecondFilter(obj, i);
+                v.Play();
             }
 
-            var buffer = new float[FramesPerCall * 2];
-            var listener = ListenerState.Default;
-            int calls = seconds * 60;
-            for (int i = 0; i < 120; i++) voices.Render(buffer, listener);
+            // Warm up: the JIT, and every pool grown to its size.
+            for (int i = 0; i < 120; i++) audio.Mix(1f / 60f);
 
+            int calls = seconds * 60;
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            for (int i = 0; i < calls; i++) voices.Render(buffer, listener);
+            for (int i = 0; i < calls; i++) audio.Mix(1f / 60f);
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
             double msPerSecond = watch.Elapsed.TotalMilliseconds / seconds;
-            Console.WriteLine($"voices={Voices} rate={Rate} frames_per_call={FramesPerCall} seconds_mixed={seconds}");
+            Console.WriteLine($"voices={Voices} filters_per_voice=2 rate={Rate} frames_per_call={FramesPerCall} seconds_mixed={seconds}");
             Console.WriteLine($"mix_ms_per_second={msPerSecond:F2}");
             Console.WriteLine($"core_percent={msPerSecond / 10.0:F2}");
             Console.WriteLine($"alloc_bytes_per_mix={allocated / calls}");
             return allocated == 0 ? 0 : 1;
         }
 
-        static AudioEffect SecondEffect(int i) => (i % 5) switch
+        static void AddSecondFilter(SceneObject obj, int i)
         {
-            0 => new EchoEffect(Rate) { DelayMs = 120f + i, DecayRatio = 0.4f, WetMix = 0.5f },
-            1 => new ChorusEffect(Rate),
-            2 => new ReverbEffect(Rate) { Preset = AudioReverbPreset.Stadium },
-            3 => new DistortionEffect(Rate) { DistortionLevel = 0.3f },
-            _ => new BiquadFilterEffect(BiquadKind.HighPass, Rate, 150f),
-        };
+            switch (i % 5)
+            {
+                case 0:
+                    var echo = obj.AddComponent<AudioEchoFilter>();
+                    echo.delay = 120f + i;
+                    echo.decayRatio = 0.4f;
+                    echo.wetMix = 0.5f;
+                    break;
+                case 1: obj.AddComponent<AudioChorusFilter>(); break;
+                case 2: obj.AddComponent<AudioReverbFilter>().reverbPreset = AudioReverbPreset.Stadium; break;
+                case 3: obj.AddComponent<AudioDistortionFilter>().distortionLevel = 0.3f; break;
+                default: obj.AddComponent<AudioHighPassFilter>().cutoffFrequency = 150f; break;
+            }
+        }
     }
 }
