@@ -15,6 +15,8 @@ namespace Engine
         // Set on enable; the system plays on awake at the frame's end, so a clip assigned just
         // after AddComponent (which enables at once) still plays.
         internal bool AwakePending;
+        // A voice made by PlayClipAtPoint: its object goes when the sound (and its tail) is over.
+        internal bool DestroyWhenDone;
 
         // Filters found on the object, and this voice's own effect instance for each.
         internal AudioFilterBehaviour[] ChainOwners = new AudioFilterBehaviour[4];
@@ -185,6 +187,24 @@ namespace Engine
             if (clip == null) return;
             if (!CanPlay("PlayOneShot")) return;
             System!.Voices.PlayOneShot(Emitter, clip, volumeScale);
+        }
+
+        /// <summary>
+        /// Plays <paramref name="clip"/> fully positioned at <paramref name="position"/> on a
+        /// temporary object that is destroyed when the sound ends (in real time, whatever the time scale).
+        /// </summary>
+        public static void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+        {
+            if (clip == null) return;
+            var obj = new SceneObject("One shot audio");
+            obj.transform.position = position;
+            var source = obj.AddComponent<AudioSource>();
+            source.playOnAwake = false;
+            source.clip = clip;
+            source.spatialBlend = 1f;
+            source.volume = volume;
+            source.DestroyWhenDone = true;
+            source.Play();
         }
 
         public void Stop()

@@ -47,6 +47,9 @@ namespace Engine
 
         public int SourceCount => sources.Count;
 
+        /// <summary>Frames mixed since the host started: the audio clock.</summary>
+        public long FramesMixed { get; private set; }
+
         /// <summary>The current host's audio system, if there is a host.</summary>
         public static AudioSystem? Current
         {
@@ -89,6 +92,7 @@ namespace Engine
         {
             int frames = output.FramesWanted(unscaledDelta);
             if (frames <= 0) return;
+            FramesMixed += frames;
             for (int i = 0; i < sources.Count; i++) Sync(sources[i]);
             var listener = ListenerNow();
             while (frames > 0)
@@ -146,7 +150,15 @@ namespace Engine
             var p = source.transform.position;
             e.X = p.x;
             e.Y = p.y;
-            if (!e.AnyPlaying && e.TailRemaining <= 0) return;
+            if (!e.AnyPlaying && e.TailRemaining <= 0)
+            {
+                if (source.DestroyWhenDone && !e.Suspended)
+                {
+                    source.DestroyWhenDone = false;
+                    EngineObject.Destroy(source.sceneObject);
+                }
+                return;
+            }
 
             filterScratch.Clear();
             source.GetComponents(filterScratch);

@@ -195,5 +195,18 @@ namespace Engine.Tests.Audio
             v.priority = 300;
             Assert.Equal((2f, 90f, 0.5f, true, true, 256), (v.dopplerLevel, v.spread, v.reverbZoneMix, v.bypassListenerEffects, v.bypassReverbZones, v.priority));
         }
+
+        [Fact]
+        public void ClipAtPointRemovesItsObjectWhenTheSoundEndsEvenAtTimeScaleZero()
+        {
+            Time.timeScale = 0f;
+            AudioSource.PlayClipAtPoint(Dc(0.5f, 0.05f), new Vector3(0f, 0f, 0f), 0.5f);
+            Host.Step(1);
+            Assert.Equal(0.25f, Output.Captured[0], 5);
+            Assert.Equal(1, Audio.SourceCount);
+            Host.Step(5);
+            Assert.Equal(0, Audio.SourceCount);
+            Assert.Equal(6 * 800 / 48000.0, AudioSettings.dspTime, 6);
+        }
     }
 }
