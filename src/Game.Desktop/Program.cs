@@ -35,12 +35,17 @@ namespace Game.Desktop
                 Raylib.ClearBackground(new Color(40, 120, 200, 255));
                 Raylib.DrawRectangle(0, Raylib.GetScreenHeight() * 2 / 3, Raylib.GetScreenWidth(), Raylib.GetScreenHeight() / 3, new Color(60, 160, 60, 255));
                 Raylib.DrawText(GameInfo.Title, 40, 40, 48, Color.White);
-                Raylib.EndDrawing();
-                if (frames > 0 && frame >= frames)
+                bool last = frames > 0 && frame >= frames;
+                if (last && screenshot != null)
                 {
-                    if (screenshot != null) Raylib.TakeScreenshot(screenshot);
-                    break;
+                    // read the frame before the swap: the back buffer is undefined afterwards
+                    Rlgl.DrawRenderBatchActive();
+                    Image shot = Raylib.LoadImageFromScreen();
+                    Raylib.ExportImage(shot, screenshot);
+                    Raylib.UnloadImage(shot);
                 }
+                Raylib.EndDrawing();
+                if (last) break;
             }
             Raylib.CloseWindow();
             return 0;

@@ -116,6 +116,9 @@ namespace Engine
         public T? GetComponentInParent<T>(bool includeInactive = false) where T : class { ThrowIfDestroyed(); return _owner.GetComponentInParent<T>(includeInactive); }
         public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false) where T : class { ThrowIfDestroyed(); _owner.GetComponentsInParent(results, includeInactive); }
         public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class { ThrowIfDestroyed(); return _owner.GetComponentsInParent<T>(includeInactive); }
+        public void GetComponents(Type type, List<Component> results) { ThrowIfDestroyed(); _owner.GetComponents(type, results); }
+        public Component? GetComponentInChildren(Type type, bool includeInactive = false) { ThrowIfDestroyed(); return _owner.GetComponentInChildren(type, includeInactive); }
+        public Component? GetComponentInParent(Type type, bool includeInactive = false) { ThrowIfDestroyed(); return _owner.GetComponentInParent(type, includeInactive); }
         public void SendNamedMessage(string methodName) { ThrowIfDestroyed(); _owner.SendNamedMessage(methodName); }
 
         // --- execution order ---

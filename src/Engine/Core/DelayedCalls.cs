@@ -39,7 +39,9 @@ namespace Engine
                     Log.Error("'" + owner.GetType().Name + "' has no parameterless method '" + methodName + "' to call later.", owner);
                     return;
                 }
-                call.Method = method;
+                // a void method becomes a delegate once, so each call is a plain invocation
+                if (method.ReturnType == typeof(void)) call.Action = method.CreateDelegate<Action>(owner);
+                else call.Method = method;
                 call.Name = methodName!;
             }
             call.Due = Time.s_frameTime + Math.Max(0f, seconds);

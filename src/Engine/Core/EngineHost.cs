@@ -29,6 +29,8 @@ namespace Engine
             Time.Reset();
             Application.Reset();
             Log.Clear();
+            Random.ResetForTests();   // every host starts from the same seed, so runs replay exactly
+            Maths.DefaultDeltaTime = static () => Time.deltaTime;
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -80,9 +82,12 @@ namespace Engine
         {
             if (s_systemTypes != null) return s_systemTypes;
             var found = new List<(Type, int)>();
-            foreach (var type in typeof(EngineHost).Assembly.GetTypes())
+            Type?[] types;
+            try { types = typeof(EngineHost).Assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException ex) { types = ex.Types; }
+            foreach (var type in types)
             {
-                if (type.IsAbstract || !typeof(IEngineSystem).IsAssignableFrom(type)) continue;
+                if (type == null || type.IsAbstract || !typeof(IEngineSystem).IsAssignableFrom(type)) continue;
                 var attr = type.GetCustomAttribute<EngineSystemAttribute>();
                 if (attr != null) found.Add((type, attr.Order));
             }

@@ -23,7 +23,8 @@ namespace Engine
         public override string ToString()
         {
             string prefix = Level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" };
-            return ReferenceEquals(Context, null) ? prefix + Text : prefix + Text + " (" + Context.GetName() + ")";
+            string text = ReferenceEquals(Context, null) ? prefix + Text : prefix + Text + " (" + Context.GetName() + ")";
+            return Exception == null ? text : text + Environment.NewLine + Exception.StackTrace;
         }
     }
 }

@@ -31,6 +31,15 @@ namespace Engine
         internal SceneData TargetForNewObjects => BuildTarget ?? _active;
 
         internal IReadOnlyList<SceneData> Loaded => _loaded;
+        internal int LoadedCount => _loaded.Count;
+        internal Scene GetLoadedScene(int index) => new(_loaded[index]);
+
+        /// <summary>Every root of every loaded scene, scenes in load order, roots in order (persistent ones excluded).</summary>
+        internal void CollectLoadedRoots(List<SceneObject> results)
+        {
+            results.Clear();
+            for (int s = 0; s < _loaded.Count; s++) results.AddRange(_loaded[s].Roots);
+        }
         internal Scene ActiveScene => new(_active);
         internal Scene PersistentScene => new(_persistent);
         internal SceneData PersistentData => _persistent;

@@ -191,6 +191,51 @@ namespace Engine
             return null;
         }
 
+        /// <summary>Every component assignable to the type, attachment order (the list is cleared first).</summary>
+        public void GetComponents(Type type, List<Component> results)
+        {
+            ThrowIfDestroyed();
+            results.Clear();
+            var comps = _components;
+            for (int i = 0; i < comps.Count; i++)
+                if (type.IsInstanceOfType(comps[i])) results.Add(comps[i]);
+        }
+
+        public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+        {
+            ThrowIfDestroyed();
+            return FindInChildren(this, type, includeInactive);
+        }
+
+        static Component? FindInChildren(SceneObject obj, Type type, bool includeInactive)
+        {
+            if (!includeInactive && !obj._activeInHierarchy) return null;
+            var comps = obj._components;
+            for (int i = 0; i < comps.Count; i++)
+                if (type.IsInstanceOfType(comps[i])) return comps[i];
+            var children = obj._transform._children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                var found = FindInChildren(children[i]._owner, type, includeInactive);
+                if (found != null) return found;
+            }
+            return null;
+        }
+
+        public Component? GetComponentInParent(Type type, bool includeInactive = false)
+        {
+            ThrowIfDestroyed();
+            for (var t = _transform; !ReferenceEquals(t, null); t = t._parent)
+            {
+                var obj = t._owner;
+                if (!includeInactive && !obj._activeInHierarchy) continue;
+                var comps = obj._components;
+                for (int i = 0; i < comps.Count; i++)
+                    if (type.IsInstanceOfType(comps[i])) return comps[i];
+            }
+            return null;
+        }
+
         public bool TryGetComponent<T>(out T? component) where T : class
         {
             component = GetComponent<T>();

@@ -153,6 +153,8 @@ namespace Engine
                 if (!Wrap(postWrapMode, ref time, start, span)) return last.value;
             }
 
+            if (time >= last.time) return last.value;
+
             // Binary search for the segment [lo, lo + 1] holding time.
             int lo = 0, hi = count - 1;
             while (hi - lo > 1)

@@ -50,9 +50,12 @@ namespace Engine
 
         public static Color32 Lerp(Color32 a, Color32 b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
 
+        /// <summary>t is not clamped, but each channel saturates at 0 and 255 (truncating towards zero).</summary>
         public static Color32 LerpUnclamped(Color32 a, Color32 b, float t) => new(
-            (byte)(a.r + (b.r - a.r) * t), (byte)(a.g + (b.g - a.g) * t),
-            (byte)(a.b + (b.b - a.b) * t), (byte)(a.a + (b.a - a.a) * t));
+            Channel(a.r + (b.r - a.r) * t), Channel(a.g + (b.g - a.g) * t),
+            Channel(a.b + (b.b - a.b) * t), Channel(a.a + (b.a - a.a) * t));
+
+        private static byte Channel(float v) => v <= 0f ? (byte)0 : v >= 255f ? (byte)255 : (byte)v;
 
         public static bool operator ==(Color32 x, Color32 y) => x.Equals(y);
         public static bool operator !=(Color32 x, Color32 y) => !x.Equals(y);

@@ -110,7 +110,7 @@ namespace Engine
             // Rotation matrix R = Ry * Rx * Rz; m12 = -sin(x).
             float m12 = 2f * (q.y * q.z - q.w * q.x);
             float ex, ey, ez;
-            if (MathF.Abs(m12) < 0.99999f)
+            if (MathF.Abs(m12) < 0.999999f)
             {
                 ex = MathF.Asin(-m12);
                 ey = MathF.Atan2(2f * (q.x * q.z + q.w * q.y), 1f - 2f * (xx + yy));

@@ -7,64 +7,62 @@ namespace Engine
     [Serializable]
     public struct Rect : IEquatable<Rect>
     {
-        private float _x, _y, _width, _height;
+        public float x;
+        public float y;
+        public float width;
+        public float height;
 
-        public Rect(float x, float y, float width, float height) { _x = x; _y = y; _width = width; _height = height; }
+        public Rect(float x, float y, float width, float height) { this.x = x; this.y = y; this.width = width; this.height = height; }
         public Rect(Vector2 position, Vector2 size) : this(position.x, position.y, size.x, size.y) { }
 
         public static Rect zero => new(0f, 0f, 0f, 0f);
 
         public static Rect MinMaxRect(float xmin, float ymin, float xmax, float ymax) => new(xmin, ymin, xmax - xmin, ymax - ymin);
 
-        public void Set(float x, float y, float width, float height) { _x = x; _y = y; _width = width; _height = height; }
-
-        public float x { readonly get => _x; set => _x = value; }
-        public float y { readonly get => _y; set => _y = value; }
-        public float width { readonly get => _width; set => _width = value; }
-        public float height { readonly get => _height; set => _height = value; }
+        public void Set(float x, float y, float width, float height) { this.x = x; this.y = y; this.width = width; this.height = height; }
 
         public Vector2 position
         {
-            readonly get => new(_x, _y);
-            set { _x = value.x; _y = value.y; }
+            readonly get => new(x, y);
+            set { x = value.x; y = value.y; }
         }
 
         public Vector2 size
         {
-            readonly get => new(_width, _height);
-            set { _width = value.x; _height = value.y; }
+            readonly get => new(width, height);
+            set { width = value.x; height = value.y; }
         }
 
         /// <summary>Moves the rectangle so its centre is here; the size is kept.</summary>
         public Vector2 center
         {
-            readonly get => new(_x + _width * 0.5f, _y + _height * 0.5f);
-            set { _x = value.x - _width * 0.5f; _y = value.y - _height * 0.5f; }
+            readonly get => new(x + width * 0.5f, y + height * 0.5f);
+            set { x = value.x - width * 0.5f; y = value.y - height * 0.5f; }
         }
 
         // Setting a min keeps the opposite edge where it is.
         public float xMin
         {
-            readonly get => MathF.Min(_x, _x + _width);
-            set { float xmax = xMax; _x = value; _width = xmax - value; }
+            readonly get => MathF.Min(x, x + width);
+            set { float xmax = xMax; x = value; width = xmax - value; }
         }
 
         public float yMin
         {
-            readonly get => MathF.Min(_y, _y + _height);
-            set { float ymax = yMax; _y = value; _height = ymax - value; }
+            readonly get => MathF.Min(y, y + height);
+            set { float ymax = yMax; y = value; height = ymax - value; }
         }
 
         public float xMax
         {
-            readonly get => MathF.Max(_x, _x + _width);
-            set => _width = value - _x;
+            readonly get => MathF.Max(x, x + width);
+            set => width = value - x;
         }
 
         public float yMax
         {
-            readonly get => MathF.Max(_y, _y + _height);
-            set => _height = value - _y;
+            readonly get => MathF.Max(y, y + height);
+            set => height = value - y;
         }
 
         public Vector2 min
@@ -99,16 +97,16 @@ namespace Engine
         public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
 
         public readonly bool Equals(Rect other)
-            => _x.Equals(other._x) && _y.Equals(other._y) && _width.Equals(other._width) && _height.Equals(other._height);
+            => x.Equals(other.x) && y.Equals(other.y) && width.Equals(other.width) && height.Equals(other.height);
 
         public override readonly bool Equals(object? obj) => obj is Rect other && Equals(other);
-        public override readonly int GetHashCode() => HashCode.Combine(_x, _y, _width, _height);
+        public override readonly int GetHashCode() => HashCode.Combine(x, y, width, height);
 
         public override readonly string ToString()
         {
             CultureInfo c = CultureInfo.InvariantCulture;
-            return "(x:" + _x.ToString("F2", c) + ", y:" + _y.ToString("F2", c) + ", width:" + _width.ToString("F2", c)
-                + ", height:" + _height.ToString("F2", c) + ")";
+            return "(x:" + x.ToString("F2", c) + ", y:" + y.ToString("F2", c) + ", width:" + width.ToString("F2", c)
+                + ", height:" + height.ToString("F2", c) + ")";
         }
     }
 }

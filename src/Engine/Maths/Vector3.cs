@@ -106,6 +106,59 @@ namespace Engine
         public static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t)
             => new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
 
+        /// <summary>Direction turns along the great circle, length blends linearly; t clamped.</summary>
+        public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Maths.Clamp01(t));
+
+        public static Vector3 SlerpUnclamped(Vector3 a, Vector3 b, float t)
+        {
+            float lenA = a.magnitude, lenB = b.magnitude;
+            if (lenA <= kEpsilon || lenB <= kEpsilon) return LerpUnclamped(a, b, t);
+            Vector3 dir = TurnDirection(a / lenA, b / lenB, t);
+            return dir * (lenA + (lenB - lenA) * t);
+        }
+
+        /// <summary>
+        /// Turns current towards target by at most maxRadiansDelta and changes its length by at most
+        /// maxMagnitudeDelta.
+        /// </summary>
+        public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadiansDelta, float maxMagnitudeDelta)
+        {
+            float lenC = current.magnitude, lenT = target.magnitude;
+            if (lenC <= kEpsilon || lenT <= kEpsilon) return MoveTowards(current, target, maxMagnitudeDelta);
+            Vector3 dirC = current / lenC, dirT = target / lenT;
+            float angle = MathF.Acos(Maths.Clamp(Dot(dirC, dirT), -1f, 1f));
+            Vector3 dir = angle <= maxRadiansDelta || angle == 0f ? dirT : TurnDirection(dirC, dirT, maxRadiansDelta / angle);
+            return dir * Maths.MoveTowards(lenC, lenT, maxMagnitudeDelta);
+        }
+
+        // Unit from and to; fraction t of the way along the great circle between them.
+        private static Vector3 TurnDirection(Vector3 from, Vector3 to, float t)
+        {
+            float dot = Maths.Clamp(Dot(from, to), -1f, 1f);
+            if (dot > 0.9995f) return LerpUnclamped(from, to, t).normalized;
+            Vector3 ortho;
+            if (dot < -0.9995f)
+            {
+                // Opposite: any perpendicular works; take one that is stable.
+                ortho = Cross(from, MathF.Abs(from.x) < 0.9f ? right : up).normalized;
+            }
+            else
+            {
+                ortho = (to - from * dot).normalized;
+            }
+            float theta = MathF.Acos(dot) * t;
+            return from * MathF.Cos(theta) + ortho * MathF.Sin(theta);
+        }
+
+        /// <summary>Normalises normal and makes tangent unit length and perpendicular to it.</summary>
+        public static void OrthoNormalize(ref Vector3 normal, ref Vector3 tangent)
+        {
+            normal = Normalize(normal);
+            if (normal.sqrMagnitude == 0f) normal = right;
+            tangent = Normalize(tangent - Project(tangent, normal));
+            if (tangent.sqrMagnitude == 0f) tangent = Cross(normal, MathF.Abs(normal.x) < 0.9f ? right : up).normalized;
+        }
+
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
         {
             Vector3 d = target - current;

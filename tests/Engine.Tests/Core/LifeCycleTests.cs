@@ -231,6 +231,20 @@ namespace Engine.Tests.Core
         }
 
         [Fact]
+        public void ATimedDestroyMarksInTheRoutinePhaseAfterScaledSeconds()
+        {
+            var t = new SceneObject("t").AddComponent<Tracer>();
+            EngineObject.Destroy(t.sceneObject, 0.25f);
+            Host.Step(2, 0.1f);
+            Assert.True(t != null);
+            Trace.Clear();
+            Host.RunFrame(0.1f);
+            Assert.True(t == null);
+            // marked in the routine phase: no late update, processed right after the late updates
+            Assert.EndsWith("t:Update3 t:Disable t:Destroy", Trace.Joined, StringComparison.Ordinal);
+        }
+
+        [Fact]
         public void DestroyingATransformIsAnError()
         {
             var obj = new SceneObject("o");

@@ -119,6 +119,7 @@ namespace Engine.Tests.Core
         {
             public int Calls;
             void Ping() => Calls++;
+            void Add(int amount) => Calls += amount;
         }
 
         sealed class SubReceiver : Behaviour
@@ -139,6 +140,12 @@ namespace Engine.Tests.Core
             o.SendNamedMessage("NobodyHasThis");
             Assert.Equal(1, r1.Calls);
             Assert.Equal(10, r2.Calls);
+
+            // calls that carry a value take the one-parameter method, else fall back to the plain one
+            Assert.True(NamedCalls.TryInvoke(r1, "Add", 5));
+            Assert.True(NamedCalls.TryInvoke(r1, "Ping", "ignored"));
+            Assert.False(NamedCalls.TryInvoke(r1, "Missing", 1));
+            Assert.Equal(7, r1.Calls);
             Assert.Equal(0, ErrorCount);
         }
     }
