@@ -10,7 +10,7 @@ namespace Engine
     public class AudioSource : Behaviour
     {
         internal readonly AudioEmitter Emitter = new();
-        internal AudioSystem? System;
+        internal AudioSystem? audioSystem;
         AudioClip? clipField;
         // Set on enable; the system plays on awake at the frame's end, so a clip assigned just
         // after AddComponent (which enables at once) still plays.
@@ -174,7 +174,7 @@ namespace Engine
             var c = clipField;
             if (c == null) return;
             if (!CanPlay("Play")) return;
-            var mixer = System!.Voices;
+            var mixer = audioSystem!.Voices;
             bool keepPosition = Emitter.Main.Clip == c && Emitter.Main.State == PlayheadState.Stopped && Emitter.Main.Position > 0;
             double seek = keepPosition ? Emitter.Main.Position : 0;
             mixer.Play(Emitter, c, Emitter.Main.Loop, delay);
@@ -186,7 +186,7 @@ namespace Engine
         {
             if (clip == null) return;
             if (!CanPlay("PlayOneShot")) return;
-            System!.Voices.PlayOneShot(Emitter, clip, volumeScale);
+            audioSystem!.Voices.PlayOneShot(Emitter, clip, volumeScale);
         }
 
         /// <summary>
@@ -209,7 +209,7 @@ namespace Engine
 
         public void Stop()
         {
-            if (System != null) System.Voices.StopAll(Emitter);
+            if (audioSystem != null) audioSystem.Voices.StopAll(Emitter);
             else { Emitter.Main.State = PlayheadState.Stopped; Emitter.Main.Position = 0; }
         }
 
@@ -219,7 +219,7 @@ namespace Engine
 
         bool CanPlay(string what)
         {
-            if (!isActiveAndEnabled || System == null)
+            if (!isActiveAndEnabled || audioSystem == null)
             {
                 Log.Warning($"{what} on a disabled or inactive audio source ({sceneObject.name}) does nothing");
                 return false;
@@ -230,10 +230,10 @@ namespace Engine
         internal override void EngineEnable()
         {
             base.EngineEnable();
-            if (System == null)
+            if (audioSystem == null)
             {
-                System = AudioSystem.Current;
-                if (System != null) System.Add(this);
+                audioSystem = AudioSystem.Current;
+                if (audioSystem != null) audioSystem.Add(this);
             }
             Emitter.Suspended = false;
             AwakePending = playOnAwake;
@@ -248,8 +248,8 @@ namespace Engine
 
         internal override void EngineDestroy()
         {
-            if (System != null) System.Remove(this);
-            System = null;
+            if (audioSystem != null) audioSystem.Remove(this);
+            audioSystem = null;
             base.EngineDestroy();
         }
     }

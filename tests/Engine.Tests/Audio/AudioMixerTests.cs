@@ -24,6 +24,7 @@ namespace Engine.Tests.Audio
         [Theory]
         [InlineData("MasterVolume", 0f, 0.5f)]
         [InlineData("MasterVolume", -6.0206f, 0.25f)]
+        [InlineData("MasterVolume", -6f, 0.2506f)]
         [InlineData("MasterVolume", -80f, 0f)]
         [InlineData("MasterVolume", -200f, 0f)]
         [InlineData("MusicVolume", -6.0206f, 0.25f)]
