@@ -26,5 +26,17 @@ namespace Engine
             c.Rate = rate;
             c.Depth = depth;
         }
+
+        internal override void CopySettingsFrom(AudioFilterBehaviour source)
+        {
+            var f = (AudioChorusFilter)source;
+            dryMix = f.dryMix;
+            wetMix1 = f.wetMix1;
+            wetMix2 = f.wetMix2;
+            wetMix3 = f.wetMix3;
+            delay = f.delay;
+            rate = f.rate;
+            depth = f.depth;
+        }
     }
 }

@@ -8,5 +8,7 @@ namespace Engine
         internal override AudioEffect CreateEffect(int sampleRate) => new DistortionEffect(sampleRate);
 
         internal override void Apply(AudioEffect effect) => ((DistortionEffect)effect).DistortionLevel = distortionLevel;
+
+        internal override void CopySettingsFrom(AudioFilterBehaviour source) => distortionLevel = ((AudioDistortionFilter)source).distortionLevel;
     }
 }

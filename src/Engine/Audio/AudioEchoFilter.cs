@@ -19,5 +19,14 @@ namespace Engine
             e.WetMix = wetMix;
             e.DryMix = dryMix;
         }
+
+        internal override void CopySettingsFrom(AudioFilterBehaviour source)
+        {
+            var f = (AudioEchoFilter)source;
+            delay = f.delay;
+            decayRatio = f.decayRatio;
+            wetMix = f.wetMix;
+            dryMix = f.dryMix;
+        }
     }
 }

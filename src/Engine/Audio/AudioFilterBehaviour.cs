@@ -10,5 +10,8 @@ namespace Engine
 
         /// <summary>Copies this component's parameters onto an effect it created.</summary>
         internal abstract void Apply(AudioEffect effect);
+
+        /// <summary>Takes the parameters of a filter of the same type (for copies of templates).</summary>
+        internal abstract void CopySettingsFrom(AudioFilterBehaviour source);
     }
 }

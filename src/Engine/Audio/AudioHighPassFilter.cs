@@ -15,5 +15,12 @@ namespace Engine
             f.CutoffFrequency = cutoffFrequency;
             f.ResonanceQ = highpassResonanceQ;
         }
+
+        internal override void CopySettingsFrom(AudioFilterBehaviour source)
+        {
+            var f = (AudioHighPassFilter)source;
+            cutoffFrequency = f.cutoffFrequency;
+            highpassResonanceQ = f.highpassResonanceQ;
+        }
     }
 }

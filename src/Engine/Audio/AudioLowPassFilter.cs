@@ -16,5 +16,12 @@ namespace Engine
             f.CutoffFrequency = cutoffFrequency;
             f.ResonanceQ = lowpassResonanceQ;
         }
+
+        internal override void CopySettingsFrom(AudioFilterBehaviour source)
+        {
+            var f = (AudioLowPassFilter)source;
+            cutoffFrequency = f.cutoffFrequency;
+            lowpassResonanceQ = f.lowpassResonanceQ;
+        }
     }
 }

@@ -52,5 +52,14 @@ namespace Engine
             r.ReflectionsLevel = reflLevel; r.ReflectionsDelay = reflDelay; r.ReverbLevel = revLevel; r.ReverbDelay = revDelay;
             r.HFReference = hfRef; r.LFReference = lfRef; r.Diffusion = diff; r.Density = dens;
         }
+
+        internal override void CopySettingsFrom(AudioFilterBehaviour source)
+        {
+            var f = (AudioReverbFilter)source;
+            dry = f.dry; rm = f.rm; rmHF = f.rmHF; rmLF = f.rmLF; decay = f.decay; hfRatio = f.hfRatio;
+            reflLevel = f.reflLevel; reflDelay = f.reflDelay; revLevel = f.revLevel; revDelay = f.revDelay;
+            hfRef = f.hfRef; lfRef = f.lfRef; diff = f.diff; dens = f.dens;
+            presetField = f.presetField;
+        }
     }
 }

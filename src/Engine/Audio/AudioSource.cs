@@ -164,6 +164,31 @@ namespace Engine
             }
         }
 
+        /// <summary>Takes every setting of <paramref name="source"/> (not its playback): what a copy of a template voice needs.</summary>
+        internal void CopySettingsFrom(AudioSource source)
+        {
+            clipField = source.clipField;
+            playOnAwake = source.playOnAwake;
+            loop = source.loop;
+            mute = source.mute;
+            volume = source.volume;
+            pitch = source.pitch;
+            spatialBlend = source.spatialBlend;
+            panStereo = source.panStereo;
+            minDistance = source.minDistance;
+            maxDistance = source.maxDistance;
+            rolloffMode = source.rolloffMode;
+            outputAudioMixerGroup = source.outputAudioMixerGroup;
+            priority = source.priority;
+            ignoreListenerPause = source.ignoreListenerPause;
+            bypassEffects = source.bypassEffects;
+            dopplerLevel = source.dopplerLevel;
+            spread = source.spread;
+            reverbZoneMix = source.reverbZoneMix;
+            bypassListenerEffects = source.bypassListenerEffects;
+            bypassReverbZones = source.bypassReverbZones;
+        }
+
         public void Play() => Start(0);
 
         /// <summary>Plays after <paramref name="delay"/> seconds of real time (negative is 0).</summary>

@@ -1,0 +1,48 @@
+using System;
+using System.Reflection;
+using Xunit;
+
+namespace Engine.Tests.Audio
+{
+    public class AudioCopyTests : AudioFixture
+    {
+        public static TheoryData<Type> Types => new()
+        {
+            typeof(AudioSource), typeof(AudioLowPassFilter), typeof(AudioHighPassFilter), typeof(AudioEchoFilter),
+            typeof(AudioChorusFilter), typeof(AudioDistortionFilter), typeof(AudioReverbFilter),
+        };
+
+        static bool IsSetting(PropertyInfo p) =>
+            p.CanRead && p.CanWrite && p.SetMethod!.IsPublic && p.DeclaringType != typeof(Behaviour)
+            && p.DeclaringType != typeof(Component) && p.DeclaringType != typeof(EngineObject)
+            && p.Name != "time" && p.Name != "timeSamples";
+
+        static object Odd(Type t, int i) =>
+            t == typeof(float) ? 0.125f + i * 0.01f
+            : t == typeof(int) ? 7 + i
+            : t == typeof(bool) ? true
+            : t == typeof(AudioRolloffMode) ? AudioRolloffMode.Logarithmic
+            : t == typeof(AudioReverbPreset) ? AudioReverbPreset.User
+            : t == typeof(AudioClip) ? Dc(0.1f, 0.1f)
+            : t == typeof(AudioMixerGroup) ? AudioSystem.Current!.Mixer.commentary
+            : throw new NotSupportedException(t.Name);
+
+        // A copy of a template voice must keep every setting, not just the ones someone remembered.
+        [Theory]
+        [MemberData(nameof(Types))]
+        public void CopyTakesEverySetting(Type type)
+        {
+            var from = new SceneObject("from").AddComponent(type);
+            var to = new SceneObject("to").AddComponent(type);
+            var settings = Array.FindAll(type.GetProperties(BindingFlags.Public | BindingFlags.Instance), IsSetting);
+            Assert.NotEmpty(settings);
+            for (int i = 0; i < settings.Length; i++)
+                if (settings[i].PropertyType != typeof(AudioReverbPreset)) settings[i].SetValue(from, Odd(settings[i].PropertyType, i));
+
+            if (from is AudioSource s) ((AudioSource)to).CopySettingsFrom(s);
+            else ((AudioFilterBehaviour)to).CopySettingsFrom((AudioFilterBehaviour)from);
+
+            foreach (var p in settings) Assert.True(Equals(p.GetValue(from), p.GetValue(to)), p.Name);
+        }
+    }
+}
