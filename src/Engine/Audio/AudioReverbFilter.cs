@@ -34,8 +34,7 @@ namespace Engine
         {
             if (preset != AudioReverbPreset.User)
             {
-                // The effect owns the preset tables; read them back from a scratch instance.
-                var r = new ReverbEffect(8000) { Preset = preset };
+                var r = ReverbSettings.For(preset);
                 dry = r.DryLevel; rm = r.Room; rmHF = r.RoomHF; rmLF = r.RoomLF; decay = r.DecayTime; hfRatio = r.DecayHFRatio;
                 reflLevel = r.ReflectionsLevel; reflDelay = r.ReflectionsDelay; revLevel = r.ReverbLevel; revDelay = r.ReverbDelay;
                 hfRef = r.HFReference; lfRef = r.LFReference; diff = r.Diffusion; dens = r.Density;
@@ -48,6 +47,7 @@ namespace Engine
         internal override void Apply(AudioEffect effect)
         {
             var r = (ReverbEffect)effect;
+            // The setters clamp and only retune the combs when a value really changed.
             r.DryLevel = dry; r.Room = rm; r.RoomHF = rmHF; r.RoomLF = rmLF; r.DecayTime = decay; r.DecayHFRatio = hfRatio;
             r.ReflectionsLevel = reflLevel; r.ReflectionsDelay = reflDelay; r.ReverbLevel = revLevel; r.ReverbDelay = revDelay;
             r.HFReference = hfRef; r.LFReference = lfRef; r.Diffusion = diff; r.Density = dens;

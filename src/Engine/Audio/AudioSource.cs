@@ -23,10 +23,20 @@ namespace Engine
         internal AudioEffect[] ChainEffects = new AudioEffect[4];
         internal int ChainCount;
 
+        /// <summary>The voice's clip; assigning a different one stops the clip playing (one-shots go on).</summary>
         public AudioClip? clip
         {
             get => clipField;
-            set => clipField = value;
+            set
+            {
+                if (ReferenceEquals(value, clipField)) return;
+                clipField = value;
+                var main = Emitter.Main;
+                main.State = PlayheadState.Stopped;
+                main.Paused = false;
+                main.Position = 0;
+                main.Clip = null;
+            }
         }
 
         public bool playOnAwake { get; set; } = true;

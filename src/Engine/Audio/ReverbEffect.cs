@@ -94,27 +94,22 @@ namespace Engine
 
         void ApplyPreset(AudioReverbPreset p)
         {
-            // dry, room, roomHF, roomLF, decay, hfRatio, reflLevel, reflDelay, revLevel, revDelay, diffusion, density
-            switch (p)
-            {
-                case AudioReverbPreset.Off: Load(0, -10000, -10000, 0, 1f, 1f, -10000, 0f, -10000, 0f, 0, 0); break;
-                case AudioReverbPreset.Room: Load(0, -1000, -454, 0, 0.4f, 0.83f, -1646, 0.002f, 53, 0.003f, 100, 100); break;
-                case AudioReverbPreset.Hallway: Load(0, -1000, -300, 0, 1.49f, 0.59f, -2219, 0.007f, 441, 0.011f, 100, 100); break;
-                case AudioReverbPreset.Arena: Load(0, -1000, -698, 0, 7.24f, 0.33f, -1166, 0.02f, 16, 0.03f, 100, 100); break;
-                case AudioReverbPreset.Stadium: Load(0, -1000, -1200, -200, 4.5f, 0.4f, -1800, 0.04f, -300, 0.05f, 80, 100); break;
-                case AudioReverbPreset.User: break;
-                default: Load(0, -1000, -100, 0, 1.49f, 0.83f, -2602, 0.007f, 200, 0.011f, 100, 100); break;
-            }
+            if (p != AudioReverbPreset.User) Load(ReverbSettings.For(p));
         }
 
-        void Load(float dry, float rm, float rmHF, float rmLF, float decay, float hfRatio, float reflLevel, float reflDelay,
-                  float revLevel, float revDelay, float diff, float dens)
+        /// <summary>Takes a whole parameter set at once (it counts as User).</summary>
+        public void Load(in ReverbSettings r)
         {
-            dryLevel = dry; room = rm; roomHF = rmHF; roomLF = rmLF; decayTime = decay; decayHFRatio = hfRatio;
-            reflectionsLevel = reflLevel; reflectionsDelay = reflDelay; reverbLevel = revLevel; reverbDelay = revDelay;
-            hfReference = 5000f; lfReference = 250f; diffusion = diff; density = dens;
+            dryLevel = r.DryLevel; room = r.Room; roomHF = r.RoomHF; roomLF = r.RoomLF; decayTime = r.DecayTime;
+            decayHFRatio = r.DecayHFRatio; reflectionsLevel = r.ReflectionsLevel; reflectionsDelay = r.ReflectionsDelay;
+            reverbLevel = r.ReverbLevel; reverbDelay = r.ReverbDelay; hfReference = r.HFReference; lfReference = r.LFReference;
+            diffusion = r.Diffusion; density = r.Density;
+            preset = AudioReverbPreset.User;
             dirty = true;
         }
+
+        public ReverbSettings Settings => new(dryLevel, room, roomHF, roomLF, decayTime, decayHFRatio, reflectionsLevel,
+            reflectionsDelay, reverbLevel, reverbDelay, hfReference, lfReference, diffusion, density);
 
         void Recompute()
         {

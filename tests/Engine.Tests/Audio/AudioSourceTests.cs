@@ -53,6 +53,10 @@ namespace Engine.Tests.Audio
             Assert.False(v.isPlaying);
             Assert.Equal(0, v.timeSamples);
             Assert.Equal(0f, StepAndRead().left);
+
+            v.Play();
+            v.clip = Dc(0.25f, 1f);
+            Assert.False(v.isPlaying);
         }
 
         [Fact]
