@@ -17,23 +17,10 @@ namespace Bench
             {
                 var clip = SoundLibrary.Get(name);
                 string path = Path.Combine(dir, name + ".wav");
-                Write(path, clip);
+                File.WriteAllBytes(path, WavFile.Write(clip));
                 Console.WriteLine($"{path}: {clip.length:F2} s, {clip.channels} ch, {clip.frequency} Hz");
             }
             return 0;
-        }
-
-        static void Write(string path, AudioClip clip)
-        {
-            var samples = new float[clip.samples * clip.channels];
-            clip.GetData(samples, 0);
-            using var w = new BinaryWriter(File.Create(path));
-            int bytes = samples.Length * 2;
-            w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
-            w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)clip.channels);
-            w.Write(clip.frequency); w.Write(clip.frequency * clip.channels * 2); w.Write((short)(clip.channels * 2)); w.Write((short)16);
-            w.Write("data"u8); w.Write(bytes);
-            foreach (var s in samples) w.Write((short)Math.Clamp(MathF.Round(s * 32767f), -32768f, 32767f));
         }
     }
 }

@@ -32,6 +32,16 @@ namespace Engine
             Expose("ApplauseVolume", applause, 0f);
         }
 
+        /// <summary>The current host's mixer (null without a host).</summary>
+        public static AudioMixer? main
+        {
+            get
+            {
+                var audio = AudioSystem.Current;
+                return audio == null ? null : audio.Mixer;
+            }
+        }
+
         public AudioMixerGroup master { get; }
         public AudioMixerGroup music { get; }
         /// <summary>Where voices without a group (and one-shots) go.</summary>
