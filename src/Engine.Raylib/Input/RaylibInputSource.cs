@@ -1,0 +1,142 @@
+using System;
+using Raylib_cs;
+using RlAxis = Raylib_cs.GamepadAxis;
+using RlButton = Raylib_cs.GamepadButton;
+
+namespace Engine.RaylibBackend
+{
+    /// <summary>
+    /// Reads the window's keyboard, mouse and pads into the frame's snapshot. Pads 0-3 go through
+    /// raylib's mapping database, then onto our fixed button table; stick Y is turned up-positive and
+    /// triggers to 0..1. Also applies the cursor requests the game made.
+    /// </summary>
+    public sealed class RaylibInputSource : IInputSource
+    {
+        public const int Pads = 4;
+
+        static readonly (RlButton raylib, Engine.GamepadButton ours)[] Buttons =
+        {
+            (RlButton.RightFaceDown, Engine.GamepadButton.South),
+            (RlButton.RightFaceRight, Engine.GamepadButton.East),
+            (RlButton.RightFaceLeft, Engine.GamepadButton.West),
+            (RlButton.RightFaceUp, Engine.GamepadButton.North),
+            (RlButton.LeftTrigger1, Engine.GamepadButton.LeftBumper),
+            (RlButton.RightTrigger1, Engine.GamepadButton.RightBumper),
+            (RlButton.MiddleLeft, Engine.GamepadButton.Back),
+            (RlButton.MiddleRight, Engine.GamepadButton.Start),
+            (RlButton.LeftThumb, Engine.GamepadButton.LeftStick),
+            (RlButton.RightThumb, Engine.GamepadButton.RightStick),
+            (RlButton.LeftFaceUp, Engine.GamepadButton.DpadUp),
+            (RlButton.LeftFaceDown, Engine.GamepadButton.DpadDown),
+            (RlButton.LeftFaceLeft, Engine.GamepadButton.DpadLeft),
+            (RlButton.LeftFaceRight, Engine.GamepadButton.DpadRight),
+            (RlButton.LeftTrigger2, Engine.GamepadButton.LeftTrigger),
+            (RlButton.RightTrigger2, Engine.GamepadButton.RightTrigger),
+        };
+
+        readonly bool[] padPresent = new bool[Pads];
+        readonly string[] padNames = new string[Pads];
+        int cursorVersion = -1;
+
+        public RaylibInputSource()
+        {
+            // Escape is the game's cancel key, not a quit key.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            for (int i = 0; i < Pads; i++)
+                padNames[i] = "";
+            string? extra = Environment.GetEnvironmentVariable("SDL_GAMECONTROLLERCONFIG");
+            if (!string.IsNullOrEmpty(extra))
+                Raylib.SetGamepadMappings(extra);
+        }
+
+        public void Sample(InputSnapshot snapshot)
+        {
+            ApplyCursor();
+            snapshot.focused = Raylib.IsWindowFocused();
+
+            // Queued presses first, so a key tapped inside one frame still reads down.
+            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            {
+                if (key < RaylibKeys.FromRaylib.Length && RaylibKeys.FromRaylib[key] != KeyCode.None)
+                    snapshot.PressKey(RaylibKeys.FromRaylib[key]);
+                // Typed text carries backspace and return as characters, as text fields expect.
+                if (key == (int)KeyboardKey.Backspace)
+                    snapshot.AddCharacter('\b');
+                else if (key == (int)KeyboardKey.Enter || key == (int)KeyboardKey.KpEnter)
+                    snapshot.AddCharacter('\n');
+            }
+            foreach (var (raylib, ours) in RaylibKeys.Pairs)
+            {
+                if (Raylib.IsKeyDown(raylib))
+                    snapshot.SetKey(ours, true);
+                else
+                    snapshot.SetKey(ours, false);
+            }
+            for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+            {
+                if (cp < 0x10000)
+                {
+                    snapshot.AddCharacter((char)cp);
+                }
+                else
+                {
+                    cp -= 0x10000;
+                    snapshot.AddCharacter((char)(0xD800 + (cp >> 10)));
+                    snapshot.AddCharacter((char)(0xDC00 + (cp & 0x3FF)));
+                }
+            }
+
+            var mouse = Raylib.GetMousePosition();
+            snapshot.SetMouseFromTopLeft(mouse.X, mouse.Y, Raylib.GetScreenHeight());
+            for (int b = 0; b < InputSnapshot.MouseButtonCount; b++)
+                snapshot.SetMouseButton(b, Raylib.IsMouseButtonDown((MouseButton)b));
+            var wheel = Raylib.GetMouseWheelMoveV();
+            snapshot.scrollX = wheel.X;
+            snapshot.scrollY = wheel.Y;
+
+            for (int i = 0; i < Pads; i++)
+                SamplePad(i, snapshot.GetGamepad(i));
+        }
+
+        void SamplePad(int index, Engine.GamepadState pad)
+        {
+            bool present = Raylib.IsGamepadAvailable(index);
+            if (present && !padPresent[index])
+                padNames[index] = Raylib.GetGamepadName_(index) ?? "Gamepad";   // read once: the call allocates
+            padPresent[index] = present;
+            if (!present)
+                return;
+            pad.connected = true;
+            pad.name = padNames[index];
+            foreach (var (raylib, ours) in Buttons)
+                pad.SetButton((int)ours, Raylib.IsGamepadButtonDown(index, raylib));
+            pad.SetAxis(Engine.GamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(index, RlAxis.LeftX));
+            pad.SetAxis(Engine.GamepadAxis.LeftY, -Raylib.GetGamepadAxisMovement(index, RlAxis.LeftY));
+            pad.SetAxis(Engine.GamepadAxis.RightX, Raylib.GetGamepadAxisMovement(index, RlAxis.RightX));
+            pad.SetAxis(Engine.GamepadAxis.RightY, -Raylib.GetGamepadAxisMovement(index, RlAxis.RightY));
+            pad.SetAxis(Engine.GamepadAxis.LeftTrigger, Trigger(Raylib.GetGamepadAxisMovement(index, RlAxis.LeftTrigger)));
+            pad.SetAxis(Engine.GamepadAxis.RightTrigger, Trigger(Raylib.GetGamepadAxisMovement(index, RlAxis.RightTrigger)));
+        }
+
+        // raylib gives -1 released .. 1 pulled; a pad that has not reported its trigger yet reads 0.
+        static float Trigger(float raw) => raw == 0f ? 0f : Math.Clamp((raw + 1f) * 0.5f, 0f, 1f);
+
+        void ApplyCursor()
+        {
+            var cursor = InputState.current.cursor;
+            if (cursor.version == cursorVersion)
+                return;
+            cursorVersion = cursor.version;
+            if (cursor.lockState == CursorLockMode.Locked)
+            {
+                Raylib.DisableCursor();
+                return;
+            }
+            Raylib.EnableCursor();
+            if (cursor.visible)
+                Raylib.ShowCursor();
+            else
+                Raylib.HideCursor();
+        }
+    }
+}
