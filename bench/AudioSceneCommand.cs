@@ -19,14 +19,20 @@ namespace Bench
             var output = new NullAudioOutput();
             audio.Output = output;
             output.StartCapture(frames / 60f + 1f);
+            var keys = new ScriptedInputSource();
+            host.GetSystem<InputSystem>()!.source = keys;
             AudioTestScene.Build();
-            host.Step(frames);
+            host.Step(frames / 2);
+            keys.Tap(KeyCode.Alpha5);
+            host.Step(frames - frames / 2);
+            var board = EngineObject.FindObjectOfType<AudioTestBoard>();
 
             var c = output.Captured;
             double sum = 0;
             float peak = 0;
             foreach (var s in c) { sum += s * (double)s; peak = MathF.Max(peak, MathF.Abs(s)); }
             Console.WriteLine($"frames={frames} samples={c.Length / 2} rms={Math.Sqrt(sum / Math.Max(1, c.Length)):F4} peak={peak:F3} voices={audio.SourceCount} errors={Log.Count(LogLevel.Error)}");
+            Console.WriteLine($"effects_played={(board != null ? board.playedCount : 0)} last={(board != null ? board.lastPlayed : "")}");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 600; i++) audio.Mix(1f / 60f);

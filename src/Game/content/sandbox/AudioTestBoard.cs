@@ -3,33 +3,46 @@ using Game.Content.Sounds;
 
 namespace Game.Content.Sandbox
 {
-    /// <summary>Plays each effect of the sound library in turn, over looping music and crowd.</summary>
+    /// <summary>
+    /// A sound board over looping music and crowd. Keys 1-7 fire the effects (bat, bounce, whoosh,
+    /// thud, quack, click, applause), M and C toggle the music and the crowd, P pauses the listener.
+    /// Until the first key press it tours the effects on a timer, so an unattended run still sounds.
+    /// </summary>
     public sealed class AudioTestBoard : Behaviour
     {
         static readonly string[] Effects = { "bat_crack", "ball_bounce", "whoosh", "thud", "quack", "ui_click", "applause" };
+        static readonly KeyCode[] EffectKeys =
+        {
+            KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4, KeyCode.Alpha5, KeyCode.Alpha6, KeyCode.Alpha7,
+        };
 
-        /// <summary>Seconds between effects, in real time.</summary>
+        /// <summary>Seconds between effects of the unattended tour, in real time.</summary>
         public float interval = 0.9f;
 
         AudioSource? effects;
+        AudioSource? music;
+        AudioSource? crowd;
         Transform? drifter;
         float untilNext;
         float drift;
         int next;
+        bool touring = true;
 
         public int playedCount { get; private set; }
 
+        /// <summary>The effect fired last (for the scene's checks and any overlay).</summary>
+        public string lastPlayed { get; private set; } = "";
+
         protected override void OnCreate()
         {
-            var audio = AudioSystem.Current;
-            var mixer = audio != null ? audio.Mixer : null;
+            var mixer = AudioMixer.main;
 
             effects = sceneObject.AddComponent<AudioSource>();
             effects.playOnAwake = false;
             effects.volume = 0.8f;
 
-            var music = Loop("Music", SoundLibrary.Get("menu_tune"), 0.35f);
-            var crowd = Loop("Crowd", SoundLibrary.Get("crowd_bed"), 0.35f);
+            music = Loop("Music", SoundLibrary.Get("menu_tune"), 0.35f);
+            crowd = Loop("Crowd", SoundLibrary.Get("crowd_bed"), 0.35f);
             if (mixer != null)
             {
                 music.outputAudioMixerGroup = mixer.music;
@@ -63,12 +76,34 @@ namespace Game.Content.Sandbox
             drift += dt;
             if (drifter != null) drifter.position = new Vector3(12f * Maths.Sin(drift * 0.6f), 0f, 0f);
 
+            for (int i = 0; i < EffectKeys.Length; i++)
+                if (Input.GetKeyDown(EffectKeys[i])) { touring = false; Fire(i); }
+            if (Input.GetKeyDown(KeyCode.M)) { touring = false; Toggle(music); }
+            if (Input.GetKeyDown(KeyCode.C)) { touring = false; Toggle(crowd); }
+            if (Input.GetKeyDown(KeyCode.P)) { touring = false; AudioListener.pause = !AudioListener.pause; }
+
+            if (!touring) return;
             untilNext -= dt;
-            if (untilNext > 0f || effects == null) return;
+            if (untilNext > 0f) return;
             untilNext = interval;
-            effects.PlayOneShot(SoundLibrary.Get(Effects[next]));
+            Fire(next);
             next = (next + 1) % Effects.Length;
+        }
+
+        void Fire(int index)
+        {
+            if (effects == null) return;
+            effects.PlayOneShot(SoundLibrary.Get(Effects[index]));
+            lastPlayed = Effects[index];
             playedCount++;
+        }
+
+        static void Toggle(AudioSource? source)
+        {
+            if (source == null) return;
+            if (source.isPlaying) source.Pause();
+            else if (source.time > 0f) source.UnPause();
+            else source.Play();
         }
     }
 }

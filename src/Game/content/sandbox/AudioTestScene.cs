@@ -3,9 +3,9 @@ using Engine;
 namespace Game.Content.Sandbox
 {
     /// <summary>
-    /// A sound board: music and the crowd bed loop underneath, a whistle-stop tour of the effects
-    /// plays one after another, and a positioned voice drifts left and right through a low-pass
-    /// to show panning and rolloff. The listener sits on the camera, behind the play plane.
+    /// A sound board: music and the crowd bed loop underneath, a key per effect (a timed tour of
+    /// them until the first key), and a positioned voice drifting left and right through a
+    /// low-pass to show panning and rolloff. The listener sits on the camera, behind the play plane.
     /// </summary>
     public static class AudioTestScene
     {
