@@ -15,10 +15,12 @@ namespace Bench
             Directory.CreateDirectory(dir);
             foreach (var name in SoundLibrary.Names)
             {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 var clip = SoundLibrary.Get(name);
+                double ms = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 string path = Path.Combine(dir, name + ".wav");
                 File.WriteAllBytes(path, WavFile.Write(clip));
-                Console.WriteLine($"{path}: {clip.length:F2} s, {clip.channels} ch, {clip.frequency} Hz");
+                Console.WriteLine($"{path}: {clip.length:F2} s, {clip.channels} ch, {clip.frequency} Hz, rendered in {ms:F1} ms");
             }
             return 0;
         }

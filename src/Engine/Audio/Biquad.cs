@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Engine
 {
@@ -97,6 +98,7 @@ namespace Engine
             x1 = sx1; x2 = sx2; y1 = sy1; y2 = sy2;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Process(float x)
         {
             double y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Engine
 {
@@ -150,6 +151,7 @@ namespace Engine
 
         // Each stage runs over a whole chunk with its state in locals: one comb at a time is far
         // cheaper than all sixteen per sample.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void ProcessChunk(Span<float> stereo)
         {
             int frames = stereo.Length / 2;
@@ -206,6 +208,7 @@ namespace Engine
         /// Combs c and c+1 of both channels in one pass: four independent feedback chains, so the
         /// processor overlaps them instead of waiting on one damping filter at a time.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void RunCombs(int c, ReadOnlySpan<float> input, Span<float> left, Span<float> right)
         {
             float[] b0 = combs[c], b1 = combs[c + 1], b2 = combs[c + 8], b3 = combs[c + 9];
@@ -240,6 +243,7 @@ namespace Engine
 
         static float Flush(float v) => MathF.Abs(v) < 1e-20f ? 0f : v;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void RunAllpass(int a, Span<float> signal, float feedback)
         {
             float[] buf = allpasses[a];

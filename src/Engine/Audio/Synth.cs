@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using System.Collections.Generic;
 using System.Globalization;
 
@@ -134,6 +135,8 @@ namespace Engine
             }
         }
 
+        // Runs once per clip at load, long before tiered compilation would optimise it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         static void RenderVoice(SynthLayer layer, float[] data, int channels, int rate, float start, float pitch,
             float gain, float pan, ref SynthNoise noise, bool wrap)
         {
@@ -161,42 +164,63 @@ namespace Engine
             int partialCount = Math.Max(1, layer.Partials.Count);
             Span<double> phases = stackalloc double[partialCount];
             double basePhase = 0;
+            // The exponential sweep as a constant ratio per sample: no power function in the loop.
+            bool chirping = f1 != f0;
+            int chirpSamples = (int)(chirp * rate);
+            double chirpRatio = chirping ? Math.Pow(f1 / f0, 1.0 / Math.Max(1, chirpSamples)) : 1.0;
+            double freq = f0;
+            float vibratoOctaves = layer.VibratoDepth / 12f;
+            float vibratoW = 2f * MathF.PI * layer.VibratoRate, tremoloW = 2f * MathF.PI * layer.TremoloRate;
+            float tremoloDepth = layer.TremoloDepth;
+            var envelope = layer.Envelope;
+            var wave = layer.Wave;
+            var partials = layer.Partials;
+            int partialsCount = partials.Count;
+            float dtSample = 1f / rate;
             for (int n = 0; n < count; n++)
             {
-                float t = (float)n / rate;
+                float t = n * dtSample;
                 if (sweep && (n & 31) == 0)
                 {
                     float u = Math.Clamp(t / MathF.Max(gate, 1e-3f), 0f, 1f);
                     low.SetLowPass(rate, lowCut * MathF.Pow(layer.LowPassEnd / layer.LowPass, u), layer.Resonance);
                 }
-                float env = layer.Envelope.Level(t, gate);
+                float env = envelope.Level(t, gate);
                 float s;
-                if (layer.Wave == Waveform.Noise) s = noise.NextSigned();
+                if (wave == Waveform.Noise) s = noise.NextSigned();
                 else
                 {
-                    float f = f0 * MathF.Pow(f1 / f0, Math.Min(t / chirp, 1f));
-                    if (layer.VibratoDepth > 0f)
-                        f *= MathF.Pow(2f, layer.VibratoDepth / 12f * MathF.Sin(2f * MathF.PI * layer.VibratoRate * t));
+                    float f = (float)freq;
+                    if (chirping && n < chirpSamples) freq *= chirpRatio;
+                    if (vibratoOctaves > 0f)
+                    {
+                        // 2^x for the small x of a vibrato, to a few parts in a million.
+                        float x = vibratoOctaves * MathF.Sin(vibratoW * t);
+                        f *= 1f + x * (0.6931472f + x * (0.2402265f + x * 0.0555041f));
+                    }
                     double inc = (double)f / rate;
                     s = 0f;
-                    if (layer.Partials.Count == 0)
-                        s = Oscillator(layer.Wave, basePhase, inc);
+                    if (partialsCount == 0)
+                        s = Oscillator(wave, basePhase, inc);
                     else
-                        for (int p = 0; p < layer.Partials.Count; p++)
+                        for (int p = 0; p < partialsCount; p++)
                         {
-                            var part = layer.Partials[p];
+                            var part = partials[p];
                             double pinc = inc * part.Ratio;
                             if (pinc >= 0.5) continue; // above Nyquist
                             float damp = part.Damping > 0f ? MathF.Exp(-part.Damping * t) : 1f;
-                            s += part.Gain * damp * Oscillator(layer.Wave, phases[p], pinc);
-                            phases[p] = (phases[p] + pinc) % 1.0;
+                            s += part.Gain * damp * Oscillator(wave, phases[p], pinc);
+                            double next = phases[p] + pinc;
+                            phases[p] = next >= 1.0 ? next - 1.0 : next;
                         }
-                    basePhase = (basePhase + inc) % 1.0;
+                    // Wrap by subtraction: fmod is the slowest thing in this loop.
+                    basePhase += inc;
+                    if (basePhase >= 1.0) basePhase -= 1.0;
                 }
                 if (hasHigh) s = high.Process(s);
                 if (hasLow) s = low.Process(s);
-                if (layer.TremoloDepth > 0f)
-                    s *= 1f - layer.TremoloDepth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * layer.TremoloRate * t));
+                if (tremoloDepth > 0f)
+                    s *= 1f - tremoloDepth * 0.5f * (1f - MathF.Cos(tremoloW * t));
                 if (k > 0f) s = (1f + k) * s / (1f + k * MathF.Abs(s));
                 s *= env * gain;
 
@@ -212,6 +236,7 @@ namespace Engine
         }
 
         /// <summary>Band-limited (PolyBLEP) waveforms; <paramref name="phase"/> in cycles, <paramref name="inc"/> cycles per sample.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         static float Oscillator(Waveform wave, double phase, double inc)
         {
             float p = (float)phase;
