@@ -194,6 +194,40 @@ namespace Engine
             }
         }
 
+        /// <summary>
+        /// Four-point cubic (Catmull-Rom) between frames i0 and i0+1: smoother than a straight line
+        /// when the pitch or the clip's rate moves samples off the grid. Before the start a
+        /// one-shot holds its first sample, after the end it is silent; a loop wraps.
+        /// </summary>
+        static float Interpolate(float[] data, int channels, int channel, int i0, int len, bool loop, float t)
+        {
+            int at = i0 * channels + channel;
+            float xm1, x0 = data[at], x1, x2;
+            if (i0 > 0 && i0 + 2 < len)
+            {
+                xm1 = data[at - channels];
+                x1 = data[at + channels];
+                x2 = data[at + 2 * channels];
+            }
+            else
+            {
+                xm1 = At(data, channels, channel, i0 - 1, len, loop, i0);
+                x1 = At(data, channels, channel, i0 + 1, len, loop, i0);
+                x2 = At(data, channels, channel, i0 + 2, len, loop, i0);
+            }
+            float c1 = 0.5f * (x1 - xm1);
+            float c2 = xm1 - 2.5f * x0 + 2f * x1 - 0.5f * x2;
+            float c3 = 0.5f * (x2 - xm1) + 1.5f * (x0 - x1);
+            return ((c3 * t + c2) * t + c1) * t + x0;
+        }
+
+        static float At(float[] data, int channels, int channel, int i, int len, bool loop, int i0)
+        {
+            if (i >= len) return loop ? data[(i - len) % len * channels + channel] : 0f;
+            if (i < 0) return data[(loop ? len + i : i0) * channels + channel];
+            return data[i * channels + channel];
+        }
+
         static void MixInto(Span<float> output, ReadOnlySpan<float> buf, float l0, float l1, float r0, float r1)
         {
             int frames = output.Length / 2;
@@ -307,23 +341,24 @@ namespace Engine
                 }
                 int i0 = (int)pos;
                 float frac = (float)(pos - i0);
-                int i1 = i0 + 1;
-                bool wrapNext = i1 >= len;
                 if (stereo)
                 {
-                    float aL = data[2 * i0], aR = data[2 * i0 + 1];
-                    float bL = wrapNext ? (h.Loop ? data[0] : 0f) : data[2 * i1];
-                    float bR = wrapNext ? (h.Loop ? data[1] : 0f) : data[2 * i1 + 1];
-                    buf[2 * f] += g * (aL + (bL - aL) * frac);
-                    buf[2 * f + 1] += g * (aR + (bR - aR) * frac);
+                    if (frac == 0f)
+                    {
+                        buf[2 * f] += g * data[2 * i0];
+                        buf[2 * f + 1] += g * data[2 * i0 + 1];
+                    }
+                    else
+                    {
+                        buf[2 * f] += g * Interpolate(data, 2, 0, i0, len, h.Loop, frac);
+                        buf[2 * f + 1] += g * Interpolate(data, 2, 1, i0, len, h.Loop, frac);
+                    }
                 }
                 else
                 {
-                    float a = data[i0];
-                    float b = wrapNext ? (h.Loop ? data[0] : 0f) : data[i1];
-                    float s = g * (a + (b - a) * frac);
-                    buf[2 * f] += s;
-                    buf[2 * f + 1] += s;
+                    float v = frac == 0f ? data[i0] : Interpolate(data, 1, 0, i0, len, h.Loop, frac);
+                    buf[2 * f] += g * v;
+                    buf[2 * f + 1] += g * v;
                 }
                 pos += step;
             }

@@ -179,5 +179,26 @@ namespace Engine.Tests.Audio
             var buf = Render(0.05f);
             Assert.Equal(-0.5f, buf[2 * 1001], 5);
         }
+
+        [Fact]
+        public void ResamplingFollowsTheWaveBetweenSourceSamples()
+        {
+            // 2 kHz at 22.05 kHz, played at 48 kHz: most output samples fall between source samples.
+            var data = new float[22050];
+            for (int i = 0; i < data.Length; i++) data[i] = 0.5f * MathF.Sin(2f * MathF.PI * 2000f * i / 22050f);
+            var e = voices.CreateEmitter();
+            voices.Play(e, AudioClip.Create("tone", data, 1, 22050), loop: false);
+            var buf = Render(0.5f);
+            double err = 0;
+            int n = 0;
+            for (int f = 100; f < 20000; f++)
+            {
+                double ideal = 0.5 * Math.Sin(2 * Math.PI * 2000.0 * f / Rate);
+                err += (buf[2 * f] - ideal) * (buf[2 * f] - ideal);
+                n++;
+            }
+            // A straight line between samples misses by about 0.01 RMS here, the cubic by 0.001.
+            Assert.True(Math.Sqrt(err / n) < 0.003, $"rms error {Math.Sqrt(err / n):F4}");
+        }
     }
 }
