@@ -4,7 +4,7 @@ namespace Engine
     /// A filter on a voice's object. Each voice on the object runs its own instance of the effect
     /// (delay lines are per voice); the component's parameters are copied to it before every frame's mix.
     /// </summary>
-    public abstract class AudioFilterBehaviour : Behaviour
+    public abstract class AudioFilterBehaviour : Behaviour, IEngineCopyHook
     {
         internal abstract AudioEffect CreateEffect(int sampleRate);
 
@@ -13,5 +13,7 @@ namespace Engine
 
         /// <summary>Takes the parameters of a filter of the same type (for copies of templates).</summary>
         internal abstract void CopySettingsFrom(AudioFilterBehaviour source);
+
+        void IEngineCopyHook.EngineCopied(Component source) => CopySettingsFrom((AudioFilterBehaviour)source);
     }
 }

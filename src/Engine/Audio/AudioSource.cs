@@ -7,7 +7,7 @@ namespace Engine
     /// stereo field by its pan and, blended in by <see cref="spatialBlend"/>, by where it stands
     /// relative to the listener in the X/Y plane.
     /// </summary>
-    public class AudioSource : Behaviour
+    public class AudioSource : Behaviour, IEngineCopyHook
     {
         internal readonly AudioEmitter Emitter = new();
         internal AudioSystem? audioSystem;
@@ -198,6 +198,8 @@ namespace Engine
             bypassListenerEffects = source.bypassListenerEffects;
             bypassReverbZones = source.bypassReverbZones;
         }
+
+        void IEngineCopyHook.EngineCopied(Component source) => CopySettingsFrom((AudioSource)source);
 
         public void Play() => Start(0);
 

@@ -44,5 +44,32 @@ namespace Engine.Tests.Audio
 
             foreach (var p in settings) Assert.True(Equals(p.GetValue(from), p.GetValue(to)), p.Name);
         }
+
+        [Fact]
+        public void InstantiatedVoiceKeepsItsSettingsAndPlaysOnItsOwn()
+        {
+            var original = new SceneObject("bell");
+            var v = original.AddComponent<AudioSource>();
+            v.playOnAwake = false;
+            v.clip = Dc(0.5f, 1f);
+            v.volume = 0.5f;
+            v.loop = true;
+            original.AddComponent<AudioLowPassFilter>().cutoffFrequency = 800f;
+
+            var copy = EngineObject.Instantiate(original);
+            var cv = copy.GetComponent<AudioSource>()!;
+            Assert.Equal((0.5f, true, false), (cv.volume, cv.loop, cv.playOnAwake));
+            Assert.Same(v.clip, cv.clip);
+            Assert.Equal(800f, copy.GetComponent<AudioLowPassFilter>()!.cutoffFrequency);
+
+            v.Play();
+            Host.Step(1);
+            Assert.True(v.isPlaying);
+            Assert.False(cv.isPlaying);
+            cv.Play();
+            Host.Step(1);
+            Assert.Equal(800, cv.timeSamples);
+            Assert.Equal(1600, v.timeSamples);
+        }
     }
 }
