@@ -18,6 +18,16 @@ namespace Game.Content.Sounds
             }
         }
 
+        /// <summary>Makes every clip loadable as a resource, "Sounds/&lt;name&gt;", rendered on first load.</summary>
+        public static void RegisterResources()
+        {
+            foreach (var name in Names)
+            {
+                string clipName = name;
+                Resources.Register("Sounds/" + clipName, () => Get(clipName));
+            }
+        }
+
         public static AudioClip Get(string name)
         {
             if (Rendered.TryGetValue(name, out var clip)) return clip;
