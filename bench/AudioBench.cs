@@ -64,7 +64,18 @@ namespace Bench
             Console.WriteLine($"mix_ms_per_second={msPerSecond:F2}");
             Console.WriteLine($"core_percent={msPerSecond / 10.0:F2}");
             Console.WriteLine($"alloc_bytes_per_mix={allocated / calls}");
-            return allocated == 0 ? 0 : 1;
+
+            // The headless path: the same voices only advanced, nothing mixed.
+            audio.Output = new NullAudioOutput(Rate) { SkipMixing = true };
+            for (int i = 0; i < 60; i++) audio.Mix(1f / 60f);
+            long beforeSkip = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            for (int i = 0; i < calls; i++) audio.Mix(1f / 60f);
+            watch.Stop();
+            long skipAllocated = GC.GetAllocatedBytesForCurrentThread() - beforeSkip;
+            Console.WriteLine($"advance_only_ms_per_second={watch.Elapsed.TotalMilliseconds / seconds:F3}");
+            Console.WriteLine($"advance_only_alloc_bytes_per_call={skipAllocated / calls}");
+            return allocated == 0 && skipAllocated == 0 ? 0 : 1;
         }
 
         static void AddSecondFilter(SceneObject obj, int i)

@@ -19,6 +19,12 @@ namespace Engine
         /// </summary>
         public abstract int FramesWanted(float unscaledDeltaTime);
 
+        /// <summary>
+        /// False when nobody will hear or read the samples (a headless run that is not capturing):
+        /// the voices then only advance, which is far cheaper than mixing.
+        /// </summary>
+        public virtual bool WantsSamples => true;
+
         /// <summary>Takes mixed frames (L, R, L, R, ...).</summary>
         public abstract void Submit(ReadOnlySpan<float> stereo);
 

@@ -95,6 +95,12 @@ namespace Engine
             FramesMixed += frames;
             for (int i = 0; i < sources.Count; i++) Sync(sources[i]);
             var listener = ListenerNow();
+            if (!output.WantsSamples)
+            {
+                Voices.Advance(frames, listener);
+                if (output is NullAudioOutput skipped) skipped.Skipped(frames);
+                return;
+            }
             while (frames > 0)
             {
                 int n = Math.Min(frames, ChunkFrames);

@@ -19,6 +19,14 @@ namespace Engine
 
         public override bool IsDevice => false;
 
+        /// <summary>
+        /// Headless runs that only need voices to keep time (is playing, time, one-shots ending)
+        /// set this to skip mixing; capturing always mixes.
+        /// </summary>
+        public bool SkipMixing { get; set; }
+
+        public override bool WantsSamples => !SkipMixing || captureCount < capture.Length;
+
         /// <summary>Total frames submitted since creation.</summary>
         public long FramesRendered { get; private set; }
 
@@ -39,6 +47,9 @@ namespace Engine
             pendingFrames -= n;
             return n;
         }
+
+        /// <summary>Counts frames that were advanced without mixing.</summary>
+        internal void Skipped(int frames) => FramesRendered += frames;
 
         public override void Submit(ReadOnlySpan<float> stereo)
         {

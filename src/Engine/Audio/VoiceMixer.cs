@@ -135,13 +135,22 @@ namespace Engine
             for (int offset = 0; offset < output.Length; offset += BlockFrames * 2)
             {
                 int len = Math.Min(BlockFrames * 2, output.Length - offset);
-                RenderBlock(output.Slice(offset, len & ~1), listener);
+                RenderBlock(output.Slice(offset, len & ~1), len / 2, listener, silent: false);
             }
         }
 
-        void RenderBlock(Span<float> output, in ListenerState listener)
+        /// <summary>
+        /// Moves every voice on by <paramref name="frames"/> exactly as <see cref="Render"/> would
+        /// (ends, loops, one-shots freed, tails counted down) without computing a sample.
+        /// </summary>
+        public void Advance(int frames, in ListenerState listener)
         {
-            int frames = output.Length / 2;
+            for (int done = 0; done < frames; done += BlockFrames)
+                RenderBlock(Span<float>.Empty, Math.Min(BlockFrames, frames - done), listener, silent: true);
+        }
+
+        void RenderBlock(Span<float> output, int frames, in ListenerState listener, bool silent)
+        {
             if (groupGains.Length < Mixer.GroupCount) groupGains = new float[Mixer.GroupCount];
             Mixer.ComputeGains(groupGains);
             SelectAudible(listener.Paused);
@@ -156,13 +165,13 @@ namespace Engine
                 if (!wasPlaying && e.TailRemaining <= 0) continue;
 
                 Span<float> buf = scratch.AsSpan(0, frames * 2);
-                buf.Clear();
+                if (!silent) buf.Clear();
                 bool sounded = false, endedNow = false;
                 for (int hi = 0; hi < e.HeadCount; hi++)
                 {
                     var h = e.Heads[hi];
                     if (h.State == PlayheadState.Stopped || h.Paused) continue;
-                    sounded |= Advance(h, e.Pitch, buf, h.Audible);
+                    sounded |= Advance(h, e.Pitch, buf, h.Audible && !silent);
                     if (h.State == PlayheadState.Stopped) endedNow = true;
                 }
                 if (endedNow)
@@ -176,7 +185,7 @@ namespace Engine
                 else if (endedNow) e.TailRemaining = e.MaxTailFrames();
                 else if (!wasPlaying) e.TailRemaining -= frames;
 
-                if (!sounded && (wasPlaying || e.TailRemaining <= 0)) { e.HasLastGain = false; continue; }
+                if (silent || (!sounded && (wasPlaying || e.TailRemaining <= 0))) { e.HasLastGain = false; continue; }
                 if (!e.BypassEffects)
                     for (int fi = 0; fi < e.EffectCount; fi++) e.Effects[fi].Process(buf);
 

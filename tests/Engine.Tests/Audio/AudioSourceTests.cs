@@ -212,5 +212,24 @@ namespace Engine.Tests.Audio
             Assert.Equal(0, Audio.SourceCount);
             Assert.Equal(6 * 800 / 48000.0, AudioSettings.dspTime, 6);
         }
+
+        [Fact]
+        public void WithoutMixingVoicesStillKeepTime()
+        {
+            var skipping = new NullAudioOutput { SkipMixing = true };
+            Audio.Output = skipping;
+            var music = Voice(Dc(0.5f, 0.05f));
+            music.loop = true;
+            var hit = Voice(Dc(0.5f, 0.1f));
+            hit.PlayOneShot(Dc(0.5f, 0.01f));
+            Host.Step(2);
+            Assert.Equal(1600 % 2400, music.timeSamples);
+            Assert.Equal(1600, hit.timeSamples);
+            Assert.Equal(2, Audio.Voices.ActivePlayheadCount); // the one-shot is gone
+            Host.Step(5);
+            Assert.False(hit.isPlaying);
+            Assert.True(music.isPlaying);
+            Assert.Equal(7 * 800, skipping.FramesRendered);
+        }
     }
 }
