@@ -1,0 +1,39 @@
+using System;
+using System.Diagnostics;
+using Engine;
+using Game.Content.Sandbox;
+
+namespace Bench
+{
+    /// <summary>Where the time of one ragdoll's step goes: `bench -- physics-profile`.</summary>
+    [BenchCommand("physics-profile")]
+    public sealed class PhysicsProfile : IBenchCommand
+    {
+        public int Run(string[] args)
+        {
+            using var host = new EngineHost();
+            RagdollTestScene.BuildGround();
+            RagdollTestScene.BuildRagdoll(0f);
+            host.StepFixed(1200);
+            var world = host.GetSystem<PhysicsWorld>()!;
+            const int n = 4000;
+            var sw = Stopwatch.StartNew();
+            host.StepFixed(n);
+            Report("host frame with one step", sw, n);
+            sw.Restart();
+            for (int i = 0; i < n; i++) { world.PhysicsStep(0.01f); world.DispatchStepEvents(); }
+            Report("physics step + dispatch", sw, n);
+            sw.Restart();
+            for (int i = 0; i < n; i++) world.Sim.Step(0.01f);
+            Report("simulation step", sw, n);
+            sw.Restart();
+            for (int i = 0; i < n; i++) world.Sim.World.Step(0.01f, false);
+            Report("library step", sw, n);
+            return 0;
+        }
+
+        private static void Report(string what, Stopwatch sw, int n) =>
+            Console.WriteLine($"{what}: {sw.Elapsed.TotalMilliseconds * 1000 / n:F1} us");
+    }
+}
+

@@ -1,0 +1,62 @@
+using System;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Engine
+{
+    public partial class Behaviour
+    {
+        // Contact and trigger callbacks arrive after the step's solve, disabled components included.
+        protected internal virtual void OnContactBegin(Collision collision) { }
+        protected internal virtual void OnContactStay(Collision collision) { }
+        protected internal virtual void OnContactEnd(Collision collision) { }
+        protected internal virtual void OnTriggerEnter(Collider other) { }
+        protected internal virtual void OnTriggerStay(Collider other) { }
+        protected internal virtual void OnTriggerExit(Collider other) { }
+        protected internal virtual void OnJointBreak(float breakForce) { }
+    }
+
+    [Flags]
+    internal enum PhysicsCallbacks
+    {
+        None = 0,
+        ContactBegin = 1, ContactStay = 2, ContactEnd = 4,
+        TriggerEnter = 8, TriggerStay = 16, TriggerExit = 32,
+        JointBreak = 64,
+    }
+
+    /// <summary>Which physics callbacks a behaviour type overrides, found once per type.</summary>
+    internal static class PhysicsCallbackTable
+    {
+        private static readonly Dictionary<Type, PhysicsCallbacks> s_table = new();
+
+        public static PhysicsCallbacks For(Type type)
+        {
+            lock (s_table)
+            {
+                if (s_table.TryGetValue(type, out var set)) return set;
+                set = PhysicsCallbacks.None;
+                if (Overrides(type, nameof(Behaviour.OnContactBegin))) set |= PhysicsCallbacks.ContactBegin;
+                if (Overrides(type, nameof(Behaviour.OnContactStay))) set |= PhysicsCallbacks.ContactStay;
+                if (Overrides(type, nameof(Behaviour.OnContactEnd))) set |= PhysicsCallbacks.ContactEnd;
+                if (Overrides(type, nameof(Behaviour.OnTriggerEnter))) set |= PhysicsCallbacks.TriggerEnter;
+                if (Overrides(type, nameof(Behaviour.OnTriggerStay))) set |= PhysicsCallbacks.TriggerStay;
+                if (Overrides(type, nameof(Behaviour.OnTriggerExit))) set |= PhysicsCallbacks.TriggerExit;
+                if (Overrides(type, nameof(Behaviour.OnJointBreak))) set |= PhysicsCallbacks.JointBreak;
+                s_table[type] = set;
+                return set;
+            }
+        }
+
+        private static bool Overrides(Type type, string name)
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+                    if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
+            }
+            return false;
+        }
+    }
+}

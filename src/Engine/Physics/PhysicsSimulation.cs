@@ -1,0 +1,428 @@
+using System;
+using System.Collections.Generic;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine
+{
+    internal struct TriggerPairData
+    {
+        public SimCollider? ColliderA;
+        public SimCollider? ColliderB;
+    }
+
+    /// <summary>
+    /// The library world and what we keep beside it: bodies with their pending forces, colliders by
+    /// shape, the collision filters and the per-pair contact and trigger bookkeeping. Knows nothing
+    /// of scene objects; the components and <see cref="PhysicsWorld"/> sit on top of it.
+    /// </summary>
+    internal sealed class PhysicsSimulation : IDisposable, IBroadPhaseFilter, INarrowPhaseFilter
+    {
+        /// <summary>Contacts further apart than this (predicted ones) do not count as touching.</summary>
+        public const float TouchSlop = 0.005f;
+
+        public readonly World World;
+        public readonly LayerMatrix Layers = new();
+        public readonly PairTracker<ContactPairData> Contacts = new();
+        public readonly PairTracker<TriggerPairData> Triggers = new();
+        public readonly List<SimBody> Bodies = new(64);
+
+        private readonly Dictionary<ulong, SimCollider> _byShape = new(128);
+        private readonly HashSet<PairKey> _ignoredPairs = new();
+        private readonly Dictionary<(ulong, ulong), int> _jointNoCollide = new();
+        private readonly List<(ulong, ulong)> _staleArbiters = new();
+        private float _dampingDt = -1f;
+
+        public float DefaultMaxAngularVelocity = 7f;
+        private float _sleepThreshold = 0.2f;
+
+        /// <summary>Linear (m/s) and angular (rad/s) speed below which a body may fall asleep after a second.</summary>
+        public float SleepThreshold
+        {
+            get => _sleepThreshold;
+            set
+            {
+                _sleepThreshold = MathF.Max(0f, value);
+                for (int i = 0; i < Bodies.Count; i++) Bodies[i].Rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+            }
+        }
+        public int StepCount { get; private set; }
+
+        public PhysicsSimulation()
+        {
+            World = new World
+            {
+                Gravity = new JVector(0f, -15f, 0f),
+                SubstepCount = 2,
+                SolverIterations = (8, 4),
+            };
+            World.BroadPhaseFilter = this;
+            World.NarrowPhaseFilter = this;
+            World.PostSubStep += PinDepth;
+        }
+
+        /// <summary>
+        /// Bodies may translate in Z inside the library and are put back on their plane after every
+        /// substep. Locking linear Z and angular X/Y together (the library's plane restriction) leaves
+        /// a contact's Z tangent with no effective mass, and a sphere dropped straight down then turns
+        /// to NaN on impact; with Z free the tangent is well posed.
+        /// </summary>
+        private void PinDepth(TimeStep step)
+        {
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                ref var d = ref b.Rb.Data;
+                d.Position.Z = b.PinZ;
+                d.Velocity.Z = 0f;
+            }
+        }
+
+        public const MotionAxes PlaneMotion = MotionAxes.Linear | MotionAxes.AngularZ;
+
+        public Vector3 Gravity
+        {
+            get => World.Gravity.ToV();
+            set => World.Gravity = value.ToJ();
+        }
+
+        public int Substeps
+        {
+            get => World.SubstepCount;
+            set => World.SubstepCount = Math.Max(1, value);
+        }
+
+        public int Iterations
+        {
+            get => World.SolverIterations.solver;
+            set => World.SolverIterations = (Math.Max(1, value), World.SolverIterations.relaxation);
+        }
+
+        // ---- bodies -------------------------------------------------------------------------
+
+        public SimBody CreateBody(object? owner)
+        {
+            var rb = World.CreateRigidBody();
+            rb.AllowedMotion = PlaneMotion;
+            rb.Damping = (0f, 0f);
+            rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+            var body = new SimBody(rb) { Owner = owner };
+            rb.Tag = body;
+            Bodies.Add(body);
+            _dampingDt = -1f;
+            return body;
+        }
+
+        public void RemoveBody(SimBody body)
+        {
+            if (!Bodies.Remove(body)) return;
+            for (int i = body.Rb.Shapes.Count - 1; i >= 0; i--)
+                if (body.Rb.Shapes[i] is ColliderShape cs) DetachCollider(cs.Collider);
+            World.Remove(body.Rb);
+        }
+
+        public void MarkDampingDirty() => _dampingDt = -1f;
+
+        // ---- colliders ----------------------------------------------------------------------
+
+        /// <summary>
+        /// Puts a collider's shape into the world: on <paramref name="body"/> at the given offset from
+        /// its centre of mass, or (no body) on a static body of its own at the given world pose.
+        /// </summary>
+        public void AttachCollider(SimCollider c, RigidBodyShape inner, SimBody? body, JVector offset, JMatrix rotation,
+            JVector staticPosition, JQuaternion staticRotation)
+        {
+            if (c.InWorld) DetachCollider(c);
+            RigidBody host;
+            if (body != null) host = body.Rb;
+            else
+            {
+                host = World.CreateRigidBody();
+                host.MotionType = MotionType.Static;
+                host.Position = staticPosition;
+                host.Orientation = staticRotation;
+            }
+            var shape = new ColliderShape(c, inner, offset, rotation);
+            host.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.Shape = shape;
+            c.Host = host;
+            c.Body = body;
+            _byShape[shape.ShapeId] = c;
+            ApplyMaterialToHost(c);
+        }
+
+        /// <summary>Takes a collider out of the world; its pairs are forgotten without end events.</summary>
+        public void DetachCollider(SimCollider c)
+        {
+            if (c.Shape == null || c.Host == null) return;
+            _byShape.Remove(c.Shape.ShapeId);
+            if (c.Body == null) World.Remove(c.Host);
+            else if (c.Host.IsValid) c.Host.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            c.Shape = null;
+            c.Host = null;
+            c.Body = null;
+            Contacts.Drop(c.Id);
+            Triggers.Drop(c.Id);
+        }
+
+        /// <summary>The library mixes materials per body; a body's first collider sets its default.</summary>
+        public static void ApplyMaterialToHost(SimCollider c)
+        {
+            if (c.Host == null) return;
+            if (c.Host.Shapes.Count > 0 && c.Host.Shapes[0] != c.Shape) return;
+            c.Host.Friction = Math.Max(0f, c.DynamicFriction);
+            c.Host.Restitution = Math.Clamp(c.Bounciness, 0f, 1f);
+        }
+
+        public bool TryGetCollider(ulong shapeId, out SimCollider collider) => _byShape.TryGetValue(shapeId, out collider!);
+
+        // ---- filtering ----------------------------------------------------------------------
+
+        public void SetIgnored(SimCollider a, SimCollider b, bool ignore)
+        {
+            var key = new PairKey(a.Id, b.Id);
+            if (ignore)
+            {
+                _ignoredPairs.Add(key);
+                DropPair(a, b, key);
+            }
+            else _ignoredPairs.Remove(key);
+        }
+
+        public bool IsIgnored(SimCollider a, SimCollider b) => _ignoredPairs.Contains(new PairKey(a.Id, b.Id));
+
+        /// <summary>Forgets every ignore entry of a collider that is going away for good.</summary>
+        public void ForgetIgnores(SimCollider c) => _ignoredPairs.RemoveWhere(k => k.Has(c.Id));
+
+        /// <summary>Counts joints between two bodies that switch their collision off.</summary>
+        public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
+        {
+            var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
+            _jointNoCollide.TryGetValue(key, out int n);
+            n += add ? 1 : -1;
+            if (n <= 0) _jointNoCollide.Remove(key); else _jointNoCollide[key] = n;
+            if (add) RemoveArbiters(a, b);
+        }
+
+        private void DropPair(SimCollider a, SimCollider b, PairKey key)
+        {
+            Contacts.Drop(key);
+            Triggers.Drop(key);
+            if (a.Shape == null || b.Shape == null) return;
+            ulong i0 = Math.Min(a.Shape.ShapeId, b.Shape.ShapeId), i1 = Math.Max(a.Shape.ShapeId, b.Shape.ShapeId);
+            if (World.GetArbiter(i0, i1, out var arbiter)) World.Remove(arbiter);
+        }
+
+        private void RemoveArbiters(RigidBody a, RigidBody b)
+        {
+            foreach (var sa in a.Shapes)
+                foreach (var sb in b.Shapes)
+                {
+                    ulong i0 = Math.Min(sa.ShapeId, sb.ShapeId), i1 = Math.Max(sa.ShapeId, sb.ShapeId);
+                    if (World.GetArbiter(i0, i1, out var arbiter)) World.Remove(arbiter);
+                }
+        }
+
+        /// <summary>Layer matrix, per-pair ignores and joints with collision off.</summary>
+        public bool PairAllowed(SimCollider a, SimCollider b)
+        {
+            if (!Layers.Collides(a.Layer, b.Layer)) return false;
+            if (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(new PairKey(a.Id, b.Id))) return false;
+            if (_jointNoCollide.Count > 0 && a.Host != null && b.Host != null)
+            {
+                ulong x = a.Host.RigidBodyId, y = b.Host.RigidBodyId;
+                if (_jointNoCollide.ContainsKey(x < y ? (x, y) : (y, x))) return false;
+            }
+            return true;
+        }
+
+        bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+            if (a.Collider.Host == b.Collider.Host) return false;
+            // A trigger against a static collider raises nothing.
+            if ((a.Collider.IsTrigger || b.Collider.IsTrigger) && !a.Collider.HasBody && !b.Collider.HasBody) return false;
+            return PairAllowed(a.Collider, b.Collider);
+        }
+
+        bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
+            ref JVector normal, ref float penetration)
+        {
+            if (shapeA is not ColliderShape a || shapeB is not ColliderShape b) return true;
+            if (!a.Collider.IsTrigger && !b.Collider.IsTrigger) return true;
+            if (penetration >= 0f)
+            {
+                var key = new PairKey(a.Collider.Id, b.Collider.Id);
+                ref var data = ref Triggers.Touch(key);
+                bool aFirst = a.Collider.Id == key.A;
+                data.ColliderA = aFirst ? a.Collider : b.Collider;
+                data.ColliderB = aFirst ? b.Collider : a.Collider;
+            }
+            return false; // triggers never push
+        }
+
+        // ---- the step -----------------------------------------------------------------------
+
+        /// <summary>
+        /// Applies pending forces, samples pre-solve velocities, solves, clamps angular speeds and
+        /// records which pairs touch. Poses and events are the caller's business.
+        /// </summary>
+        public void Step(float dt)
+        {
+            ApplyPending(dt);
+            SamplePreSolve();
+            Contacts.BeginStep();
+            Triggers.BeginStep();
+            World.Step(dt, false);
+            ClampAngular();
+            CollectContacts();
+            KeepSleepingTriggers();
+            Contacts.Resolve();
+            Triggers.Resolve();
+            StepCount++;
+        }
+
+        private void ApplyPending(float dt)
+        {
+            bool damping = _dampingDt != dt;
+            _dampingDt = dt;
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                if (damping)
+                    b.Rb.Damping = (Math.Clamp(b.Drag * dt, 0f, 1f), Math.Clamp(b.AngularDrag * dt, 0f, 1f));
+                if (!b.HasPending) continue;
+                if (b.IsKinematic || b.Rb.MotionType != MotionType.Dynamic) { b.ClearPending(); continue; }
+                Vector3 dv = b.PendingPerSecond * dt + b.PendingInstant;
+                float dw = b.PendingAngularPerSecond * dt + b.PendingAngularInstant;
+                b.ClearPending();
+                if (dv != Vector3.zero) b.Rb.Velocity = b.Rb.Velocity + new JVector(dv.x, dv.y, 0f);
+                if (dw != 0f) b.Rb.AngularVelocity = new JVector(0f, 0f, b.Rb.AngularVelocity.Z + dw);
+            }
+        }
+
+        private void SamplePreSolve()
+        {
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                ref var d = ref b.Rb.Data;
+                b.PreVelocity = d.Velocity.ToV();
+                b.PreAngularVelocity = d.AngularVelocity.Z;
+                b.PreCentre = d.Position.ToV();
+            }
+        }
+
+        private void ClampAngular()
+        {
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                float max = float.IsNaN(b.MaxAngularVelocity) ? DefaultMaxAngularVelocity : b.MaxAngularVelocity;
+                ref var d = ref b.Rb.Data;
+                float w = d.AngularVelocity.Z;
+                if (MathF.Abs(w) > max) d.AngularVelocity = new JVector(0f, 0f, MathF.CopySign(max, w));
+            }
+        }
+
+        private void CollectContacts()
+        {
+            var contacts = World.RawData.Contacts;
+            int substeps = World.SubstepCount;
+            for (int i = 0; i < contacts.Length; i++)
+            {
+                ref var cd = ref contacts[i];
+                if ((cd.UsageMask & 0xFu) == 0) continue;
+                if (!_byShape.TryGetValue(cd.Key.Key1, out var c1) || !_byShape.TryGetValue(cd.Key.Key2, out var c2)) continue;
+                if (c1.IsTrigger || c2.IsTrigger) continue;
+                if (!c1.HasBody && !c2.HasBody) continue;
+                if (!PairAllowed(c1, c2))
+                {
+                    // A layer change since the pair met: it stops pushing from this step on.
+                    _staleArbiters.Add((cd.Key.Key1, cd.Key.Key2));
+                    continue;
+                }
+
+                var key = new PairKey(c1.Id, c2.Id);
+                bool oneIsA = c1.Id == key.A;
+                ref var b1 = ref cd.Body1.Data;
+                ref var b2 = ref cd.Body2.Data;
+
+                var pair = new ContactPairData { ColliderA = oneIsA ? c1 : c2, ColliderB = oneIsA ? c2 : c1 };
+                float impulse = 0f;
+                AddPoint(ref pair, ref cd.Contact0, cd.UsageMask & 1u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact1, cd.UsageMask & 2u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact2, cd.UsageMask & 4u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact3, cd.UsageMask & 8u, ref b1, ref b2, oneIsA, ref impulse);
+                if (pair.Count == 0) continue;
+                pair.ImpulseOnA = pair.Points[0].NormalTowardA * (impulse * substeps);
+                Contacts.Touch(key) = pair;
+                MixMaterials(ref cd, c1, c2, ref b1, ref b2);
+            }
+            for (int i = 0; i < _staleArbiters.Count; i++)
+                if (World.GetArbiter(_staleArbiters[i].Item1, _staleArbiters[i].Item2, out var arbiter)) World.Remove(arbiter);
+            _staleArbiters.Clear();
+        }
+
+        /// <summary>
+        /// The library mixes materials per body; pairs average their colliders' instead (for the next
+        /// step), and slow impacts do not bounce.
+        /// </summary>
+        private void MixMaterials(ref ContactData cd, SimCollider c1, SimCollider c2, ref RigidBodyData b1, ref RigidBodyData b2)
+        {
+            cd.Friction = MathF.Max(0f, (c1.DynamicFriction + c2.DynamicFriction) * 0.5f);
+            float bounce = Math.Clamp((c1.Bounciness + c2.Bounciness) * 0.5f, 0f, 1f);
+            if (bounce > 0f)
+            {
+                float closing = MathF.Abs(JVector.Dot(b2.Velocity - b1.Velocity, cd.Contact0.Normal));
+                if (closing < BounceThreshold) bounce = 0f;
+            }
+            cd.Restitution = bounce;
+        }
+
+        public float BounceThreshold = 2f;
+
+        private static void AddPoint(ref ContactPairData pair, ref ContactData.Contact c, uint used,
+            ref RigidBodyData b1, ref RigidBodyData b2, bool oneIsA, ref float impulse)
+        {
+            if (used == 0) return;
+            JVector p1 = b1.Position + c.RelativePosition1;
+            JVector p2 = b2.Position + c.RelativePosition2;
+            // The library's normal points from body 1 toward body 2.
+            JVector n = c.Normal;
+            float separation = JVector.Dot(p2 - p1, n);
+            if (separation > TouchSlop) return;
+            ref var pt = ref pair.Points[pair.Count++];
+            pt.Point = ((p1 + p2) * 0.5f).ToV();
+            pt.NormalTowardA = oneIsA ? (-1f * n).ToV() : n.ToV();
+            pt.Separation = separation;
+            impulse += c.Impulse;
+        }
+
+        /// <summary>Sleeping pairs are not tested; a pair whose sides all sleep stays inside.</summary>
+        private void KeepSleepingTriggers()
+        {
+            int stamp = Triggers.CurrentStamp;
+            for (int i = 0; i < Triggers.Count; i++)
+            {
+                ref var e = ref Triggers[i];
+                if (e.Stamp == stamp) continue;
+                var a = e.Data.ColliderA; var b = e.Data.ColliderB;
+                if (a?.Host == null || b?.Host == null) continue;
+                if (!a.Host.IsActive && !b.Host.IsActive) Triggers.Keep(i);
+            }
+        }
+
+        public void Dispose()
+        {
+            World.Dispose();
+        }
+    }
+}

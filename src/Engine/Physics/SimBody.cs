@@ -1,0 +1,61 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine
+{
+    /// <summary>The simulation side of a rigid body: the library body plus what the library lacks.</summary>
+    internal sealed class SimBody
+    {
+        public readonly RigidBody Rb;
+        public object? Owner;
+
+        // Velocity changes waiting for the next step: per-second ones (forces, accelerations) and
+        // instant ones (impulses, velocity changes). Mass is divided out when added.
+        public Vector3 PendingPerSecond;
+        public Vector3 PendingInstant;
+        public float PendingAngularPerSecond;
+        public float PendingAngularInstant;
+
+        public Vector3 PreVelocity;
+        public float PreAngularVelocity;
+        public Vector3 PreCentre;
+
+        public float Drag;
+        public float AngularDrag = 0.05f;
+        /// <summary>NaN means the project-wide default.</summary>
+        public float MaxAngularVelocity = float.NaN;
+        /// <summary>Depth the body is held at (its transform's Z).</summary>
+        public float PinZ;
+        public bool IsKinematic;
+        public bool NeverSleep;
+
+        public SimBody(RigidBody rb) { Rb = rb; }
+
+        public bool HasPending =>
+            PendingPerSecond != Vector3.zero || PendingInstant != Vector3.zero ||
+            PendingAngularPerSecond != 0f || PendingAngularInstant != 0f;
+
+        public void ClearPending()
+        {
+            PendingPerSecond = Vector3.zero; PendingInstant = Vector3.zero;
+            PendingAngularPerSecond = 0f; PendingAngularInstant = 0f;
+        }
+
+        /// <summary>Velocity of a world point from the pre-solve sample.</summary>
+        public Vector3 PrePointVelocity(Vector3 p)
+        {
+            Vector3 r = p - PreCentre;
+            // ω = (0, 0, w): ω × r = (-w·r.y, w·r.x, 0)
+            return PreVelocity + new Vector3(-PreAngularVelocity * r.y, PreAngularVelocity * r.x, 0f);
+        }
+
+        public float InertiaZ
+        {
+            get
+            {
+                var inv = Rb.InverseInertia;
+                return inv.M33 > 0f ? 1f / inv.M33 : float.PositiveInfinity;
+            }
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Linq;
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Physics
+{
+    public class ContactTests
+    {
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)] // disabled components still receive contacts
+        public void BallDroppedOnGround_BeginStayEnd_NormalUp(bool enabled)
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var ball = s.Ball(new Vector3(0f, 0.6f, 0f));
+            var rec = ball.sceneObject.AddComponent<Recorder>();
+            rec.enabled = enabled;
+            s.Steps(150);
+
+            Assert.Equal("begin", rec.Events[0]);
+            Assert.Equal(1, rec.Count("begin"));
+            Assert.Equal(0, rec.Count("end"));
+            Assert.Equal(rec.Events.Count - 1, rec.Count("stay"));
+            Assert.True(rec.Events.Count > 100);
+            var last = rec.Contacts[^1];
+            Assert.InRange(last.normal.y, 0.99f, 1.01f);
+            Assert.Equal("ground", last.other);
+            Assert.InRange(ball.position.y, 0.23f, 0.26f);
+
+            ball.transform.position = new Vector3(0f, 5f, 0f);
+            s.Steps(2);
+            Assert.Equal(1, rec.Count("end"));
+            Assert.Equal("end", rec.Events[^1]);
+            Assert.Equal(0, rec.Contacts[^1].points);
+        }
+
+        [Fact]
+        public void RelativeVelocity_IsOtherMinusThis_BeforeTheSolve()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var ball = s.Ball(new Vector3(0f, 1f, 0f), name: "ball");
+            var bat = new SceneObject("bat");
+            bat.transform.position = new Vector3(-0.5f, 1f, 0f);
+            bat.AddComponent<BoxCollider>().size = new Vector3(0.4f, 1f, 0.5f);
+            var batBody = bat.AddComponent<Rigidbody>();
+            batBody.velocity = new Vector3(10f, 0f, 0f);
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            var onBat = bat.AddComponent<Recorder>();
+            s.Steps(5);
+
+            var b = onBall.Contacts.First(c => c.kind == "begin");
+            var t = onBat.Contacts.First(c => c.kind == "begin");
+            Assert.Equal(10f, b.relativeVelocity.x, 1f);
+            Assert.Equal(-10f, t.relativeVelocity.x, 1f);
+            Assert.Equal(0f, b.relativeVelocity.y, 2f);
+            Assert.InRange(b.normal.x, 0.9f, 1.01f);   // from the bat toward the ball
+            Assert.InRange(t.normal.x, -1.01f, -0.9f);
+            Assert.True(ball.velocity.x > 1f);
+        }
+
+        [Fact]
+        public void Trigger_EntersOnFirstStep_StaysNeverPushes_AndDisablingRaisesNoExit()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var zone = s.StaticBox(new Vector3(0f, 2f, 0f), Vector3.one * 2f, trigger: true, name: "zone");
+            var onZone = zone.AddComponent<Recorder>();
+            var ball = s.Ball(new Vector3(0f, 2f, 0f));
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(1);
+            Assert.Equal("enter:zone", Assert.Single(onBall.Events));
+            Assert.Equal("enter:ball", Assert.Single(onZone.Events));
+            s.Steps(3);
+            Assert.Equal(3, onBall.Count("stay:zone"));
+            Assert.Equal(Vector3.zero, ball.velocity);
+
+            zone.GetComponent<BoxCollider>()!.enabled = false;
+            s.Steps(5);
+            Assert.DoesNotContain(onBall.Events, e => e.StartsWith("exit"));
+            Assert.DoesNotContain(onZone.Events, e => e.StartsWith("exit"));
+            Assert.Equal(4, onBall.Events.Count);
+
+            // re-enabling inside raises a fresh enter; leaving raises the exit
+            zone.GetComponent<BoxCollider>()!.enabled = true;
+            s.Steps(1);
+            Assert.Equal("enter:zone", onBall.Events[^1]);
+            ball.transform.position = new Vector3(10f, 2f, 0f);
+            s.Steps(1);
+            Assert.Equal("exit:zone", onBall.Events[^1]);
+        }
+
+        [Fact]
+        public void IgnoredPairs_AndTheLayerMatrix_LetBallsFallThrough()
+        {
+            using var s = new PhysicsScene();
+            var ground = s.Ground(layer: 10);
+            var ignoredPair = s.Ball(new Vector3(-2f, 0.3f, 0f), layer: 0);
+            var ignoredLayer = s.Ball(new Vector3(0f, 0.3f, 0f), layer: 14);
+            var normal = s.Ball(new Vector3(2f, 0.3f, 0f), layer: 0);
+            var groundCollider = ground.GetComponent<BoxCollider>()!;
+            var pairCollider = ignoredPair.GetComponent<SphereCollider>()!;
+            Engine.Physics.IgnoreCollision(pairCollider, groundCollider);
+            Engine.Physics.IgnoreLayerCollision(14, 10);
+
+            Assert.True(Engine.Physics.GetIgnoreCollision(groundCollider, pairCollider));
+            Assert.True(Engine.Physics.GetIgnoreLayerCollision(10, 14));
+            Assert.False(Engine.Physics.GetIgnoreLayerCollision(0, 10));
+            // the ignore survives a disable and enable
+            pairCollider.enabled = false;
+            pairCollider.enabled = true;
+            s.Steps(60);
+            Assert.True(ignoredPair.position.y < -1f);
+            Assert.True(ignoredLayer.position.y < -1f);
+            Assert.InRange(normal.position.y, 0.2f, 0.3f);
+
+            Engine.Physics.IgnoreCollision(pairCollider, groundCollider, false);
+            Assert.False(Engine.Physics.GetIgnoreCollision(pairCollider, groundCollider));
+        }
+
+        [Theory]
+        [InlineData(CollisionDetectionMode.Continuous)]
+        [InlineData(CollisionDetectionMode.ContinuousDynamic)]
+        [InlineData(CollisionDetectionMode.ContinuousSpeculative)]
+        public void FastBallWithContinuousCollision_NeverTunnelsAThinWall(CollisionDetectionMode mode)
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            s.StaticBox(new Vector3(0f, 1f, 0f), new Vector3(0.02f, 3f, 2f), name: "wall");
+            var ball = s.Ball(new Vector3(-3f, 1f, 0f), radius: 0.05f, mass: 0.16f);
+            ball.collisionDetectionMode = mode;
+            ball.velocity = new Vector3(30f, 0f, 0f);
+            for (int i = 0; i < 40; i++)
+            {
+                s.Steps(1);
+                Assert.True(ball.position.x < 0f, $"step {i}: x = {ball.position.x}");
+            }
+        }
+    }
+}
