@@ -250,9 +250,20 @@ namespace Engine
             else { Emitter.Main.State = PlayheadState.Stopped; Emitter.Main.Position = 0; }
         }
 
-        public void Pause() => Emitter.Main.Paused = Emitter.Main.State != PlayheadState.Stopped;
+        /// <summary>Holds the clip and any one-shots where they are.</summary>
+        public void Pause()
+        {
+            for (int i = 0; i < Emitter.HeadCount; i++)
+            {
+                var h = Emitter.Heads[i];
+                h.Paused = h.State != PlayheadState.Stopped;
+            }
+        }
 
-        public void UnPause() => Emitter.Main.Paused = false;
+        public void UnPause()
+        {
+            for (int i = 0; i < Emitter.HeadCount; i++) Emitter.Heads[i].Paused = false;
+        }
 
         bool CanPlay(string what)
         {

@@ -115,6 +115,15 @@ namespace Engine.Tests.Audio
             Assert.Equal(0.5f * 0.25f, c[^2], 5);
             Assert.Equal(1, Audio.Voices.ActivePlayheadCount);
             Assert.True(v.isPlaying);
+
+            // Pause holds the one-shots too.
+            v.PlayOneShot(Dc(0.5f, 0.01f));
+            v.Pause();
+            Assert.Equal(0f, StepAndRead().left);
+            v.UnPause();
+            Host.Step(1);
+            Assert.Equal(0.5f * 0.25f, Output.Captured[^2], 5);
+            Assert.Equal(1, Audio.Voices.ActivePlayheadCount);
         }
 
         [Fact]
