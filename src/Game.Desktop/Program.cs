@@ -88,6 +88,7 @@ namespace Game.Desktop
                 // focus arrives through the input snapshot; minimising is the window's to report
                 var input = host.GetSystem<InputSystem>();
                 if (input != null) input.source = new RaylibInputSource();
+                RaylibAudio.Attach(host);
                 window.PauseChanged += host.SendApplicationPause;
                 int errors = WatchLog();
                 if (!LoadScene(o.scene)) return 2;
@@ -122,6 +123,7 @@ namespace Game.Desktop
         {
             if (Scenes.IndexOf(RenderTestScene.Name) < 0) Scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
             if (Scenes.IndexOf(InputTestScene.Name) < 0) Scenes.Register(InputTestScene.Name, InputTestScene.Build);
+            if (Scenes.IndexOf(AudioTestScene.Name) < 0) Scenes.Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.

@@ -19,10 +19,18 @@ namespace Game.Content.Sandbox
         /// <summary>Seconds between effects of the unattended tour, in real time.</summary>
         public float interval = 0.9f;
 
+        /// <summary>One pad per effect, lit when it plays; optional (the board also runs without visuals).</summary>
+        public SpriteRenderer[]? pads;
+        public Color[]? padColours;
+        public WorldText? status;
+        /// <summary>The object that carries the drifting, positioned voice.</summary>
+        public Transform? drifter;
+
         AudioSource? effects;
         AudioSource? music;
         AudioSource? crowd;
-        Transform? drifter;
+        readonly float[] glow = new float[Effects.Length];
+        int shownStatus = -1;
         float untilNext;
         float drift;
         int next;
@@ -49,13 +57,21 @@ namespace Game.Content.Sandbox
                 crowd.outputAudioMixerGroup = mixer.ambience;
             }
 
-            var mover = Loop("Drifting whoosh", SoundLibrary.Get("whoosh"), 0.8f);
+            if (drifter == null)
+            {
+                var carrier = new SceneObject("Drifting whoosh");
+                carrier.transform.SetParent(transform);
+                drifter = carrier.transform;
+            }
+            var mover = drifter.sceneObject.AddComponent<AudioSource>();
+            mover.clip = SoundLibrary.Get("whoosh");
+            mover.loop = true;
+            mover.volume = 0.8f;
             mover.spatialBlend = 1f;
             mover.rolloffMode = AudioRolloffMode.Linear;
             mover.minDistance = 2f;
             mover.maxDistance = 20f;
             mover.sceneObject.AddComponent<AudioLowPassFilter>().cutoffFrequency = 2500f;
-            drifter = mover.transform;
             untilNext = 0.5f;
         }
 
@@ -74,7 +90,12 @@ namespace Game.Content.Sandbox
         {
             float dt = Time.unscaledDeltaTime;
             drift += dt;
-            if (drifter != null) drifter.position = new Vector3(12f * Maths.Sin(drift * 0.6f), 0f, 0f);
+            if (drifter != null)
+            {
+                var p = drifter.position;
+                drifter.position = new Vector3(7f * Maths.Sin(drift * 0.6f), p.y, p.z);
+            }
+            Glow(dt);
 
             for (int i = 0; i < EffectKeys.Length; i++)
                 if (Input.GetKeyDown(EffectKeys[i])) { touring = false; Fire(i); }
@@ -82,6 +103,7 @@ namespace Game.Content.Sandbox
             if (Input.GetKeyDown(KeyCode.C)) { touring = false; Toggle(crowd); }
             if (Input.GetKeyDown(KeyCode.P)) { touring = false; AudioListener.pause = !AudioListener.pause; }
 
+            UpdateStatus();
             if (!touring) return;
             untilNext -= dt;
             if (untilNext > 0f) return;
@@ -96,6 +118,36 @@ namespace Game.Content.Sandbox
             effects.PlayOneShot(SoundLibrary.Get(Effects[index]));
             lastPlayed = Effects[index];
             playedCount++;
+            glow[index] = 1f;
+        }
+
+        void Glow(float dt)
+        {
+            if (pads == null || padColours == null) return;
+            for (int i = 0; i < pads.Length && i < glow.Length; i++)
+            {
+                glow[i] = Maths.Max(0f, glow[i] - dt * 3f);
+                var pad = pads[i];
+                if (pad == null) continue;
+                pad.color = Color.Lerp(padColours[i], Color.white, glow[i] * 0.7f);
+                float s = 1f + 0.15f * glow[i];
+                pad.transform.localScale = new Vector3(s, s, 1f);
+            }
+        }
+
+        // Rebuilt only when something shown changes, so a steady frame allocates nothing.
+        void UpdateStatus()
+        {
+            if (status == null) return;
+            bool musicOn = music != null && music.isPlaying, crowdOn = crowd != null && crowd.isPlaying;
+            int key = (touring ? 1 : 0) | (musicOn ? 2 : 0) | (crowdOn ? 4 : 0) | (AudioListener.pause ? 8 : 0) | (playedCount << 4);
+            if (touring) key &= 15; // the tour's own plays do not change the line
+            if (key == shownStatus) return;
+            shownStatus = key;
+            status.text = (touring ? "touring the effects - press 1-7 to play" : "last: " + lastPlayed)
+                + (musicOn ? "   [M] music on" : "   [M] music off")
+                + (crowdOn ? "   [C] crowd on" : "   [C] crowd off")
+                + (AudioListener.pause ? "   [P] paused" : "   [P] pause");
         }
 
         static void Toggle(AudioSource? source)
