@@ -24,7 +24,10 @@ namespace Bench
             AudioTestScene.Build();
             host.Step(frames / 2);
             keys.Tap(KeyCode.Alpha5);
-            host.Step(frames - frames / 2);
+            host.Step(2);
+            var lit = EngineObject.FindObjectOfType<AudioTestBoard>();
+            if (lit != null && lit.pads != null) Console.WriteLine($"quack pad a frame after its key: {lit.pads[4].color}, scale {lit.pads[4].transform.localScale.x:F2}");
+            host.Step(frames - frames / 2 - 2);
             var board = EngineObject.FindObjectOfType<AudioTestBoard>();
 
             var c = output.Captured;

@@ -41,7 +41,9 @@ namespace Game.Content.Sandbox
         /// <summary>The effect fired last (for the scene's checks and any overlay).</summary>
         public string lastPlayed { get; private set; } = "";
 
-        protected override void OnCreate()
+        // At the first frame, not at creation: the scene builder hands over the pads and the
+        // ball after adding the board.
+        protected override void OnStart()
         {
             var mixer = AudioMixer.main;
 
@@ -126,7 +128,7 @@ namespace Game.Content.Sandbox
             if (pads == null || padColours == null) return;
             for (int i = 0; i < pads.Length && i < glow.Length; i++)
             {
-                glow[i] = Maths.Max(0f, glow[i] - dt * 3f);
+                glow[i] = Maths.Max(0f, glow[i] - dt * 1.5f);
                 var pad = pads[i];
                 if (pad == null) continue;
                 pad.color = Color.Lerp(padColours[i], Color.white, glow[i] * 0.7f);
