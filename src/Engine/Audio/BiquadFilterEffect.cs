@@ -2,8 +2,6 @@ using System;
 
 namespace Engine
 {
-    public enum BiquadKind { LowPass, HighPass }
-
     /// <summary>Stereo low-pass or high-pass: one biquad per channel.</summary>
     public sealed class BiquadFilterEffect : AudioEffect
     {
