@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Engine.RaylibBackend;
-using Game.Content.Sandbox;
+using Game.Content;
 
 namespace Game.Desktop
 {
@@ -88,8 +88,11 @@ namespace Game.Desktop
                 // focus arrives through the input snapshot; minimising is the window's to report
                 var input = host.GetSystem<InputSystem>();
                 if (input != null) input.source = new RaylibInputSource();
+                var pause = host.GetSystem<ApplicationPauseSystem>();
+                if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
+                Clipboard.SetProvider(new RaylibClipboard());
+                Prefs.Use(PrefsStore.OpenDefault());
                 RaylibAudio.Attach(host);
-                window.PauseChanged += host.SendApplicationPause;
                 int errors = WatchLog();
                 if (!LoadScene(o.scene)) return 2;
                 var clock = Stopwatch.StartNew();
@@ -118,18 +121,11 @@ namespace Game.Desktop
             }
         }
 
-        // The sandbox scenes, until the content registry lists every group's scenes itself.
-        static void RegisterSandboxScenes()
-        {
-            if (Scenes.IndexOf(RenderTestScene.Name) < 0) Scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
-            if (Scenes.IndexOf(InputTestScene.Name) < 0) Scenes.Register(InputTestScene.Name, InputTestScene.Build);
-            if (Scenes.IndexOf(AudioTestScene.Name) < 0) Scenes.Register(AudioTestScene.Name, AudioTestScene.Build);
-        }
-
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.
         static bool LoadScene(string? name)
         {
-            RegisterSandboxScenes();
+            ContentRegistry.RegisterAll();
+            GameStartup.BeforeFirstScene();
             if (name == null)
             {
                 if (Scenes.Count > 0) Scenes.Load(0);
