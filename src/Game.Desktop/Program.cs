@@ -92,6 +92,7 @@ namespace Game.Desktop
                 if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
                 Clipboard.SetProvider(new RaylibClipboard());
                 Prefs.Use(PrefsStore.OpenDefault());
+                RaylibAudio.Attach(host);
                 int errors = WatchLog();
                 if (!LoadScene(o.scene)) return 2;
                 var clock = Stopwatch.StartNew();

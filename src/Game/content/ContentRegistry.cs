@@ -18,6 +18,7 @@ namespace Game.Content
             s_registered = true;
             StringBanks.Register();
             SandboxVariables.Register();
+            Sounds.SoundLibrary.RegisterResources();
             RegisterSandbox();
         }
 
@@ -27,6 +28,7 @@ namespace Game.Content
             Register(RenderTestScene.Name, RenderTestScene.Build);
             Register(RagdollTestScene.Name, RagdollTestScene.Build);
             Register(InputTestScene.Name, InputTestScene.Build);
+            Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
