@@ -28,6 +28,7 @@ namespace Game.Content
             Register(RenderTestScene.Name, RenderTestScene.Build);
             Register(RagdollTestScene.Name, RagdollTestScene.Build);
             Register(InputTestScene.Name, InputTestScene.Build);
+            Register(UITestScene.Name, UITestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
