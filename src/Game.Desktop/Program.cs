@@ -1,54 +1,154 @@
 using System;
+using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
+using Engine;
+using Engine.RaylibBackend;
+using Game.Content.Sandbox;
 
 namespace Game.Desktop
 {
+    /// <summary>
+    /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
+    /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay.
+    /// </summary>
     public static class Program
     {
+        const float HeadlessDelta = 1f / 60f;
+        const float MaxRealDelta = 0.25f;
+
+        sealed class Options
+        {
+            public string? scene;
+            public int frames = -1;
+            public string? screenshot;
+            public bool headless;
+            public bool autoplay;
+        }
+
         public static int Main(string[] args)
         {
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-            int frames = -1;
-            string? screenshot = null;
-            bool headless = false;
+            Options o;
+            try { o = Parse(args); }
+            catch (ArgumentException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay]");
+                return 2;
+            }
+            return o.headless ? RunHeadless(o) : RunWindow(o);
+        }
+
+        static Options Parse(string[] args)
+        {
+            var o = new Options();
             for (int i = 0; i < args.Length; i++)
             {
+                string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
                 switch (args[i])
                 {
-                    case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                    case "--screenshot": screenshot = args[++i]; break;
-                    case "--headless": headless = true; break;
-                    default: break;
+                    case "--scene": o.scene = Next(); break;
+                    case "--frames":
+                        if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
+                            throw new ArgumentException("--frames needs a positive number");
+                        break;
+                    case "--screenshot": o.screenshot = Next(); break;
+                    case "--headless": o.headless = true; break;
+                    case "--autoplay": o.autoplay = true; break;
+                    default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
-            if (headless) return 0;
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(1280, 720, GameInfo.Title);
-            Raylib.SetTargetFPS(60);
-            int frame = 0;
-            while (!Raylib.WindowShouldClose())
+            return o;
+        }
+
+        static int RunHeadless(Options o)
+        {
+            using var host = new EngineHost();
+            int errors = WatchLog();
+            if (!LoadScene(o.scene)) return 2;
+            for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
             {
-                frame++;
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(40, 120, 200, 255));
-                Raylib.DrawRectangle(0, Raylib.GetScreenHeight() * 2 / 3, Raylib.GetScreenWidth(), Raylib.GetScreenHeight() / 3, new Color(60, 160, 60, 255));
-                Raylib.DrawText(GameInfo.Title, 40, 40, 48, Color.White);
-                bool last = frames > 0 && frame >= frames;
-                if (last && screenshot != null)
-                {
-                    // read the frame before the swap: the back buffer is undefined afterwards
-                    Rlgl.DrawRenderBatchActive();
-                    Image shot = Raylib.LoadImageFromScreen();
-                    Raylib.ExportImage(shot, screenshot);
-                    Raylib.UnloadImage(shot);
-                }
-                Raylib.EndDrawing();
-                if (last) break;
+                if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
+                host.RunFrame(HeadlessDelta);
+                if (host.HasQuit) break;
             }
-            Raylib.CloseWindow();
-            return 0;
+            return Log.Count(LogLevel.Error) > errors ? 3 : 0;
+        }
+
+        static int RunWindow(Options o)
+        {
+            using var window = new RaylibWindow(GameInfo.Title);
+            Screen.host = new RaylibScreenHost(window);
+            try
+            {
+                using var host = new EngineHost();
+                var render = host.GetSystem<RenderSystem>();
+                if (render != null) render.backend = window.renderer;
+                // focus arrives through the input snapshot; minimising is the window's to report
+                var input = host.GetSystem<InputSystem>();
+                if (input != null) input.source = new RaylibInputSource();
+                window.PauseChanged += host.SendApplicationPause;
+                int errors = WatchLog();
+                if (!LoadScene(o.scene)) return 2;
+                var clock = Stopwatch.StartNew();
+                double last = clock.Elapsed.TotalSeconds;
+                host.RealClock = () => clock.Elapsed.TotalSeconds;
+                int targetFps = 60;
+                for (int frame = 1; !window.shouldClose && (o.frames < 0 || frame <= o.frames); frame++)
+                {
+                    window.PollWindowEvents();
+                    int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+                    if (wanted != targetFps) window.SetTargetFps(targetFps = wanted);
+                    double now = clock.Elapsed.TotalSeconds;
+                    float delta = (float)Math.Min(now - last, MaxRealDelta);
+                    last = now;
+                    if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
+                    window.renderer.BeginFrame();
+                    host.RunFrame(delta);
+                    window.Present();
+                    if (host.HasQuit) break;
+                }
+                return Log.Count(LogLevel.Error) > errors ? 3 : 0;
+            }
+            finally
+            {
+                Screen.host = null;
+            }
+        }
+
+        // The sandbox scenes, until the content registry lists every group's scenes itself.
+        static void RegisterSandboxScenes()
+        {
+            if (Scenes.IndexOf(RenderTestScene.Name) < 0) Scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
+            if (Scenes.IndexOf(InputTestScene.Name) < 0) Scenes.Register(InputTestScene.Name, InputTestScene.Build);
+        }
+
+        // Queues the scene (or the first of the build list); it loads at the end of the first frame.
+        static bool LoadScene(string? name)
+        {
+            RegisterSandboxScenes();
+            if (name == null)
+            {
+                if (Scenes.Count > 0) Scenes.Load(0);
+                return true;
+            }
+            if (Scenes.IndexOf(name) < 0)
+            {
+                Console.Error.WriteLine($"unknown scene {name}");
+                return false;
+            }
+            Scenes.Load(name);
+            return true;
+        }
+
+        static int WatchLog()
+        {
+            Log.EntryAdded += e =>
+            {
+                if (e.Level != LogLevel.Info) Console.Error.WriteLine(e.ToString());
+            };
+            return Log.Count(LogLevel.Error);
         }
     }
 }

@@ -1,0 +1,165 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine
+{
+    /// <summary>
+    /// A clip's tracks resolved against one animated object: the targets found once, channels of one member
+    /// gathered into a slot so "color.r" and "color.a" write the colour once. Sampling allocates nothing.
+    /// </summary>
+    internal sealed class ClipBinding
+    {
+        struct Slot
+        {
+            public object Target;
+            public MemberAccess Access;
+            public int AnimatedMask;
+        }
+
+        struct FloatBind
+        {
+            public AnimationCurve Curve;
+            public int Slot;
+            public int Channel;
+        }
+
+        struct ObjectBind
+        {
+            public ObjectTrack Track;
+            public object Target;
+            public ObjectMemberAccess Access;
+        }
+
+        struct ActiveBind
+        {
+            public AnimationCurve Curve;
+            public SceneObject Target;
+        }
+
+        readonly Slot[] _slots;
+        readonly float[] _channels;
+        readonly FloatBind[] _floats;
+        readonly ObjectBind[] _objects;
+        readonly ActiveBind[] _actives;
+
+        internal int Version { get; }
+        internal AnimationClip Clip { get; }
+
+        ClipBinding(AnimationClip clip, Slot[] slots, FloatBind[] floats, ObjectBind[] objects, ActiveBind[] actives)
+        {
+            Clip = clip;
+            Version = clip.Version;
+            _slots = slots;
+            _channels = new float[slots.Length * 4];
+            _floats = floats;
+            _objects = objects;
+            _actives = actives;
+        }
+
+        internal static ClipBinding Bind(AnimationClip clip, SceneObject root)
+        {
+            var slots = new List<Slot>();
+            var slotIndex = new Dictionary<(object, string), int>();
+            var floats = new List<FloatBind>();
+            var actives = new List<ActiveBind>();
+            var objects = new List<ObjectBind>();
+
+            foreach (var track in clip._floatTracks)
+            {
+                var obj = FindObject(root, track.Path);
+                if (obj == null) { Missing(clip, root, track.Path, track.Member); continue; }
+                if (track.Type == typeof(SceneObject))
+                {
+                    if (track.Member == AnimationClip.ActiveMember) actives.Add(new ActiveBind { Curve = track.Curve, Target = obj });
+                    else Missing(clip, root, track.Path, track.Member);
+                    continue;
+                }
+                var comp = FindComponent(obj, track.Type, track.TypeName);
+                var access = comp == null ? null : MemberAccess.Get(comp.GetType(), track.Member);
+                if (comp == null || access == null || track.Channel >= access.Channels) { Missing(clip, root, track.Path, track.Member); continue; }
+                if (!slotIndex.TryGetValue((comp, track.Member), out int s))
+                {
+                    s = slots.Count;
+                    slotIndex.Add((comp, track.Member), s);
+                    slots.Add(new Slot { Target = comp, Access = access });
+                }
+                int channel = track.Channel < 0 ? 0 : track.Channel;
+                var slot = slots[s];
+                slot.AnimatedMask |= 1 << channel;
+                slots[s] = slot;
+                floats.Add(new FloatBind { Curve = track.Curve, Slot = s, Channel = channel });
+            }
+
+            foreach (var track in clip._objectTracks)
+            {
+                var obj = FindObject(root, track.Path);
+                var comp = obj == null ? null : FindComponent(obj, track.Type, track.TypeName);
+                var access = comp == null ? null : ObjectMemberAccess.Get(comp.GetType(), track.Member);
+                if (comp == null || access == null) { Missing(clip, root, track.Path, track.Member); continue; }
+                objects.Add(new ObjectBind { Track = track, Target = comp, Access = access });
+            }
+
+            return new ClipBinding(clip, slots.ToArray(), floats.ToArray(), objects.ToArray(), actives.ToArray());
+        }
+
+        /// <summary>Writes every track's value at that clip time (seconds, already wrapped).</summary>
+        internal void Sample(float time)
+        {
+            var channels = _channels.AsSpan();
+            for (int i = 0; i < _slots.Length; i++)
+            {
+                ref var slot = ref _slots[i];
+                int full = (1 << slot.Access.Channels) - 1;
+                if ((slot.AnimatedMask & full) != full && IsAlive(slot.Target)) slot.Access.Read(slot.Target, channels.Slice(i * 4, 4));
+            }
+            for (int i = 0; i < _floats.Length; i++)
+            {
+                ref var f = ref _floats[i];
+                _channels[f.Slot * 4 + f.Channel] = f.Curve.Evaluate(time);
+            }
+            for (int i = 0; i < _slots.Length; i++)
+            {
+                ref var slot = ref _slots[i];
+                if (IsAlive(slot.Target)) slot.Access.Write(slot.Target, channels.Slice(i * 4, 4));
+            }
+            for (int i = 0; i < _objects.Length; i++)
+            {
+                ref var o = ref _objects[i];
+                if (IsAlive(o.Target)) o.Access.Write(o.Target, o.Track.ValueAt(time));
+            }
+            for (int i = 0; i < _actives.Length; i++)
+            {
+                ref var a = ref _actives[i];
+                if (!EngineObject.Alive(a.Target)) continue;
+                bool on = a.Curve.Evaluate(time) > 0.5f;
+                if (a.Target._activeSelf != on) a.Target.SetActive(on);
+            }
+        }
+
+        static bool IsAlive(object target) => target is not EngineObject e || EngineObject.Alive(e);
+
+        static SceneObject? FindObject(SceneObject root, string path)
+        {
+            if (path.Length == 0) return root;
+            var t = root._transform.Find(path);
+            return EngineObject.Alive(t) ? t!._owner : null;
+        }
+
+        static Component? FindComponent(SceneObject obj, Type? type, string? typeName)
+        {
+            var comps = obj._components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c._destroyed) continue;
+                if (type != null) { if (type.IsInstanceOfType(c)) return c; continue; }
+                for (var t = c.GetType(); t != null; t = t.BaseType)
+                    if (t.Name == typeName || t.FullName == typeName) return c;
+            }
+            return null;
+        }
+
+        static void Missing(AnimationClip clip, SceneObject root, string path, string member)
+            => Log.Warning("Animation '" + clip.name + "' on '" + root.name + "': nothing to drive at '" + path + "' (" + member + ").", root);
+    }
+}

@@ -1,0 +1,6 @@
+namespace ScriptableData.Variables
+{
+    public class BoolVariable : Variable<bool, BoolVariable>
+    {
+    }
+}

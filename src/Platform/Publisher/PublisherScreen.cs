@@ -1,0 +1,9 @@
+namespace Platform.Publisher
+{
+    public enum PublisherScreen
+    {
+        PrivacyPolicy,
+        CustomerService,
+        MoreGames,
+    }
+}
