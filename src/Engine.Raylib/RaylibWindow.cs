@@ -12,7 +12,6 @@ namespace Engine.RaylibBackend
     public sealed class RaylibWindow : IDisposable
     {
         int _windowedWidth, _windowedHeight;
-        bool _minimised;
 
         public RaylibWindow(string title, int width = 1280, int height = 720, int targetFps = 60)
         {
@@ -37,20 +36,11 @@ namespace Engine.RaylibBackend
         public int height => Raylib.GetScreenHeight();
         public bool isFullScreen => Raylib.IsWindowFullscreen();
 
-        /// <summary>Raised with true when minimised, false when restored.</summary>
-        public event Action<bool>? PauseChanged;
-
         /// <summary>Start of a frame, before the engine runs: window keys and state changes.</summary>
         public void PollWindowEvents()
         {
             bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
             if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ToggleFullScreen();
-            bool minimised = Raylib.IsWindowMinimized();
-            if (minimised != _minimised)
-            {
-                _minimised = minimised;
-                PauseChanged?.Invoke(minimised);
-            }
         }
 
         public void ToggleFullScreen()

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Engine.RaylibBackend;
-using Game.Content.Sandbox;
+using Game.Content;
 
 namespace Game.Desktop
 {
@@ -85,10 +85,15 @@ namespace Game.Desktop
                 using var host = new EngineHost();
                 var render = host.GetSystem<RenderSystem>();
                 if (render != null) render.backend = window.renderer;
+                using var ui = UiOverlay.Attach(host);
                 // focus arrives through the input snapshot; minimising is the window's to report
                 var input = host.GetSystem<InputSystem>();
                 if (input != null) input.source = new RaylibInputSource();
-                window.PauseChanged += host.SendApplicationPause;
+                var pause = host.GetSystem<ApplicationPauseSystem>();
+                if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
+                Clipboard.SetProvider(new RaylibClipboard());
+                Prefs.Use(PrefsStore.OpenDefault());
+                RaylibAudio.Attach(host);
                 int errors = WatchLog();
                 if (!LoadScene(o.scene)) return 2;
                 var clock = Stopwatch.StartNew();
@@ -117,17 +122,11 @@ namespace Game.Desktop
             }
         }
 
-        // The sandbox scenes, until the content registry lists every group's scenes itself.
-        static void RegisterSandboxScenes()
-        {
-            if (Scenes.IndexOf(RenderTestScene.Name) < 0) Scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
-            if (Scenes.IndexOf(InputTestScene.Name) < 0) Scenes.Register(InputTestScene.Name, InputTestScene.Build);
-        }
-
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.
         static bool LoadScene(string? name)
         {
-            RegisterSandboxScenes();
+            ContentRegistry.RegisterAll();
+            GameStartup.BeforeFirstScene();
             if (name == null)
             {
                 if (Scenes.Count > 0) Scenes.Load(0);

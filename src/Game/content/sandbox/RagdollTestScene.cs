@@ -41,8 +41,16 @@ namespace Game.Content.Sandbox
             new("frontfoot", "frontlowerleg", 0.05f, 0.04f, -0.25f, PartShape.Box, 0.26f, 0.08f, 1.5f, 0f, 0.06f, 1200f, 30f, 600f),
         };
 
+        static readonly Color Kit = new(0.86f, 0.24f, 0.22f, 1f), Skin = new(0.98f, 0.80f, 0.62f, 1f),
+            Boots = new(0.2f, 0.18f, 0.22f, 1f), Turf = new(0.36f, 0.68f, 0.32f, 1f), Sky = new(0.55f, 0.78f, 0.95f, 1f);
+
         public static void Build()
         {
+            RegisterSprites();
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0f, 1.2f, -10f);
+            cam.AddComponent<Camera>().backgroundColor = Sky;
+            cam.AddComponent<ViewportFitter>().UnitsSize = 8f;
             BuildGround();
             var ragdoll = BuildRagdoll(0f);
             ragdoll.AddComponent<BallLauncher>();
@@ -53,6 +61,7 @@ namespace Game.Content.Sandbox
             var ground = new SceneObject("ground") { layer = GroundLayer };
             ground.transform.position = new Vector3(0f, -0.5f, 0f);
             ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 4f);
+            Look(ground, "Ragdoll/Turf", new Vector2(400f, 1f), Turf, -10);
             return ground;
         }
 
@@ -69,6 +78,7 @@ namespace Game.Content.Sandbox
                 part.transform.SetParent(root.transform, false);
                 part.transform.localPosition = new Vector3(p.X, p.Y, p.Z);
                 AddShape(part, p);
+                AddLook(part, p);
                 var rb = part.AddComponent<Rigidbody>();
                 rb.mass = p.Mass;
                 rb.angularDrag = 0f;
@@ -111,6 +121,47 @@ namespace Game.Content.Sandbox
             }
         }
 
+        static void RegisterSprites()
+        {
+            if (ProceduralSprites.IsRegistered("Ragdoll/Limb")) return;
+            const uint dark = 0x1E1A24FF;
+            ProceduralSprites.Register("Ragdoll/Limb", new SpriteRecipe { shape = SpriteShape.Capsule, width = 64, height = 256, pixelsPerUnit = 256, outlineWidth = 6, outline = dark });
+            ProceduralSprites.Register("Ragdoll/Head", new SpriteRecipe { shape = SpriteShape.Circle, width = 128, height = 128, pixelsPerUnit = 128, outlineWidth = 6, outline = dark });
+            ProceduralSprites.Register("Ragdoll/Foot", new SpriteRecipe { shape = SpriteShape.RoundedRectangle, width = 128, height = 48, cornerRadius = 16, pixelsPerUnit = 128, outlineWidth = 5, outline = dark });
+            ProceduralSprites.Register("Ragdoll/Turf", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 16, height = 16, pixelsPerUnit = 16 });
+        }
+
+        // Back limbs sit farther from the camera, so they draw behind the torso on their own.
+        static void AddLook(SceneObject part, in Part p)
+        {
+            int order = p.Z > 0f ? 0 : p.Z < 0f ? 2 : 1;
+            switch (p.Shape)
+            {
+                case PartShape.Sphere:
+                    Look(part, "Ragdoll/Head", new Vector2(p.A * 2f, p.A * 2f), Skin, order);
+                    break;
+                case PartShape.Box:
+                    Look(part, "Ragdoll/Foot", new Vector2(p.A, p.B * 1.4f), Boots, order);
+                    break;
+                default:
+                    bool arm = p.Name.Contains("arm", System.StringComparison.Ordinal);
+                    Look(part, "Ragdoll/Limb", new Vector2(p.A * 2f, p.B + p.A * 2f), arm && p.Name.Contains("lower", System.StringComparison.Ordinal) ? Skin : Kit, order);
+                    break;
+            }
+        }
+
+        static void Look(SceneObject owner, string sprite, Vector2 size, Color color, int order)
+        {
+            var look = new SceneObject("look");
+            look.transform.SetParent(owner.transform, false);
+            var r = look.AddComponent<SpriteRenderer>();
+            r.sprite = ProceduralSprites.Get(sprite);
+            var b = r.sprite!.bounds.size;
+            look.transform.localScale = new Vector3(size.x / b.x, size.y / b.y, 1f);
+            r.color = color;
+            r.sortingOrder = order;
+        }
+
         private static int IndexOf(string name)
         {
             for (int i = 0; i < Parts.Length; i++)
@@ -134,6 +185,7 @@ namespace Game.Content.Sandbox
                 var ball = new SceneObject("ball");
                 ball.transform.position = target - new Vector3(4f, 0f, 0f);
                 ball.AddComponent<SphereCollider>().radius = 0.036f;
+                Look(ball, "Ragdoll/Head", new Vector2(0.14f, 0.14f), new Color(0.75f, 0.1f, 0.12f, 1f), 3);
                 var rb = ball.AddComponent<Rigidbody>();
                 rb.mass = 0.16f;
                 rb.collisionDetectionMode = CollisionDetectionMode.Continuous;

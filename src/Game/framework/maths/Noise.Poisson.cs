@@ -7,7 +7,7 @@ namespace Framework
     public static partial class Noise
     {
         /// <summary>
-        /// Bridson's dart throwing over a background grid: cells are minimumDistance / √2 wide, so each
+        /// Dart throwing over a background grid: cells are minimumDistance / √2 wide, so each
         /// holds at most one point and a candidate's rivals all sit in the 5 × 5 cells around it.
         /// </summary>
         public static class UniformPoissonDiskSampler

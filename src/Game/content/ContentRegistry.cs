@@ -1,0 +1,40 @@
+using Engine;
+using Game.Content.Sandbox;
+using Game.Content.Strings;
+
+namespace Game.Content
+{
+    /// <summary>
+    /// Registers every content group with the engine: scenes in build order, then templates and assets.
+    /// Runs once per process; the program and the tests call it before the first scene loads.
+    /// </summary>
+    public static class ContentRegistry
+    {
+        static bool s_registered;
+
+        public static void RegisterAll()
+        {
+            if (s_registered) return;
+            s_registered = true;
+            StringBanks.Register();
+            SandboxVariables.Register();
+            Sounds.SoundLibrary.RegisterResources();
+            RegisterSandbox();
+        }
+
+        // Test scenes come after the game's own scenes in the build list.
+        static void RegisterSandbox()
+        {
+            Register(RenderTestScene.Name, RenderTestScene.Build);
+            Register(RagdollTestScene.Name, RagdollTestScene.Build);
+            Register(InputTestScene.Name, InputTestScene.Build);
+            Register(UITestScene.Name, UITestScene.Build);
+            Register(AudioTestScene.Name, AudioTestScene.Build);
+        }
+
+        static void Register(string name, System.Action build)
+        {
+            if (Scenes.IndexOf(name) < 0) Scenes.Register(name, build);
+        }
+    }
+}
