@@ -8,12 +8,6 @@ namespace Game.Tests.Framework
 {
     public class SearchTreeTests
     {
-        // Exposes the AVL tree's own (protected) validity check.
-        private sealed class CheckedAvl : AVLTree<int>
-        {
-            public bool Valid => IsValidTree;
-        }
-
         private static T Built<T>(params int[] values) where T : BinaryTree<int>, new()
         {
             var tree = new T();
@@ -79,11 +73,11 @@ namespace Game.Tests.Framework
             Assert.Equal(3, plain.Depth);
             Assert.Null(plain.Root!.RightChild);
 
-            CheckedAvl avl = Built<CheckedAvl>(5, 5, 5);
+            AVLTree<int> avl = Built<AVLTree<int>>(5, 5, 5);
             Assert.Equal(2, avl.Depth);
             Assert.Equal(5, avl.Root!.LeftChild!.Value);
             Assert.Equal(5, avl.Root!.RightChild!.Value);
-            Assert.True(avl.Valid);
+            Assert.True(avl.IsValidTree);
             Assert.Equal(3, avl.CountItems(5));
         }
 
@@ -101,18 +95,18 @@ namespace Game.Tests.Framework
         [MemberData(nameof(RotationCases))]
         public void Each_rotation_case_rebalances_at_the_right_node(int[] values, int root, int left, int right)
         {
-            CheckedAvl tree = Built<CheckedAvl>(values);
+            AVLTree<int> tree = Built<AVLTree<int>>(values);
             Assert.Equal(root, tree.Root!.Value);
             Assert.Equal(left, tree.Root.LeftChild!.Value);
             Assert.Equal(right, tree.Root.RightChild!.Value);
             AssertBalancedAndOrdered(tree);
-            Assert.True(tree.Valid);
+            Assert.True(tree.IsValidTree);
         }
 
         [Fact]
         public void Inserting_in_order_stays_balanced()
         {
-            CheckedAvl tree = Built<CheckedAvl>(1, 2, 3, 4, 5, 6, 7);
+            AVLTree<int> tree = Built<AVLTree<int>>(1, 2, 3, 4, 5, 6, 7);
             Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, tree.GetValuesInOrder());
             Assert.Equal(3, tree.Depth);
             Assert.Equal(4, tree.Root!.Value);
@@ -131,7 +125,7 @@ namespace Game.Tests.Framework
         public void A_removal_that_unbalances_a_node_rotates_it()
         {
             // 4 / (2, 6) / (1 | 5, 7): taking 1 leaves 4 right-heavy by two.
-            CheckedAvl tree = Built<CheckedAvl>(4, 2, 6, 5, 7, 1);
+            AVLTree<int> tree = Built<AVLTree<int>>(4, 2, 6, 5, 7, 1);
             Assert.True(tree.Remove(1));
             Assert.True(tree.Remove(2));
             Assert.Equal(6, tree.Root!.Value);
@@ -145,7 +139,7 @@ namespace Game.Tests.Framework
         {
             // 20's predecessor is 17, right of 15 in its left subtree. Cutting 17 out leaves 15 leaning two
             // to the left (13 / 12 below it), below the removed node rather than above it.
-            CheckedAvl tree = Built<CheckedAvl>(20, 10, 30, 5, 15, 25, 35, 3, 7, 13, 17, 22, 27, 32, 37, 12);
+            AVLTree<int> tree = Built<AVLTree<int>>(20, 10, 30, 5, 15, 25, 35, 3, 7, 13, 17, 22, 27, 32, 37, 12);
             Assert.Equal(20, tree.Root!.Value);
             AssertBalancedAndOrdered(tree);
             Assert.True(tree.Remove(20));
@@ -158,7 +152,7 @@ namespace Game.Tests.Framework
         public void Removing_the_root_rebalances_too()
         {
             // 10 / (5, 15 / (12, 20)): the root takes 5's value and is left two deep on the right only.
-            CheckedAvl tree = Built<CheckedAvl>(10, 5, 15, 12, 20);
+            AVLTree<int> tree = Built<AVLTree<int>>(10, 5, 15, 12, 20);
             Assert.True(tree.Remove(10));
             AssertBalancedAndOrdered(tree);
             Assert.Equal(15, tree.Root!.Value);
@@ -168,7 +162,7 @@ namespace Game.Tests.Framework
         [Fact]
         public void Mixed_adds_and_removes_keep_every_node_balanced()
         {
-            var tree = new CheckedAvl();
+            var tree = new AVLTree<int>();
             var present = new List<int>();
             uint state = 12345;
             for (int step = 0; step < 400; step++)
@@ -187,7 +181,7 @@ namespace Game.Tests.Framework
                     present.Add(value);
                 }
                 AssertBalancedAndOrdered(tree);
-                Assert.True(tree.Valid);
+                Assert.True(tree.IsValidTree);
             }
             present.Sort();
             Assert.Equal(present.ToArray(), tree.GetValuesInOrder());
@@ -196,7 +190,7 @@ namespace Game.Tests.Framework
         [Fact]
         public void Remove_node_finds_a_duplicate_that_a_rotation_moved_right()
         {
-            CheckedAvl tree = Built<CheckedAvl>(5, 5, 5);
+            AVLTree<int> tree = Built<AVLTree<int>>(5, 5, 5);
             BinaryTreeNode<int> right = tree.Root!.RightChild!;
             Assert.True(tree.RemoveNode(right));
             Assert.Null(tree.Root.RightChild);
@@ -214,10 +208,10 @@ namespace Game.Tests.Framework
             var c = new BinaryTreeNode<int>(3) { LeftChild = b };
             var e = new BinaryTreeNode<int>(6) { LeftChild = new BinaryTreeNode<int>(5), RightChild = new BinaryTreeNode<int>(7) };
             var root = new BinaryTreeNode<int>(4) { LeftChild = c, RightChild = e };
-            var tree = new CheckedAvl { Root = root };
-            Assert.False(tree.Valid);
+            var tree = new AVLTree<int> { Root = root };
+            Assert.False(tree.IsValidTree);
             tree.Validate();
-            Assert.True(tree.Valid);
+            Assert.True(tree.IsValidTree);
             Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, tree.GetValuesInOrder());
         }
     }
