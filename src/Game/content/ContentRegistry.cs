@@ -17,6 +17,8 @@ namespace Game.Content
             if (s_registered) return;
             s_registered = true;
             StringBanks.Register();
+            SandboxVariables.Register();
+            Sounds.SoundLibrary.RegisterResources();
             RegisterSandbox();
         }
 
@@ -26,6 +28,8 @@ namespace Game.Content
             Register(RenderTestScene.Name, RenderTestScene.Build);
             Register(RagdollTestScene.Name, RagdollTestScene.Build);
             Register(InputTestScene.Name, InputTestScene.Build);
+            Register(UITestScene.Name, UITestScene.Build);
+            Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -124,7 +124,7 @@ namespace Framework
         public static float Map(float value, float inputMin, float inputMax, float outputMin, float outputMax)
             => Maths.Lerp(outputMin, outputMax, Maths.InverseLerp(inputMin, inputMax, value));
 
-        internal static float Map(float value, RangeStandIn inputRange, RangeStandIn outputRange)
+        public static float Map(float value, FloatRange inputRange, FloatRange outputRange)
             => Map(value, inputRange.Min, inputRange.Max, outputRange.Min, outputRange.Max);
 
         /// <summary>As Map, but extrapolates past the ends of the input range. An empty input range gives outputMin.</summary>
@@ -134,7 +134,7 @@ namespace Framework
             return Maths.LerpUnclamped(outputMin, outputMax, t);
         }
 
-        internal static float MapUnclamped(float value, RangeStandIn inputRange, RangeStandIn outputRange)
+        public static float MapUnclamped(float value, FloatRange inputRange, FloatRange outputRange)
             => MapUnclamped(value, inputRange.Min, inputRange.Max, outputRange.Min, outputRange.Max);
 
         public static float ExponentialLerp(float min, float max, float t, float exponent) => (max - min) * MathF.Pow(t, exponent) + min;

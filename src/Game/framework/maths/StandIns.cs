@@ -5,15 +5,6 @@ namespace Framework
     // Placeholders for types that live elsewhere and have not landed yet. Each holds only what the
     // maths code reads; the operations that take them stay internal until the real type replaces them.
 
-    /// <summary>The two bounds of the framework's float range value type.</summary>
-    internal readonly struct RangeStandIn
-    {
-        public RangeStandIn(float min, float max) { Min = min; Max = max; }
-
-        public float Min { get; }
-        public float Max { get; }
-    }
-
     /// <summary>A UI control's per-state colours, laid out like the engine UI's colour block.</summary>
     internal struct ColourBlockStandIn
     {

@@ -137,7 +137,7 @@ namespace Game.Tests.FrameworkMaths
         public void MapClampsToTheOutputRange(float value, float expected)
         {
             Assert.Equal(expected, MathUtils.Map(value, 0f, 10f, 0f, 100f), Tol);
-            Assert.Equal(expected, MathUtils.Map(value, new RangeStandIn(0f, 10f), new RangeStandIn(0f, 100f)), Tol);
+            Assert.Equal(expected, MathUtils.Map(value, new global::Framework.FloatRange(0f, 10f), new global::Framework.FloatRange(0f, 100f)), Tol);
         }
 
         [Theory]
@@ -148,7 +148,7 @@ namespace Game.Tests.FrameworkMaths
         public void MapUnclampedExtrapolates(float value, float inMin, float inMax, float expected)
         {
             Assert.Equal(expected, MathUtils.MapUnclamped(value, inMin, inMax, 0f, 1f), Tol);
-            Assert.Equal(expected, MathUtils.MapUnclamped(value, new RangeStandIn(inMin, inMax), new RangeStandIn(0f, 1f)), Tol);
+            Assert.Equal(expected, MathUtils.MapUnclamped(value, new global::Framework.FloatRange(inMin, inMax), new global::Framework.FloatRange(0f, 1f)), Tol);
         }
 
         [Fact]
