@@ -1,8 +1,9 @@
 namespace Game.Spine
 {
     /// <summary>
-    /// The name of every scene in the build, one spelling each. The engine's own <c>Engine.Scenes</c> loads
-    /// them; other game code names these <c>Spine.Scenes</c> (or aliases them) so the two never clash.
+    /// The name of every scene in the build, one spelling each; the build list in content holds them in order.
+    /// The engine's own <c>Engine.Scenes</c> loads them, so code that imports both names these
+    /// <c>Game.Spine.Scenes</c> (or <c>Spine.Scenes</c> inside the <c>Game</c> namespaces) or aliases them.
     /// </summary>
     public static class Scenes
     {
