@@ -16,6 +16,8 @@ namespace Game.Content
         {
             if (s_registered) return;
             s_registered = true;
+            SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
+            Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
             Sounds.SoundLibrary.RegisterResources();
