@@ -16,8 +16,11 @@ namespace Game.Content
         {
             if (s_registered) return;
             s_registered = true;
+            SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
+            Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
+            Sounds.SoundLibrary.RegisterResources();
             RegisterSandbox();
         }
 
@@ -27,6 +30,8 @@ namespace Game.Content
             Register(RenderTestScene.Name, RenderTestScene.Build);
             Register(RagdollTestScene.Name, RagdollTestScene.Build);
             Register(InputTestScene.Name, InputTestScene.Build);
+            Register(UITestScene.Name, UITestScene.Build);
+            Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
