@@ -20,6 +20,7 @@ namespace Game.Content
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
+            PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
             RegisterSandbox();
         }
@@ -31,6 +32,7 @@ namespace Game.Content
             Register(RagdollTestScene.Name, RagdollTestScene.Build);
             Register(InputTestScene.Name, InputTestScene.Build);
             Register(UITestScene.Name, UITestScene.Build);
+            Register(PoolTestScene.Name, PoolTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
