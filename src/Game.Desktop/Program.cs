@@ -85,6 +85,7 @@ namespace Game.Desktop
                 using var host = new EngineHost();
                 var render = host.GetSystem<RenderSystem>();
                 if (render != null) render.backend = window.renderer;
+                using var ui = UiOverlay.Attach(host);
                 // focus arrives through the input snapshot; minimising is the window's to report
                 var input = host.GetSystem<InputSystem>();
                 if (input != null) input.source = new RaylibInputSource();
@@ -92,6 +93,7 @@ namespace Game.Desktop
                 if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
                 Clipboard.SetProvider(new RaylibClipboard());
                 Prefs.Use(PrefsStore.OpenDefault());
+                RaylibAudio.Attach(host);
                 int errors = WatchLog();
                 if (!LoadScene(o.scene)) return 2;
                 var clock = Stopwatch.StartNew();

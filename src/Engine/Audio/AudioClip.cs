@@ -1,0 +1,77 @@
+using System;
+
+namespace Engine
+{
+    /// <summary>
+    /// Sample data in memory: interleaved floats, any rate, mono or stereo. Voices resample on playback.
+    /// </summary>
+    public sealed class AudioClip : EngineObject
+    {
+        readonly float[] data;
+
+        AudioClip(string name, float[] data, int channels, int frequency)
+        {
+            this.name = name;
+            this.data = data;
+            this.channels = channels;
+            this.frequency = frequency;
+            samples = data.Length / channels;
+        }
+
+        /// <summary>Sample rate in Hz.</summary>
+        public int frequency { get; }
+
+        public int channels { get; }
+
+        /// <summary>Length in sample frames (one frame holds one sample per channel).</summary>
+        public int samples { get; }
+
+        public float length => (float)samples / frequency;
+
+        /// <summary>The interleaved samples; the mixer reads them directly.</summary>
+        internal float[] Data => data;
+
+        /// <summary>Creates a clip of <paramref name="lengthSamples"/> silent frames.</summary>
+        public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
+        {
+            Validate(lengthSamples, channels, frequency);
+            return new AudioClip(name, new float[lengthSamples * channels], channels, frequency);
+        }
+
+        /// <summary>Creates a clip that copies <paramref name="interleaved"/>; its length must be a whole number of frames.</summary>
+        public static AudioClip Create(string name, ReadOnlySpan<float> interleaved, int channels, int frequency)
+        {
+            if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "clips are mono or stereo");
+            if (interleaved.Length % channels != 0) throw new ArgumentException("sample count is not a whole number of frames", nameof(interleaved));
+            Validate(interleaved.Length / channels, channels, frequency);
+            return new AudioClip(name, interleaved.ToArray(), channels, frequency);
+        }
+
+        /// <summary>Copies samples out, starting at frame <paramref name="offsetSamples"/>; returns false if out of range.</summary>
+        public bool GetData(Span<float> destination, int offsetSamples)
+        {
+            int start = offsetSamples * channels;
+            if (offsetSamples < 0 || start > data.Length) return false;
+            int count = Math.Min(destination.Length, data.Length - start);
+            data.AsSpan(start, count).CopyTo(destination);
+            return true;
+        }
+
+        /// <summary>Overwrites samples from frame <paramref name="offsetSamples"/>; returns false if out of range.</summary>
+        public bool SetData(ReadOnlySpan<float> source, int offsetSamples)
+        {
+            int start = offsetSamples * channels;
+            if (offsetSamples < 0 || start > data.Length) return false;
+            int count = Math.Min(source.Length, data.Length - start);
+            source[..count].CopyTo(data.AsSpan(start, count));
+            return true;
+        }
+
+        static void Validate(int lengthSamples, int channels, int frequency)
+        {
+            if (lengthSamples < 1) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "a clip holds at least one frame");
+            if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "clips are mono or stereo");
+            if (frequency < 1000 || frequency > 192000) throw new ArgumentOutOfRangeException(nameof(frequency));
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Engine
+{
+    public enum BiquadKind { LowPass, HighPass }
+}

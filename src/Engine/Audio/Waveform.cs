@@ -1,0 +1,4 @@
+namespace Engine
+{
+    public enum Waveform { Sine, Square, Saw, Triangle, Noise }
+}

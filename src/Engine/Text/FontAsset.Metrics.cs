@@ -1,0 +1,5 @@
+namespace Engine
+{
+    // World text measures with the same faces the UI draws with.
+    public sealed partial class FontAsset : IFontMetrics { }
+}

@@ -1,0 +1,226 @@
+using System;
+
+namespace Engine
+{
+    /// <summary>
+    /// Lays out parsed rich text in a box: line breaks, word wrap, alignment, per-glyph font fallback,
+    /// overflow. Reuses its buffers; lay out again only when the text or settings change.
+    /// </summary>
+    public sealed class GlyphLayout
+    {
+        TextGlyph[] _glyphs = new TextGlyph[64];
+        TextLine[] _lines = new TextLine[4];
+        int _glyphCount, _lineCount;
+
+        public ReadOnlySpan<TextGlyph> Glyphs => new(_glyphs, 0, _glyphCount);
+        public ReadOnlySpan<TextLine> Lines => new(_lines, 0, _lineCount);
+        /// <summary>Width of the longest line and height of all lines, in the text's units.</summary>
+        public float contentWidth { get; private set; }
+        public float contentHeight { get; private set; }
+        /// <summary>The area the lines take inside the box (local, y up, box origin at its lower left).</summary>
+        public Rect bounds { get; private set; }
+        /// <summary>True when every line fit the box's height (and, without wrapping, its width).</summary>
+        public bool fits { get; private set; }
+
+        const float FallbackAdvance = 0.5f;     // of the size, when no face is registered at all
+        const float MissingBoxAdvance = 0.6f;   // of the size, for a code point no face has
+        const char Ellipsis = '\u2026';
+
+        /// <summary>Lays out in a box of the given size (lower-left origin). Width &lt;= 0 means unbounded.</summary>
+        public void Layout(RichText text, in TextSettings s, float boxWidth, float boxHeight)
+        {
+            _glyphCount = 0;
+            _lineCount = 0;
+            var plain = text.Plain;
+            var runs = text.Runs;
+            bool wrap = s.wordWrap && boxWidth > 0;
+            var primary = FontRegistry.PrimaryFace(s.font);
+
+            // 1) glyphs with advances, lines broken, x along each line
+            float penX = 0;
+            int lineStart = 0, breakGlyph = -1;
+            StartLine(0);
+            for (int r = 0; r < runs.Length; r++)
+            {
+                var run = runs[r];
+                float size = run.size > 0 ? run.size : s.fontSize;
+                var color = run.hasColor ? new Color(run.color.r, run.color.g, run.color.b, run.color.a * s.color.a) : s.color;
+                int end = run.start + run.length;
+                for (int i = run.start; i < end; i++)
+                {
+                    char c = plain[i];
+                    int cp = c;
+                    int charIndex = i;
+                    if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(plain[i + 1]))
+                        cp = char.ConvertToUtf32(c, plain[++i]);
+                    if (c == '\n')
+                    {
+                        EndLine(lineStart, penX);
+                        lineStart = _glyphCount;
+                        StartLine(lineStart);
+                        penX = 0;
+                        breakGlyph = -1;
+                        continue;
+                    }
+                    if (c == '\r') continue;
+                    var face = FontRegistry.Resolve(s.font, cp, run.bold);
+                    float adv = face != null ? face.GetAdvance(cp, size)
+                        : primary != null ? size * MissingBoxAdvance : size * FallbackAdvance;
+                    if (c == '\t') adv = (face ?? primary)?.GetAdvance(' ', size) * 4 ?? size * 2;
+                    adv += s.characterSpacing * size / 100f;
+
+                    bool space = c == ' ' || c == '\t';
+                    if (wrap && !space && penX + adv > boxWidth && _glyphCount > lineStart)
+                    {
+                        // Break at the last opportunity on this line, else before this glyph.
+                        int cut = breakGlyph > lineStart ? breakGlyph : _glyphCount;
+                        penX = BreakAt(lineStart, cut);
+                        lineStart = cut;
+                        breakGlyph = -1;
+                    }
+                    if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+                    _glyphs[_glyphCount++] = new TextGlyph
+                    {
+                        codepoint = cp, face = face, x = penX, advance = adv, size = size, color = color,
+                        bold = run.bold, italic = run.italic, charIndex = charIndex,
+                    };
+                    penX += adv;
+                    if (space) breakGlyph = _glyphCount;          // break after a space
+                    else if (IsIdeograph(cp)) breakGlyph = _glyphCount; // CJK breaks between any two
+                }
+            }
+            EndLine(lineStart, penX);
+
+            // 2) vertical metrics per line
+            float lineGapFactor = s.lineSpacing / 100f;
+            float y = 0;
+            float maxWidth = 0;
+            for (int l = 0; l < _lineCount; l++)
+            {
+                ref var line = ref _lines[l];
+                float asc = 0, desc = 0, h = 0;
+                for (int g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++)
+                {
+                    ref var gl = ref _glyphs[g];
+                    var f = gl.face ?? primary;
+                    MeasureLine(f, gl.size, ref asc, ref desc, ref h);
+                }
+                if (line.glyphCount == 0) MeasureLine(primary, s.fontSize, ref asc, ref desc, ref h);
+                line.ascent = asc;
+                line.descent = desc;
+                line.height = h + lineGapFactor * s.fontSize;
+                line.baseline = y - asc;
+                y -= line.height;
+                maxWidth = MathF.Max(maxWidth, line.width);
+            }
+            float totalHeight = -y;
+            if (_lineCount > 0) totalHeight -= _lines[_lineCount - 1].height - (_lines[_lineCount - 1].ascent + _lines[_lineCount - 1].descent);
+            contentWidth = maxWidth;
+            contentHeight = totalHeight;
+
+            // 3) overflow: drop or shorten lines that fall below the box
+            fits = (boxHeight <= 0 || totalHeight <= boxHeight + 0.001f) && (wrap || boxWidth <= 0 || maxWidth <= boxWidth + 0.001f);
+            if (boxHeight > 0 && s.overflow != TextOverflow.Overflow && totalHeight > boxHeight + 0.001f)
+            {
+                int keep = 0;
+                for (int l = 0; l < _lineCount; l++)
+                    if (-(_lines[l].baseline - _lines[l].descent) <= boxHeight + 0.001f) keep = l + 1;
+                if (s.overflow == TextOverflow.Ellipsis && keep > 0) AddEllipsis(ref _lines[keep - 1], s, primary, boxWidth);
+                _lineCount = keep;
+                if (keep > 0) _glyphCount = _lines[keep - 1].firstGlyph + _lines[keep - 1].glyphCount;
+                else _glyphCount = 0;
+                totalHeight = keep > 0 ? -(_lines[keep - 1].baseline - _lines[keep - 1].descent) : 0;
+                maxWidth = 0;
+                for (int l = 0; l < _lineCount; l++) maxWidth = MathF.Max(maxWidth, _lines[l].width);
+            }
+
+            // 4) alignment in the box
+            int col = (int)s.alignment % 3, row = (int)s.alignment / 3;
+            float areaWidth = boxWidth > 0 ? boxWidth : maxWidth;
+            float areaHeight = boxHeight > 0 ? boxHeight : totalHeight;
+            float top = row == 0 ? areaHeight : row == 1 ? (areaHeight + totalHeight) / 2 : totalHeight;
+            float left = float.MaxValue;
+            for (int l = 0; l < _lineCount; l++)
+            {
+                ref var line = ref _lines[l];
+                float dx = col == 0 ? 0 : col == 1 ? (areaWidth - line.width) / 2 : areaWidth - line.width;
+                left = MathF.Min(left, dx);
+                line.baseline += top;
+                for (int g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++)
+                {
+                    _glyphs[g].x += dx;
+                    _glyphs[g].y = line.baseline;
+                }
+            }
+            if (_lineCount == 0) left = 0;
+            bounds = new Rect(left, top - totalHeight, maxWidth, totalHeight);
+        }
+
+        static void MeasureLine(FontFace? f, float size, ref float asc, ref float desc, ref float h)
+        {
+            float a = f != null ? f.Ascent(size) : size * 0.8f;
+            float d = f != null ? f.Descent(size) : size * 0.2f;
+            float lh = f != null ? f.LineHeight(size) : size * 1.2f;
+            asc = MathF.Max(asc, a);
+            desc = MathF.Max(desc, d);
+            h = MathF.Max(h, lh);
+        }
+
+        void StartLine(int first)
+        {
+            if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+            _lines[_lineCount++] = new TextLine { firstGlyph = first };
+        }
+
+        void EndLine(int first, float penX)
+        {
+            ref var line = ref _lines[_lineCount - 1];
+            line.firstGlyph = first;
+            line.glyphCount = _glyphCount - first;
+            line.width = TrimmedWidth(first, _glyphCount, penX);
+        }
+
+        // Ends the current line before glyph `cut` and starts the next there; returns the pen x on the new line.
+        float BreakAt(int lineStart, int cut)
+        {
+            float cutX = cut < _glyphCount ? _glyphs[cut].x : 0;
+            ref var line = ref _lines[_lineCount - 1];
+            line.firstGlyph = lineStart;
+            line.glyphCount = cut - lineStart;
+            line.width = TrimmedWidth(lineStart, cut, cutX);
+            StartLine(cut);
+            float pen = 0;
+            for (int g = cut; g < _glyphCount; g++)
+            {
+                _glyphs[g].x = pen;
+                pen += _glyphs[g].advance;
+            }
+            return pen;
+        }
+
+        // Trailing spaces do not count toward a line's width (so they do not push it off-centre).
+        float TrimmedWidth(int first, int end, float penX)
+        {
+            int g = end;
+            while (g > first && (_glyphs[g - 1].codepoint == ' ' || _glyphs[g - 1].codepoint == '\t')) g--;
+            return g == end ? penX : g > first ? _glyphs[g - 1].x + _glyphs[g - 1].advance : 0;
+        }
+
+        void AddEllipsis(ref TextLine line, in TextSettings s, FontFace? primary, float boxWidth)
+        {
+            var face = FontRegistry.Resolve(s.font, Ellipsis, false) ?? primary;
+            float adv = face != null ? face.GetAdvance(Ellipsis, s.fontSize) : s.fontSize * FallbackAdvance;
+            int end = line.firstGlyph + line.glyphCount;
+            while (end > line.firstGlyph && boxWidth > 0 && _glyphs[end - 1].x + _glyphs[end - 1].advance + adv > boxWidth) end--;
+            float x = end > line.firstGlyph ? _glyphs[end - 1].x + _glyphs[end - 1].advance : 0;
+            var baseColor = end > line.firstGlyph ? _glyphs[end - 1].color : s.color;
+            if (end == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+            _glyphs[end] = new TextGlyph { codepoint = Ellipsis, face = face, x = x, advance = adv, size = s.fontSize, color = baseColor, charIndex = -1 };
+            line.glyphCount = end + 1 - line.firstGlyph;
+            line.width = x + adv;
+        }
+
+        static bool IsIdeograph(int cp) =>
+            (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x2FFFF);
+    }
+}

@@ -1,0 +1,6 @@
+using System;
+
+namespace Engine
+{
+    public enum TextOverflow { Overflow, Truncate, Ellipsis }
+}

@@ -1,0 +1,6 @@
+using System;
+
+namespace Engine.UI
+{
+    public enum FitMode { Unconstrained, MinSize, PreferredSize }
+}

@@ -1,0 +1,4 @@
+namespace Engine.UI
+{
+    public interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData e); }
+}

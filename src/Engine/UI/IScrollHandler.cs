@@ -1,0 +1,4 @@
+namespace Engine.UI
+{
+    public interface IScrollHandler : IEventSystemHandler { void OnScroll(PointerEventData e); }
+}

@@ -1,0 +1,4 @@
+namespace Engine.UI
+{
+    public enum MoveDirection { Left, Up, Right, Down, None }
+}

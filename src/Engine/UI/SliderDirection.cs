@@ -1,0 +1,6 @@
+using System;
+
+namespace Engine.UI
+{
+    public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+}

@@ -1,0 +1,162 @@
+using System.Collections.Generic;
+using Engine;
+
+namespace Game.Content.Sounds
+{
+    /// <summary>
+    /// The game's sound effects, synthesised at load. Short, with a clear attack; the crowd and
+    /// applause beds are stereo and loop.
+    /// </summary>
+    public static class SoundRecipes
+    {
+        /// <summary>Willow on leather: a bright snap over a short wooden ring and a low knock.</summary>
+        public static readonly SoundRecipe BatCrack = new()
+        {
+            Name = "bat_crack",
+            Seed = 11,
+            ReverbTime = 0.5f,
+            ReverbMix = 0.12f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.05f, Envelope = new Envelope(0.0003f, 0.035f, 0f, 0.02f),
+                                 HighPass = 1600f, LowPass = 9000f, Gain = 0.9f },
+                new SynthLayer { Frequency = 660f, FrequencyEnd = 610f, ChirpTime = 0.05f, Duration = 0.22f,
+                                 Envelope = Envelope.Percussive(0.0004f, 0.22f), Gain = 0.7f,
+                                 Partials = { new(1f, 1f, 18f), new(2.32f, 0.6f, 30f), new(4.25f, 0.35f, 45f), new(6.63f, 0.2f, 70f) } },
+                new SynthLayer { Frequency = 150f, FrequencyEnd = 90f, Duration = 0.08f, Envelope = Envelope.Percussive(0.001f, 0.08f), Gain = 0.45f },
+            },
+        };
+
+        /// <summary>The ball landing on turf: a dull low pop with a little grit.</summary>
+        public static readonly SoundRecipe BallBounce = new()
+        {
+            Name = "ball_bounce",
+            Seed = 12,
+            Layers =
+            {
+                new SynthLayer { Frequency = 190f, FrequencyEnd = 70f, ChirpTime = 0.07f, Duration = 0.12f,
+                                 Envelope = Envelope.Percussive(0.001f, 0.12f) },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.03f, Envelope = Envelope.Percussive(0.0005f, 0.03f),
+                                 HighPass = 200f, LowPass = 1400f, Gain = 0.45f },
+                new SynthLayer { Wave = Waveform.Triangle, Frequency = 900f, FrequencyEnd = 500f, Duration = 0.02f,
+                                 Envelope = Envelope.Percussive(0.0005f, 0.02f), Gain = 0.2f },
+            },
+        };
+
+        /// <summary>A swing through the air: band of noise that rises in pitch and swells, then falls away.</summary>
+        public static readonly SoundRecipe Whoosh = new()
+        {
+            Name = "whoosh",
+            Seed = 13,
+            Normalize = 0.8f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.32f, Envelope = new Envelope(0.16f, 0.2f, 0f, 0.12f),
+                                 LowPass = 450f, LowPassEnd = 3800f, Resonance = 2.2f, HighPass = 220f },
+                new SynthLayer { Wave = Waveform.Noise, Start = 0.05f, Duration = 0.25f, Envelope = new Envelope(0.12f, 0.15f, 0f, 0.1f),
+                                 LowPass = 900f, LowPassEnd = 6000f, Resonance = 1.2f, HighPass = 1500f, Gain = 0.35f },
+            },
+        };
+
+        /// <summary>A body hitting the ground: a heavy low drop with a muffled slap on top.</summary>
+        public static readonly SoundRecipe Thud = new()
+        {
+            Name = "thud",
+            Seed = 14,
+            Layers =
+            {
+                new SynthLayer { Frequency = 95f, FrequencyEnd = 42f, ChirpTime = 0.15f, Duration = 0.25f,
+                                 Envelope = Envelope.Percussive(0.002f, 0.25f), Drive = 0.3f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.08f, Envelope = Envelope.Percussive(0.001f, 0.07f),
+                                 LowPass = 600f, Gain = 0.6f },
+            },
+        };
+
+        /// <summary>A duck's quack (out for nothing): a nasal buzz through two formants, pitch falling, a rasp of vibrato.</summary>
+        public static readonly SoundRecipe Quack = new()
+        {
+            Name = "quack",
+            Seed = 15,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Saw, Frequency = 330f, FrequencyEnd = 250f, Duration = 0.18f,
+                                 Envelope = new Envelope(0.008f, 0.08f, 0.75f, 0.06f), LowPass = 1300f, Resonance = 4f,
+                                 HighPass = 450f, VibratoRate = 32f, VibratoDepth = 0.6f, Drive = 0.4f },
+                new SynthLayer { Wave = Waveform.Square, Frequency = 330f, FrequencyEnd = 250f, Duration = 0.18f,
+                                 Envelope = new Envelope(0.008f, 0.08f, 0.7f, 0.06f), LowPass = 2700f, Resonance = 6f,
+                                 HighPass = 1900f, VibratoRate = 32f, VibratoDepth = 0.6f, Gain = 0.35f },
+            },
+        };
+
+        /// <summary>A tick for buttons: a tiny bright blip.</summary>
+        public static readonly SoundRecipe UiClick = new()
+        {
+            Name = "ui_click",
+            Seed = 16,
+            Normalize = 0.7f,
+            Layers =
+            {
+                new SynthLayer { Frequency = 2300f, FrequencyEnd = 1500f, Duration = 0.02f, Envelope = Envelope.Percussive(0.0003f, 0.02f), Gain = 0.8f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.006f, Envelope = Envelope.Percussive(0.0002f, 0.006f), HighPass = 4000f, Gain = 0.3f },
+            },
+        };
+
+        /// <summary>A warm crowd: two bands of murmur breathing at different rates, chatter and the odd "woo". Loops.</summary>
+        public static readonly SoundRecipe CrowdBed = new()
+        {
+            Name = "crowd_bed",
+            Channels = 2,
+            Seed = 17,
+            Length = 4.6f,
+            LoopCrossfade = 0.6f,
+            ReverbTime = 1.4f,
+            ReverbMix = 0.3f,
+            Normalize = 0.6f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Noise, Duration = 4.6f, Envelope = Envelope.Gate, HighPass = 250f, LowPass = 2000f,
+                                 TremoloRate = 0.37f, TremoloDepth = 0.25f, Pan = -0.35f, Gain = 0.5f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 4.6f, Envelope = Envelope.Gate, HighPass = 400f, LowPass = 2800f,
+                                 TremoloRate = 0.53f, TremoloDepth = 0.3f, Pan = 0.35f, Gain = 0.45f },
+                new SynthLayer { Wave = Waveform.Saw, Frequency = 180f, Duration = 0.22f, Envelope = new Envelope(0.05f, 0.15f, 0.5f, 0.12f),
+                                 LowPass = 1100f, Resonance = 3f, HighPass = 250f, VibratoRate = 5f, VibratoDepth = 0.5f,
+                                 ScatterRate = 30f, ScatterSpan = 4.3f, PitchJitter = 7f, GainJitter = 0.6f, PanJitter = 0.9f, Gain = 0.09f },
+                new SynthLayer { Wave = Waveform.Saw, Frequency = 320f, FrequencyEnd = 470f, Duration = 0.5f,
+                                 Envelope = new Envelope(0.1f, 0.3f, 0.6f, 0.25f), LowPass = 1800f, Resonance = 2f, HighPass = 300f,
+                                 VibratoRate = 6f, VibratoDepth = 0.4f, ScatterRate = 4f, ScatterSpan = 3.8f, PitchJitter = 4f,
+                                 GainJitter = 0.5f, PanJitter = 0.8f, Gain = 0.07f },
+            },
+        };
+
+        /// <summary>Applause: a burst of claps that thins out, each clap a tuned puff of noise.</summary>
+        public static readonly SoundRecipe Applause = new()
+        {
+            Name = "applause",
+            Channels = 2,
+            Seed = 18,
+            ReverbTime = 0.9f,
+            ReverbMix = 0.25f,
+            Normalize = 0.7f,
+            Layers =
+            {
+                Clap(start: 0f, span: 2f, rate: 150f, gain: 1f),
+                Clap(start: 1.8f, span: 1f, rate: 55f, gain: 0.75f),
+                Clap(start: 2.6f, span: 0.8f, rate: 14f, gain: 0.5f),
+                new SynthLayer { Wave = Waveform.Noise, Duration = 2.2f, Envelope = new Envelope(0.05f, 1.5f, 0.2f, 0.6f),
+                                 HighPass = 600f, LowPass = 4000f, Gain = 0.08f },
+            },
+        };
+
+        static SynthLayer Clap(float start, float span, float rate, float gain) => new()
+        {
+            Wave = Waveform.Noise, Start = start, Duration = 0.012f, Envelope = Envelope.Percussive(0.0004f, 0.03f),
+            HighPass = 900f, LowPass = 4200f, Resonance = 1.4f, ScatterRate = rate, ScatterSpan = span,
+            PitchJitter = 5f, GainJitter = 0.7f, PanJitter = 1f, Gain = gain,
+        };
+
+        public static readonly IReadOnlyList<SoundRecipe> All = new[]
+        {
+            BatCrack, BallBounce, Whoosh, Thud, Quack, UiClick, CrowdBed, Applause,
+        };
+    }
+}

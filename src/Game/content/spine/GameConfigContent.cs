@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Game.Content.Spine
+{
+    /// <summary>The build's "GameConfig" asset.</summary>
+    public static class GameConfigContent
+    {
+        public static void Register() => Resources.Register(GameConfig.ResourcePath, Create);
+
+        static GameConfig Create() => new()
+        {
+            name = GameConfig.ResourcePath,
+            // slow-motion keys and the debug settings button in development builds only
+            debugMode = Application.isDevelopmentBuild,
+            isExhibitionBuild = false,
+            isScreenCaptureBuild = false,
+            limitGameTypes = false,
+            vibrateOnScreenshake = false,
+            // a new player starts with the history of cricket; every other mode has an unlock scene
+            startingGameTypes = { GameType.Bramblewick },
+            // the modes played as a ladder of teams; the teams join these lists with the ladder
+            ladderTeamLists =
+            {
+                new LadderTeamList { gameType = GameType.TheAshesWorldCup },
+                new LadderTeamList { gameType = GameType.EnglandPremierLeague },
+                new LadderTeamList { gameType = GameType.WorldWar },
+                new LadderTeamList { gameType = GameType.RoyalBadminton },
+            },
+        };
+    }
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>Something a challenge or a finished mode grants, found by name under "Unlocks/".</summary>
+public abstract class Unlock : DataAsset
+{
+}
+#pragma warning restore CA1050

@@ -1,0 +1,8 @@
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>An upgrade bought on the ladder, found by name under "GameModifiers/Team Upgrades/".</summary>
+public class TeamUpgrade : DataAsset
+{
+}
+#pragma warning restore CA1050

@@ -1,0 +1,45 @@
+using Engine.UI;
+using Xunit;
+
+namespace Engine.Tests.UI
+{
+    public class CameraCanvasTests
+    {
+        [Fact]
+        public void WorldCanvasDrawsAndTakesClicksThroughTheMainCamera()
+        {
+            using var host = new EngineHost();
+            var ui = host.GetSystem<UISystem>()!;
+            ui.inputSource = static _ => { };
+            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            cam.orthographicSize = 3.6f;                       // 100 pixels per world unit at 720 pixels high
+            cam.transform.position = new Vector3(0, 0, -10);
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+
+            var canvas = new SceneObject("World Canvas").AddComponent<Canvas>();
+            canvas.renderMode = RenderMode.WorldSpace;
+            var root = canvas.rectTransform;
+            root.sizeDelta = new Vector2(400, 200);
+            root.localScale = new Vector3(0.01f, 0.01f, 0.01f);    // 4 x 2 world units
+            var button = new SceneObject("Button").AddComponent<Image>().sceneObject.AddComponent<Button>();
+            var brt = button.rectTransform;
+            brt.SetParent(root, false);
+            brt.geometry = RectGeometry.Stretch;
+            int clicks = 0;
+            button.onClick.AddListener(() => clicks++);
+
+            host.Step(1);
+            var quad = ui.drawList.Commands[0];
+            Assert.Equal(UiDrawKind.Quad, quad.kind);
+            Assert.Equal(640 - 200, quad.p1.x, 1);    // upper-left corner, top-left window pixels
+            Assert.Equal(360 - 100, quad.p1.y, 1);
+
+            ui.input.mousePosition = new Vector2(640, 360);
+            ui.input.SetMouseButton(0, true);
+            host.Step(1);
+            ui.input.SetMouseButton(0, false);
+            host.Step(1);
+            Assert.Equal(1, clicks);
+        }
+    }
+}

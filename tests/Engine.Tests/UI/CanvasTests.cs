@@ -1,0 +1,171 @@
+using Engine.UI;
+using Xunit;
+
+namespace Engine.Tests.UI
+{
+    public class CanvasTests
+    {
+        sealed class SizeWatcher : Behaviour
+        {
+            public int calls;
+            protected internal override void OnRectDimensionsChanged() => calls++;
+        }
+
+        [Fact]
+        public void LayoutRebuildsLazilyBeforeDrawingOrWhenAskedAndRectsReadTheOldSizesUntilThen()
+        {
+            using var f = new UiFixture();
+            var panel = f.Add<RectTransform>("Panel", 0, 0, 300, 100);
+            var group = panel.sceneObject.AddComponent<HorizontalLayoutGroup>();
+            group.spacing = 0;
+            var a = f.Add<RectTransform>("A", 0, 0, 10, 10, panel);
+            var b = f.Add<RectTransform>("B", 0, 0, 10, 10, panel);
+            var watcher = a.sceneObject.AddComponent<SizeWatcher>();
+            watcher.enabled = false;               // rect changes arrive while disabled too
+            f.Step();
+            Assert.Equal(150, a.rect.width);
+            Assert.Equal(150, b.anchoredPosition.x - b.rect.width * b.pivot.x);
+            int before = watcher.calls;
+
+            panel.sizeDelta = new Vector2(600, 100);
+            Assert.Equal(150, a.rect.width);       // not rebuilt yet
+            Canvas.UpdateAllNow();
+            Assert.Equal(300, a.rect.width);
+            Assert.Equal(before + 1, watcher.calls);
+
+            panel.sizeDelta = new Vector2(200, 100);
+            Layout.RebuildNow(panel);
+            Assert.Equal(100, a.rect.width);
+            panel.sizeDelta = new Vector2(400, 100);
+            f.Step();                               // the frame's render phase rebuilds
+            Assert.Equal(200, a.rect.width);
+        }
+
+        [Fact]
+        public void OverlayCanvasIsWindowPixelsAndScalesToTheReferenceResolution()
+        {
+            using var f = new UiFixture();
+            var r = f.Add<RectTransform>("R", 10, 20, 100, 50);
+            var corners = new Vector3[4];
+            r.GetWorldCorners(corners);
+            Assert.Equal(new Vector3(10, 20, 0), corners[0]);
+            Assert.Equal(new Vector3(10, 70, 0), corners[1]);
+            Assert.Equal(new Vector3(110, 70, 0), corners[2]);
+            Assert.Equal(new Vector3(110, 20, 0), corners[3]);
+            Assert.True(RectTransform.ContainsScreenPoint(r, new Vector2(10, 20)));
+            Assert.False(RectTransform.ContainsScreenPoint(r, new Vector2(110, 70)));
+
+            var scaler = f.canvas.sceneObject.AddComponent<CanvasScaler>();
+            scaler.referenceResolution = new Vector2(640, 360);
+            scaler.matchWidthOrHeight = 1;
+            Canvas.UpdateAllNow();
+            Assert.Equal(2, f.canvas.scaleFactor, 4);
+            Assert.Equal(new Vector2(640, 360), f.canvas.rectTransform.rect.size);
+            r.GetWorldCorners(corners);
+            Assert.Equal(new Vector3(20, 40, 0), corners[0]);
+        }
+
+        [Fact]
+        public void DrawListFollowsHierarchyWithGroupAlphaAndMaskClips()
+        {
+            using var f = new UiFixture();
+            var back = f.Add<Image>("Back", 0, 0, 200, 200);
+            back.color = new Color(1, 0, 0, 1);
+            back.sceneObject.AddComponent<RectMask>();
+            var front = f.Add<Image>("Front", 50, 50, 400, 20, back.transform);
+            back.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+            f.Step();
+            var cmds = f.ui.drawList.Commands;
+            Assert.Equal(UiDrawKind.Quad, cmds[0].kind);
+            Assert.Equal(back, cmds[0].source);
+            Assert.Equal(0.5f, cmds[0].color.a, 4);
+            Assert.Equal(UiDrawKind.Clip, cmds[1].kind);
+            Assert.Equal(new Rect(0, 520, 200, 200), cmds[1].clip);   // top-left window pixels
+            Assert.Equal(front, cmds[2].source);
+            Assert.Equal(new Vector2(50, 720 - 70), cmds[2].p1);
+        }
+
+        [Fact]
+        public void TextLabelMeasuresAsSoonAsTheTextIsSet()
+        {
+            Text.FontTests.InstallShippedFonts();
+            using var f = new UiFixture();
+            var label = f.Add<TextLabel>("Label", 0, 0, 400, 100);
+            label.fontSize = 20;
+            label.text = "Hello";
+            float w = label.preferredWidth;
+            Assert.True(w > 20);
+            Assert.Equal(w, label.textBounds.width, 3);
+            label.text = "Hello Hello";
+            Assert.True(label.preferredWidth > 2 * w);
+
+            label.enableAutoSizing = true;
+            label.fontSizeMin = 5;
+            label.fontSizeMax = 200;
+            label.enableWordWrapping = false;
+            Assert.InRange(label.textBounds.width, 390, 400.01f);   // the largest size that fits the width
+            Assert.True(label.fontSizeUsed < 200);
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class LayoutComponentTests
+    {
+        [Fact]
+        public void FitterSizesAColumnToItsChildrenAndTheGroupStacksThemFromTheTop()
+        {
+            using var f = new UiFixture();
+            var content = f.Add<RectTransform>("Content", 100, 100, 200, 10);
+            var column = content.sceneObject.AddComponent<VerticalLayoutGroup>();
+            column.padding = new Padding(6, 6, 6, 6);
+            column.spacing = 4;
+            column.childForceExpandHeight = false;
+            content.sceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+            var items = new RectTransform[3];
+            for (int i = 0; i < 3; i++)
+            {
+                items[i] = f.Add<RectTransform>("Item" + i, 0, 0, 10, 10, content);
+                var e = items[i].sceneObject.AddComponent<LayoutElement>();
+                e.preferredHeight = 40;
+                e.minWidth = 50;
+            }
+            Canvas.UpdateAllNow();
+            Assert.Equal(6 + 3 * 40 + 2 * 4 + 6, content.rect.height, 3);
+            var corners = new Vector3[4];
+            content.GetWorldCorners(corners);
+            float top = corners[1].y;
+            for (int i = 0; i < 3; i++)
+            {
+                items[i].GetWorldCorners(corners);
+                Assert.Equal(top - 6 - i * 44, corners[1].y, 3);
+                Assert.Equal(188, corners[2].x - corners[1].x, 3);   // width filled inside the padding
+            }
+
+            items[2].sceneObject.GetComponent<LayoutElement>()!.ignoreLayout = true;
+            f.Step();                                  // a layout setting marks the canvas for the frame's rebuild
+            Assert.Equal(6 + 2 * 40 + 4 + 6, content.rect.height, 3);
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class ParentedCanvasTests
+    {
+        [Fact]
+        public void RootCanvasUnderAPlainObjectFitsTheWindowAndSettles()
+        {
+            using var host = new EngineHost();
+            var holder = new SceneObject("UI Root");
+            holder.transform.position = new Vector3(5, 7, 0);
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            canvas.transform.SetParent(holder.transform, false);
+            host.Step(2);
+            Assert.Equal(new Vector3(640, 360, 0), canvas.transform.position);
+            canvas.FitToScreen(1280, 720);
+            Assert.False(canvas._dirty);        // already fitted: no rebuild marked, frame after frame
+        }
+    }
+}

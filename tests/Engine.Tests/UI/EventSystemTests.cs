@@ -1,0 +1,167 @@
+using System.Collections.Generic;
+using Engine.UI;
+using Xunit;
+
+namespace Engine.Tests.UI
+{
+    public class EventSystemTests
+    {
+        [Fact]
+        public void ClickOnlyWhenDownAndUpLandOnTheSameButton()
+        {
+            using var f = new UiFixture();
+            var a = f.Add<Image>("A", 100, 100, 100, 40).sceneObject.AddComponent<Button>();
+            var b = f.Add<Image>("B", 300, 100, 100, 40).sceneObject.AddComponent<Button>();
+            var clicks = new List<string>();
+            a.onClick.AddListener(() => clicks.Add("A"));
+            b.onClick.AddListener(() => clicks.Add("B"));
+
+            f.Pointer(150, 120, true); f.Step();
+            f.Pointer(350, 120, false); f.Step();   // released over B
+            Assert.Empty(clicks);
+            Assert.Equal(a.sceneObject, f.events.currentSelectedGameObject);
+
+            f.Pointer(350, 120, true); f.Step();
+            f.Pointer(355, 125, false); f.Step();
+            Assert.Equal("B", Assert.Single(clicks));
+            Assert.True(f.events.IsPointerOverGameObject());
+            f.Pointer(700, 700, false); f.Step();
+            Assert.False(f.events.IsPointerOverGameObject());
+        }
+
+        [Fact]
+        public void TopmostTargetWinsUnlessItsGroupLetsRaycastsThrough()
+        {
+            using var f = new UiFixture();
+            var below = f.Add<Image>("Below", 100, 100, 200, 200);
+            var above = f.Add<Image>("Above", 150, 150, 50, 50);
+            Assert.Equal(above.sceneObject, f.ui.Raycast(new Vector2(160, 160)));
+            Assert.Equal(below.sceneObject, f.ui.Raycast(new Vector2(120, 120)));
+            above.sceneObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+            Assert.Equal(below.sceneObject, f.ui.Raycast(new Vector2(160, 160)));
+            below.raycastTarget = false;
+            Assert.Null(f.ui.Raycast(new Vector2(160, 160)));
+        }
+
+        [Fact]
+        public void ArrowsMoveTheSelectionWithDelayThenRepeatOnRealTime()
+        {
+            using var f = new UiFixture();
+            var buttons = new Button[8];
+            for (int i = 0; i < 8; i++) buttons[i] = f.Add<Image>("B" + i, 100, 600 - i * 50, 100, 40).sceneObject.AddComponent<Button>();
+            f.events.SetSelectedGameObject(buttons[0].sceneObject);
+            Time.timeScale = 0;                    // menus run while the game is paused
+            int Selected() => System.Array.FindIndex(buttons, b => b.sceneObject == f.events.currentSelectedGameObject);
+
+            f.Key(UiKey.Down, true);
+            f.Step(1, 0.1f);
+            Assert.Equal(1, Selected());           // at once
+            f.Step(4, 0.1f);
+            Assert.Equal(1, Selected());           // still inside the 0.5 s delay
+            f.Step(1, 0.1f);
+            Assert.Equal(2, Selected());           // 0.5 s after the first move
+            f.Step(2, 0.1f);
+            Assert.Equal(4, Selected());           // then every 0.1 s
+            f.Key(UiKey.Down, false);
+            f.Step(3, 0.1f);
+            Assert.Equal(4, Selected());
+        }
+
+        [Fact]
+        public void SubmitAndCancelGoToTheSelection()
+        {
+            using var f = new UiFixture();
+            var b = f.Add<Image>("B", 0, 0, 10, 10).sceneObject.AddComponent<Button>();
+            int clicks = 0;
+            b.onClick.AddListener(() => clicks++);
+            b.Select();
+            foreach (var key in new[] { UiKey.Return, UiKey.KeypadEnter, UiKey.PadSouth })
+            {
+                f.Key(key, true); f.Step();
+                f.Key(key, false); f.Step();
+            }
+            Assert.Equal(3, clicks);
+        }
+
+        // A 2 x 2 grid plus one button right of the top row; the bottom-right one navigates explicitly.
+        [Fact]
+        public void NavigationNeighbours()
+        {
+            using var f = new UiFixture();
+            Button B(string n, float x, float y) => f.Add<Image>(n, x, y, 100, 40).sceneObject.AddComponent<Button>();
+            var tl = B("TL", 100, 300); var tr = B("TR", 250, 300);
+            var bl = B("BL", 100, 200); var br = B("BR", 250, 200);
+            var far = B("Far", 600, 310);
+            Assert.Equal(tr, tl.FindSelectableOnRight());
+            Assert.Equal(far, tr.FindSelectableOnRight());
+            Assert.Equal(bl, tl.FindSelectableOnDown());
+            Assert.Null(tl.FindSelectableOnUp());
+            Assert.Equal(tl, bl.FindSelectableOnUp());
+            Assert.Equal(tl, tr.FindSelectableOnLeft());
+
+            tl.navigation = new Navigation { mode = Navigation.Mode.Vertical };
+            Assert.Null(tl.FindSelectableOnRight());
+            Assert.Equal(bl, tl.FindSelectableOnDown());
+            br.navigation = new Navigation { mode = Navigation.Mode.Explicit, selectOnUp = far };
+            Assert.Equal(far, br.FindSelectableOnUp());
+            Assert.Null(br.FindSelectableOnLeft());
+            bl.interactable = false;
+            Assert.Equal(br, tl.FindSelectableOnDown());   // a disabled one is skipped: the next one down wins
+            tl.navigation = new Navigation { mode = Navigation.Mode.None };
+            Assert.Null(tl.FindSelectableOnDown());
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class EngineInputTests
+    {
+        // The UI reads the engine's own snapshot when no test source is set: a tap between two samples
+        // submits once, a pad's stick moves the selection, the mouse clicks.
+        [Fact]
+        public void TheUiFollowsTheEngineInputSnapshot()
+        {
+            using var host = new EngineHost();
+            var source = new ScriptedInputSource();
+            host.GetSystem<InputSystem>()!.source = source;
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+            Button B(string n, float y)
+            {
+                var rt = new SceneObject(n).AddComponent<RectTransform>();
+                rt.SetParent(canvas.transform, false);
+                rt.geometry = RectGeometry.Fixed(Vector2.zero, Vector2.zero, new Vector2(100, y), new Vector2(100, 40));
+                rt.sceneObject.AddComponent<Image>();
+                return rt.sceneObject.AddComponent<Button>();
+            }
+            var top = B("Top", 300);
+            var bottom = B("Bottom", 200);
+            int topClicks = 0, bottomClicks = 0;
+            top.onClick.AddListener(() => topClicks++);
+            bottom.onClick.AddListener(() => bottomClicks++);
+            top.Select();
+
+            source.Tap(KeyCode.Return);
+            host.Step(2);
+            Assert.Equal(1, topClicks);
+
+            source.Connect(0, "pad");
+            source.SetAxis(0, GamepadAxis.LeftY, -1);
+            host.Step(1);
+            source.SetAxis(0, GamepadAxis.LeftY, 0);
+            host.Step(1);
+            Assert.Equal(bottom.sceneObject, EventSystem.current!.currentSelectedGameObject);
+            source.Tap(0, GamepadButton.South);
+            host.Step(2);
+            Assert.Equal(1, bottomClicks);
+
+            source.MoveMouse(150, 320);
+            source.pending.PressMouseButton(0);
+            host.Step(1);
+            source.pending.ReleaseMouseButton(0);
+            host.Step(1);
+            Assert.Equal(2, topClicks);
+        }
+    }
+}
