@@ -97,12 +97,10 @@ namespace Framework
             Quaternion swing, twist;
             if (vector.sqrMagnitude < ROUNDING_ERROR_TOLERENCE)
             {
-                Vector3 rotated = q * twistAxis;
-                Vector3 axis = Vector3.Cross(twistAxis, rotated);
-                swing = axis.sqrMagnitude > ROUNDING_ERROR_TOLERENCE
-                    ? Quaternion.AngleAxis(Vector3.Angle(twistAxis, rotated), axis)
-                    : Quaternion.identity;
-                twist = Quaternion.AngleAxis(180f, twistAxis);
+                // hardly any turn: nothing to split, and a half-turn twist here would turn the
+                // result round when a and b agree
+                swing = q;
+                twist = Quaternion.identity;
             }
             else
             {
@@ -231,9 +229,17 @@ namespace Framework
                 return;
             }
 
-            Matrix4x4 translate = Matrix4x4.Translate(new Vector3(-start.x, 0f, -start.z));
             Vector3 span = end - start;
             span.y = 0f;
+            if (span.sqrMagnitude < 1e-10f)
+            {
+                // one end straight above the other: no curve to lay out, and its sag equation has no root
+                points.Add(start);
+                points.Add(end);
+                return;
+            }
+
+            Matrix4x4 translate = Matrix4x4.Translate(new Vector3(-start.x, 0f, -start.z));
             Matrix4x4 rotate = Matrix4x4.Rotate(Quaternion.FromToRotation(span, Vector3.right));
             Matrix4x4 m = rotate * translate;
             Matrix4x4 inverse = m.inverse;

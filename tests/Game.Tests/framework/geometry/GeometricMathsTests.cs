@@ -173,12 +173,19 @@ namespace Game.Tests.FrameworkGeometry
             Quaternion b = Quaternion.AngleAxis(60f, Vector3.right);
             Assert.Equal(0f, Quaternion.Angle(Quaternion.AngleAxis(30f, Vector3.right), MathUtils.Sterp(Quaternion.identity, b, Vector3.up, 0.5f)), 2);
             Assert.Equal(0f, Quaternion.Angle(b, MathUtils.Sterp(Quaternion.identity, b, Vector3.up, 1f)), 2);
+
+            // no turn stays no turn, and a small one is still interpolated
+            Quaternion a = Quaternion.AngleAxis(20f, Vector3.forward);
+            Assert.Equal(0f, Quaternion.Angle(Quaternion.identity, MathUtils.Sterp(a, a, Vector3.up, 1f)), 2);
+            Quaternion small = Quaternion.AngleAxis(2f, Vector3.right);
+            Assert.Equal(1f, Quaternion.Angle(Quaternion.identity, MathUtils.Sterp(Quaternion.identity, small, Vector3.up, 0.5f)), 2);
         }
 
         [Fact]
         public void CatenaryHangsBetweenItsEnds()
         {
             Assert.Equal(new[] { V(0, 0), V(10, 0) }, MathUtils.CalculateCatenaryPoints(V(0, 0), V(10, 0), 9f, 12));
+            Assert.Equal(new[] { V(1, 0), V(1, 4) }, MathUtils.CalculateCatenaryPoints(V(1, 0), V(1, 4), 6f, 12));
 
             var points = new List<Vector3> { V(9, 9, 9) };
             MathUtils.CalculateCatenaryPoints(V(0, 0), V(10, 0), 12f, 12, points);
