@@ -192,8 +192,17 @@ namespace Game.Tests.FrameworkGeometry
             var hits = Object<GeometryTestScene.TargetHits>();
             Vector3 centre = hits.transform.position;
 
-            hits.Hit(centre + V(0.3f, 0));
+            // a real click on the bull, through the mouse and the main camera
+            var mouse = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = mouse;
+            Vector3 screen = Camera.main!.WorldToScreenPoint(centre + V(0.3f, 0));
+            mouse.MoveMouse(screen.x, screen.y);
+            mouse.Press(KeyCode.Mouse0);
+            Host.RunFrame(1f / 60);
             Assert.Equal(10, hits.lastScore);
+            Host.RunFrame(1f / 60);   // held, not pressed again
+            Assert.Equal(10, hits.total);
+
             hits.Hit(centre + V(1.2f, 0.5f));
             Assert.Equal(5, hits.lastScore);
             hits.Hit(centre + V(2.1f, -2.1f));
