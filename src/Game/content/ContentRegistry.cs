@@ -33,6 +33,7 @@ namespace Game.Content
             Register(InputTestScene.Name, InputTestScene.Build);
             Register(UITestScene.Name, UITestScene.Build);
             Register(PoolTestScene.Name, PoolTestScene.Build);
+            Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
         }
 
