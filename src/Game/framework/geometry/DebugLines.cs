@@ -23,6 +23,14 @@ namespace Framework
         private static RenderSystem? _registeredWith;
         private static readonly OverlayHook _hook = new();
 
+        static DebugLines() => StaticResets.Register(() =>
+        {
+            Array.Clear(_labels, 0, _labelCount);
+            _lineCount = _labelCount = 0;
+            _frame = -1;
+            _registeredWith = null;
+        });
+
         public static int LineCount { get { Refresh(); return _lineCount; } }
         public static int LabelCount { get { Refresh(); return _labelCount; } }
 

@@ -24,6 +24,8 @@ namespace Framework
         private static readonly List<MeshFilter> _holders = new();
         private static readonly Dictionary<(Material, Texture?), Material> _overrideCopies = new();
 
+        static DrawingUtils() => StaticResets.Register(() => _overrideCopies.Clear());
+
         // ---- GUI lines ----
 
         public static void DrawLine(Vector2 start, Vector2 end) => DrawLine(start, end, Gui.contentColor, 1f, true);

@@ -12,6 +12,8 @@ namespace Framework
     {
         private static Resolution[]? _resoltions;
 
+        static ResolutionOption() => StaticResets.Register(() => _resoltions = null);
+
         private int _width;
         private int _height;
         private int _refreshRate;
@@ -114,8 +116,5 @@ namespace Framework
         public static bool operator >(ResolutionOption a, ResolutionOption b) => a.CompareTo(b) > 0;
         public static bool operator <=(ResolutionOption a, ResolutionOption b) => a.CompareTo(b) <= 0;
         public static bool operator >=(ResolutionOption a, ResolutionOption b) => a.CompareTo(b) >= 0;
-
-        /// <summary>Drops the cached list, so tests and a display change can read the screen again.</summary>
-        internal static void ResetCache() => _resoltions = null;
     }
 }
