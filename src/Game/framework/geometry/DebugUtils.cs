@@ -386,7 +386,13 @@ namespace Framework
 
         private static void Box(Box3 box, Color colour, bool solid)
         {
-            Vector3[] c = box.GetCorners();
+            // The corners on the stack, so a box drawn every frame allocates nothing.
+            Matrix4x4 m = box.AsMatrix;
+            Span<Vector3> c = stackalloc Vector3[8];
+            c[0] = m.MultiplyPoint3x4(new Vector3(-1f, -1f, 1f)); c[1] = m.MultiplyPoint3x4(new Vector3(1f, -1f, 1f));
+            c[2] = m.MultiplyPoint3x4(new Vector3(1f, -1f, -1f)); c[3] = m.MultiplyPoint3x4(new Vector3(-1f, -1f, -1f));
+            c[4] = m.MultiplyPoint3x4(new Vector3(-1f, 1f, 1f)); c[5] = m.MultiplyPoint3x4(new Vector3(1f, 1f, 1f));
+            c[6] = m.MultiplyPoint3x4(new Vector3(1f, 1f, -1f)); c[7] = m.MultiplyPoint3x4(new Vector3(-1f, 1f, -1f));
             for (int i = 0; i < 4; i++)
             {
                 Line(c[i], c[(i + 1) % 4], colour);
