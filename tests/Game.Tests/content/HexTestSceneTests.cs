@@ -20,7 +20,7 @@ namespace Game.Tests.Content
             var input = new ScriptedInputSource();
             Host.GetSystem<InputSystem>()!.source = input;
 
-            HexCoordinate middle = HexCoordinate.FromCartesian(Vector2.zero);
+            HexCoordinate middle = board.middle;
             HexCoordinate east = middle + HexCoordinate.East;
             Vector2 p = east.GetCartesian();
             Vector3 screen = Camera.main!.WorldToScreenPoint(board.transform.position + new Vector3(p.x, p.y, 0f));

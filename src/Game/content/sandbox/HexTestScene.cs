@@ -31,11 +31,11 @@ namespace Game.Content.Sandbox
             cam.AddComponent<ViewportFitter>().UnitsSize = 16f;
 
             var board = new SceneObject("Hex Board");
-            board.transform.position = new Vector3(0f, -1.2f, 0f);
+            board.transform.position = new Vector3(1f, -1.05f, 0f);   // centres the patch, whose corner cell sits west of the origin
             board.AddComponent<HexBoard>();
 
             var rope = new SceneObject("Bead Rope");
-            rope.transform.position = new Vector3(0f, 3.3f, 0f);
+            rope.transform.position = new Vector3(0f, 2.9f, 0f);
             rope.AddComponent<BeadRope>();
 
             var caption = new SceneObject("Caption");
@@ -71,6 +71,7 @@ namespace Game.Content.Sandbox
             public HexGrid<SpriteRenderer> grid = new(WIDTH, HEIGHT);
             public readonly HashSet<HexCoordinate> planted = new();
             public HexCoordinate? hovered;
+            public HexCoordinate middle;
             readonly List<HexCoordinate> _cells = new();
             List<HexCoordinate> _lit = new();
             readonly List<HexCoordinate> _turned = new();
@@ -78,6 +79,7 @@ namespace Game.Content.Sandbox
             protected override void OnCreate()
             {
                 // Every coordinate that maps onto the grid gets a stone; the grid's corner is at its offset cell.
+                Vector2 sum = Vector2.zero;
                 var probe = HexCoordinate.FromCartesian(new Vector2(-(WIDTH + 1) * 0.5f, -HEIGHT * 0.66f * 0.5f));
                 foreach (HexCoordinate c in probe.GetCoordinatesInRadius(WIDTH + HEIGHT))
                 {
@@ -85,7 +87,9 @@ namespace Game.Content.Sandbox
                     Vector2 p = c.GetCartesian();
                     grid.SetCell(c, Dot("Stone " + c, transform, new Vector3(p.x, p.y, 0f), 0.5f, Stone, 0));
                     _cells.Add(c);
+                    sum += p;
                 }
+                middle = HexCoordinate.FromCartesian(sum / _cells.Count);
             }
 
             protected override void OnUpdate()
@@ -124,7 +128,6 @@ namespace Game.Content.Sandbox
             /// <summary>Planted stones turn about the middle of the board; those that would leave it stay put.</summary>
             public void Turn(int steps)
             {
-                HexCoordinate middle = HexCoordinate.FromCartesian(Vector2.zero);
                 _turned.Clear();
                 foreach (HexCoordinate c in planted)
                 {
@@ -166,8 +169,8 @@ namespace Game.Content.Sandbox
                 Vector3 origin = transform.position;
                 curve.StartPoint = origin + new Vector3(-6f, 0.6f * MathF.Sin(t * 0.9f), 0f);
                 curve.EndPoint = origin + new Vector3(6f, 0.6f * MathF.Sin(t * 0.9f + 2f), 0f);
-                curve.StartControlPoint = origin + new Vector3(-2f, 1.6f * MathF.Cos(t * 0.7f), 0f);
-                curve.EndControlPoint = origin + new Vector3(2f, -1.6f * MathF.Cos(t * 0.7f), 0f);
+                curve.StartControlPoint = origin + new Vector3(-2f, 1.1f * MathF.Cos(t * 0.7f), 0f);
+                curve.EndControlPoint = origin + new Vector3(2f, -1.1f * MathF.Cos(t * 0.7f), 0f);
                 Place();
                 DebugUtils.DrawBezierCurve(curve, Ink, Lit);
             }
