@@ -100,8 +100,9 @@ namespace Framework
         public HexCoordinate RotatedAround(HexCoordinate point, int rotations)
         {
             int dx = _x - point._x, dy = _y - point._y, dz = _z - point._z;
-            long steps = Math.Abs((long)rotations);
-            for (long i = 0; i < steps; i++)
+            // Six steps make a full turn, so only the remainder needs doing.
+            int steps = (int)(Math.Abs((long)rotations) % 6);
+            for (int i = 0; i < steps; i++)
             {
                 int x = dx, y = dy, z = dz;
                 if (rotations > 0) { dx = -y; dy = -z; dz = -x; }

@@ -58,6 +58,7 @@ namespace Game.Tests.Framework
             HexCoordinate c = new(2, -5, 3), pivot = new(-1, 1, 0);
             Assert.Equal(c, c.RotatedAround(pivot, 6));
             Assert.Equal(c, c.RotatedAround(pivot, -12));
+            Assert.Equal(c.RotatedAround(pivot, -1), c.RotatedAround(pivot, int.MinValue + 1));   // -2147483647 = -1 mod 6
             Assert.Equal(c.DistanceTo(pivot), c.RotatedAround(pivot, 2).DistanceTo(pivot));
             var ex = Assert.Throws<Exception>(() => HexCoordinate.Zero.GetCoordinateInDirection((HexCoordinate.Direction)6));
             Assert.Equal("Direction does not exist? What is life?", ex.Message);
@@ -84,6 +85,7 @@ namespace Game.Tests.Framework
             Assert.Equal(3, new HexCoordinate(0, 0, 0).DistanceTo(new HexCoordinate(2, -3, 1)));
             Assert.Equal(new HexCoordinate(3, 0, -1), new HexCoordinate(7, -3, -4) / new HexCoordinate(2, 0, 3));
             Assert.Equal(new HexCoordinate(0, 0, 0), new HexCoordinate(7, -3, -4) / 0);
+            Assert.Equal(new HexCoordinate(int.MinValue, 0, 0), new HexCoordinate(int.MinValue, 0, 0) / -1);   // wraps, no overflow
             Assert.Equal(new HexCoordinate(-14, 6, 8), new HexCoordinate(7, -3, -4) * -2);
             Assert.True(new HexCoordinate(1, 2, 3) == new HexCoordinate(new HexCoordinate(1, 2, 3)));
             Assert.False(new HexCoordinate(1, 2, 3).Equals((object)"(1, 2, 3)"));
