@@ -101,6 +101,8 @@ namespace Game.Content.Sandbox
             Paint(strip, Color.Lerp(pitch.colour, Color.white, 0.35f));
             RectTransform crease = Rect(strip, "Crease");
             crease.SetAnchors(RectLayoutHorizontalAnchor.Stretch, RectLayoutVerticalAnchor.Top);
+            crease.SetLeftMargin(10);
+            crease.SetRightMargin(10);
             crease.SetLocalHeight(6);
             crease.SetLocalOffsetY(-60);
             Paint(crease, Ink);
