@@ -78,5 +78,34 @@ namespace Game.Tests.Spine
             Assert.Equal(expected, Engine.Scenes.Active.name);
             Assert.Equal(0, Errors);
         }
+            sealed class OnlySomewhere : PlatformSpecificBehaviour
+        {
+            public static bool fromInputSettings;
+            public override bool EnabledFromInputSettings => fromInputSettings;
+        }
+
+        public static readonly TheoryData<bool, bool, RuntimePlatform[], bool> PlatformCases = new()
+        {
+            // use input settings, their answer, platforms -> stays enabled
+            { false, false, System.Array.Empty<RuntimePlatform>(), true },
+            { false, false, new[] { RuntimePlatform.Android, RuntimePlatform.IPhonePlayer }, false },
+            { false, false, new[] { RuntimePlatform.Android, Application.platform }, true },
+            { true, true, new[] { RuntimePlatform.Android }, true },
+            { true, false, System.Array.Empty<RuntimePlatform>(), false },
+        };
+
+        [Theory]
+        [MemberData(nameof(PlatformCases))]
+        public void APlatformSpecificComponentStaysOnlyWhereItBelongs(bool useInputSettings, bool inputAnswer, RuntimePlatform[] platforms, bool expected)
+        {
+            OnlySomewhere.fromInputSettings = inputAnswer;
+            var obj = new SceneObject("Platform Specific");
+            obj.SetActive(false);
+            var component = obj.AddComponent<OnlySomewhere>();
+            component.useInputSettingsToEnable = useInputSettings;
+            component.enableOnPlatforms = platforms;
+            obj.SetActive(true);
+            Assert.Equal(expected, component.enabled);
+        }
     }
 }
