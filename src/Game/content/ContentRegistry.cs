@@ -30,6 +30,7 @@ namespace Game.Content
             Register(InputTestScene.Name, InputTestScene.Build);
             Register(UITestScene.Name, UITestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
+            Register(VideoTestScene.Name, VideoTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
