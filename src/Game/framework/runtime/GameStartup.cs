@@ -12,6 +12,7 @@ namespace Game
         public static void BeforeFirstScene()
         {
             Runtime.Initialize();
+            Game.Content.Spine.CollisionLayers.Apply();
         }
     }
 }
