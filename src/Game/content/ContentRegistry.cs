@@ -35,6 +35,7 @@ namespace Game.Content
             Register(PoolTestScene.Name, PoolTestScene.Build);
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
+            Register(VideoTestScene.Name, VideoTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
