@@ -149,5 +149,28 @@ namespace Game.Tests.Spine
             if (next.Length > 0) Assert.Equal(expected, OlympicGlobals.Instance!.lastGameModeScene);
             Assert.Equal(0, Errors);
         }
+            [Fact]
+        public void ATitleCardSceneCanLeaveThroughABattingTransitionThatOutlivesTheLoad()
+        {
+            LoadAndSettle(Names.ULTRA_CRICKET_TITLE_END);
+            var loads = new List<string>();
+            Engine.Scenes.sceneLoaded += (scene, _) => loads.Add(scene.name);
+            var templateObject = new SceneObject("Transition Template");
+            templateObject.SetActive(false);
+            var card = new SceneObject("Card").AddComponent<TitleCardScene>();
+            card.displayTime = 0.5f;
+            card.nextSceneName = Names.MAIN_MENU;
+            card.useUltraCricketBattingTransition = true;
+            card.battingTransitionTemplate = templateObject.AddComponent<UltraCricketBattingTransition>();
+            card.transitionNarrationText = "Tea is served";
+
+            Host.Step(60, Frame);
+
+            Assert.Equal(new[] { Names.MAIN_MENU }, loads);
+            // the card had no key to localise, which is worth an error line
+            Assert.Equal(1, Errors);
+            Host.RunFrame(Frame);
+            Assert.Null(EngineObject.FindObjectOfType<UltraCricketBattingTransition>(includeInactive: true));
+        }
     }
 }

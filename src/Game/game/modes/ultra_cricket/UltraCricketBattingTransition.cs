@@ -75,7 +75,9 @@ public class UltraCricketBattingTransition : Behaviour
         if (_holdTransitionUntilAudioFinishes && Time.time - _playAudioTime <= NarrationHold) return;
         _sceneChanged = true;
         Log.Info("load custom  scene from transition " + _customNextScene);
-        Engine.Scenes.Load(_customNextScene);
+        // a card with nowhere named goes on in build order, like a title card scene without a next scene
+        if (_customNextScene.Length == 0) Engine.Scenes.Load(Engine.Scenes.Active.buildIndex + 1);
+        else Engine.Scenes.Load(_customNextScene);
     }
 
     void HandleSceneLoaded(Scene scene, LoadSceneMode mode)
