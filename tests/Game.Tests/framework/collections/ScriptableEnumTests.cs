@@ -116,16 +116,18 @@ namespace Game.Tests.Framework
             Assert.Equal(new[] { "Duplicate ScriptableEnum name: Apple (TestStone)" }, ErrorTexts());
         }
 
-        [Fact]
-        public void ADuplicateIdentifierIsReportedWhenTheValuesLoadAndPlayGoesOn()
+        [Theory]
+        [InlineData("guid-apple", "Duplicate ScriptableEnum GUID: guid-apple on Granite (TestStone), already used by Apple (TestFruit)")]
+        [InlineData("", "ScriptableEnum has no GUID: Granite (TestStone)")]
+        public void ABadIdentifierIsReportedWhenTheValuesLoadAndPlayGoesOn(string guid, string expected)
         {
-            s_lastStoneGuid = "guid-apple";
+            s_lastStoneGuid = guid;
 
             // The registry still builds: every value is listed and the first holder keeps the identifier.
             Assert.Equal(new[] { "Flint", "Granite" }, Names(ScriptableEnum.GetValues<TestStone>()));
+            Assert.Same(ScriptableEnum.GetValue<TestStone>("Granite"), ScriptableEnum.GetValue<TestStone>(1));
             Assert.Equal("Apple", ScriptableEnum.GetValueFromGUID("guid-apple").name);
-            string error = Assert.Single(ErrorTexts());
-            Assert.Equal("Duplicate ScriptableEnum GUID: guid-apple on Granite (TestStone), already used by Apple (TestFruit)", error);
+            Assert.Equal(new[] { expected }, ErrorTexts());
 
             // Reported once per load, not on every query.
             ScriptableEnum.GetValues<TestFruit>();
