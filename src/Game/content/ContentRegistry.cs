@@ -24,6 +24,7 @@ namespace Game.Content
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
             RegisterSandbox();
+            SceneStepTestScene.Register();
         }
 
         // Test scenes come after the game's own scenes in the build list.
