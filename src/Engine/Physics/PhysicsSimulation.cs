@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -35,6 +36,7 @@ namespace Engine
         private readonly Dictionary<(ulong, ulong), int> _jointNoCollide = new();
         private readonly List<(ulong, ulong)> _staleArbiters = new();
         private float _dampingDt = -1f;
+        private readonly List<IDynamicTreeProxy> _triggerCandidates = new(32);
 
         public float DefaultMaxAngularVelocity = 7f;
         private float _sleepThreshold = 0.2f;
@@ -280,6 +282,7 @@ namespace Engine
             World.Step(dt, false);
             ClampAngular();
             CollectContacts();
+            CollectKinematicTriggers();
             KeepSleepingTriggers();
             Contacts.Resolve();
             Triggers.Resolve();
@@ -404,6 +407,59 @@ namespace Engine
             pt.NormalTowardA = oneIsA ? (-1f * n).ToV() : n.ToV();
             pt.Separation = separation;
             impulse += c.Impulse;
+        }
+
+        private struct ProxySink : ISink<IDynamicTreeProxy>
+        {
+            public List<IDynamicTreeProxy> List;
+            public void Add(in IDynamicTreeProxy item) => List.Add(item);
+        }
+
+        /// <summary>
+        /// The library never pairs two bodies of which neither is dynamic, so a trigger on a kinematic
+        /// body against a static or kinematic collider (or a kinematic body inside a static trigger) is
+        /// tested here, once per pair, after the solve.
+        /// </summary>
+        private void CollectKinematicTriggers()
+        {
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var rb = bodies[i].Rb;
+                if (rb.MotionType != MotionType.Kinematic) continue;
+                var ori = rb.Orientation;
+                var pos = rb.Position;
+                var shapes = rb.Shapes;
+                for (int s = 0; s < shapes.Count; s++)
+                {
+                    if (shapes[s] is not ColliderShape mine) continue;
+                    mine.CalculateBoundingBox(in ori, in pos, out var box);
+                    _triggerCandidates.Clear();
+                    var sink = new ProxySink { List = _triggerCandidates };
+                    World.DynamicTree.Query(ref sink, in box);
+                    for (int k = 0; k < _triggerCandidates.Count; k++)
+                    {
+                        if (_triggerCandidates[k] is not ColliderShape other) continue;
+                        var mc = mine.Collider;
+                        var oc = other.Collider;
+                        var host = oc.Host;
+                        if (host == null || ReferenceEquals(host, rb)) continue;
+                        if (host.MotionType == MotionType.Dynamic) continue; // the library pairs those
+                        if (!mc.IsTrigger && !oc.IsTrigger) continue;
+                        if (host.MotionType == MotionType.Kinematic && oc.Id < mc.Id) continue; // seen from the other side
+                        if (!PairAllowed(mc, oc)) continue;
+                        var hostOri = host.Orientation;
+                        var hostPos = host.Position;
+                        if (!NarrowPhase.Overlap(in mine, in other, in ori, in hostOri, in pos, in hostPos)) continue;
+                        var key = new PairKey(mc.Id, oc.Id);
+                        ref var data = ref Triggers.Touch(key);
+                        bool mineFirst = mc.Id == key.A;
+                        data.ColliderA = mineFirst ? mc : oc;
+                        data.ColliderB = mineFirst ? oc : mc;
+                    }
+                }
+            }
+            _triggerCandidates.Clear();
         }
 
         /// <summary>Sleeping pairs are not tested; a pair whose sides all sleep stays inside.</summary>
