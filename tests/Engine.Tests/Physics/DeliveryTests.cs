@@ -152,6 +152,25 @@ namespace Engine.Tests.Physics
             Assert.All(clock.Reads, r => { Assert.Equal(0.005f, r.dt); Assert.True(r.inStep); });
         }
 
+        [Fact]
+        public void AnIgnoreSetWhileInactiveHoldsOnceActive_AndReapplyingIsHarmless()
+        {
+            using var s = new PhysicsScene();
+            var ground = s.Ground();
+            var ball = s.Ball(new Vector3(0f, 0.3f, 0f));
+            ball.sceneObject.SetActive(false);
+            ground.SetActive(false);
+            var bc = ball.GetComponent<SphereCollider>()!;
+            var gc = ground.GetComponent<BoxCollider>()!;
+            Engine.Physics.IgnoreCollision(bc, gc);
+            Engine.Physics.IgnoreCollision(gc, bc, true);
+            ground.SetActive(true);
+            ball.sceneObject.SetActive(true);
+            s.Steps(40);
+            Assert.True(ball.position.y < -0.5f);
+            Assert.True(Engine.Physics.GetIgnoreCollision(bc, gc));
+        }
+
         static string[] Sorted(List<string> e) { var a = e.ToArray(); System.Array.Sort(a, System.StringComparer.Ordinal); return a; }
 
         sealed class ClockProbe : Behaviour
