@@ -171,6 +171,32 @@ namespace Engine.Tests.Physics
             Assert.True(Engine.Physics.GetIgnoreCollision(bc, gc));
         }
 
+        [Theory]
+        [InlineData(0f, 1f)]
+        [InlineData(0f, 4f)]
+        [InlineData(0f, 10f)]
+        [InlineData(0.6f, 4f)]
+        public void ABoxSlidingAlongTheGroundStaysInContact(float friction, float speed)
+        {
+            using var s = new PhysicsScene();
+            var m = new PhysicsMaterial { dynamicFriction = friction, staticFriction = friction };
+            s.Ground().GetComponent<BoxCollider>()!.sharedMaterial = m;
+            var crate = new SceneObject("crate");
+            crate.transform.position = new Vector3(-10f, 0.25f, 0f);
+            crate.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+            crate.GetComponent<BoxCollider>()!.sharedMaterial = m;
+            var rb = crate.AddComponent<Rigidbody>();
+            var rec = crate.AddComponent<Recorder>();
+            s.Steps(20);
+            rb.velocity = new Vector3(speed, 0f, 0f);
+            s.Steps(40);
+            // the library breaks a fast slider's points by drift every step; the pair still touches
+            Assert.Equal("begin", rec.Events[0]);
+            Assert.Equal(1, rec.Count("begin"));
+            Assert.Equal(0, rec.Count("end"));
+            Assert.True(rec.Contacts[^1].points > 0);
+        }
+
         static string[] Sorted(List<string> e) { var a = e.ToArray(); System.Array.Sort(a, System.StringComparer.Ordinal); return a; }
 
         sealed class ClockProbe : Behaviour
