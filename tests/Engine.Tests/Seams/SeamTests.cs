@@ -143,6 +143,34 @@ namespace Engine.Tests.Seams
         }
 
         [Fact]
+        public void APersistentRigKeepsSimulatingDrawingAndPlayingAcrossReloads()
+        {
+            Engine.Scenes.Register("Seam.Match", BuildMatch);
+            Engine.Scenes.Load("Seam.Match");
+            Host.Step(2);
+            var keeper = BuildRig(new Vector3(6f, 3f, 0f));
+            Engine.Scenes.MarkPersistent(keeper);
+            var torso = keeper.transform.Find("torso")!;
+            var counter = torso.GetComponent<Counter>()!;
+            Host.Step(5);
+            float y = torso.position.y;
+
+            for (int round = 0; round < 2; round++)
+            {
+                Engine.Scenes.Load("Seam.Match");
+                Host.Step(20);
+            }
+
+            Assert.True(torso.position.y < y);                    // still falling: its body stayed in the world
+            Assert.Equal(1, counter.Begins);                       // and it landed on the ground of the scene it is in
+            Assert.True(torso.GetComponent<AudioSource>()!.isPlaying);
+            Assert.True(torso.GetComponent<SpriteRenderer>()!.isVisible);
+            Assert.Contains("joints 2 ", Census(), StringComparison.Ordinal);
+            Assert.Contains("voices 2/2/2 ", Census(), StringComparison.Ordinal);
+            Assert.Equal(0, ErrorCount);
+        }
+
+        [Fact]
         public void ACopyOfATemplateSimulatesDrawsAndPlaysLikeTheSource()
         {
             BuildMatch();
