@@ -57,6 +57,7 @@ namespace Game.Content.Spine
         /// </summary>
         public static void CreateInitialiser()
         {
+            if (InputWrapper.initialised) return;
             var obj = new SceneObject(InitialiserName);
             obj.SetActive(false); // the settings go in before it wakes
             obj.AddComponent<InputInitialiser>().inputSettings = new[] { CreateDesktopSettings() };
