@@ -44,6 +44,22 @@ namespace Game.Tests.Spine
             Assert.Equal(replays, Log.Entries.Count(e => e.Text == "Press Left Side based on held press while locked."));
         }
 
+        [Fact]
+        public void TheTutorialWaitLocksAndItsEndForgetsLockedPresses()
+        {
+            AddReceiver(-1);
+            Frame();
+            Globals.Instance.StartWaitingForTutorial(5f);
+            Assert.True(Manager.IsInputLocked);
+            Keys.Press(KeyCode.A);
+            Host.RunFrame(1f / 60);
+            Assert.True(Manager.leftIsDownWhileLocked);
+            Globals.Instance.StopWaitingForTutorial();
+            Frame();
+            Assert.False(Manager.IsInputLocked);
+            Assert.Empty(Events);
+        }
+
         void Run(string token)
         {
             switch (token)
