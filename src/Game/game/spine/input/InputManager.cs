@@ -93,8 +93,15 @@ public class InputManager : SingletonBehaviour<InputManager>
         halfScreenWidth = Screen.width * 0.5f;
         InputWrapper.InitialiseKeys(leftKeys, rightKeys);
         inputSettings = InputWrapper.ActiveInputSettings;
-        _buttonDown = () => OnLeftDown(b_inputIsLocked, InputControllerType.Keyboard, 0, false);
-        _buttonUp = () => OnLeftUp(b_inputIsLocked, true, InputControllerType.Keyboard, 0, false);
+        // a press between this scene's end and the next manager's binding goes nowhere
+        _buttonDown = () =>
+        {
+            if (this) OnLeftDown(b_inputIsLocked, InputControllerType.Keyboard, 0, false);
+        };
+        _buttonUp = () =>
+        {
+            if (this) OnLeftUp(b_inputIsLocked, true, InputControllerType.Keyboard, 0, false);
+        };
     }
 
     protected override void OnStart()
