@@ -7,7 +7,8 @@ namespace Game.Tests.Spine
     public class InputManagerTests : InputFixture
     {
         // Script, one token per action, run on the left side (A key). Tokens that press or release run a frame.
-        //   p / r   press / release A       f   a plain frame          L   lock for a second
+        //   p / r   press / release A       s / t   the same with Left Shift
+        //   f       a plain frame           L   lock for a second
         //   U       unlock                  x   a lock that runs out in the next frame update
         //   C       forget locked presses   Z / z   pause / unpause    -   the window loses focus
         //   d / e   disable / enable every receiver
@@ -25,6 +26,7 @@ namespace Game.Tests.Spine
         [InlineData("Z p f z f f", "P H", true, true, 1)]                    // pressed behind the pause: nothing until it ends
         [InlineData("Z p r z f", "", false, false, 0)]                       // pressed and released behind the pause: nothing
         [InlineData("p Z r f z f f", "P R", false, false, 0)]                // released during the pause: told when it ends, no holds
+        [InlineData("p s r t f", "P H P H R", false, false, 0)]           // two keys on one side: each press told, the first release ends it
         [InlineData("p f -", "P H R", false, false, 0)]                      // losing focus releases, once
         [InlineData("p L - U f", "P R", false, false, 0)]                    // ... and during a lock, when it is over
         [InlineData("L p U d f f e f f", "P H", true, true, 1)]              // no replay without an enabled receiver
@@ -66,6 +68,8 @@ namespace Game.Tests.Spine
             {
                 case "p": Keys.Press(KeyCode.A); Frame(); break;
                 case "r": Keys.Release(KeyCode.A); Frame(); break;
+                case "s": Keys.Press(KeyCode.LeftShift); Frame(); break;
+                case "t": Keys.Release(KeyCode.LeftShift); Frame(); break;
                 case "f": Frame(); break;
                 case "L": Manager.LockInputTemporarily(1f); break;
                 case "U": Manager.UnlockInput(); break;
