@@ -300,7 +300,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     {
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (!board || !currentGameModifier) return;
-        board!.ShowBannerText(Localization.GetOrKey(currentGameModifier!.bannerMessage));
+        string key = currentGameModifier!.bannerMessage;
+        board!.ShowBannerText(string.IsNullOrEmpty(key) ? "" : Localization.GetOrKey(key));
         if (RulesInGameUI.hideInGameUI) board.HideBannerText();
     }
 
