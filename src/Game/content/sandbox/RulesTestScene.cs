@@ -44,7 +44,7 @@ namespace Game.Content.Sandbox
             var hud = rules.sceneObject.AddComponent<RulesTestHud>();
             hud.modifier = ArenaContent.Caption("Modifier", new Vector3(0f, 3.6f, 0f), 0.32f);
             hud.countdown = ArenaContent.Caption("Countdown", new Vector3(0f, 2.6f, 0f), 0.6f);
-            ArenaContent.Caption("Keys", new Vector3(0f, -1.4f, 0f), 0.26f).text =
+            ArenaContent.Caption("Keys", new Vector3(0f, -0.5f, 0f), 0.26f).text =
                 "A / L: a run for left / right    Q / P: a four / a six    F5: end the round";
 
             var fanfare = new SceneObject("Score Fanfare");

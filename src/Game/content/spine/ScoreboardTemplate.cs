@@ -82,13 +82,14 @@ namespace Game.Content.Spine
             Place(score.rectTransform, new Vector2(0f, 1f), new Vector2(110, 64), new Vector2(70f, -38f));
             score.fontStyle = FontStyle.Bold;
 
-            var slash = Rect(container, left ? "Left Slash" : "Right Slash", new Vector2(0f, 1f), new Vector2(6, 44), new Vector2(135f, -38f));
+            var toWin = Label(container, left ? "Left Score To Win" : "Right Score To Win", "00", 30, colour, TextAnchor.MiddleLeft);
+            Place(toWin.rectTransform, new Vector2(0f, 1f), new Vector2(80, 44), new Vector2(190f, -40f));
+
+            // the slash rides on the score to win, so it shows only where there is a target
+            var slash = Rect(toWin.rectTransform, left ? "Left Slash" : "Right Slash", new Vector2(0f, 0.5f), new Vector2(6, 44), new Vector2(-14f, 2f));
             var slashImage = slash.sceneObject.AddComponent<Image>();
             slashImage.color = colour;
             slash.localRotation = Quaternion.Euler(0f, 0f, -20f);
-
-            var toWin = Label(container, left ? "Left Score To Win" : "Right Score To Win", "00", 30, colour, TextAnchor.MiddleLeft);
-            Place(toWin.rectTransform, new Vector2(0f, 1f), new Vector2(80, 44), new Vector2(190f, -40f));
 
             var eras = Label(container, left ? "Left Era Victories" : "Right Era Victories", "0", 22, Ink, TextAnchor.MiddleLeft);
             Place(eras.rectTransform, new Vector2(0f, 1f), new Vector2(200, 28), new Vector2(115f, -84f));
