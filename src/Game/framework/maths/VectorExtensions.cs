@@ -7,7 +7,7 @@ namespace Framework
     /// Small value operations on 2D and 3D vectors: component replacement, component-wise arithmetic,
     /// conversions, lengths and angles. All pure and allocation-free; they run many times per step.
     /// </summary>
-    public static class VectorExtensions
+    public static partial class VectorExtensions
     {
         private const float RAD_TO_DEG = 57.29578f;
         private const float DEG_TO_RAD = 0.017453292f;
