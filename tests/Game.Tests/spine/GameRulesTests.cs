@@ -52,6 +52,7 @@ namespace Game.Tests.Spine
         public GameRulesTests()
         {
             Host.GetSystem<InputSystem>()!.source = _keys;
+            Prefs.UseMemory();   // a fresh profile: no games played, no ladder records
             if (!Templates.IsRegistered(AthleteTemplate))
                 Templates.Register(AthleteTemplate, () =>
                 {
@@ -79,6 +80,7 @@ namespace Game.Tests.Spine
             rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate)!.GetComponent<Character>()!);
             rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = s_tableModifier, weight = 1f });
             rules.nextSceneName = s_nextSceneName;
+            new SceneObject("input").AddComponent<InputManager>();
             ScoreboardTemplate.Spawn();
         }
 
@@ -115,6 +117,7 @@ namespace Game.Tests.Spine
             Assert.Equal(new Vector3(-3f, 1f, 0f), first.leftCharacter.transform.position);
             Assert.Same(s_tableModifier, first.currentGameModifier);
             Assert.Equal(1, s_tableModifier!.applied);
+            Assert.InRange(InputManager.Instance!.inputLockTimer, 0.35f, 0.4f);   // a short lock as each round starts
 
             first.ModifyScore(-1, 3);
             first.ModifyScore(1, 12);
@@ -160,7 +163,7 @@ namespace Game.Tests.Spine
 
             Assert.Equal(1, rules.endGames);
             Assert.Equal(new[] { GameType.RoyalBadminton }, completed);
-            Assert.Single(ProfileRecords.completedGames);
+            Assert.Single(PlayerProfileManager.Instance.Profile.completedGames);
             Assert.Single(Log.Entries, e => e.Text == "GameRules: End Game!");
             if (next.Length > 0)
             {
@@ -298,7 +301,7 @@ namespace Game.Tests.Spine
             Resources.Register("Teams/Lions", () => new Team { teamName = "TEAM_LIONS" });
             var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup, currentLadderPosition = place };
             record.playerTeamData.teamName = "Lions";
-            ProfileRecords.ladderPositions.Add(record);
+            PlayerProfileManager.Instance.Profile.ladderPositions.Add(record);
             Globals globals = Globals.Instance;
             globals.isPlayingLadderGame = true;
             globals.justStartedLadderGame = false;
@@ -325,7 +328,7 @@ namespace Game.Tests.Spine
             Assert.Equal(placeAfter, record.currentLadderPosition);
             Assert.Same(opponentAfter < 0 ? null : opponents[opponentAfter], globals.opponentTeam);
             Assert.Equal(reset ? 0 : left, globals.leftPlayerScore);
-            Assert.True(ProfileRecords.completedGames.Single().isLadderGame);
+            Assert.True(PlayerProfileManager.Instance.Profile.completedGames.Single().isLadderGame);
             // the ladder screen decides what comes next, so the game stays in its scene
             Assert.Equal("", rules.nextSceneName);
             Assert.False(rules.enabled);

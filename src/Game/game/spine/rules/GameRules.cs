@@ -143,7 +143,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         defaultRoundEndTime = roundEndTimer;
         Globals globals = Globals.Instance;
         globals.selectedGameType = gameType;
-        if (!globals.isWarmupGame && firstTimeWarmup && !ProfileRecords.HasCompletedGame(globals.selectedGameType))
+        if (!globals.isWarmupGame && firstTimeWarmup && !HasCompletedGame(globals.selectedGameType))
         {
             globals.isWarmupGame = true;
             globals.showTutorial = true;
@@ -227,7 +227,11 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         startRoundTime = Time.time;
         globals.currentMedalAwardedLeft = false;
         globals.currentMedalAwardedRight = false;
-        if (startInputLockDuration > 0f) InputLockStandIn.SetLockTimer(startInputLockDuration);
+        if (startInputLockDuration > 0f)
+        {
+            InputManager? input = InputManager.Instance;
+            if (input) input!.inputLockTimer = startInputLockDuration;
+        }
 
         if (globals.isWarmupGame && globals.showTutorial && _tutorialModifierInterface != null)
             testGameModifier = _tutorialModifierInterface.GetTutorialModifier();
@@ -302,7 +306,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         if (!board || !currentGameModifier) return;
         string key = currentGameModifier!.bannerMessage;
         board!.ShowBannerText(string.IsNullOrEmpty(key) ? "" : Localization.GetOrKey(key));
-        if (RulesInGameUI.hideInGameUI) board.HideBannerText();
+        if (InGameUI.hideInGameUI) board.HideBannerText();
     }
 
     public virtual void GetNewGameModifier()
@@ -360,9 +364,9 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     /// <summary>The in-game menu's restart.</summary>
     public void RestartGame() => EndRound();
 
-    public virtual void LoadNextScene() => RulesSceneLoading.LoadScene(nextSceneName, showLoadingScreen: true);
+    public virtual void LoadNextScene() => SceneLoader.LoadScene(nextSceneName, LoadSceneMode.Single, showLoadingScreen: true);
 
-    public virtual void ReloadCurrentScene() => RulesSceneLoading.LoadScene(sceneObject.scene.buildIndex, showLoadingScreen: false);
+    public virtual void ReloadCurrentScene() => SceneLoader.LoadScene(sceneObject.scene.buildIndex, LoadSceneMode.Single, showLoadingScreen: false);
 
     public virtual void ForceEndGame()
     {
@@ -379,19 +383,20 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         forceGameModifierIndex = -1;
         globals.lastMedalAwardedLeft = false;
         globals.lastMedalAwardedRight = false;
-        RulesPersistentObjects.DestroyAll();
+        PersistentSceneObject.DestroyAll();
 
         if (saveGameDataOnGameEnd)
         {
             Log.Info("Save completed game ");
-            ProfileRecords.completedGames.Add(new CompletedGameData
+            PlayerProfileManager profiles = PlayerProfileManager.Instance;
+            profiles.Profile.completedGames.Add(new CompletedGameData
             {
                 gameType = globals.selectedGameType,
                 leftPlayerScore = globals.leftPlayerScore,
                 rightPlayerScore = globals.rightPlayerScore,
                 isLadderGame = globals.isPlayingLadderGame,
             });
-            ProfileRecords.SaveProfile();
+            profiles.SaveProfile();
         }
 
         if (globals.isPlayingLadderGame) CompleteLadderGame(globals.selectedGameType);
@@ -411,7 +416,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         DeregisterCharacterEvents(leftCharacter);
         DeregisterCharacterEvents(rightCharacter);
         if (currentGameModifier) currentGameModifier!.RevertModifier();
-        RulesPersistentObjects.DestroyAll();
+        PersistentSceneObject.DestroyAll();
     }
 
     /// <summary>Switches every character's input off, for the ladder screen.</summary>
@@ -420,7 +425,13 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     {
         var characters = new List<Character>();
         FindObjectsOfType(characters);
-        for (int i = 0; i < characters.Count; i++) RulesCharacterInput.Disable(characters[i]);
+        var receivers = new List<InputReceiver>();
+        for (int i = 0; i < characters.Count; i++)
+        {
+            characters[i].GetComponentsInChildren(receivers, true);
+            for (int r = 0; r < receivers.Count; r++) receivers[r].enabled = false;
+            // the computer opponent's controller is switched off here too once it is in the game
+        }
     }
 
     public void SetTutorialModifierInterface(TutorialModifierInterface tutorial) => _tutorialModifierInterface = tutorial;
@@ -524,6 +535,14 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     public virtual void HandleBallCaught() { }
 
     public virtual void HandleDuckDeath(Vector3 position, Character? killer) { _ = position; _ = killer; }
+
+    static bool HasCompletedGame(GameType type)
+    {
+        List<CompletedGameData> games = PlayerProfileManager.Instance.Profile.completedGames;
+        for (int i = 0; i < games.Count; i++)
+            if (games[i].gameType == type) return true;
+        return false;
+    }
 
     static string TrueFalse(bool value) => value ? "True" : "False";
 }
