@@ -36,7 +36,7 @@ namespace Game.Tests.Spine
         public override void RevertModifier() => reverted++;
     }
 
-    public class GameRulesTests : GameFixture
+    public class GameRulesTests : StartupFixture
     {
         const string ArenaScene = "RulesTests/Arena";
         const string NextScene = "RulesTests/Next";
@@ -48,6 +48,7 @@ namespace Game.Tests.Spine
 
         readonly ScriptedInputSource _keys = new();
         readonly List<string> _loaded = new();
+        bool _configReplaced;
 
         public GameRulesTests()
         {
@@ -65,6 +66,14 @@ namespace Game.Tests.Spine
             Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
             s_tableModifier = DataAsset.CreateInstance<CountingModifier>();
             s_nextSceneName = "";
+        }
+
+        public override void Dispose()
+        {
+            // the resource registry outlives the host: put the build's configuration back for later tests
+            if (_configReplaced) GameConfigContent.Register();
+            base.Dispose();
+            System.GC.SuppressFinalize(this);
         }
 
         // A match scene: anchors, the rules with one modifier row, and the scoreboard.
@@ -92,7 +101,7 @@ namespace Game.Tests.Spine
             return (TestRules)GameRules.Instance!;
         }
 
-        void Frame(KeyCode? key = null)
+        void Step(KeyCode? key = null)
         {
             if (key is KeyCode k) _keys.Press(k);
             Host.RunFrame(1f / 60);
@@ -121,12 +130,12 @@ namespace Game.Tests.Spine
 
             first.ModifyScore(-1, 3);
             first.ModifyScore(1, 12);
-            Frame(KeyCode.F5);
+            Step(KeyCode.F5);
 
             Assert.Equal(1, s_tableModifier.reverted);
             Assert.Same(s_tableModifier, globals.lastGameModifier);
             Assert.Same(s_tableModifier, GameRules.previousGameModifier);
-            Frame();
+            Step();
 
             GameRules second = GameRules.Instance!;
             Assert.False(first);
@@ -157,9 +166,9 @@ namespace Game.Tests.Spine
             rules.ending = true;
             rules.roundEndTimer = 0.001f;
 
-            Frame(KeyCode.F5);
-            Frame();
-            Frame();
+            Step(KeyCode.F5);
+            Step();
+            Step();
 
             Assert.Equal(1, rules.endGames);
             Assert.Equal(new[] { GameType.RoyalBadminton }, completed);
@@ -298,6 +307,7 @@ namespace Game.Tests.Spine
             var config = new GameConfig();
             config.ladderTeamLists.Add(list);
             Resources.Register(GameConfig.ResourcePath, () => config);
+            _configReplaced = true;
             Resources.Register("Teams/Lions", () => new Team { teamName = "TEAM_LIONS" });
             var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup, currentLadderPosition = place };
             record.playerTeamData.teamName = "Lions";

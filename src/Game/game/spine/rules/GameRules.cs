@@ -198,8 +198,12 @@ public partial class GameRules : SingletonBehaviour<GameRules>
             Time.fixedDeltaTime = Globals.defaultFixedDeltaTime;
         }
 
-        GameConfig? config = globals.GameConfig;
-        if (config && config!.debugMode && Input.GetKeyDown(KeyCode.Return)) EndRound();
+        // the configuration is read only on the key, so a build without one costs nothing per frame
+        if (Input.GetKeyDown(KeyCode.Return))
+        {
+            GameConfig? config = globals.GameConfig;
+            if (config && config!.debugMode) EndRound();
+        }
 
         if (delayBeforeIntroducingTeams > 0f)
         {
