@@ -266,6 +266,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
             ShowModifierBanner();
             currentGameModifier!.ApplyModifier();
         }
+        RegisterCharacterEvents(leftCharacter);
+        RegisterCharacterEvents(rightCharacter);
 
         if (firstRound && globals.isPlayingLadderGame)
         {
@@ -370,7 +372,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
 
     public virtual void LoadNextScene() => SceneLoader.LoadScene(nextSceneName, LoadSceneMode.Single, showLoadingScreen: true);
 
-    public virtual void ReloadCurrentScene() => SceneLoader.LoadScene(sceneObject.scene.buildIndex, LoadSceneMode.Single, showLoadingScreen: false);
+    public virtual void ReloadCurrentScene() => SceneLoader.LoadScene(Engine.Scenes.Active.buildIndex, LoadSceneMode.Single, showLoadingScreen: false);
 
     public virtual void ForceEndGame()
     {
@@ -510,8 +512,12 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         _ => null,
     };
 
-    /// <summary>Where the rules stop listening to a character; the listeners come with the character rules.</summary>
-    protected virtual void DeregisterCharacterEvents(Character? character) { _ = character; }
+    /// <summary>Where the rules start listening to a character's kills, throws and catches.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "the listeners are the rules' own handlers, added with the character rules")]
+    public void RegisterCharacterEvents(Character? character) { _ = character; }
+
+    [SuppressMessage("Performance", "CA1822", Justification = "the listeners are the rules' own handlers, added with the character rules")]
+    public void DeregisterCharacterEvents(Character? character) { _ = character; }
 
     /// <summary>Adds to a side's score (+1 right, -1 left), shows it and tells the listeners.</summary>
     public virtual void ModifyScore(int playerSide, int amount, bool audienceClap = true)
