@@ -8,6 +8,10 @@ public class PlayerProfile
 {
     public List<GameType> unlockedGameTypes = new();
     public GameType selectedGameType = GameType.None;
+    /// <summary>Every game played to its end, oldest first.</summary>
+    public List<CompletedGameData> completedGames = new();
+    /// <summary>One record per mode whose ladder has been started.</summary>
+    public List<LadderPositionData> ladderPositions = new();
     /// <summary>The stored player count; only one player is ever stored in this edition.</summary>
     public PlayerCount m_playerCount = PlayerCount.OnePlayer;
 
