@@ -107,8 +107,11 @@ namespace Engine
         /// <summary>The frame the renderer draws (valid while prepared).</summary>
         public VideoFrame currentFrame => _frame;
 
-        /// <summary>True when the picture should be drawn this frame.</summary>
-        public bool isVisible => isPrepared && _alpha > 0f && Source != null;
+        /// <summary>
+        /// True when the picture should be drawn this frame: playing or paused. An ended one-shot clip keeps
+        /// its last frame in <see cref="currentFrame"/> but no longer covers the camera.
+        /// </summary>
+        public bool isVisible => (_state is VideoPlayerState.Playing or VideoPlayerState.Paused) && _alpha > 0f && Source != null;
 
         VideoClip? Source => _active ?? _clip;
 
@@ -203,6 +206,7 @@ namespace Engine
             _system = AnimationSystem.Of(EngineHost.s_current);
             if (_system != null) _system.Add(this);
             s_enabled.Add(this);
+            VideoOverlay.EnsureAttached();
             if (playOnAwake && (_clip != null || _resourcePath.Length > 0)) Play();
         }
 

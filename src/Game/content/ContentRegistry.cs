@@ -17,12 +17,15 @@ namespace Game.Content
             if (s_registered) return;
             s_registered = true;
             SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
+            Spine.StartupContent.Register();
+            Spine.ArenaContent.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
             RegisterSandbox();
+            SceneStepTestScene.Register();
         }
 
         // Test scenes come after the game's own scenes in the build list.
@@ -35,6 +38,8 @@ namespace Game.Content
             Register(PoolTestScene.Name, PoolTestScene.Build);
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
+            Register(VideoTestScene.Name, VideoTestScene.Build);
+            Register(RulesTestScene.Name, RulesTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -21,6 +21,7 @@ namespace Platform.Localisation
             s_instance = null;
             s_warnedKeys.Clear();
             LanguageChanged = null;
+            FontRegistry.language = FontRegistry.DefaultLanguage;
         });
 
         readonly ResourceManager _resources;
@@ -72,7 +73,9 @@ namespace Platform.Localisation
             foreach (var bank in banks)
             {
                 if (!bankType.IsInstanceOfType(bank)) continue;
-                if (_banks.TryAdd(bank.Language, bank)) _languages.Add(bank.Language);
+                if (!_banks.TryAdd(bank.Language, bank)) continue;
+                _languages.Add(bank.Language);
+                if (string.Equals(bank.Language, _current, StringComparison.OrdinalIgnoreCase)) ApplyFonts(bank);
             }
             ServicesLog.Info("Localisation", "banks: " + string.Join(", ", _languages));
             return this;
@@ -82,6 +85,8 @@ namespace Platform.Localisation
         {
             ArgumentNullException.ThrowIfNull(mutator);
             _mutators.Add(mutator);
+            // a mutator may change the characters drawn (shaping): note the current strings as they now read
+            if (_banks.TryGetValue(_current, out var bank)) ApplyFonts(bank);
             return this;
         }
 
@@ -109,6 +114,7 @@ namespace Platform.Localisation
             if (string.Equals(self._current, language, StringComparison.Ordinal)) return;
             self._current = language;
             ServicesLog.Info("Localisation", "language " + language);
+            self.ApplyFonts(bank);
             var handler = LanguageChanged;
             if (handler == null) return;
             foreach (var d in handler.GetInvocationList())
@@ -149,6 +155,15 @@ namespace Platform.Localisation
         {
             for (int i = 0; i < _mutators.Count; i++) value = _mutators[i].Mutate(value);
             return value;
+        }
+
+        // Text in the language measures and draws with its font chain, and the glyph atlases start with every
+        // character of its strings instead of growing while the first screens draw.
+        void ApplyFonts(IStringBank bank)
+        {
+            FontRegistry.language = bank.Language;
+            if (bank is not IEnumerable<KeyValuePair<string, string>> entries) return;
+            foreach (var entry in entries) FontRegistry.RequireText(Mutate(entry.Value), bank.Language);
         }
 
         sealed class FunctionMutator : ILocalisationMutator

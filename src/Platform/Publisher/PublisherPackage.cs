@@ -5,8 +5,8 @@ namespace Platform.Publisher
 {
     /// <summary>
     /// The publisher's package: adverts and its screens. Nothing is fetched or shown from outside: advert
-    /// calls log and return; screen calls log, return and raise <see cref="ScreenRequested"/> so the front end
-    /// can show a small panel with the text and a close button; quitting asks the engine to quit at the
+    /// calls log and return; screen calls log, open a <see cref="PublisherPanel"/> with the text and a close
+    /// button, raise <see cref="ScreenRequested"/> and return; quitting asks the engine to quit at the
     /// frame's end (preferences are written on the way out).
     /// </summary>
     public static class PublisherPackage
@@ -46,6 +46,8 @@ namespace Platform.Publisher
         static void Screen(PublisherScreen screen, string[] args, string text)
         {
             Log.Info("[Publisher] " + screen + " screen requested (" + Count(args) + " arguments)");
+            try { PublisherPanel.Show(screen, text); }
+            catch (Exception ex) { Log.Exception(ex); }
             var handler = ScreenRequested;
             if (handler == null) return;
             try { handler(screen, text); }

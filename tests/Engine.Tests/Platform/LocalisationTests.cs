@@ -131,5 +131,38 @@ namespace Engine.Tests.StandIns
             Assert.Equal("你好", label.StringValue);
             Assert.Equal(2, label.Refreshes);
         }
+
+        [Fact]
+        public void A_language_change_sets_the_font_language_and_notes_its_strings_for_the_atlases()
+        {
+            // rare characters, so no other test has noted them on the shared faces
+            var store = new MemoryResources();
+            store.Register("Strings/en", () => new StringBank("en") { { "HELLO", "Hello" } });
+            store.Register("Strings/zh-Hant", () => new StringBank("zh-Hant") { { "TURTLE", "龜鼈" } });
+            store.Register("Strings/arabic", () => new StringBank("arabic") { { "ZAH", "ظظظ" } });
+            PlatformResources.Use(store);
+            var queue = new ContentLoadQueueProcessor<ContentLoadOperation>(new ServiceUpdater(), 0);
+            var l = Localization.Initialize(new ResourceManager(new ResourcesContentLoader(queue)), null).WithBank(typeof(StringBank), "Strings/");
+            l.RegisterMutator(t => Arabic.Shape(t) ?? t);
+            string? fontLanguageSeen = null;
+            Localization.LanguageChanged += _ => fontLanguageSeen = FontRegistry.language;
+
+            Localization.SetLanguage("zh-hant");
+            Assert.Equal("zh-Hant", fontLanguageSeen);              // set before listeners refresh their text
+            foreach (int cp in new[] { '龜', '鼈' })
+                Assert.Contains(cp, FontRegistry.Resolve(null, cp, false)!.requiredCodepoints);
+
+            Localization.SetLanguage("arabic");
+            Assert.Equal("arabic", FontRegistry.language);
+            // what is noted is the text as drawn: the shaped presentation forms
+            foreach (char c in Arabic.Shape("ظظظ")!)
+            {
+                Assert.NotEqual('ظ', c);
+                Assert.Contains((int)c, FontRegistry.Resolve(null, c, false)!.requiredCodepoints);
+            }
+
+            Localization.SetLanguage("klingon");                     // refused: the fonts stay as they are
+            Assert.Equal("arabic", FontRegistry.language);
+        }
     }
 }

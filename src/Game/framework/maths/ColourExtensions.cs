@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Engine;
+using ColorBlock = Engine.UI.ColorBlock;
 
 namespace Framework
 {
@@ -78,7 +79,7 @@ namespace Framework
 
         // ---- a UI control's colour block; the selected colour is always reset to transparent black ----
 
-        internal static ColourBlockStandIn WithDefaultValues(this ColourBlockStandIn block) => new()
+        public static ColorBlock WithDefaultValues(this ColorBlock block) => new()
         {
             normalColor = Color.white,
             highlightedColor = Color.white,
@@ -89,7 +90,7 @@ namespace Framework
             fadeDuration = 0.1f,
         };
 
-        internal static ColourBlockStandIn Duplicated(this ColourBlockStandIn block) => new()
+        public static ColorBlock Duplicated(this ColorBlock block) => new()
         {
             normalColor = block.normalColor,
             highlightedColor = block.highlightedColor,
@@ -100,7 +101,7 @@ namespace Framework
             fadeDuration = block.fadeDuration,
         };
 
-        internal static ColourBlockStandIn Mulitplied(this ColourBlockStandIn block, Color colour) => new()
+        public static ColorBlock Mulitplied(this ColorBlock block, Color colour) => new()
         {
             normalColor = block.normalColor * colour,
             highlightedColor = block.highlightedColor * colour,
@@ -111,7 +112,7 @@ namespace Framework
             fadeDuration = block.fadeDuration,
         };
 
-        internal static ColourBlockStandIn Shifted(this ColourBlockStandIn block, float hue, float saturation, float value) => new()
+        public static ColorBlock Shifted(this ColorBlock block, float hue, float saturation, float value) => new()
         {
             normalColor = block.normalColor.WithHSVShift(hue, saturation, value),
             highlightedColor = block.highlightedColor.WithHSVShift(hue, saturation, value),

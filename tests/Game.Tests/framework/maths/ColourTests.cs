@@ -236,7 +236,7 @@ namespace Game.Tests.FrameworkMaths
         [Fact]
         public void ColourBlocksResetTheSelectedColour()
         {
-            ColourBlockStandIn block = new()
+            Engine.UI.ColorBlock block = new()
             {
                 normalColor = new Color(0.5f, 0.5f, 0.5f, 1f),
                 highlightedColor = Color.red,
@@ -248,25 +248,25 @@ namespace Game.Tests.FrameworkMaths
             };
             Color clear = new(0f, 0f, 0f, 0f);
 
-            ColourBlockStandIn copy = block.Duplicated();
+            Engine.UI.ColorBlock copy = block.Duplicated();
             Assert.Equal(clear, copy.selectedColor);
             Assert.Equal(block.highlightedColor, copy.highlightedColor);
             Assert.Equal(2f, copy.colorMultiplier);
             Assert.Equal(0.3f, copy.fadeDuration);
 
-            ColourBlockStandIn defaults = block.WithDefaultValues();
+            Engine.UI.ColorBlock defaults = block.WithDefaultValues();
             Assert.Equal(Color.white, defaults.normalColor);
             Assert.Equal(Color.white, defaults.disabledColor);
             Assert.Equal(clear, defaults.selectedColor);
             Assert.Equal(1f, defaults.colorMultiplier);
             Assert.Equal(0.1f, defaults.fadeDuration);
 
-            ColourBlockStandIn tinted = block.Mulitplied(new Color(0.5f, 1f, 1f, 0.5f));
+            Engine.UI.ColorBlock tinted = block.Mulitplied(new Color(0.5f, 1f, 1f, 0.5f));
             Assert.Equal(new Color(0.25f, 0.5f, 0.5f, 0.5f), tinted.normalColor);
             Assert.Equal(new Color(0.5f, 1f, 1f, 0.25f), tinted.disabledColor);
             Assert.Equal(clear, tinted.selectedColor);
 
-            ColourBlockStandIn shifted = block.Shifted(1f / 3f, 0f, 0f);
+            Engine.UI.ColorBlock shifted = block.Shifted(1f / 3f, 0f, 0f);
             AssertColour(Color.green, shifted.highlightedColor);
             AssertColour(Color.blue, shifted.pressedColor);
             Assert.Equal(clear, shifted.selectedColor);
