@@ -40,6 +40,7 @@ namespace Game.Content
             Register(AudioTestScene.Name, AudioTestScene.Build);
             Register(VideoTestScene.Name, VideoTestScene.Build);
             Register(RulesTestScene.Name, RulesTestScene.Build);
+            Register(HexTestScene.Name, HexTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
