@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 using Framework;
@@ -58,6 +59,19 @@ namespace Game.Tests.Framework
             Tween(0.1f, 0f, realtime: false).Execute();   // a quarter-second frame is longer than the tween
             Host.Step(2, 0.25f);
             Assert.Equal("5:1 6:end", string.Join(" ", _events));
+        }
+
+        [Fact]
+        public void AListenerAddedTwiceIsCalledTwiceInTheOrderAdded()
+        {
+            Runner runner = new SceneObject("runner").AddComponent<Runner>();
+            Action chime = () => _events.Add("chime");
+            new Interpolator(runner)
+                .AddEndFunction(chime)
+                .AddEndFunction(() => _events.Add("next"))
+                .AddEndFunction(chime)
+                .Execute();
+            Assert.Equal("chime next chime", string.Join(" ", _events));
         }
 
         [Fact]
