@@ -101,6 +101,14 @@ namespace Game.Tests.Framework
             Host.RunFrame(0.1f);
             Assert.False(timer.HasFinishedThisFrame);
 
+            // built before the first frame: no update crossed zero, so no frame is marked
+            Host.Dispose();
+            using var fresh = new EngineHost();
+            Assert.Equal(0, Time.frameCount);
+            Assert.False(default(Timer).HasFinishedThisFrame);
+            var early = new Timer(1f);
+            Assert.True(early.Update(1f) && early.HasFinishedThisFrame);
+
             Timer negative = -3f;
             Assert.Equal((0f, true, false), (negative.Duration, negative.HasFinished, negative.HasFinishedThisFrame));
             Assert.True(float.IsNaN(negative.ProportionElapsed));
