@@ -419,8 +419,8 @@ namespace Engine
             _lastBlowUpStep = StepCount;
             if (!newBurst) return;
             string cause = failure != null ? failure.GetType().Name + ": " + failure.Message : "a non-finite body state";
-            Log.Error("Physics blew up (" + cause + "): " + bad + " bodies put back at their last finite pose and stopped. " +
-                "Jointed bodies pinned inside one another do this.", context);
+            Log.Error("Physics blew up (" + cause + "); " + bad + " bodies were stopped at their last finite pose. " +
+                "Jointed bodies pinned inside one another can cause this.", context);
         }
 
         private void ClampAngular()
