@@ -6,8 +6,8 @@ using Xunit;
 namespace Engine.Tests.Physics
 {
     /// <summary>
-    /// Two parts jointed on one point and pinned inside one another: when their solve blows up, the step
-    /// must not throw, must say so once, and must leave every body finite and the world stepping.
+    /// Non-finite body states: when a solve blows up, the step must not throw, must say so once, and must
+    /// leave every body finite and the world stepping; public adds never bring one in.
     /// </summary>
     public class BlowUpTests
     {
@@ -110,6 +110,24 @@ namespace Engine.Tests.Physics
             AssertFinite(a);
             AssertFinite(b);
             Assert.Single(Log.Entries, e => e.Level == LogLevel.Error);
+        }
+
+        [Fact]
+        public void ImpulsesThatOverflowWhenSummed_AreIgnored()
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var ball = s.Ball(new Vector3(0f, 0.25f, 0f));
+            s.Steps(20);
+            Log.Clear();
+
+            ball.AddForce(new Vector3(float.MaxValue, 0f, 0f), ForceMode.VelocityChange);
+            ball.AddForce(new Vector3(float.MaxValue, 0f, 0f), ForceMode.VelocityChange);
+            s.Steps(1);
+
+            Assert.Equal(0, Log.Count(LogLevel.Error));
+            AssertFinite(ball);
+            Assert.InRange(ball.position.x, -0.01f, 0.01f);
         }
     }
 }
