@@ -8,5 +8,7 @@ using Engine;
 /// </summary>
 public class Character : Behaviour
 {
+    /// <summary>-1 left, +1 right; set by the rules when they spawn the character.</summary>
+    public int playerSide;
 }
 #pragma warning restore CA1050

@@ -6,5 +6,7 @@ public class Team : DataAsset
 {
     /// <summary>Localisation key of the team's name.</summary>
     public string teamName = "";
+    /// <summary>The team's colour in scores and on the versus and victory texts.</summary>
+    public Color teamUIColor = Color.white;
 }
 #pragma warning restore CA1050
