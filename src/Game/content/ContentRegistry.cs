@@ -22,6 +22,7 @@ namespace Game.Content
             SandboxVariables.Register();
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
+            Characters.CharacterContent.Register();
             RegisterSandbox();
         }
 
@@ -36,6 +37,7 @@ namespace Game.Content
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
             Register(VideoTestScene.Name, VideoTestScene.Build);
+            Register(CharacterTestScene.Name, CharacterTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

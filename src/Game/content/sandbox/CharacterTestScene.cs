@@ -1,0 +1,101 @@
+using Engine;
+using Game.Content.Characters;
+
+namespace Game.Content.Sandbox
+{
+    /// <summary>
+    /// Two athletes, one per side, standing on the turf. Each side's button (the input settings' keys,
+    /// or Left Shift / Right Shift without them) lets the uprights go for a wobble; K makes both limp.
+    /// </summary>
+    public static class CharacterTestScene
+    {
+        public const string Name = "CharacterTest";
+        public const float SpawnX = 2.2f;
+        public const KeyCode LimpKey = KeyCode.K;
+
+        static readonly Color Sky = new(0.62f, 0.82f, 0.96f, 1f), Turf = new(0.38f, 0.7f, 0.33f, 1f),
+            TurfEdge = new(0.5f, 0.8f, 0.4f, 1f), Crease = new(0.95f, 0.97f, 0.9f, 0.9f);
+
+        public static void Build()
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0f, 1.3f, -10f);
+            cam.AddComponent<Camera>().backgroundColor = Sky;
+            cam.AddComponent<ViewportFitter>().UnitsSize = 7f;
+            BuildGround();
+
+            new SceneObject("InputManager").AddComponent<InputManager>();
+            var left = Spawn(-1);
+            var right = Spawn(1);
+            var keys = new SceneObject("Keys").AddComponent<CharacterTestKeys>();
+            keys.left = left;
+            keys.right = right;
+        }
+
+        /// <summary>A wide strip of turf on the ground layer, with a pale crease line where the athletes stand.</summary>
+        public static SceneObject BuildGround()
+        {
+            if (!ProceduralSprites.IsRegistered("CharacterTest/Turf"))
+                ProceduralSprites.Register("CharacterTest/Turf", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 16, height = 16, pixelsPerUnit = 16 });
+            var ground = new SceneObject("ground") { layer = Game.Spine.Layers.GROUND_INT };
+            ground.transform.position = new Vector3(0f, -2f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(400f, 4f, 4f);
+            Paint(ground, new Vector2(400f, 4f), Vector2.zero, Turf, -10);
+            Paint(ground, new Vector2(400f, 0.12f), new Vector2(0f, 1.94f), TurfEdge, -9);
+            Paint(ground, new Vector2(7f, 0.06f), new Vector2(0f, 1.8f), Crease, -8);
+            return ground;
+        }
+
+        static void Paint(SceneObject owner, Vector2 size, Vector2 at, Color color, int order)
+        {
+            var look = new SceneObject("look");
+            look.transform.SetParent(owner.transform, false);
+            look.transform.localPosition = new Vector3(at.x, at.y, 0f);
+            var r = look.AddComponent<SpriteRenderer>();
+            r.sprite = ProceduralSprites.Get("CharacterTest/Turf");
+            Vector3 b = r.sprite!.bounds.size;
+            look.transform.localScale = new Vector3(size.x / b.x, size.y / b.y, 1f);
+            r.color = color;
+            r.sortingOrder = order;
+        }
+
+        /// <summary>An athlete of the side's team at the side's mark, as the rules spawn one.</summary>
+        public static Character Spawn(int side)
+        {
+            var template = Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!;
+            template.characterSkin = side < 0 ? CharacterSkin.YellowTeam : CharacterSkin.BlueTeam;
+            var character = EngineObject.Instantiate(template, new Vector3(SpawnX * side, 0f, 0f), Quaternion.identity);
+            template.characterSkin = CharacterSkin.Default;
+            character.playerSide = side;
+            return character;
+        }
+
+        /// <summary>The scene's own keys: Shift presses where no input settings are loaded, and K for limp.</summary>
+        public sealed class CharacterTestKeys : Behaviour
+        {
+            public Character? left, right;
+
+            protected override void OnUpdate()
+            {
+                if (InputWrapper.ActiveInputSettings == null)
+                {
+                    Drive(left, KeyCode.LeftShift);
+                    Drive(right, KeyCode.RightShift);
+                }
+                if (Input.GetKeyDown(LimpKey))
+                {
+                    if (left) left!.MakeLimp();
+                    if (right) right!.MakeLimp();
+                }
+            }
+
+            static void Drive(Character? character, KeyCode key)
+            {
+                if (!character || !character!.inputReceiver || !character.inputReceiver!.enabled) return;
+                int side = character.playerSide;
+                if (Input.GetKeyDown(key)) character.inputReceiver.OnPress(side);
+                if (Input.GetKeyUp(key)) character.inputReceiver.OnRelease(side);
+            }
+        }
+    }
+}
