@@ -12,6 +12,13 @@ namespace Game.Content.Characters
             for (int i = 0; i < transform.childCount; i++)
             {
                 Transform part = transform.GetChild(i);
+                // poses swing limbs forward, and forward is the other way here
+                ConfigurableJoint? joint = part.GetComponent<ConfigurableJoint>();
+                if (joint)
+                {
+                    Quaternion pose = joint!.targetRotation;
+                    joint.targetRotation = new Quaternion(pose.x, pose.y, -pose.z, pose.w);
+                }
                 for (int j = 0; j < part.childCount; j++)
                 {
                     Transform looks = part.GetChild(j);

@@ -18,11 +18,12 @@ namespace Game.Content.Characters
 
         /// <summary>
         /// One body part: its centre, shape (capsule A = radius, B = full height; box A × B), mass, the height
-        /// of its joint to the parent, the muscle holding that joint, its paint and sorting layer.
+        /// of its joint to the parent, the muscle holding that joint, the angle it holds from its parent
+        /// (degrees, positive swings it forward), its paint and sorting layer.
         /// </summary>
         public readonly record struct Part(
             string Name, string? Parent, float Y, float Z, Shape Shape, float A, float B, float Mass,
-            float JointY, float Spring, float Damper, float MaxForce, Paint Paint, string Layer, int Order);
+            float JointY, float Spring, float Damper, float MaxForce, float Pose, Paint Paint, string Layer, int Order);
 
         const string B = CharacterSortingLayers.Back, M = CharacterSortingLayers.Mid, F = CharacterSortingLayers.Front;
 
@@ -30,31 +31,31 @@ namespace Game.Content.Characters
         // and a press shows as a wobble rather than a twitch.
         public static readonly Part[] Parts =
         {
-            new("torso", null, 1.38f, 0f, Shape.Capsule, 0.15f, 0.44f, 12f, 0f, 0f, 0f, 0f, Paint.Shirt, M, 2),
-            new("lowertorso", "torso", 1.00f, 0f, Shape.Capsule, 0.13f, 0.36f, 10f, 1.18f, 2200f, 70f, 1500f, Paint.Shorts, M, 1),
-            new("neck", "torso", 1.62f, 0f, Shape.Capsule, 0.05f, 0.14f, 1f, 1.58f, 600f, 15f, 400f, Paint.Skin, M, 0),
-            new("head", "neck", 1.82f, 0f, Shape.Sphere, 0.14f, 0f, 4f, 1.68f, 500f, 12f, 400f, Paint.Skin, M, 3),
-            new("backupperarm", "torso", 1.40f, 0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 260f, 6f, 200f, Paint.Shirt, B, 1),
-            new("backlowerarm", "backupperarm", 1.10f, 0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 160f, 4f, 150f, Paint.Skin, B, 0),
-            new("frontupperarm", "torso", 1.40f, -0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 260f, 6f, 200f, Paint.Shirt, F, 1),
-            new("frontlowerarm", "frontupperarm", 1.10f, -0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 160f, 4f, 150f, Paint.Skin, F, 0),
-            new("backupperleg", "lowertorso", 0.62f, 0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, Paint.Shorts, B, 1),
-            new("backlowerleg", "backupperleg", 0.25f, 0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, Paint.Sock, B, 0),
-            new("backfoot", "backlowerleg", 0.04f, 0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, Paint.Boots, B, 2),
-            new("frontupperleg", "lowertorso", 0.62f, -0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, Paint.Shorts, F, 1),
-            new("frontlowerleg", "frontupperleg", 0.25f, -0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, Paint.Sock, F, 0),
-            new("frontfoot", "frontlowerleg", 0.04f, -0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, Paint.Boots, F, 2),
+            new("torso", null, 1.38f, 0f, Shape.Capsule, 0.15f, 0.44f, 12f, 0f, 0f, 0f, 0f, 0f, Paint.Shirt, M, 2),
+            new("lowertorso", "torso", 1.00f, 0f, Shape.Capsule, 0.13f, 0.36f, 10f, 1.18f, 2200f, 70f, 1500f, 0f, Paint.Shorts, M, 1),
+            new("neck", "torso", 1.62f, 0f, Shape.Capsule, 0.05f, 0.14f, 1f, 1.58f, 600f, 15f, 400f, 0f, Paint.Skin, M, 0),
+            new("head", "neck", 1.82f, 0f, Shape.Sphere, 0.14f, 0f, 4f, 1.68f, 500f, 12f, 400f, 0f, Paint.Skin, M, 3),
+            new("backupperarm", "torso", 1.40f, 0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 260f, 6f, 200f, 16f, Paint.Shirt, B, 1),
+            new("backlowerarm", "backupperarm", 1.10f, 0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 160f, 4f, 150f, 18f, Paint.Skin, B, 0),
+            new("frontupperarm", "torso", 1.40f, -0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 260f, 6f, 200f, -12f, Paint.Shirt, F, 1),
+            new("frontlowerarm", "frontupperarm", 1.10f, -0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 160f, 4f, 150f, 22f, Paint.Skin, F, 0),
+            new("backupperleg", "lowertorso", 0.62f, 0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, -7f, Paint.Shorts, B, 1),
+            new("backlowerleg", "backupperleg", 0.25f, 0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, 0f, Paint.Sock, B, 0),
+            new("backfoot", "backlowerleg", 0.04f, 0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, 7f, Paint.Boots, B, 2),
+            new("frontupperleg", "lowertorso", 0.62f, -0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, 7f, Paint.Shorts, F, 1),
+            new("frontlowerleg", "frontupperleg", 0.25f, -0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, 0f, Paint.Sock, F, 0),
+            new("frontfoot", "frontlowerleg", 0.04f, -0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, -7f, Paint.Boots, F, 2),
         };
 
         /// <summary>Balance tuning: the torso's righting couple, lift and hover height.</summary>
-        public const float UprightForce = 900f;
+        public const float UprightForce = 700f;
         public const float UprightOffset = 0.9f;
         public const float UprightLift = 120f;
-        public const float UprightDamping = 4f;
-        public const float UprightLean = 0.08f;
+        public const float UprightDamping = 1.5f;
+        public const float UprightLean = 0.12f;
         public const float HoverHeight = 1.38f;
-        public const float HoverForce = 350f;
-        public const float PressWobbleTime = 0.3f;
+        public const float HoverForce = 250f;
+        public const float PressWobbleTime = 0.4f;
 
         public static void Register()
         {
@@ -99,6 +100,8 @@ namespace Game.Content.Characters
                 joint.zMotion = ConfigurableJointMotion.Locked;
                 joint.anchor = new Vector3(0f, p.JointY - p.Y, 0f);
                 joint.angularYZDrive = new JointDrive(p.Spring, p.Damper, p.MaxForce);
+                // the drive holds the part at minus the target's angle
+                joint.targetRotation = Quaternion.Euler(0f, 0f, -p.Pose);
             }
 
             Rigidbody torso = bodies[0];

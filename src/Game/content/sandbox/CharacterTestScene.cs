@@ -27,6 +27,8 @@ namespace Game.Content.Sandbox
             new SceneObject("InputManager").AddComponent<InputManager>();
             var left = Spawn(-1);
             var right = Spawn(1);
+            AthleteShadow.Under(left, 0f);
+            AthleteShadow.Under(right, 0f);
             var keys = new SceneObject("Keys").AddComponent<CharacterTestKeys>();
             keys.left = left;
             keys.right = right;
