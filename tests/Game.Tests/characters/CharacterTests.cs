@@ -45,6 +45,24 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
+        public void TheTestSceneHasTheRulesSpawnOneStandingAthletePerSideInItsColours()
+        {
+            AthleteTemplate.Register();
+            Game.Content.Spine.GameConfigContent.Register();
+            if (Scenes.IndexOf(CharacterTestScene.Name) < 0) Scenes.Register(CharacterTestScene.Name, CharacterTestScene.Build);
+            Scenes.Load(CharacterTestScene.Name);
+            Host.Step(120, Frame);
+
+            GameRules rules = GameRules.Instance!;
+            Character left = rules.leftCharacter!, right = rules.rightCharacter!;
+            Assert.Equal((-1, 1), (left.playerSide, right.playerSide));
+            Assert.Equal((-1, 1), (left.inputReceiver!.inputSide, right.inputReceiver!.inputSide));
+            Assert.Equal((CharacterSkin.YellowTeam, CharacterSkin.BlueTeam), (left.characterSkin, right.characterSkin));
+            Assert.All(new[] { left, right }, c => Assert.True(HeadHeight(c) > 1.6f));
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
         public void APressWobblesTheAthleteAndItStandsBackUp()
         {
             Character c = SpawnOnGround(-1);

@@ -2,11 +2,15 @@ using Engine;
 
 namespace Game.Content.Characters
 {
-    /// <summary>The plain athlete: the character base, with its looks turned to face the other side.</summary>
+    /// <summary>The plain athlete: the character base in its side's colours, turned to face the other side.</summary>
     public class Athlete : Character
     {
+        /// <summary>Wear the side's team colours: yellow on the left, blue on the right.</summary>
+        public bool dressBySide = true;
+
         protected override void OnStart()
         {
+            if (dressBySide) characterSkin = playerSide < 0 ? CharacterSkin.YellowTeam : CharacterSkin.BlueTeam;
             base.OnStart();
             if (playerSide <= 0) return;
             for (int i = 0; i < transform.childCount; i++)

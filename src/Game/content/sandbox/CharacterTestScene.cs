@@ -25,13 +25,21 @@ namespace Game.Content.Sandbox
             BuildGround();
 
             new SceneObject("InputManager").AddComponent<InputManager>();
-            var left = Spawn(-1);
-            var right = Spawn(1);
-            AthleteShadow.Under(left, 0f);
-            AthleteShadow.Under(right, 0f);
-            var keys = new SceneObject("Keys").AddComponent<CharacterTestKeys>();
-            keys.left = left;
-            keys.right = right;
+            // the rules spawn one athlete per side at its anchor when the round starts
+            var rulesObject = new SceneObject("GameRules");
+            var rules = rulesObject.AddComponent<GameRules>();
+            rules.startInputLockDuration = 0f;
+            rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!);
+            rules.leftSpawnAnchor = Anchor("LeftSpawn", -1);
+            rules.rightSpawnAnchor = Anchor("RightSpawn", 1);
+            new SceneObject("Keys").AddComponent<CharacterTestKeys>();
+        }
+
+        static Transform Anchor(string name, int side)
+        {
+            var anchor = new SceneObject(name);
+            anchor.transform.position = new Vector3(SpawnX * side, 0f, 0f);
+            return anchor.transform;
         }
 
         /// <summary>A wide strip of turf on the ground layer, with a pale crease line where the athletes stand.</summary>
@@ -61,13 +69,11 @@ namespace Game.Content.Sandbox
             r.sortingOrder = order;
         }
 
-        /// <summary>An athlete of the side's team at the side's mark, as the rules spawn one.</summary>
+        /// <summary>An athlete at the side's mark without the rules, as they would spawn one.</summary>
         public static Character Spawn(int side)
         {
             var template = Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!;
-            template.characterSkin = side < 0 ? CharacterSkin.YellowTeam : CharacterSkin.BlueTeam;
             var character = EngineObject.Instantiate(template, new Vector3(SpawnX * side, 0f, 0f), Quaternion.identity);
-            template.characterSkin = CharacterSkin.Default;
             character.playerSide = side;
             return character;
         }
@@ -79,6 +85,7 @@ namespace Game.Content.Sandbox
 
             protected override void OnUpdate()
             {
+                if (!left || !right) FindAthletes();
                 if (InputWrapper.ActiveInputSettings == null)
                 {
                     Drive(left, KeyCode.LeftShift);
@@ -88,6 +95,22 @@ namespace Game.Content.Sandbox
                 {
                     if (left) left!.MakeLimp();
                     if (right) right!.MakeLimp();
+                }
+            }
+
+            void FindAthletes()
+            {
+                GameRules? rules = GameRules.Instance;
+                if (!rules) return;
+                if (!left && rules!.leftCharacter)
+                {
+                    left = rules.leftCharacter;
+                    AthleteShadow.Under(left!, 0f);
+                }
+                if (!right && rules!.rightCharacter)
+                {
+                    right = rules.rightCharacter;
+                    AthleteShadow.Under(right!, 0f);
                 }
             }
 
