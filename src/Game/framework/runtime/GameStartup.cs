@@ -13,6 +13,7 @@ namespace Game
         {
             Runtime.Initialize();
             Game.Content.Spine.CollisionLayers.Apply();
+            Game.Content.Spine.InputContent.CreateInitialiser();
         }
     }
 }

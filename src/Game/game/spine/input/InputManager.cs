@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 using Collections;
@@ -22,42 +23,43 @@ public class InputManager : SingletonBehaviour<InputManager>
     /// <summary>Mouse emulation of split-screen touch; nothing reads it on the desktop.</summary>
     public bool doFakeTouch;
     /// <summary>The keyboard's halves, handed once to the key wrapper and read by side selection.</summary>
-    public KeyCode[] leftKeys = System.Array.Empty<KeyCode>();
-    public KeyCode[] rightKeys = System.Array.Empty<KeyCode>();
+    public KeyCode[] leftKeys = Array.Empty<KeyCode>();
+    public KeyCode[] rightKeys = Array.Empty<KeyCode>();
 
+    // run-time state from here on: a copied manager starts at rest
     /// <summary>Direction of a fast drag (-1, 0, +1); 0 after every release.</summary>
-    public float quickSwipeDirection;
+    [NonSerialized] public float quickSwipeDirection;
     /// <summary>Drag offset in pixels from the drag's start; zero after every release.</summary>
-    public Vector2 currentSwipeOffset;
-    public bool wasPointerOverSceneObject;
+    [NonSerialized] public Vector2 currentSwipeOffset;
+    [NonSerialized] public bool wasPointerOverSceneObject;
     public readonly List<InputReceiver> inputReceivers = new();
-    public float halfScreenWidth;
+    [NonSerialized] public float halfScreenWidth;
 
-    public bool leftIsDown;
-    public bool rightIsDown;
+    [NonSerialized] public bool leftIsDown;
+    [NonSerialized] public bool rightIsDown;
     /// <summary>Seconds; input is locked while above 0. Writing it is the same as <see cref="LockInputTemporarily"/>.</summary>
-    public float inputLockTimer;
+    [NonSerialized] public float inputLockTimer;
     /// <summary>The side was pressed during a lock and not released since.</summary>
-    public bool leftIsDownWhileLocked;
-    public bool rightIsDownWhileLocked;
-    public bool updateOlympicsInputMap;
-    public bool isSwiping;
-    public Vector2 swipeStartPosition;
-    public bool wasMouseDown;
-    public Vector2 lastMousePosition;
-    public float lastLeftDownRealtime;
-    public float lastRightDownRealtime;
-    public int lastGamepadOlympicsInputFrame;
-    public InputSettings? inputSettings;
+    [NonSerialized] public bool leftIsDownWhileLocked;
+    [NonSerialized] public bool rightIsDownWhileLocked;
+    [NonSerialized] public bool updateOlympicsInputMap;
+    [NonSerialized] public bool isSwiping;
+    [NonSerialized] public Vector2 swipeStartPosition;
+    [NonSerialized] public bool wasMouseDown;
+    [NonSerialized] public Vector2 lastMousePosition;
+    [NonSerialized] public float lastLeftDownRealtime;
+    [NonSerialized] public float lastRightDownRealtime;
+    [NonSerialized] public int lastGamepadOlympicsInputFrame;
+    [NonSerialized] public InputSettings? inputSettings;
     public readonly List<int> leftTouchIds = new();
     public readonly List<int> rightTouchIds = new();
     /// <summary>The lock as the latest frame update saw it; the on-screen button passes it on.</summary>
-    public bool b_inputIsLocked;
+    [NonSerialized] public bool b_inputIsLocked;
 
     // Releases made during a lock, owed to the receivers once it is over.
     bool _leftReleaseOwed, _rightReleaseOwed;
 
-    System.Action? _buttonDown, _buttonUp;
+    Action? _buttonDown, _buttonUp;
     GamepadManager? _subscribedPads;
 
     public bool IsInputLocked => inputLockTimer > 0f || (Globals.HasInstance && Globals.Instance.isPaused);
@@ -91,8 +93,15 @@ public class InputManager : SingletonBehaviour<InputManager>
         halfScreenWidth = Screen.width * 0.5f;
         InputWrapper.InitialiseKeys(leftKeys, rightKeys);
         inputSettings = InputWrapper.ActiveInputSettings;
-        _buttonDown = () => OnLeftDown(b_inputIsLocked, InputControllerType.Keyboard, 0, false);
-        _buttonUp = () => OnLeftUp(b_inputIsLocked, true, InputControllerType.Keyboard, 0, false);
+        // a press between this scene's end and the next manager's binding goes nowhere
+        _buttonDown = () =>
+        {
+            if (this) OnLeftDown(b_inputIsLocked, InputControllerType.Keyboard, 0, false);
+        };
+        _buttonUp = () =>
+        {
+            if (this) OnLeftUp(b_inputIsLocked, true, InputControllerType.Keyboard, 0, false);
+        };
     }
 
     protected override void OnStart()

@@ -11,7 +11,8 @@ public class InputReceiver : Behaviour
 {
     /// <summary>-1 left, +1 right.</summary>
     public int inputSide = -1;
-    public IInputListener[] iInputListeners = System.Array.Empty<IInputListener>();
+    /// <summary>Found by <see cref="Setup"/>; never copied.</summary>
+    [System.NonSerialized] public IInputListener[] iInputListeners = System.Array.Empty<IInputListener>();
 
     protected override void OnCreate() => Setup();
 
