@@ -17,6 +17,7 @@ namespace Game.Content
             if (s_registered) return;
             s_registered = true;
             SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
+            Spine.StartupContent.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
@@ -24,6 +25,7 @@ namespace Game.Content
             Sounds.SoundLibrary.RegisterResources();
             Characters.CharacterContent.Register();
             RegisterSandbox();
+            SceneStepTestScene.Register();
         }
 
         // Test scenes come after the game's own scenes in the build list.

@@ -19,6 +19,11 @@ namespace Game.Content.Strings
             { "BANNER_SIX", "SIX!" },
             { "BANNER_FOUR", "FOUR!" },
             { "BANNER_OUT", "OUT!" },
+            { "VERSUS", "VERSUS" },
+            { "VICTORY_WINS", "{0}WINS!" },
+            { "TEAM_WICKETSHIRE", "Wicketshire Blues" },
+            { "TEAM_SUNHILL", "Sunhill Yellows" },
+            { "MODIFIER_SLOW_MOTION", "Slow motion!" },
             { "ACHIEVEMENT_UNKNOWN", "Unknown Achievement" },
         };
     }

@@ -18,20 +18,20 @@ public partial class GameRules
         Log.Info("=============================================== 09-2-Setting up ladder game");
         LadderTeamList list = FindLadderTeamList(type)!;
         List<Team> opponents = list.opponentTeams;
-        LadderPositionData? record = ProfileRecords.FindLadderPosition(type);
+        LadderPositionData? record = FindLadderPosition(type);
         Log.Info("=============================================== 09-3");
 
         if (record == null)
         {
             record = new LadderPositionData { gameType = type, playerTeamData = new TeamData(), currentLadderPosition = 0 };
-            ProfileRecords.ladderPositions.Add(record);
-            ProfileRecords.SaveProfile();
+            PlayerProfileManager.Instance.Profile.ladderPositions.Add(record);
+            PlayerProfileManager.Instance.SaveProfile();
             ZeroRoundTotal(globals, type);
         }
         if (record.currentLadderPosition >= opponents.Count)
         {
             record.currentLadderPosition = opponents.Count - 1;
-            ProfileRecords.SaveProfile();
+            PlayerProfileManager.Instance.SaveProfile();
         }
 
         globals.opponentTeam = opponents[record.currentLadderPosition];
@@ -79,7 +79,7 @@ public partial class GameRules
                    || (IsRightPlayerAI && globals.rightPlayerScore < globals.leftPlayerScore);
 
         LadderTeamList? list = FindLadderTeamList(type);
-        LadderPositionData? record = ProfileRecords.FindLadderPosition(globals.selectedGameType);
+        LadderPositionData? record = FindLadderPosition(globals.selectedGameType);
         if (record == null)
         {
             Log.Warning("No ladder position data found for game type " + type);
@@ -87,7 +87,7 @@ public partial class GameRules
         }
 
         record.currentLadderPosition += won ? 1 : 0;
-        ProfileRecords.SaveProfile();
+        PlayerProfileManager.Instance.SaveProfile();
 
         List<Team> opponents = list != null ? list.opponentTeams : new List<Team>();
         if (record.currentLadderPosition >= opponents.Count)
@@ -145,6 +145,14 @@ public partial class GameRules
     {
         globals.leftTeam = IsLeftPlayerAI ? globals.opponentTeam : globals.playerTeam;
         globals.rightTeam = IsLeftPlayerAI ? globals.playerTeam : globals.opponentTeam;
+    }
+
+    static LadderPositionData? FindLadderPosition(GameType type)
+    {
+        List<LadderPositionData> records = PlayerProfileManager.Instance.Profile.ladderPositions;
+        for (int i = 0; i < records.Count; i++)
+            if (records[i].gameType == type) return records[i];
+        return null;
     }
 
     static LadderTeamList? FindLadderTeamList(GameType type)

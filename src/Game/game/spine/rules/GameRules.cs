@@ -143,7 +143,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         defaultRoundEndTime = roundEndTimer;
         Globals globals = Globals.Instance;
         globals.selectedGameType = gameType;
-        if (!globals.isWarmupGame && firstTimeWarmup && !ProfileRecords.HasCompletedGame(globals.selectedGameType))
+        if (!globals.isWarmupGame && firstTimeWarmup && !HasCompletedGame(globals.selectedGameType))
         {
             globals.isWarmupGame = true;
             globals.showTutorial = true;
@@ -198,8 +198,12 @@ public partial class GameRules : SingletonBehaviour<GameRules>
             Time.fixedDeltaTime = Globals.defaultFixedDeltaTime;
         }
 
-        GameConfig? config = globals.GameConfig;
-        if (config && config!.debugMode && Input.GetKeyDown(KeyCode.Return)) EndRound();
+        // the configuration is read only on the key, so a build without one costs nothing per frame
+        if (Input.GetKeyDown(KeyCode.Return))
+        {
+            GameConfig? config = globals.GameConfig;
+            if (config && config!.debugMode) EndRound();
+        }
 
         if (delayBeforeIntroducingTeams > 0f)
         {
@@ -227,7 +231,11 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         startRoundTime = Time.time;
         globals.currentMedalAwardedLeft = false;
         globals.currentMedalAwardedRight = false;
-        if (startInputLockDuration > 0f) InputLockStandIn.SetLockTimer(startInputLockDuration);
+        if (startInputLockDuration > 0f)
+        {
+            InputManager? input = InputManager.Instance;
+            if (input) input!.inputLockTimer = startInputLockDuration;
+        }
 
         if (globals.isWarmupGame && globals.showTutorial && _tutorialModifierInterface != null)
             testGameModifier = _tutorialModifierInterface.GetTutorialModifier();
@@ -258,6 +266,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
             ShowModifierBanner();
             currentGameModifier!.ApplyModifier();
         }
+        RegisterCharacterEvents(leftCharacter);
+        RegisterCharacterEvents(rightCharacter);
 
         if (firstRound && globals.isPlayingLadderGame)
         {
@@ -300,8 +310,9 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     {
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (!board || !currentGameModifier) return;
-        board!.ShowBannerText(Localization.GetOrKey(currentGameModifier!.bannerMessage));
-        if (RulesInGameUI.hideInGameUI) board.HideBannerText();
+        string key = currentGameModifier!.bannerMessage;
+        board!.ShowBannerText(string.IsNullOrEmpty(key) ? "" : Localization.GetOrKey(key));
+        if (InGameUI.hideInGameUI) board.HideBannerText();
     }
 
     public virtual void GetNewGameModifier()
@@ -359,9 +370,9 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     /// <summary>The in-game menu's restart.</summary>
     public void RestartGame() => EndRound();
 
-    public virtual void LoadNextScene() => RulesSceneLoading.LoadScene(nextSceneName, showLoadingScreen: true);
+    public virtual void LoadNextScene() => SceneLoader.LoadScene(nextSceneName, LoadSceneMode.Single, showLoadingScreen: true);
 
-    public virtual void ReloadCurrentScene() => RulesSceneLoading.LoadScene(sceneObject.scene.buildIndex, showLoadingScreen: false);
+    public virtual void ReloadCurrentScene() => SceneLoader.LoadScene(Engine.Scenes.Active.buildIndex, LoadSceneMode.Single, showLoadingScreen: false);
 
     public virtual void ForceEndGame()
     {
@@ -378,19 +389,20 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         forceGameModifierIndex = -1;
         globals.lastMedalAwardedLeft = false;
         globals.lastMedalAwardedRight = false;
-        RulesPersistentObjects.DestroyAll();
+        PersistentSceneObject.DestroyAll();
 
         if (saveGameDataOnGameEnd)
         {
             Log.Info("Save completed game ");
-            ProfileRecords.completedGames.Add(new CompletedGameData
+            PlayerProfileManager profiles = PlayerProfileManager.Instance;
+            profiles.Profile.completedGames.Add(new CompletedGameData
             {
                 gameType = globals.selectedGameType,
                 leftPlayerScore = globals.leftPlayerScore,
                 rightPlayerScore = globals.rightPlayerScore,
                 isLadderGame = globals.isPlayingLadderGame,
             });
-            ProfileRecords.SaveProfile();
+            profiles.SaveProfile();
         }
 
         if (globals.isPlayingLadderGame) CompleteLadderGame(globals.selectedGameType);
@@ -410,7 +422,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         DeregisterCharacterEvents(leftCharacter);
         DeregisterCharacterEvents(rightCharacter);
         if (currentGameModifier) currentGameModifier!.RevertModifier();
-        RulesPersistentObjects.DestroyAll();
+        PersistentSceneObject.DestroyAll();
     }
 
     /// <summary>Switches every character's input off, for the ladder screen.</summary>
@@ -419,7 +431,13 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     {
         var characters = new List<Character>();
         FindObjectsOfType(characters);
-        for (int i = 0; i < characters.Count; i++) RulesCharacterInput.Disable(characters[i]);
+        var receivers = new List<InputReceiver>();
+        for (int i = 0; i < characters.Count; i++)
+        {
+            characters[i].GetComponentsInChildren(receivers, true);
+            for (int r = 0; r < receivers.Count; r++) receivers[r].enabled = false;
+            // the computer opponent's controller is switched off here too once it is in the game
+        }
     }
 
     public void SetTutorialModifierInterface(TutorialModifierInterface tutorial) => _tutorialModifierInterface = tutorial;
@@ -494,8 +512,12 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         _ => null,
     };
 
-    /// <summary>Where the rules stop listening to a character; the listeners come with the character rules.</summary>
-    protected virtual void DeregisterCharacterEvents(Character? character) { _ = character; }
+    /// <summary>Where the rules start listening to a character's kills, throws and catches.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "the listeners are the rules' own handlers, added with the character rules")]
+    public void RegisterCharacterEvents(Character? character) { _ = character; }
+
+    [SuppressMessage("Performance", "CA1822", Justification = "the listeners are the rules' own handlers, added with the character rules")]
+    public void DeregisterCharacterEvents(Character? character) { _ = character; }
 
     /// <summary>Adds to a side's score (+1 right, -1 left), shows it and tells the listeners.</summary>
     public virtual void ModifyScore(int playerSide, int amount, bool audienceClap = true)
@@ -523,6 +545,14 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     public virtual void HandleBallCaught() { }
 
     public virtual void HandleDuckDeath(Vector3 position, Character? killer) { _ = position; _ = killer; }
+
+    static bool HasCompletedGame(GameType type)
+    {
+        List<CompletedGameData> games = PlayerProfileManager.Instance.Profile.completedGames;
+        for (int i = 0; i < games.Count; i++)
+            if (games[i].gameType == type) return true;
+        return false;
+    }
 
     static string TrueFalse(bool value) => value ? "True" : "False";
 }

@@ -373,7 +373,12 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
                + Byte(c.b).ToString("X2", CultureInfo.InvariantCulture);
     }
 
-    static bool IsArabic() => Localization.CurrentLanguage.StartsWith("ar", StringComparison.OrdinalIgnoreCase);
+    static bool IsArabic()
+    {
+        string language = Localization.CurrentLanguage;
+        return language.Equals("arabic", StringComparison.OrdinalIgnoreCase) || language.Equals("ar", StringComparison.OrdinalIgnoreCase)
+               || language.StartsWith("ar-", StringComparison.OrdinalIgnoreCase);
+    }
 
     static bool EitherSideHasAgeVictory(Globals globals) => globals.leftAgeVictories > 0 || globals.rightAgeVictories > 0;
 

@@ -1,0 +1,159 @@
+using Engine;
+
+namespace Game.Content.Spine
+{
+    /// <summary>
+    /// What every match scene needs until the modes bring their own: a box-bodied athlete standing in for the
+    /// real characters, the two default teams, the plain-round modifier, and the cup arena with its rules,
+    /// anchors and scoreboard.
+    /// </summary>
+    public static class ArenaContent
+    {
+        public const string AthleteTemplate = "Spine/Box Athlete";
+        public const string NoModifierPath = "GameModifiers/No Modifier";
+        public const string LeftTeamPath = "Teams/Wicketshire Blues";
+        public const string RightTeamPath = "Teams/Sunhill Yellows";
+        public const int GroundLayer = 10;
+
+        static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
+            Pitch = new(0.86f, 0.78f, 0.56f, 1f), Skin = new(0.98f, 0.8f, 0.62f, 1f);
+
+        /// <summary>Templates, assets and the arena scene; the arena replaces its placeholder in the build list.</summary>
+        public static void Register()
+        {
+            RegisterAssets();
+            Engine.Scenes.Register(Game.Spine.Scenes.AWCGAME, BuildCupArena);
+        }
+
+        /// <summary>The templates and assets alone, for scenes that build an arena of their own.</summary>
+        public static void RegisterAssets()
+        {
+            ScoreboardTemplate.Register();
+            if (!Templates.IsRegistered(AthleteTemplate)) Templates.Register(AthleteTemplate, BuildAthlete);
+            if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
+            if (!Resources.IsRegistered(LeftTeamPath))
+                Resources.Register(LeftTeamPath, () => new Team { teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour });
+            if (!Resources.IsRegistered(RightTeamPath))
+                Resources.Register(RightTeamPath, () => new Team { teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour });
+        }
+
+        /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
+        public static void BuildCupArena()
+        {
+            RegisterAssets();
+            GameRules rules = BuildArena<GameRules>("Cup Rules", GameType.TheAshesWorldCup);
+            rules.nextSceneName = "";
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "F5: next round";
+        }
+
+        /// <summary>Camera, ground, pitch, the two anchors, a rules object of type T and a scoreboard.</summary>
+        public static T BuildArena<T>(string rulesName, GameType type) where T : GameRules
+        {
+            RegisterAssets();
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0f, 2.2f, -10f);
+            cam.AddComponent<Camera>().backgroundColor = Sky;
+            cam.AddComponent<ViewportFitter>().UnitsSize = 12f;
+
+            var ground = new SceneObject("Ground") { layer = GroundLayer };
+            ground.transform.position = new Vector3(0f, -0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(60f, 1f, 4f);
+            Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, 1f), Turf, -10);
+            var pitch = new SceneObject("Pitch");
+            pitch.transform.position = new Vector3(0f, -0.02f, 0f);
+            Look(pitch, ProceduralSprites.Names.RoundedRect, new Vector2(9f, 0.08f), Pitch, -9);
+
+            var left = new SceneObject("Left Spawn Anchor");
+            left.transform.position = new Vector3(-3f, 1.2f, 0f);
+            var right = new SceneObject("Right Spawn Anchor");
+            right.transform.position = new Vector3(3f, 1.2f, 0f);
+
+            var rulesObject = new SceneObject(rulesName);
+            var rules = rulesObject.AddComponent<T>();
+            rules.gameType = type;
+            rules.leftSpawnAnchor = left.transform;
+            rules.rightSpawnAnchor = right.transform;
+            rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate)!.GetComponent<Character>()!);
+            rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = Resources.Load<NoModifier>(NoModifierPath), weight = 1f });
+            rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
+            rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
+
+            ScoreboardTemplate.Spawn();
+            rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
+            return rules;
+        }
+
+        // A box body with a round head, tinted by its side once the rules have set it.
+        static SceneObject BuildAthlete()
+        {
+            var root = new SceneObject("Box Athlete");
+            root.AddComponent<Character>();
+            var body = root.AddComponent<Rigidbody>();
+            body.mass = 60f;
+            root.AddComponent<BoxCollider>().size = new Vector3(0.7f, 1.5f, 0.6f);
+            var look = root.AddComponent<BoxAthleteLook>();
+            look.kit = Look(root, ProceduralSprites.Names.RoundedRect, new Vector2(0.7f, 1.5f), Color.white, 0);
+
+            var head = new SceneObject("head");
+            head.transform.SetParent(root.transform, false);
+            head.transform.localPosition = new Vector3(0f, 1.05f, 0f);
+            Look(head, ProceduralSprites.Names.Circle, new Vector2(0.55f, 0.55f), Skin, 1).transform.localScale = new Vector3(0.55f, 0.55f, 1f);
+            return root;
+        }
+
+        internal static SpriteRenderer Look(SceneObject obj, string sprite, Vector2 size, Color color, int order)
+        {
+            var r = obj.AddComponent<SpriteRenderer>();
+            r.sprite = ProceduralSprites.Get(sprite);
+            if (sprite != ProceduralSprites.Names.Circle)
+            {
+                r.drawMode = SpriteDrawMode.Sliced;
+                r.size = size;
+            }
+            r.color = color;
+            r.sortingOrder = order;
+            return r;
+        }
+
+        internal static WorldText Caption(string name, Vector3 at, float size)
+        {
+            var obj = new SceneObject(name);
+            obj.transform.position = at;
+            var t = obj.AddComponent<WorldText>();
+            t.fontSize = size;
+            t.bold = true;
+            t.color = Color.white;
+            t.horizontalAlignment = HorizontalTextAlignment.Center;
+            t.verticalAlignment = VerticalTextAlignment.Middle;
+            t.outlineWidth = 0.04f;
+            t.sortingOrder = 20;
+            return t;
+        }
+    }
+
+    /// <summary>Tints the stand-in athlete's kit in its side's colour.</summary>
+    public sealed class BoxAthleteLook : Behaviour
+    {
+        public SpriteRenderer? kit;
+
+        protected override void OnStart()
+        {
+            if (kit) kit!.color = GetComponent<Character>()!.playerSide == -1 ? ScoreboardTemplate.LeftColour : ScoreboardTemplate.RightColour;
+        }
+    }
+
+    /// <summary>"Round N" over the arena, from the round counter that survives the reloads.</summary>
+    public sealed class RoundCaption : Behaviour
+    {
+        public WorldText? label;
+        int _shown = -1;
+
+        protected override void OnUpdate()
+        {
+            int round = Globals.Instance.roundNumber;
+            if (round == _shown || !label) return;
+            _shown = round;
+            label!.text = "Round " + round.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Engine;
+using Platform.Services;
+
+namespace Game.Content.Spine
+{
+    /// <summary>
+    /// The first scene of the build: the game's systems, the cloud layer and the start-up script that moves on
+    /// to the title screen once the cloud has initialised (one frame here). A line of text covers that frame.
+    /// </summary>
+    public static class StartupScene
+    {
+        public const string StartupObjectName = "Startup";
+
+        static readonly Color Backdrop = new(0.09f, 0.11f, 0.15f, 1f);
+
+        public static void Build()
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0, 0, -10);
+            cam.AddComponent<Camera>().backgroundColor = Backdrop;
+            cam.AddComponent<ViewportFitter>().UnitsSize = 16f;
+
+            var label = new SceneObject("Loading Label");
+            var text = label.AddComponent<WorldText>();
+            text.text = "Loading…";
+            text.fontSize = 0.6f;
+            text.horizontalAlignment = HorizontalTextAlignment.Center;
+            text.verticalAlignment = VerticalTextAlignment.Middle;
+
+            var systems = new SceneObject("GameSystems").AddComponent<GameSystems>();
+            systems.configurationSelector = Resources.Load<RuntimePlatformConfigurationSelector>(StartupContent.ConfigurationSelectorPath);
+            systems.stateProvider = Resources.Load<DefaultStateProvider>(StartupContent.StateProviderPath);
+
+            _ = new SceneObject("CloudManager").AddComponent<CloudManager>();
+
+            var startup = new SceneObject(StartupObjectName).AddComponent<Startup>();
+            startup.nextScene = Game.Spine.Scenes.TITLE_SCREEN;
+            // exhibition stands skip the title and open on the menu
+            startup.nextSceneExhibition = Game.Spine.Scenes.MAIN_MENU;
+            startup.config = Resources.Load<GameConfig>(GameConfig.ResourcePath);
+        }
+    }
+}
