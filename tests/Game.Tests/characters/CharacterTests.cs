@@ -57,7 +57,7 @@ namespace Game.Tests.Characters
             Character left = rules.leftCharacter!, right = rules.rightCharacter!;
             Assert.Equal((-1, 1), (left.playerSide, right.playerSide));
             Assert.Equal((-1, 1), (left.inputReceiver!.inputSide, right.inputReceiver!.inputSide));
-            Assert.Equal((CharacterSkin.YellowTeam, CharacterSkin.BlueTeam), (left.characterSkin, right.characterSkin));
+            Assert.Equal((CharacterSkin.BlueTeam, CharacterSkin.YellowTeam), (left.characterSkin, right.characterSkin));
             Assert.All(new[] { left, right }, c => Assert.True(HeadHeight(c) > 1.6f));
             Assert.Equal(0, Errors);
         }

@@ -5,12 +5,12 @@ namespace Game.Content.Characters
     /// <summary>The plain athlete: the character base in its side's colours, turned to face the other side.</summary>
     public class Athlete : Character
     {
-        /// <summary>Wear the side's team colours: yellow on the left, blue on the right.</summary>
+        /// <summary>Wear the side's team colours, as the scoreboard shows them: blue on the left, yellow on the right.</summary>
         public bool dressBySide = true;
 
         protected override void OnStart()
         {
-            if (dressBySide) characterSkin = playerSide < 0 ? CharacterSkin.YellowTeam : CharacterSkin.BlueTeam;
+            if (dressBySide) characterSkin = playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
             base.OnStart();
             if (playerSide <= 0) return;
             for (int i = 0; i < transform.childCount; i++)

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Content.Characters;
+using Game.Content.Spine;
 
 namespace Game.Content.Sandbox
 {
@@ -10,7 +11,7 @@ namespace Game.Content.Sandbox
     public static class CharacterTestScene
     {
         public const string Name = "CharacterTest";
-        public const float SpawnX = 2.2f;
+        public const float SpawnX = 2.6f;
         public const KeyCode LimpKey = KeyCode.K;
 
         static readonly Color Sky = new(0.62f, 0.82f, 0.96f, 1f), Turf = new(0.38f, 0.7f, 0.33f, 1f),
@@ -18,28 +19,24 @@ namespace Game.Content.Sandbox
 
         public static void Build()
         {
-            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-            cam.transform.position = new Vector3(0f, 1.3f, -10f);
-            cam.AddComponent<Camera>().backgroundColor = Sky;
-            cam.AddComponent<ViewportFitter>().UnitsSize = 7f;
-            BuildGround();
+            // the placeholder arena, its rules spawning our athletes instead of its stand-in
+            GameRules rules = ArenaContent.BuildArena<GameRules>("CharacterTest Rules", GameType.None);
+            rules.startInputLockDuration = 0f;
+            rules.leftCharacterTemplates.Clear();
+            rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!);
+            // athletes stand on their feet at the mark rather than drop onto it
+            rules.leftSpawnAnchor!.position = new Vector3(-SpawnX, 0f, 0f);
+            rules.rightSpawnAnchor!.position = new Vector3(SpawnX, 0f, 0f);
+            ViewportFitter? fitter = EngineObject.FindObjectOfType<ViewportFitter>();
+            if (fitter)
+            {
+                // closer in than the arena's wide shot: this scene is about the bodies
+                fitter!.transform.position = new Vector3(0f, 2.3f, -10f);
+                fitter.UnitsSize = 10f;
+            }
 
             new SceneObject("InputManager").AddComponent<InputManager>();
-            // the rules spawn one athlete per side at its anchor when the round starts
-            var rulesObject = new SceneObject("GameRules");
-            var rules = rulesObject.AddComponent<GameRules>();
-            rules.startInputLockDuration = 0f;
-            rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!);
-            rules.leftSpawnAnchor = Anchor("LeftSpawn", -1);
-            rules.rightSpawnAnchor = Anchor("RightSpawn", 1);
             new SceneObject("Keys").AddComponent<CharacterTestKeys>();
-        }
-
-        static Transform Anchor(string name, int side)
-        {
-            var anchor = new SceneObject(name);
-            anchor.transform.position = new Vector3(SpawnX * side, 0f, 0f);
-            return anchor.transform;
         }
 
         /// <summary>A wide strip of turf on the ground layer, with a pale crease line where the athletes stand.</summary>
