@@ -140,6 +140,35 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
+        public void AKnockDuringTheCooldownNeitherPushesNorLimpsButADeadlyHitStillKills()
+        {
+            Character c = SpawnOnGround(-1);
+            c.limitMaxHitVelocity = true;
+            c.maxHitVelocity = 5f;
+            Host.Step(30, Frame);
+            var damager = new SceneObject("ball").AddComponent<Damager>();
+            damager.velocityThreshold = 1f;
+            Rigidbody head = c.headRigidbody!;
+
+            c.ReceiveHit(damager, head, head.position, new Vector3(40f, 0f, 0f));
+            Assert.Equal(0.2f, c.knockCooldown, 3);
+            Host.StepFixed(1);
+            Assert.InRange(head.velocity.x, 0.1f, 5f / head.mass + 0.5f);   // the 40 m/s hit is capped at 5
+
+            damager.causesLimpness = true;
+            damager.causesDeath = false;
+            c.ReceiveHit(damager, head, head.position, new Vector3(-5f, 0f, 0f));
+            Assert.False(c.isLimp);
+
+            damager.causesDeath = true;
+            c.ReceiveHit(damager, head, head.position, new Vector3(-5f, 0f, 0f));
+            Assert.True(c.isDead && c.isLimp);
+
+            Host.Step(15, Frame);
+            Assert.True(c.knockCooldown <= 0f);
+        }
+
+        [Fact]
         public void TheFirstPressGivesNoIntervalTheSecondDoesAndItGrowsWhileWaiting()
         {
             Character c = SpawnOnGround(-1);
