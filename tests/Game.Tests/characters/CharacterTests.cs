@@ -44,9 +44,13 @@ namespace Game.Tests.Characters
             Assert.Equal(0, Errors);
         }
 
+        // The arena end to end: the rules spawn one athlete per side, the side's key reaches only its athlete.
         [Fact]
-        public void TheTestSceneHasTheRulesSpawnOneStandingAthletePerSideInItsColours()
+        public void InTheTestSceneEachSidesKeyWobblesOnlyItsOwnAthlete()
         {
+            var keys = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = keys;
+            Game.Content.Spine.InputContent.CreateInitialiser();
             AthleteTemplate.Register();
             Game.Content.Spine.GameConfigContent.Register();
             if (Scenes.IndexOf(CharacterTestScene.Name) < 0) Scenes.Register(CharacterTestScene.Name, CharacterTestScene.Build);
@@ -55,10 +59,18 @@ namespace Game.Tests.Characters
 
             GameRules rules = GameRules.Instance!;
             Character left = rules.leftCharacter!, right = rules.rightCharacter!;
-            Assert.Equal((-1, 1), (left.playerSide, right.playerSide));
             Assert.Equal((-1, 1), (left.inputReceiver!.inputSide, right.inputReceiver!.inputSide));
             Assert.Equal((CharacterSkin.BlueTeam, CharacterSkin.YellowTeam), (left.characterSkin, right.characterSkin));
             Assert.All(new[] { left, right }, c => Assert.True(HeadHeight(c) > 1.6f));
+
+            keys.Press(KeyCode.RightShift);
+            Host.Step(1, Frame);
+            Assert.True(left.TorsoUpright!.enabled);
+            Assert.False(right.TorsoUpright!.enabled);
+            Assert.NotNull(right.lastPressTime);
+            keys.Release(KeyCode.RightShift);
+            Host.Step(60, Frame);
+            Assert.True(right.TorsoUpright!.enabled);
             Assert.Equal(0, Errors);
         }
 

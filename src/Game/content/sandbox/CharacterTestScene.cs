@@ -35,7 +35,7 @@ namespace Game.Content.Sandbox
                 fitter.UnitsSize = 10f;
             }
 
-            new SceneObject("InputManager").AddComponent<InputManager>();
+            InputContent.AddInputManager();
             new SceneObject("Keys").AddComponent<CharacterTestKeys>();
         }
 
