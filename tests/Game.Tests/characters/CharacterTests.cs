@@ -207,7 +207,7 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
-        public void LimpnessLeavesHairJointsAlone()
+        public void LimpnessLeavesHairJointsAloneAndARestoreUndoesItOnTheOthers()
         {
             Character c = SpawnOnGround(-1);
             // a pony-tail hung from the head on its own joint
@@ -220,6 +220,8 @@ namespace Game.Tests.Characters
             JointDrive before = hair.angularYZDrive;
             ConfigurableJoint leg = c.sceneObject.transform.Find("frontupperleg")!.GetComponent<ConfigurableJoint>()!;
             JointDrive legBefore = leg.angularYZDrive;
+            var firstSeen = new Dictionary<ConfigurableJoint, JointDrive>();
+            JointUtilities.ScaleOriginalAngularDriveValues(firstSeen, leg, 1f, 1f, 1f);
             Host.Step(1, Frame);
 
             c.MakeLimp();
@@ -227,6 +229,8 @@ namespace Game.Tests.Characters
 
             Assert.Equal(before, hair.angularYZDrive);
             Assert.Equal(new JointDrive(0f, legBefore.positionDamper * 0.4f * 0.5f, legBefore.maximumForce), leg.angularYZDrive);
+            JointUtilities.RestoreAngularDriveValues(firstSeen, leg);
+            Assert.Equal(legBefore, leg.angularYZDrive);
         }
 
         [Fact]

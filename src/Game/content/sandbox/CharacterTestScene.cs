@@ -22,6 +22,7 @@ namespace Game.Content.Sandbox
             // the placeholder arena, its rules spawning our athletes instead of its stand-in
             GameRules rules = ArenaContent.BuildArena<GameRules>("CharacterTest Rules", GameType.None);
             rules.startInputLockDuration = 0f;
+            rules.nextSceneName = "";
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!);
             // athletes stand on their feet at the mark rather than drop onto it
@@ -36,6 +37,7 @@ namespace Game.Content.Sandbox
             }
 
             InputContent.AddInputManager();
+            ArenaContent.Caption("Hint", new Vector3(0f, -0.32f, 0f), 0.26f).text = "Shift: wobble    K: go limp    F5: next round";
             new SceneObject("Keys").AddComponent<CharacterTestKeys>();
         }
 
