@@ -102,5 +102,24 @@ namespace Game.Tests.Characters
             Host.RunFrame(0.1f);
             Assert.True(upright.enabled);   // and then the second's
         }
+
+        [Fact]
+        public void AMassAffectorFollowsItsVariablesWhileEnabledOnly()
+        {
+            Rigidbody rb = FloatingBody(Vector3.zero);
+            var mass = DataAsset.CreateInstance<global::ScriptableData.Variables.FloatVariable>();
+            mass.Value = 3f;
+            var affector = rb.sceneObject.AddComponent<MassAffector>();
+            affector._massVariable = mass;
+            affector.enabled = false;
+            affector.enabled = true;
+            Assert.Equal(3f, rb.mass);
+
+            mass.Value = 5f;
+            Assert.Equal(5f, rb.mass);
+            affector.enabled = false;
+            mass.Value = 8f;
+            Assert.Equal(5f, rb.mass);
+        }
     }
 }

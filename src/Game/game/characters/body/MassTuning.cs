@@ -72,32 +72,32 @@ public class MassAffector : Behaviour
     protected override void OnEnable()
     {
         _body = GetComponent<Rigidbody>();
-        if (_massVariable != null)
+        if (_massVariable)
         {
-            _massVariable.AddListener(ApplyMass);
+            _massVariable!.AddListener(ApplyMass);
             ApplyMass();
         }
-        if (_dragVariable != null)
+        if (_dragVariable)
         {
-            _dragVariable.AddListener(ApplyDrag);
+            _dragVariable!.AddListener(ApplyDrag);
             ApplyDrag();
         }
     }
 
     protected override void OnDisable()
     {
-        _massVariable?.RemoveListener(ApplyMass);
-        _dragVariable?.RemoveListener(ApplyDrag);
+        if (_massVariable) _massVariable!.RemoveListener(ApplyMass);
+        if (_dragVariable) _dragVariable!.RemoveListener(ApplyDrag);
     }
 
     void ApplyMass()
     {
-        if (_body && _massVariable != null) _body!.mass = _massVariable.Value;
+        if (_body && _massVariable) _body!.mass = _massVariable!.Value;
     }
 
     void ApplyDrag()
     {
-        if (_body && _dragVariable != null) _body!.drag = _dragVariable.Value;
+        if (_body && _dragVariable) _body!.drag = _dragVariable!.Value;
     }
 }
 
