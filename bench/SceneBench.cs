@@ -6,7 +6,10 @@ using Engine;
 
 namespace Bench
 {
-    /// <summary>Single-load reload of a match-sized scene (two 13-body characters) and the cost of one character copy.</summary>
+    /// <summary>
+    /// Single-load reload of a match-sized scene (a camera with the listener, the ground, two 13-body
+    /// characters with colliders, joints, sprites and a voice) and the cost of one character copy.
+    /// </summary>
     [BenchCommand("scenes")]
     public sealed class SceneBench : IBenchCommand
     {
@@ -61,6 +64,8 @@ namespace Bench
         // parent of each part by index (-1 = root)
         private static readonly int[] Parents = { -1, 0, 1, 1, 3, 1, 5, 0, 7, 0, 9, 8, 10 };
 
+        private static readonly AudioClip Grunt = AudioClip.Create("grunt", 4800, 1, 48000);
+
         private static SceneObject BuildCharacter()
         {
             var parts = new SceneObject[PartNames.Length];
@@ -69,12 +74,34 @@ namespace Bench
             {
                 var obj = new SceneObject(PartNames[i]);
                 if (Parents[i] >= 0) obj.transform.SetParent(parts[Parents[i]].transform, false);
-                obj.transform.localPosition = new Vector3(0, 0.4f, 0);
+                // left and right parts apart: siblings pinned on one spot overlap for good and blow the solver up
+                float side = PartNames[i].EndsWith('L') ? -0.25f : PartNames[i].EndsWith('R') ? 0.25f : 0f;
+                obj.transform.localPosition = new Vector3(Parents[i] >= 0 && Parents[Parents[i]] >= 0 && side != 0 && PartNames[Parents[i]].EndsWith(PartNames[i][^1]) ? 0f : side, 0.4f, 0);
                 var part = obj.AddComponent<Part>();
                 part.parentPart = Parents[i] >= 0 ? parts[Parents[i]].GetComponent<Part>() : null;
                 obj.AddComponent<Look>().follow = obj.transform;
+                // what a real character carries: a body, its collider, a joint to its parent, a sprite
+                var capsule = obj.AddComponent<CapsuleCollider>();
+                capsule.radius = 0.08f;
+                capsule.height = 0.4f;
+                obj.AddComponent<Rigidbody>().mass = 2f;
+                if (Parents[i] >= 0)
+                {
+                    var joint = obj.AddComponent<ConfigurableJoint>();
+                    joint.connectedBody = parts[Parents[i]].GetComponent<Rigidbody>();
+                    joint.xMotion = joint.yMotion = joint.zMotion = ConfigurableJointMotion.Locked;
+                    joint.angularYZDrive = new JointDrive(400f, 20f, 1000f);
+                }
+                obj.AddComponent<SpriteRenderer>().sprite = ProceduralSprites.Get(ProceduralSprites.Names.Capsule);
                 parts[i] = obj;
-                if (i == 0) athlete = obj.AddComponent<Athlete>();
+                if (i == 0)
+                {
+                    athlete = obj.AddComponent<Athlete>();
+                    var voice = obj.AddComponent<AudioSource>();
+                    voice.clip = Grunt;
+                    voice.loop = true;
+                    voice.playOnAwake = true;
+                }
                 athlete!.parts.Add(part);
             }
             return parts[0];
@@ -88,7 +115,14 @@ namespace Bench
             Scenes.Register("Bench.Match", () =>
             {
                 new SceneObject("rules").AddComponent<Rules>();
-                new SceneObject("ground").AddComponent<Look>();
+                var ground = new SceneObject("ground");
+                ground.AddComponent<Look>();
+                ground.transform.position = new Vector3(0, -0.5f, 0);
+                ground.AddComponent<BoxCollider>().size = new Vector3(40, 1, 4);
+                var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+                cam.transform.position = new Vector3(0, 2, -10);
+                cam.AddComponent<Camera>();
+                cam.AddComponent<AudioListener>();
                 SceneObject template = Templates.Get("Bench.Character")!;
                 EngineObject.Instantiate(template, new Vector3(-3, 0, 0), Quaternion.identity);
                 EngineObject.Instantiate(template, new Vector3(3, 0, 0), Quaternion.identity).GetComponent<Athlete>()!.team = "away";
@@ -127,6 +161,7 @@ namespace Bench
             }
 
             // Spawning in play: batches of copies, destroyed at the frame's end, so the scene stays match-sized.
+            // Spread apart: jointed characters copied into one another blow the solver up too.
             SceneObject character = Templates.Get("Bench.Character")!;
             const int batch = 10;
             var made = new SceneObject[batch];
@@ -135,7 +170,7 @@ namespace Bench
             for (int round = 0; round < 120; round++)
             {
                 watch.Restart();
-                for (int i = 0; i < batch; i++) made[i] = EngineObject.Instantiate(character);
+                for (int i = 0; i < batch; i++) made[i] = EngineObject.Instantiate(character, new Vector3(i * 3 - 15, 0, 0), Quaternion.identity);
                 double ms = watch.Elapsed.TotalMilliseconds;
                 if (round >= 20)
                 {

@@ -127,6 +127,7 @@ namespace Game.Desktop
         {
             ContentRegistry.RegisterAll();
             GameStartup.BeforeFirstScene();
+            Game.Frontend.LocalisationStartup.EnsureStarted();
             if (name == null)
             {
                 if (Scenes.Count > 0) Scenes.Load(0);

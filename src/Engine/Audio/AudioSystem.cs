@@ -139,7 +139,16 @@ namespace Engine
                 var p = l.transform.position;
                 state.X = p.x;
                 state.Y = p.y;
-                break;
+                return state;
+            }
+            // The listener lives on the main camera by default, so a scene whose camera carries none
+            // still hears from where it looks rather than from the origin.
+            var main = Camera.main;
+            if (main != null)
+            {
+                var c = main.transform.position;
+                state.X = c.x;
+                state.Y = c.y;
             }
             return state;
         }

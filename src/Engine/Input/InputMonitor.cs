@@ -48,7 +48,6 @@ namespace Engine
 
         static void WriteHeld(StringBuilder sb)
         {
-            var inv = CultureInfo.InvariantCulture;
             sb.Append("keys:");
             for (int k = 1; k < (int)KeyCode.Mouse0; k++)
             {
@@ -68,7 +67,7 @@ namespace Engine
                 var pad = snap.GetGamepad(p);
                 if (!pad.connected)
                     continue;
-                sb.Append(inv, $"\npad {p} '{pad.name}':");
+                sb.Append("\npad ").Append(p).Append(" '").Append(pad.name).Append("':");
                 for (int b = 0; b < PadButtonNames.Length; b++)
                 {
                     if (pad.GetButton(b))
@@ -76,9 +75,11 @@ namespace Engine
                 }
             }
             var table = InputMapping.actionTable;
-            foreach (var player in InputMapping.allPlayers)
+            var players = InputMapping.allPlayers;
+            for (int i = 0; i < players.Count; i++) // an indexed loop: foreach over the interface boxes its enumerator
             {
-                sb.Append(inv, $"\nplayer {player.id} ({player.controllers.joystickCount} pads):");
+                var player = players[i];
+                sb.Append("\nplayer ").Append(player.id).Append(" (").Append(player.controllers.joystickCount).Append(" pads):");
                 for (int c = 0; c < CategoryNames.Length; c++)
                 {
                     bool any = false;
@@ -97,19 +98,37 @@ namespace Engine
 
         static void WriteMotion(StringBuilder sb)
         {
-            var inv = CultureInfo.InvariantCulture;
             var snap = Input.snapshot;
-            sb.Append(inv, $"\nmouse ({snap.mouseX:0}, {snap.mouseY:0}) wheel {snap.scrollY:0.0} focused {snap.focused}");
-            sb.Append(inv, $"\naxes Horizontal {Input.GetAxis("Horizontal"):0.00} Vertical {Input.GetAxis("Vertical"):0.00}");
+            sb.Append("\nmouse (");
+            Number(sb, snap.mouseX, "0").Append(", ");
+            Number(sb, snap.mouseY, "0").Append(") wheel ");
+            Number(sb, snap.scrollY, "0.0").Append(" focused ").Append(snap.focused);
+            sb.Append("\naxes Horizontal ");
+            Number(sb, Input.GetAxis("Horizontal"), "0.00").Append(" Vertical ");
+            Number(sb, Input.GetAxis("Vertical"), "0.00");
             for (int p = 0; p < InputSnapshot.MaxGamepads; p++)
             {
                 var pad = snap.GetGamepad(p);
                 if (!pad.connected)
                     continue;
-                sb.Append(inv, $"\npad {p} axes LX {pad.GetAxis(GamepadAxis.LeftX):0.00} LY {pad.GetAxis(GamepadAxis.LeftY):0.00}");
-                sb.Append(inv, $" RX {pad.GetAxis(GamepadAxis.RightX):0.00} RY {pad.GetAxis(GamepadAxis.RightY):0.00}");
-                sb.Append(inv, $" LT {pad.GetAxis(GamepadAxis.LeftTrigger):0.00} RT {pad.GetAxis(GamepadAxis.RightTrigger):0.00}");
+                sb.Append("\npad ").Append(p).Append(" axes LX ");
+                Number(sb, pad.GetAxis(GamepadAxis.LeftX), "0.00").Append(" LY ");
+                Number(sb, pad.GetAxis(GamepadAxis.LeftY), "0.00").Append(" RX ");
+                Number(sb, pad.GetAxis(GamepadAxis.RightX), "0.00").Append(" RY ");
+                Number(sb, pad.GetAxis(GamepadAxis.RightY), "0.00").Append(" LT ");
+                Number(sb, pad.GetAxis(GamepadAxis.LeftTrigger), "0.00").Append(" RT ");
+                Number(sb, pad.GetAxis(GamepadAxis.RightTrigger), "0.00");
             }
+        }
+
+        // Formats through a stack buffer: interpolated appends box their values until the JIT optimises
+        // them, which a frame loop of a few thousand calls never waits for.
+        static StringBuilder Number(StringBuilder sb, float value, string format)
+        {
+            Span<char> buffer = stackalloc char[32];
+            return value.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture)
+                ? sb.Append(buffer[..written])
+                : sb.Append('?');
         }
 
         static bool Same(StringBuilder sb, string s)

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -35,6 +36,7 @@ namespace Engine
         private readonly Dictionary<(ulong, ulong), int> _jointNoCollide = new();
         private readonly List<(ulong, ulong)> _staleArbiters = new();
         private float _dampingDt = -1f;
+        private readonly List<IDynamicTreeProxy> _triggerCandidates = new(32);
 
         public float DefaultMaxAngularVelocity = 7f;
         private float _sleepThreshold = 0.2f;
@@ -62,6 +64,7 @@ namespace Engine
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
             World.PostSubStep += PinDepth;
+            World.PreSubStep += MixBeforeSolve;
         }
 
         /// <summary>
@@ -253,7 +256,11 @@ namespace Engine
             ref JVector normal, ref float penetration)
         {
             if (shapeA is not ColliderShape a || shapeB is not ColliderShape b) return true;
-            if (!a.Collider.IsTrigger && !b.Collider.IsTrigger) return true;
+            if (!a.Collider.IsTrigger && !b.Collider.IsTrigger)
+            {
+                PrimeMaterials(a.Collider, b.Collider, normal);
+                return true;
+            }
             if (penetration >= 0f)
             {
                 var key = new PairKey(a.Collider.Id, b.Collider.Id);
@@ -263,6 +270,22 @@ namespace Engine
                 data.ColliderB = aFirst ? b.Collider : a.Collider;
             }
             return false; // triggers never push
+        }
+
+        /// <summary>
+        /// The library starts a new pair's contact with values mixed from the two bodies (and bakes the
+        /// bounce in when the point is made), so the colliders' average goes onto both bodies just before
+        /// the point is added; slow impacts get no bounce.
+        /// </summary>
+        private void PrimeMaterials(SimCollider c1, SimCollider c2, JVector normal)
+        {
+            var h1 = c1.Host; var h2 = c2.Host;
+            if (h1 == null || h2 == null) return;
+            float friction = MathF.Max(0f, (c1.DynamicFriction + c2.DynamicFriction) * 0.5f);
+            float bounce = Math.Clamp((c1.Bounciness + c2.Bounciness) * 0.5f, 0f, 1f);
+            if (bounce > 0f && MathF.Abs(JVector.Dot(h2.Velocity - h1.Velocity, normal)) < BounceThreshold) bounce = 0f;
+            h1.Friction = friction; h2.Friction = friction;
+            h1.Restitution = bounce; h2.Restitution = bounce;
         }
 
         // ---- the step -----------------------------------------------------------------------
@@ -277,9 +300,12 @@ namespace Engine
             SamplePreSolve();
             Contacts.BeginStep();
             Triggers.BeginStep();
+            _firstSubstep = true;
             World.Step(dt, false);
             ClampAngular();
             CollectContacts();
+            CollectKinematicTriggers();
+            KeepBrokenContacts();
             KeepSleepingTriggers();
             Contacts.Resolve();
             Triggers.Resolve();
@@ -339,7 +365,10 @@ namespace Engine
             for (int i = 0; i < contacts.Length; i++)
             {
                 ref var cd = ref contacts[i];
-                if ((cd.UsageMask & 0xFu) == 0) continue;
+                // A slot counts when it is valid now (bits 0-3) or pushed in this step's solve (bits 4-7):
+                // a body sliding fast breaks its points by drift every step while it stays on the ground.
+                uint used = (cd.UsageMask | (cd.UsageMask >> 4)) & 0xFu;
+                if (used == 0) continue;
                 if (!_byShape.TryGetValue(cd.Key.Key1, out var c1) || !_byShape.TryGetValue(cd.Key.Key2, out var c2)) continue;
                 if (c1.IsTrigger || c2.IsTrigger) continue;
                 if (!c1.HasBody && !c2.HasBody) continue;
@@ -357,23 +386,43 @@ namespace Engine
 
                 var pair = new ContactPairData { ColliderA = oneIsA ? c1 : c2, ColliderB = oneIsA ? c2 : c1 };
                 float impulse = 0f;
-                AddPoint(ref pair, ref cd.Contact0, cd.UsageMask & 1u, ref b1, ref b2, oneIsA, ref impulse);
-                AddPoint(ref pair, ref cd.Contact1, cd.UsageMask & 2u, ref b1, ref b2, oneIsA, ref impulse);
-                AddPoint(ref pair, ref cd.Contact2, cd.UsageMask & 4u, ref b1, ref b2, oneIsA, ref impulse);
-                AddPoint(ref pair, ref cd.Contact3, cd.UsageMask & 8u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact0, used & 1u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact1, used & 2u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact2, used & 4u, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact3, used & 8u, ref b1, ref b2, oneIsA, ref impulse);
                 if (pair.Count == 0) continue;
                 pair.ImpulseOnA = pair.Points[0].NormalTowardA * (impulse * substeps);
                 Contacts.Touch(key) = pair;
-                MixMaterials(ref cd, c1, c2, ref b1, ref b2);
             }
             for (int i = 0; i < _staleArbiters.Count; i++)
                 if (World.GetArbiter(_staleArbiters[i].Item1, _staleArbiters[i].Item2, out var arbiter)) World.Remove(arbiter);
             _staleArbiters.Clear();
         }
 
+        private bool _firstSubstep;
+
         /// <summary>
-        /// The library mixes materials per body; pairs average their colliders' instead (for the next
-        /// step), and slow impacts do not bounce.
+        /// Mixes every pair's materials before the first substep solves, once the library has made this
+        /// step's arbiters: mixed after the step, a pair that meets in the step of an impact would bounce
+        /// with the library's per-body values instead of the colliders' average, and at any speed.
+        /// </summary>
+        private void MixBeforeSolve(TimeStep step)
+        {
+            if (!_firstSubstep) return;
+            _firstSubstep = false;
+            var contacts = World.RawData.Contacts;
+            for (int i = 0; i < contacts.Length; i++)
+            {
+                ref var cd = ref contacts[i];
+                if ((cd.UsageMask & 0xFu) == 0) continue;
+                if (!_byShape.TryGetValue(cd.Key.Key1, out var c1) || !_byShape.TryGetValue(cd.Key.Key2, out var c2)) continue;
+                MixMaterials(ref cd, c1, c2, ref cd.Body1.Data, ref cd.Body2.Data);
+            }
+        }
+
+        /// <summary>
+        /// The library mixes materials per body; pairs average their colliders' instead, and slow
+        /// impacts do not bounce.
         /// </summary>
         private void MixMaterials(ref ContactData cd, SimCollider c1, SimCollider c2, ref RigidBodyData b1, ref RigidBodyData b2)
         {
@@ -404,6 +453,85 @@ namespace Engine
             pt.NormalTowardA = oneIsA ? (-1f * n).ToV() : n.ToV();
             pt.Separation = separation;
             impulse += c.Impulse;
+        }
+
+        private struct ProxySink : ISink<IDynamicTreeProxy>
+        {
+            public List<IDynamicTreeProxy> List;
+            public void Add(in IDynamicTreeProxy item) => List.Add(item);
+        }
+
+        /// <summary>
+        /// The library never pairs two bodies of which neither is dynamic, so a trigger on a kinematic
+        /// body against a static or kinematic collider (or a kinematic body inside a static trigger) is
+        /// tested here, once per pair, after the solve.
+        /// </summary>
+        private void CollectKinematicTriggers()
+        {
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var rb = bodies[i].Rb;
+                if (rb.MotionType != MotionType.Kinematic) continue;
+                var ori = rb.Orientation;
+                var pos = rb.Position;
+                var shapes = rb.Shapes;
+                for (int s = 0; s < shapes.Count; s++)
+                {
+                    if (shapes[s] is not ColliderShape mine) continue;
+                    mine.CalculateBoundingBox(in ori, in pos, out var box);
+                    _triggerCandidates.Clear();
+                    var sink = new ProxySink { List = _triggerCandidates };
+                    World.DynamicTree.Query(ref sink, in box);
+                    for (int k = 0; k < _triggerCandidates.Count; k++)
+                    {
+                        if (_triggerCandidates[k] is not ColliderShape other) continue;
+                        var mc = mine.Collider;
+                        var oc = other.Collider;
+                        var host = oc.Host;
+                        if (host == null || ReferenceEquals(host, rb)) continue;
+                        if (host.MotionType == MotionType.Dynamic) continue; // the library pairs those
+                        if (!mc.IsTrigger && !oc.IsTrigger) continue;
+                        if (host.MotionType == MotionType.Kinematic && oc.Id < mc.Id) continue; // seen from the other side
+                        if (!PairAllowed(mc, oc)) continue;
+                        var hostOri = host.Orientation;
+                        var hostPos = host.Position;
+                        if (!NarrowPhase.Overlap(in mine, in other, in ori, in hostOri, in pos, in hostPos)) continue;
+                        var key = new PairKey(mc.Id, oc.Id);
+                        ref var data = ref Triggers.Touch(key);
+                        bool mineFirst = mc.Id == key.A;
+                        data.ColliderA = mineFirst ? mc : oc;
+                        data.ColliderB = mineFirst ? oc : mc;
+                    }
+                }
+            }
+            _triggerCandidates.Clear();
+        }
+
+        /// <summary>
+        /// When drift breaks every point of a pair in one step, the library drops its arbiter and makes a
+        /// new one the next step, so a box sliding along the ground would end and begin again without ever
+        /// leaving it. A pair that touched last step and whose shapes still touch stays, with its last points.
+        /// </summary>
+        private void KeepBrokenContacts()
+        {
+            int stamp = Contacts.CurrentStamp;
+            for (int i = 0; i < Contacts.Count; i++)
+            {
+                ref var e = ref Contacts[i];
+                if (e.Stamp == stamp) continue;
+                var a = e.Data.ColliderA; var b = e.Data.ColliderB;
+                if (a == null || b == null || a.Shape == null || b.Shape == null || a.Host == null || b.Host == null) continue;
+                if (a.IsTrigger || b.IsTrigger || !PairAllowed(a, b)) continue;
+                var sa = a.Shape; var sb = b.Shape;
+                var oriA = a.Host.Orientation; var oriB = b.Host.Orientation;
+                var posA = a.Host.Position; var posB = b.Host.Position;
+                NarrowPhase.Collision(in sa, in sb, in oriA, in oriB, in posA, in posB,
+                    out _, out _, out _, out float penetration);
+                if (penetration < -TouchSlop) continue;
+                e.Data.ImpulseOnA = Vector3.zero; // no arbiter pushed this step
+                Contacts.Keep(i);
+            }
         }
 
         /// <summary>Sleeping pairs are not tested; a pair whose sides all sleep stays inside.</summary>

@@ -18,6 +18,7 @@ namespace Game.Content
             s_registered = true;
             SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
             Spine.StartupContent.Register();
+            Spine.ArenaContent.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
@@ -39,6 +40,7 @@ namespace Game.Content
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
             Register(VideoTestScene.Name, VideoTestScene.Build);
+            Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
         }
 

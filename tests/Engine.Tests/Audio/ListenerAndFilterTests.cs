@@ -32,6 +32,30 @@ namespace Engine.Tests.Audio
             Assert.Equal(0.5f * right, r, 4);
         }
 
+        // where the scene hears from: an enabled listener wins over the main camera, which wins over the origin
+        [Theory]
+        [InlineData("listener", 1f)]
+        [InlineData("main camera without a listener", 1f)]
+        [InlineData("camera with a disabled listener", 1f)]
+        [InlineData("untagged camera", 0f)]
+        [InlineData("listener off the camera", 0.25f)]  // 5 m off: half gain, all of it on the right
+        public void TheMainCameraHearsWhenNoListenerIsEnabled(string setup, float gain)
+        {
+            var cam = new SceneObject("camera") { tag = setup == "untagged camera" ? "Untagged" : Camera.MainCameraTag };
+            cam.transform.position = new Vector3(20f, 0f, -10f);
+            cam.AddComponent<Camera>();
+            if (setup == "listener") cam.AddComponent<AudioListener>();
+            if (setup == "camera with a disabled listener") cam.AddComponent<AudioListener>().enabled = false;
+            if (setup == "listener off the camera") Listener(15f, 0f, 0f);
+            var v = Voice(Dc(0.5f, 1f), 20f, 0f);
+            v.spatialBlend = 1f;
+            v.rolloffMode = AudioRolloffMode.Linear;
+            v.minDistance = 1f;
+            v.maxDistance = 9f;
+            var (l, r) = StepAndRead();
+            Assert.Equal(gain, l + r, 4);              // a 0.5 level on both channels sums to 1
+        }
+
         [Fact]
         public void PausedListenerSilencesAllButIgnorePauseVoices()
         {

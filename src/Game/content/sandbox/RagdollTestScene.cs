@@ -58,6 +58,7 @@ namespace Game.Content.Sandbox
 
         public static SceneObject BuildGround()
         {
+            RegisterSprites(); // the benches build the ground and ragdolls without the scene
             var ground = new SceneObject("ground") { layer = GroundLayer };
             ground.transform.position = new Vector3(0f, -0.5f, 0f);
             ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 4f);
@@ -68,6 +69,7 @@ namespace Game.Content.Sandbox
         /// <summary>One ragdoll standing at <paramref name="x"/>; its parts are children of the returned root.</summary>
         public static SceneObject BuildRagdoll(float x)
         {
+            RegisterSprites();
             var root = new SceneObject("ragdoll");
             root.transform.position = new Vector3(x, 0f, 0f);
             var bodies = new Rigidbody[Parts.Length];

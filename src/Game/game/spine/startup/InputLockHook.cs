@@ -2,9 +2,9 @@ using Engine;
 
 #pragma warning disable CA1050
 /// <summary>
-/// Where title cards lock input and read the presses made while it was locked. The input manager is not in
-/// the game yet: this keeps the lock and the remembered presses itself and passes the lock on to the same
-/// place the tutorial wait uses. Once the manager lands, these forward to its lock timer and locked presses.
+/// Where title cards lock input and read the presses made while it was locked: the lock goes to the
+/// scene's input manager (through the same place the tutorial wait uses), and a press counts when the
+/// manager remembered it or a caller noted it here.
 /// </summary>
 internal static class InputLockHook
 {
@@ -18,10 +18,28 @@ internal static class InputLockHook
     /// <summary>The last lock asked for, in seconds; 0 once unlocked.</summary>
     internal static float LockTimer { get; private set; }
 
-    /// <summary>The left side pressed while input was locked.</summary>
-    internal static bool LeftIsDownWhileLocked { get; set; }
+    static bool s_left, s_right;
 
-    internal static bool RightIsDownWhileLocked { get; set; }
+    /// <summary>The left side pressed while input was locked.</summary>
+    internal static bool LeftIsDownWhileLocked
+    {
+        get
+        {
+            InputManager? manager = InputManager.Instance;
+            return s_left || (manager && manager!.leftIsDownWhileLocked);
+        }
+        set => s_left = value;
+    }
+
+    internal static bool RightIsDownWhileLocked
+    {
+        get
+        {
+            InputManager? manager = InputManager.Instance;
+            return s_right || (manager && manager!.rightIsDownWhileLocked);
+        }
+        set => s_right = value;
+    }
 
     internal static bool IsLocked => LockTimer > 0f;
 
