@@ -32,13 +32,13 @@ namespace Game.Content.Characters
         public static readonly Part[] Parts =
         {
             new("torso", null, 1.38f, 0f, Shape.Capsule, 0.15f, 0.44f, 12f, 0f, 0f, 0f, 0f, 0f, Paint.Shirt, M, 2),
-            new("lowertorso", "torso", 1.00f, 0f, Shape.Capsule, 0.13f, 0.36f, 10f, 1.18f, 2200f, 70f, 1500f, 0f, Paint.Shorts, M, 1),
+            new("lowertorso", "torso", 1.00f, 0f, Shape.Capsule, 0.13f, 0.36f, 10f, 1.18f, 180f, 9f, 1500f, 0f, Paint.Shorts, M, 1),
             new("neck", "torso", 1.62f, 0f, Shape.Capsule, 0.05f, 0.14f, 1f, 1.58f, 600f, 15f, 400f, 0f, Paint.Skin, M, 0),
             new("head", "neck", 1.82f, 0f, Shape.Sphere, 0.14f, 0f, 4f, 1.68f, 500f, 12f, 400f, 0f, Paint.Skin, M, 3),
-            new("backupperarm", "torso", 1.40f, 0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 260f, 6f, 200f, 16f, Paint.Shirt, B, 1),
-            new("backlowerarm", "backupperarm", 1.10f, 0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 160f, 4f, 150f, 18f, Paint.Skin, B, 0),
-            new("frontupperarm", "torso", 1.40f, -0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 260f, 6f, 200f, -12f, Paint.Shirt, F, 1),
-            new("frontlowerarm", "frontupperarm", 1.10f, -0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 160f, 4f, 150f, 22f, Paint.Skin, F, 0),
+            new("backupperarm", "torso", 1.40f, 0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 140f, 4f, 200f, 16f, Paint.Shirt, B, 1),
+            new("backlowerarm", "backupperarm", 1.10f, 0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 80f, 2.5f, 150f, 18f, Paint.Skin, B, 0),
+            new("frontupperarm", "torso", 1.40f, -0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 140f, 4f, 200f, -12f, Paint.Shirt, F, 1),
+            new("frontlowerarm", "frontupperarm", 1.10f, -0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 80f, 2.5f, 150f, 22f, Paint.Skin, F, 0),
             new("backupperleg", "lowertorso", 0.62f, 0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, -7f, Paint.Shorts, B, 1),
             new("backlowerleg", "backupperleg", 0.25f, 0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, 0f, Paint.Sock, B, 0),
             new("backfoot", "backlowerleg", 0.04f, 0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, 7f, Paint.Boots, B, 2),
