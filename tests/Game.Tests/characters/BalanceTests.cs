@@ -121,5 +121,23 @@ namespace Game.Tests.Characters
             mass.Value = 8f;
             Assert.Equal(5f, rb.mass);
         }
+
+        [Fact]
+        public void AConstrainedObjectKeepsItsDepthAndTurnsOnlyInThePlane()
+        {
+            var o = new SceneObject("prop");
+            o.transform.position = new Vector3(1f, 2f, 0.3f);
+            o.AddComponent<ForceConstraints>();
+            Host.RunFrame(1f / 60f);
+
+            o.transform.position = new Vector3(4f, 5f, -2f);
+            o.transform.rotation = Quaternion.Euler(30f, 0f, 0f) * Quaternion.Euler(0f, 0f, 40f);
+            Host.RunFrame(1f / 60f);
+
+            Assert.Equal(new Vector3(4f, 5f, 0.3f), o.transform.position);
+            Vector3 e = o.transform.rotation.eulerAngles;
+            Assert.Equal(0f, e.x, 3);
+            Assert.Equal(0f, e.y, 3);
+        }
     }
 }
