@@ -41,6 +41,7 @@ namespace Game.Content
             Register(AudioTestScene.Name, AudioTestScene.Build);
             Register(VideoTestScene.Name, VideoTestScene.Build);
             Register(RulesTestScene.Name, RulesTestScene.Build);
+            Register(HexTestScene.Name, HexTestScene.Build);
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
         }
 

@@ -30,7 +30,9 @@ namespace Game.Tests.Content
             Host.RunFrame(1f / 60);
             Assert.Equal(east, board.hovered);
             Assert.Contains(east, board.planted);
-            Assert.True(DebugLines.LineCount > 0);
+#if DEBUG
+            Assert.True(DebugLines.LineCount > 0);   // the curve is traced in debug builds only
+#endif
 
             input.Release(KeyCode.Mouse0);
             input.Press(KeyCode.E);

@@ -26,7 +26,7 @@ namespace Game.Tests.Framework
             { () => DebugUtils.AssertIsEnumType(typeof(string), "not an enum"), "Assert failed: not an enum" },
         };
 
-        [Theory]
+        [DebugBuildTheory]
         [MemberData(nameof(Failures))]
         public void AssertionsFailWithTheirMessages(Action check, string message)
             => Assert.Equal(message, Assert.Throws<Exception>(check).Message);
@@ -64,7 +64,7 @@ namespace Game.Tests.Framework
             Assert.True(tracking.disposed);
         }
 
-        [Fact]
+        [DebugBuildFact]
         public void DebugShapesBecomeThisFramesLinesAndTheOverlayDrawsThem()
         {
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };

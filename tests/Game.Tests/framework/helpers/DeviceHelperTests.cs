@@ -200,21 +200,30 @@ namespace Game.Tests.Framework
         [Fact]
         public void DeveloperPreferencesLiveUnderEditorKeys()
         {
-            Prefs.UseMemory();
-            Assert.Equal(7, EditorPreferenceUtils.GetInt("Volume", 7));
-            EditorPreferenceUtils.SetInt("Volume", 3);
-            Assert.Equal(3, Prefs.GetInt("Editor.Volume"));
-            Assert.Equal(3, EditorPreferenceUtils.GetInt("Volume", 7));
-            Assert.Equal(Color.white, EditorPreferenceUtils.GetColour("Tint"));
-            EditorPreferenceUtils.SetColour("Tint", Color.red);
-            Assert.Equal("FF0000FF", Prefs.GetString("Editor.Tint"));
-            Assert.Equal(Color.red, EditorPreferenceUtils.GetColour("Tint"));
+            bool was = EditorPreferenceUtils.Available;
+            EditorPreferenceUtils.Available = true;   // release builds turn them off
+            try
+            {
+                Prefs.UseMemory();
+                Assert.Equal(7, EditorPreferenceUtils.GetInt("Volume", 7));
+                EditorPreferenceUtils.SetInt("Volume", 3);
+                Assert.Equal(3, Prefs.GetInt("Editor.Volume"));
+                Assert.Equal(3, EditorPreferenceUtils.GetInt("Volume", 7));
+                Assert.Equal(Color.white, EditorPreferenceUtils.GetColour("Tint"));
+                EditorPreferenceUtils.SetColour("Tint", Color.red);
+                Assert.Equal("FF0000FF", Prefs.GetString("Editor.Tint"));
+                Assert.Equal(Color.red, EditorPreferenceUtils.GetColour("Tint"));
 
-            EditorPreferenceUtils.SetStringList("Recent", new List<string> { "a", "b", "c" });
-            EditorPreferenceUtils.SetStringList("Recent", new List<string> { "z" });
-            Assert.Equal(new[] { "z" }, EditorPreferenceUtils.GetStringList("Recent", new List<string>()));
-            Assert.False(Prefs.HasKey("Editor.Recent.1"));
-            Assert.Equal(0, Errors);
+                EditorPreferenceUtils.SetStringList("Recent", new List<string> { "a", "b", "c" });
+                EditorPreferenceUtils.SetStringList("Recent", new List<string> { "z" });
+                Assert.Equal(new[] { "z" }, EditorPreferenceUtils.GetStringList("Recent", new List<string>()));
+                Assert.False(Prefs.HasKey("Editor.Recent.1"));
+                Assert.Equal(0, Errors);
+            }
+            finally
+            {
+                EditorPreferenceUtils.Available = was;
+            }
         }
 
         [Fact]
