@@ -301,7 +301,10 @@ namespace Engine
             Contacts.BeginStep();
             Triggers.BeginStep();
             _firstSubstep = true;
-            World.Step(dt, false);
+            ArithmeticException? failure = null;
+            try { World.Step(dt, false); }
+            catch (ArithmeticException e) { failure = e; } // a NaN reached a shape's support map
+            ContainBlowUps(failure);
             ClampAngular();
             CollectContacts();
             CollectKinematicTriggers();
@@ -327,6 +330,9 @@ namespace Engine
                 Vector3 dv = b.PendingPerSecond * dt + b.PendingInstant;
                 float dw = b.PendingAngularPerSecond * dt + b.PendingAngularInstant;
                 b.ClearPending();
+                // finite adds can still overflow when summed
+                if (!float.IsFinite(dv.x) || !float.IsFinite(dv.y)) dv = Vector3.zero;
+                if (!float.IsFinite(dw)) dw = 0f;
                 if (dv != Vector3.zero) b.Rb.Velocity = b.Rb.Velocity + new JVector(dv.x, dv.y, 0f);
                 if (dw != 0f) b.Rb.AngularVelocity = new JVector(0f, 0f, b.Rb.AngularVelocity.Z + dw);
             }
@@ -342,7 +348,79 @@ namespace Engine
                 b.PreVelocity = d.Velocity.ToV();
                 b.PreAngularVelocity = d.AngularVelocity.Z;
                 b.PreCentre = d.Position.ToV();
+                if (Finite(d.Position) && Finite(d.Orientation))
+                {
+                    b.GoodPosition = d.Position;
+                    b.GoodOrientation = d.Orientation;
+                }
             }
+        }
+
+        // ---- blow-ups -----------------------------------------------------------------------
+
+        /// <summary>Steps after the last blow-up within which another one is the same burst (one log line).</summary>
+        public const int BlowUpQuietSteps = 100;
+
+        private int _lastBlowUpStep = int.MinValue / 2;
+        private readonly List<Arbiter> _blownArbiters = new();
+
+        private static bool Finite(in JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+        private static bool Finite(in JQuaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+        /// <summary>
+        /// Bodies pinned inside one another can blow the solver up: a NaN or infinity then spreads
+        /// through joints and contacts to every body of the island, and the library throws once a NaN
+        /// direction reaches a capsule. Every body whose state is not finite goes back to the pose it
+        /// started the step from, at rest, with its contacts and joint impulses forgotten (warm starting
+        /// them would poison it again). Bodies that stayed finite keep their step. Only the check runs in
+        /// a normal step.
+        /// </summary>
+        private void ContainBlowUps(ArithmeticException? failure)
+        {
+            var all = World.RigidBodies;
+            int bad = 0;
+            for (int i = 0; i < all.Count; i++)
+            {
+                ref var d = ref all[i].Data;
+                if (!Finite(d.Velocity) || !Finite(d.AngularVelocity) || !Finite(d.Position) || !Finite(d.Orientation)) bad++;
+            }
+            if (bad == 0 && failure == null) return;
+
+            EngineObject? context = null;
+            for (int i = 0; i < all.Count; i++)
+            {
+                var rb = all[i];
+                ref var d = ref rb.Data;
+                bool pose = Finite(d.Position) && Finite(d.Orientation);
+                if (pose && Finite(d.Velocity) && Finite(d.AngularVelocity)) continue;
+                // Velocities first: moving the body refits its bounding box from them.
+                d.Velocity = JVector.Zero;
+                d.AngularVelocity = JVector.Zero;
+                // the next step's gravity and torque increments were made from the blown inertia
+                if (!Finite(d.DeltaVelocity)) d.DeltaVelocity = JVector.Zero;
+                d.DeltaAngularVelocity = JVector.Zero; // we never set library torques
+                if (rb.Tag is SimBody body)
+                {
+                    if (context == null) context = body.Owner as EngineObject;
+                    body.PreVelocity = Vector3.zero;
+                    body.PreAngularVelocity = 0f;
+                    rb.Orientation = body.GoodOrientation;
+                    rb.Position = body.GoodPosition; // also drops the body's contact cache and refits the tree
+                }
+                foreach (var c in rb.Constraints) c.ResetWarmStart();
+                // its contacts were made from the blown state: the library makes them afresh
+                foreach (var arbiter in rb.Contacts)
+                    if (!_blownArbiters.Contains(arbiter)) _blownArbiters.Add(arbiter); // both sides may be blown
+            }
+            for (int i = 0; i < _blownArbiters.Count; i++) World.Remove(_blownArbiters[i]);
+            _blownArbiters.Clear();
+
+            bool newBurst = StepCount - _lastBlowUpStep > BlowUpQuietSteps;
+            _lastBlowUpStep = StepCount;
+            if (!newBurst) return;
+            string cause = failure != null ? failure.GetType().Name + ": " + failure.Message : "a non-finite body state";
+            Log.Error("Physics blew up (" + cause + "); " + bad + " bodies were stopped at their last finite pose. " +
+                "Jointed bodies pinned inside one another can cause this.", context);
         }
 
         private void ClampAngular()

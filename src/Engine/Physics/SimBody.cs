@@ -20,6 +20,10 @@ namespace Engine
         public float PreAngularVelocity;
         public Vector3 PreCentre;
 
+        /// <summary>The last finite pose the body started a step from; a blown-up body goes back there.</summary>
+        public JVector GoodPosition;
+        public JQuaternion GoodOrientation = JQuaternion.Identity;
+
         public float Drag;
         public float AngularDrag = 0.05f;
         /// <summary>NaN means the project-wide default.</summary>

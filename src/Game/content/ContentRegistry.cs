@@ -24,6 +24,7 @@ namespace Game.Content
             SandboxVariables.Register();
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
+            Characters.CharacterContent.Register();
             RegisterSandbox();
             SceneStepTestScene.Register();
         }
@@ -41,6 +42,7 @@ namespace Game.Content
             Register(VideoTestScene.Name, VideoTestScene.Build);
             Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(HexTestScene.Name, HexTestScene.Build);
+            Register(CharacterTestScene.Name, CharacterTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -18,6 +18,7 @@ namespace Game.Tests.Content
             Host.Step(2);
             GameRules first = GameRules.Instance!;
             Assert.Equal(1, Globals.Instance.roundNumber);
+            Assert.True(InputManager.Instance!.IsInputLocked);   // the arena's buttons wait out the round start
 
             keys.Tap(KeyCode.Q);   // a four sets off the fanfare
             Host.Step(1);

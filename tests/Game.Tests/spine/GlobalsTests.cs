@@ -142,6 +142,22 @@ namespace Game.Tests.Spine
             Assert.Equal(told, heard);
         }
 
+        [Fact]
+        public void TheTutorialWaitLocksTheScenesInputManagerAndForgetsItsPresses()
+        {
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            InputManager input = Game.Content.Spine.InputContent.AddInputManager();
+            Globals globals = Globals.Instance;
+
+            globals.StartWaitingForTutorial(2f);
+            Assert.Equal(2f, input.inputLockTimer);
+            input.leftIsDownWhileLocked = true;
+
+            globals.StopWaitingForTutorial();
+            Assert.False(input.IsInputLocked);
+            Assert.False(input.leftIsDownWhileLocked);
+        }
+
         [Theory]
         [InlineData(false, 3, 3, 3, false, false)]
         [InlineData(true, 3, 3, 3, true, false)] // both at the mark but level: a tie-breaker, nobody has decided

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Engine;
+using Game.Content.Spine;
 using Xunit;
 using Names = Game.Spine.Scenes;
 
@@ -36,6 +37,12 @@ namespace Game.Tests.Spine
             return card;
         }
 
+        static InputManager AddInputManager()
+        {
+            InputContent.CreateInitialiser();
+            return InputContent.AddInputManager();
+        }
+
         public static readonly TheoryData<float, float, float, float> TimingCases = new()
         {
             // display time, narration seconds, pitch -> real seconds shown
@@ -49,6 +56,7 @@ namespace Game.Tests.Spine
         [MemberData(nameof(TimingCases))]
         public void AnInGameCardFreezesTimeLocksInputAndOutlastsItsNarration(float displayTime, float clipSeconds, float pitch, float expected)
         {
+            InputManager input = AddInputManager();
             var ui = new SceneObject("InGameUI").AddComponent<InGameUI>();
             TitleCard card = MakeCard(displayTime, clipSeconds, pitch, out CountingTutorial tutorial);
 
@@ -57,7 +65,7 @@ namespace Game.Tests.Spine
             Assert.True(TitleCard.IsTitleCardActive);
             Assert.False(ui.IsShowing);
             Assert.False(Globals.Instance.canPause);
-            Assert.Equal(expected, InputLockHook.LockTimer, 3);
+            Assert.Equal(expected, input.inputLockTimer, 3);
 
             float shown = 0f;
             while (card && !card.IsHidden && shown < 30f)
@@ -67,7 +75,7 @@ namespace Game.Tests.Spine
             }
             Assert.InRange(shown, expected - Frame, expected + 2 * Frame);
             Assert.Equal(1f, Time.timeScale);
-            Assert.False(InputLockHook.IsLocked);
+            Assert.False(input.IsInputLocked);
             Assert.False(TitleCard.IsTitleCardActive);
             Assert.True(ui.IsShowing);
             Assert.True(Globals.Instance.canPause);
@@ -82,6 +90,7 @@ namespace Game.Tests.Spine
             LoadAndSettle(Names.AWCGAME);
             var loads = new List<string>();
             Engine.Scenes.sceneLoaded += (scene, _) => loads.Add(scene.name);
+            InputManager input = AddInputManager();
             _ = new SceneObject("InGameUI").AddComponent<InGameUI>();
             TitleCard card = MakeCard(0.5f, 0f, 1f, out CountingTutorial tutorial);
             card.inputDelay = 0f;
@@ -90,8 +99,8 @@ namespace Game.Tests.Spine
             Host.RunFrame(Frame);
             // both sides press in the frame the time runs out
             card.displayTime = Frame * 0.5f;
-            InputLockHook.LeftIsDownWhileLocked = true;
-            InputLockHook.RightIsDownWhileLocked = true;
+            input.leftIsDownWhileLocked = true;
+            input.rightIsDownWhileLocked = true;
             Host.RunFrame(Frame);
             card.Hide();
             Host.Step(3, Frame);
@@ -132,6 +141,7 @@ namespace Game.Tests.Spine
             LoadAndSettle(Names.OLYMPIC_TITLE_INTRO);
             var loads = new List<string>();
             Engine.Scenes.sceneLoaded += (scene, _) => loads.Add(scene.name);
+            InputManager input = AddInputManager();
             var card = new SceneObject("Card").AddComponent<TitleCardScene>();
             card.displayTime = 1f;
             card.nextSceneName = next;
@@ -140,16 +150,16 @@ namespace Game.Tests.Spine
             Host.Step(30, Frame);
             Assert.Empty(loads);
             Assert.Equal(0f, Time.timeScale);
-            Assert.True(InputLockHook.IsLocked);
+            Assert.True(input.IsInputLocked);
 
             Host.Step(60, Frame);
             Assert.Equal(new[] { expected }, loads);
             Assert.Equal(1f, Time.timeScale);
-            Assert.False(InputLockHook.IsLocked);
+            Assert.False(input.IsInputLocked);
             if (next.Length > 0) Assert.Equal(expected, OlympicGlobals.Instance!.lastGameModeScene);
             Assert.Equal(0, Errors);
         }
-            [Fact]
+        [Fact]
         public void ATitleCardSceneCanLeaveThroughABattingTransitionThatOutlivesTheLoad()
         {
             LoadAndSettle(Names.ULTRA_CRICKET_TITLE_END);

@@ -46,7 +46,7 @@ namespace Game.Content.Spine
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "F5: next round";
         }
 
-        /// <summary>Camera, ground, pitch, the two anchors, a rules object of type T and a scoreboard.</summary>
+        /// <summary>Camera, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
         public static T BuildArena<T>(string rulesName, GameType type) where T : GameRules
         {
             RegisterAssets();
@@ -78,6 +78,9 @@ namespace Game.Content.Spine
             rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
             rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
 
+            // the round start's short lock and the title cards lock this scene's buttons
+            InputContent.AddInputManager();
+            new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             return rules;

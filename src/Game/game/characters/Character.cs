@@ -1,14 +1,338 @@
+using System;
+using System.Collections.Generic;
 using Engine;
+using Game.Spine;
 
 // Game code across modes names the character base without a namespace.
 #pragma warning disable CA1050
 /// <summary>
-/// The root component of every simulated body with a will: players, rivals, animals, athletes. Event
-/// channels carry it as a payload; the rest of its behaviour grows here with the characters.
+/// The root component of every simulated body with a will: players, rivals, animals, athletes. It holds
+/// the side, the head and torso others aim at, life and death, how limp the muscles are, the knock
+/// cooldown, the press and idle bookkeeping the rules and the computer opponent read, and
+/// <see cref="OnKilled"/>.
 /// </summary>
-public class Character : Behaviour
+public class Character : Behaviour, IInputListener, IDamageable
 {
+    const float KnockCooldownTime = 0.2f;
+    const float GroundDeathLimpness = 0.95f;
+    const float CorpseJointBreakForce = 500f;
+    const int CharLayerPrefixLength = 9;
+
+    public CharacterType characterType = CharacterType.None;
+    public CharacterSkin characterSkin = CharacterSkin.Default;
     /// <summary>-1 left, +1 right; set by the rules when they spawn the character.</summary>
     public int playerSide;
+    public Rigidbody? headRigidbody;
+    public Rigidbody? torsoRigidbody;
+    public bool isDead;
+    public List<SceneObject> activateOnDeath = new();
+    public List<SceneObject> deactivateOnDeath = new();
+    public FixedJoint? mountedJoint;
+    public bool loseHelmetOnDeath;
+    public bool limitMaxHitVelocity;
+    public float maxHitVelocity;
+
+    [NonSerialized] protected CharacterUpright? torsoUpright;
+    [NonSerialized] public float inverseLimpness = 1f;
+    [NonSerialized] public InputReceiver? inputReceiver;
+    [NonSerialized] protected bool hasPressed;
+    [NonSerialized] public float knockCooldown;
+    [NonSerialized] protected bool isPrimaryCharacter = true;
+    [NonSerialized] public float? lastPressTime;
+    [NonSerialized] public float idleStart;
+    [NonSerialized] public float maxHitVelocitySqr;
+
+    List<CharacterUpright>? _uprights;
+    List<CharacterMaintainHeight>? _maintainHeights;
+    List<ConfigurableJoint>? _joints;
+    CharacterLeap? _characterLeap;
+    BatsmanLeap? _batsmanLeap;
+
+    public bool IsReadyToEndRound { get; set; }
+    /// <summary>Real seconds between the last two presses, growing while no press comes.</summary>
+    public float? lastPressInterval { get; private set; }
+    public float idleTime => Time.realtimeSinceStartup - idleStart;
+    /// <summary>True once the muscles have been let go; nothing stiffens them again.</summary>
+    public bool isLimp { get; private set; }
+    public CharacterUpright? TorsoUpright => torsoUpright;
+
+    public event Action<Character, DeathType, Damager?>? OnKilled;
+
+    public IReadOnlyList<CharacterUpright> Uprights => _uprights ??= new List<CharacterUpright>(sceneObject.GetComponentsInChildren<CharacterUpright>());
+    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => _maintainHeights ??= new List<CharacterMaintainHeight>(sceneObject.GetComponentsInChildren<CharacterMaintainHeight>());
+    public IReadOnlyList<ConfigurableJoint> Joints => _joints ??= new List<ConfigurableJoint>(sceneObject.GetComponentsInChildren<ConfigurableJoint>());
+
+    protected override void OnStart()
+    {
+
+        foreach (BodyPartSprite sprite in sceneObject.GetComponentsInChildren<BodyPartSprite>(true))
+            sprite.sceneObject.SetActive(sprite.characterSkin == characterSkin);
+
+        inputReceiver = GetComponent<InputReceiver>();
+        if (inputReceiver) inputReceiver!.inputSide = playerSide;
+
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            SceneObject child = transform.GetChild(i).sceneObject;
+            if (!child.CompareTag(Tags.BODY_PART_HARD)) child.tag = Tags.BODY_PART;
+        }
+
+        foreach (SceneObject o in activateOnDeath)
+            if (o) o.SetActive(false);
+
+        // uprights are authored for the left side; the right side leans the other way
+        foreach (CharacterUpright upright in Uprights)
+        {
+            Vector3 d = upright.uprightDirection;
+            upright.uprightDirection = new Vector3(d.x * -playerSide, d.y, d.z);
+        }
+
+        Character? first = GetComponent<Character>();
+        if (first && !ReferenceEquals(first, this)) isPrimaryCharacter = false;
+
+        maxHitVelocitySqr = maxHitVelocity * maxHitVelocity;
+        torsoUpright = sceneObject.GetComponentInChildren<CharacterUpright>();
+        idleStart = Time.realtimeSinceStartup;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (knockCooldown > 0f) knockCooldown -= Time.deltaTime;
+        if (lastPressInterval.HasValue && lastPressTime.HasValue)
+        {
+            float since = Time.realtimeSinceStartup - lastPressTime.Value;
+            if (since > lastPressInterval.Value) lastPressInterval = since;
+        }
+    }
+
+    public virtual void OnPress(int side)
+    {
+        GameRules? rules = GameRules.Instance;
+        if (rules) CharacterRulesLink.SetCharacterPressTime(rules!, Time.time);
+        float now = Time.realtimeSinceStartup;
+        if (lastPressTime.HasValue) lastPressInterval = now - lastPressTime.Value;
+        lastPressTime = now;
+        hasPressed = true;
+    }
+
+    public virtual void OnHold(int side) { }
+
+    public virtual void OnRelease(int side) => ResetIdle();
+
+    public void ResetIdle() => idleStart = Time.realtimeSinceStartup;
+
+    Vector3 LimitHitVelocity(Vector3 velocity, out bool limited)
+    {
+        limited = false;
+        if (!limitMaxHitVelocity || velocity.sqrMagnitude <= maxHitVelocitySqr) return velocity;
+        limited = true;
+        return velocity.normalized * maxHitVelocity;
+    }
+
+    Vector3 LimitHitVelocity(Vector3 velocity) => LimitHitVelocity(velocity, out _);
+
+    public virtual void ReceiveHit(Damager damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        hitVelocity = LimitHitVelocity(hitVelocity);
+        float speed = hitVelocity.magnitude;
+        if (!isDead && speed >= damager.velocityThreshold)
+        {
+            if (damager.causesKnock) Knock(damager, hitBody, hitPoint, hitVelocity);
+            if (damager.causesDeath) Die(damager, hitBody, hitPoint, hitVelocity);
+        }
+        if (!isDead) return;
+        if (!damager.causesDismember || speed < damager.velocityThreshold) return;
+
+        if (hitBody)
+        {
+            ConfigurableJoint? limb = hitBody!.GetComponent<ConfigurableJoint>();
+            if (limb) Destroy(limb);
+        }
+        if (damager.causesCorpseLayer) MoveToCorpseLayer();
+    }
+
+    void MoveToCorpseLayer()
+    {
+        foreach (Collider c in sceneObject.GetComponentsInChildren<Collider>(true))
+            if (c.sceneObject.layer != Layers.NO_COLLISION_INT) c.sceneObject.layer = Layers.CORPSE_INT;
+        foreach (SpriteRenderer r in sceneObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            string layer = r.sortingLayerName;
+            if (layer.Contains("Char", StringComparison.Ordinal) && layer.Length >= CharLayerPrefixLength)
+                r.sortingLayerName = string.Concat("Corpse", layer.AsSpan(CharLayerPrefixLength));
+        }
+        foreach (Joint j in sceneObject.GetComponentsInChildren<Joint>(true)) j.breakForce = CorpseJointBreakForce;
+        // the corpse keeper takes it from here once it is in the game
+    }
+
+    public void Knock(Damager damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        hitVelocity = LimitHitVelocity(hitVelocity, out bool limited);
+        float atLeast = damager.forceDamageHitVelocityToAtLeast;
+        if (!limited && atLeast > 0.1f && hitVelocity.magnitude < atLeast)
+            hitVelocity = (hitVelocity.sqrMagnitude > 0f ? hitVelocity.normalized : Vector3.up) * atLeast;
+        if (damager.ownerCharacter)
+        {
+            Vector3 extra = damager.additionalHitVelocity;
+            hitVelocity += new Vector3(extra.x * -damager.ownerCharacter!.playerSide, extra.y, extra.z);
+        }
+        if (knockCooldown > 0f) return;
+        if (damager.causesLimpness) MakeLimp();
+        knockCooldown = KnockCooldownTime;
+
+        Vector3 hitForce = hitVelocity * damager.knockForceMultiplier;
+        Vector3 torsoForce = hitVelocity * damager.torsoKnockForceMultiplier;
+        if (limitMaxHitVelocity)
+        {
+            hitForce = LimitHitVelocity(hitForce);
+            torsoForce = LimitHitVelocity(torsoForce);
+        }
+        Push(hitBody, hitForce, torsoForce, hitPoint);
+
+        if (damager.causeTorqueOnKnock && torsoRigidbody)
+        {
+            var spin = torsoRigidbody!.sceneObject.AddComponent<AddTorqueForTime>();
+            spin.time = 0.25f;
+            spin.torque = damager.torqueAmount * playerSide;
+        }
+    }
+
+    /// <summary>A knock with no damager behind it: always limp.</summary>
+    public void Knock(Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        hitVelocity = LimitHitVelocity(hitVelocity);
+        if (knockCooldown > 0f) return;
+        MakeLimp();
+        knockCooldown = KnockCooldownTime;
+        Push(hitBody, hitVelocity, hitVelocity, hitPoint);
+    }
+
+    void Push(Rigidbody? hitBody, Vector3 hitForce, Vector3 torsoForce, Vector3 hitPoint)
+    {
+        if (hitBody) hitBody!.AddForceAtPosition(hitForce, hitPoint, ForceMode.Impulse);
+        if (torsoRigidbody) torsoRigidbody!.AddForceAtPosition(torsoForce, hitPoint + torsoRigidbody.transform.right, ForceMode.Impulse);
+        // the impact camera shake joins when the effects manager is in the game
+    }
+
+    public virtual void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        if (!isPrimaryCharacter)
+        {
+            isDead = true;
+            return;
+        }
+        bool wasDead = isDead;
+        hitVelocity = LimitHitVelocity(hitVelocity);
+
+        MakeLimp();
+        if (mountedJoint) Dismount();
+        isDead = true;
+        if (inputReceiver) inputReceiver!.enabled = false;
+
+        DeathType type = DeathType.Default;
+        if (damager)
+        {
+            if (hitBody && hitBody == headRigidbody && damager!.registersHeadshot) type = DeathType.Headshot;
+            else if (damager!.isBall) type = DeathType.Ball;
+            if (damager.causesDismember && hitVelocity.magnitude >= damager.velocityThreshold * 0.5f) type = DeathType.Dismemberment;
+        }
+        if (!wasDead) OnKilled?.Invoke(this, type, damager);
+
+        foreach (SceneObject o in activateOnDeath)
+            if (o) o.SetActive(true);
+        foreach (SceneObject o in deactivateOnDeath)
+            if (o) o.SetActive(false);
+
+        GameRules? rules = GameRules.Instance;
+        if (rules) CharacterRulesLink.CharacterDeath(rules!, this);
+        // helmet loss, the knocked-out sound and the death sound join with the head and sound pieces
+        IsReadyToEndRound = true;
+    }
+
+    public virtual void PrepareArmForUmbrella() { }
+
+    public virtual void CollisionReleaseBall(Rigidbody ball, Vector3 collisionVelocity) { }
+
+    /// <summary>Lets every muscle go: no spring, a little damping left, uprights and height keepers off.</summary>
+    public void MakeLimp()
+    {
+        isLimp = true;
+        foreach (CharacterUpright u in Uprights)
+            if (u) u.enabled = false;
+        foreach (CharacterMaintainHeight h in MaintainHeights)
+            if (h) h.enabled = false;
+        foreach (ConfigurableJoint j in Joints)
+        {
+            if (!j || j.sceneObject.CompareTag(Tags.HAIR)) continue;
+            JointDrive d = j.angularYZDrive;
+            j.angularYZDrive = new JointDrive(0f, d.positionDamper * 0.4f, d.maximumForce);
+        }
+    }
+
+    /// <summary>Weakens everything by <paramref name="m"/>; once weak enough, a head striking the ground kills.</summary>
+    public void MakeLimper(float m)
+    {
+        inverseLimpness *= m;
+        if (inverseLimpness < GroundDeathLimpness && headRigidbody && !headRigidbody!.GetComponent<DeathOnGroundHit>())
+            headRigidbody.sceneObject.AddComponent<DeathOnGroundHit>().character = this;
+
+        foreach (CharacterUpright u in Uprights)
+            if (u) u.uprightForce *= m;
+        foreach (CharacterMaintainHeight h in MaintainHeights)
+            if (h) h.pullUpForce *= m;
+        foreach (ConfigurableJoint j in Joints)
+        {
+            if (!j || j.sceneObject.CompareTag(Tags.HAIR)) continue;
+            JointDrive d = j.angularYZDrive;
+            j.angularYZDrive = new JointDrive(d.positionSpring * m, d.positionDamper * m, d.maximumForce);
+        }
+
+        if (!_characterLeap && !_batsmanLeap)
+        {
+            _characterLeap = GetComponent<CharacterLeap>();
+            _batsmanLeap = GetComponent<BatsmanLeap>();
+        }
+        float leapScale = (m + 1f) / 2f;
+        if (_characterLeap) _characterLeap!.correctionLeapTorqueAmount *= leapScale;
+        if (_batsmanLeap) _batsmanLeap!.correctionLeapTorqueAmount *= leapScale;
+    }
+
+    public void Dismount()
+    {
+        if (!mountedJoint) return;
+        Destroy(mountedJoint);
+        mountedJoint = null;
+        MakeLimper(0.5f);
+        if (torsoUpright) torsoUpright!.uprightForce *= 0.5f;
+    }
+
+    public void DisableAllColliders()
+    {
+        foreach (Collider c in sceneObject.GetComponentsInChildren<Collider>()) c.enabled = false;
+    }
+
+    public void AddTorsoForce(Vector3 force)
+    {
+        if (torsoRigidbody) torsoRigidbody!.AddForce(force, ForceMode.Impulse);
+    }
+}
+
+/// <summary>
+/// What the character tells the rules. The rules' character bookkeeping is not in the game yet; until it
+/// is, a press is noted in the fields the rules already keep and a death tells them nothing more.
+/// </summary>
+internal static class CharacterRulesLink
+{
+    internal static void SetCharacterPressTime(GameRules rules, float time)
+    {
+        rules.characterHasPressed = true;
+        rules.lastCharacterPressTime = time;
+    }
+
+    internal static void CharacterDeath(GameRules rules, Character character)
+    {
+        _ = rules;
+        _ = character;
+    }
 }
 #pragma warning restore CA1050

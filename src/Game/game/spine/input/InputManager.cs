@@ -74,6 +74,32 @@ public class InputManager : SingletonBehaviour<InputManager>
         rightIsDownWhileLocked = false;
     }
 
+    /// <summary>Locks the scene's input for that many seconds, replacing any running lock; a scene without a manager has nothing to lock.</summary>
+    internal static void LockSceneInput(float seconds)
+    {
+        InputManager? manager = Instance;
+        if (manager) manager!.inputLockTimer = seconds;
+    }
+
+    /// <summary>Forgets the scene's presses made while locked and unlocks.</summary>
+    internal static void ClearLockedInputAndUnlockScene()
+    {
+        InputManager? manager = Instance;
+        if (!manager) return;
+        manager!.ClearLockedInput();
+        manager.UnlockInput();
+    }
+
+    internal static bool SceneLeftPressedWhileLocked
+    {
+        get { InputManager? manager = Instance; return manager && manager!.leftIsDownWhileLocked; }
+    }
+
+    internal static bool SceneRightPressedWhileLocked
+    {
+        get { InputManager? manager = Instance; return manager && manager!.rightIsDownWhileLocked; }
+    }
+
     public void RegisterInputReceiver(InputReceiver receiver)
     {
         if (!inputReceivers.Contains(receiver)) inputReceivers.Add(receiver);

@@ -162,8 +162,9 @@ public class InputWrapper : Behaviour
         get
         {
             GamepadManager? pads = Pads;
-            if (pads) return pads!.HasGamepads;
-            return Application.platform == RuntimePlatform.tvOS;
+            if (pads && pads!.HasGamepads) return true;
+            // consoles and the TV box always have a pad, even before the manager has listed one
+            return Application.isConsolePlatform || Application.platform == RuntimePlatform.tvOS;
         }
     }
 

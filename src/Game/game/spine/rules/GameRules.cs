@@ -233,8 +233,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         globals.currentMedalAwardedRight = false;
         if (startInputLockDuration > 0f)
         {
-            InputManager? input = InputManager.Instance;
-            if (input) input!.inputLockTimer = startInputLockDuration;
+            InputManager.LockSceneInput(startInputLockDuration);
         }
 
         if (globals.isWarmupGame && globals.showTutorial && _tutorialModifierInterface != null)

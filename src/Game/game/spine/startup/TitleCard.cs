@@ -45,7 +45,7 @@ public class TitleCard : Behaviour
         Time.timeScale = 0f;
         InGameUI? ui = InGameUI.Instance;
         if (ui) ui!.HideAllInGameUI();
-        InputLockHook.SetLockTimer(displayTime);
+        InputManager.LockSceneInput(displayTime);
         _audioSource = GetComponentInChildren<AudioSource>(includeInactive: true);
         if (_currentTitleCard && _currentTitleCard != this) Destroy(_currentTitleCard!.sceneObject);
         _currentTitleCard = this;
@@ -61,7 +61,7 @@ public class TitleCard : Behaviour
             if (voice && voice!.sceneObject.activeInHierarchy && voice.playOnAwake && voice.clip)
                 displayTime = Maths.Max(displayTime, voice.clip!.length / PitchOf(voice) + NarrationTail);
             Globals.Instance.canPause = false;
-            InputLockHook.SetLockTimer(displayTime);
+            InputManager.LockSceneInput(displayTime);
             return;
         }
 
@@ -69,8 +69,8 @@ public class TitleCard : Behaviour
         if (inputDelay > 0f) inputDelay -= delta;
         else
         {
-            if (InputLockHook.LeftIsDownWhileLocked) pauseLeftPress = true;
-            if (InputLockHook.RightIsDownWhileLocked) pauseRightPress = true;
+            if (InputManager.SceneLeftPressedWhileLocked) pauseLeftPress = true;
+            if (InputManager.SceneRightPressedWhileLocked) pauseRightPress = true;
         }
         if (pauseLeftPress && pauseRightPress)
         {
@@ -96,7 +96,7 @@ public class TitleCard : Behaviour
         if (_hidden) return;
         _hidden = true;
         Time.timeScale = 1f;
-        InputLockHook.ClearLockedInputAndUnlock();
+        InputManager.ClearLockedInputAndUnlockScene();
         InGameUI? ui = InGameUI.Instance;
         if (endWarmupGameAfterCard && ui)
         {
@@ -122,7 +122,7 @@ public class TitleCard : Behaviour
         if (!_hidden)
         {
             Time.timeScale = 1f;
-            InputLockHook.ClearLockedInputAndUnlock();
+            InputManager.ClearLockedInputAndUnlockScene();
             if (Globals.HasInstance) Globals.Instance.canPause = true;
         }
     }

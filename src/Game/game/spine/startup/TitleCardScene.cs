@@ -54,7 +54,7 @@ public class TitleCardScene : Behaviour
     {
         Log.Info(" ------------> Show title card scene " + name + " display time " + displayTime);
         if (setTimeScaleZero) Time.timeScale = 0f;
-        if (!isChallengerScreen) InputLockHook.SetLockTimer(displayTime);
+        if (!isChallengerScreen) InputManager.LockSceneInput(displayTime);
     }
 
     protected override void OnUpdate()
@@ -68,7 +68,7 @@ public class TitleCardScene : Behaviour
         if (firstFrame)
         {
             firstFrame = false;
-            InputLockHook.SetLockTimer(displayTime);
+            InputManager.LockSceneInput(displayTime);
             return;
         }
         displayTime -= delta;
@@ -81,7 +81,7 @@ public class TitleCardScene : Behaviour
         if (_left) return;
         _left = true;
         Time.timeScale = 1f;
-        InputLockHook.ClearLockedInputAndUnlock();
+        InputManager.ClearLockedInputAndUnlockScene();
 
         if (useUltraCricketBattingTransition && battingTransitionTemplate)
         {

@@ -262,7 +262,7 @@ public class Globals : Behaviour
     /// <summary>Holds the game still while a tutorial tip shows: input locked, time frozen, no pausing.</summary>
     public void StartWaitingForTutorial(float lockInputTime)
     {
-        InputLockStandIn.SetLockTimer(lockInputTime);
+        InputManager.LockSceneInput(lockInputTime);
         currentTimeScale = Time.timeScale;
         Time.timeScale = 0f;
         SetLadderCanPauseUpdate(false);
@@ -275,7 +275,7 @@ public class Globals : Behaviour
         float restore = currentTimeScale;
         currentTimeScale = Time.timeScale;
         Time.timeScale = restore;
-        InputLockStandIn.ClearLockedInputAndUnlock();
+        InputManager.ClearLockedInputAndUnlockScene();
         canPause = true;
         SetLadderCanPauseUpdate(true);
     }

@@ -1,0 +1,34 @@
+using Engine;
+
+namespace Game.Content.Characters
+{
+    /// <summary>The plain athlete: the character base in its side's colours, turned to face the other side.</summary>
+    public class Athlete : Character
+    {
+        /// <summary>Wear the side's team colours, as the scoreboard shows them: blue on the left, yellow on the right.</summary>
+        public bool dressBySide = true;
+
+        protected override void OnStart()
+        {
+            if (dressBySide) characterSkin = playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+            base.OnStart();
+            if (playerSide <= 0) return;
+            for (int i = 0; i < transform.childCount; i++)
+            {
+                Transform part = transform.GetChild(i);
+                // poses swing limbs forward, and forward is the other way here
+                ConfigurableJoint? joint = part.GetComponent<ConfigurableJoint>();
+                if (joint)
+                {
+                    Quaternion pose = joint!.targetRotation;
+                    joint.targetRotation = new Quaternion(pose.x, pose.y, -pose.z, pose.w);
+                }
+                for (int j = 0; j < part.childCount; j++)
+                {
+                    Transform looks = part.GetChild(j);
+                    if (looks.sceneObject.name == AthleteLooks.LooksName) looks.localScale = new Vector3(-1f, 1f, 1f);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using Engine;
+using Game.Spine;
+
+namespace Game.Content.Characters
+{
+    /// <summary>
+    /// The plain athlete every sandbox and placeholder arena spawns: a torso held up by its upright and
+    /// height keeper, thirteen jointed parts whose drives are its muscles, and one set of looks per skin.
+    /// Built for the left side (facing right); the character mirrors it on the right.
+    /// </summary>
+    public static class AthleteTemplate
+    {
+        public const string Name = "Athlete";
+
+        public enum Shape { Capsule, Sphere, Box }
+
+        public enum Paint { Shirt, Shorts, Skin, Boots, Sock }
+
+        /// <summary>
+        /// One body part: its centre, shape (capsule A = radius, B = full height; box A × B), mass, the height
+        /// of its joint to the parent, the muscle holding that joint, the angle it holds from its parent
+        /// (degrees, positive swings it forward), its paint and sorting layer.
+        /// </summary>
+        public readonly record struct Part(
+            string Name, string? Parent, float Y, float Z, Shape Shape, float A, float B, float Mass,
+            float JointY, float Spring, float Damper, float MaxForce, float Pose, Paint Paint, string Layer, int Order);
+
+        const string B = CharacterSortingLayers.Back, M = CharacterSortingLayers.Mid, F = CharacterSortingLayers.Front;
+
+        // Gains from the ragdoll that stands by its drives alone, softened so the uprights do the standing
+        // and a press shows as a wobble rather than a twitch.
+        public static readonly Part[] Parts =
+        {
+            new("torso", null, 1.38f, 0f, Shape.Capsule, 0.15f, 0.44f, 12f, 0f, 0f, 0f, 0f, 0f, Paint.Shirt, M, 2),
+            new("lowertorso", "torso", 1.00f, 0f, Shape.Capsule, 0.13f, 0.36f, 10f, 1.18f, 180f, 9f, 1500f, 0f, Paint.Shorts, M, 1),
+            new("neck", "torso", 1.62f, 0f, Shape.Capsule, 0.05f, 0.14f, 1f, 1.58f, 600f, 15f, 400f, 0f, Paint.Skin, M, 0),
+            new("head", "neck", 1.82f, 0f, Shape.Sphere, 0.14f, 0f, 4f, 1.68f, 500f, 12f, 400f, 0f, Paint.Skin, M, 3),
+            new("backupperarm", "torso", 1.40f, 0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 140f, 4f, 200f, 16f, Paint.Shirt, B, 1),
+            new("backlowerarm", "backupperarm", 1.10f, 0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 80f, 2.5f, 150f, 18f, Paint.Skin, B, 0),
+            new("frontupperarm", "torso", 1.40f, -0.25f, Shape.Capsule, 0.05f, 0.32f, 2.5f, 1.54f, 140f, 4f, 200f, -12f, Paint.Shirt, F, 1),
+            new("frontlowerarm", "frontupperarm", 1.10f, -0.25f, Shape.Capsule, 0.045f, 0.30f, 1.5f, 1.25f, 80f, 2.5f, 150f, 22f, Paint.Skin, F, 0),
+            new("backupperleg", "lowertorso", 0.62f, 0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, -7f, Paint.Shorts, B, 1),
+            new("backlowerleg", "backupperleg", 0.25f, 0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, 0f, Paint.Sock, B, 0),
+            new("backfoot", "backlowerleg", 0.04f, 0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, 7f, Paint.Boots, B, 2),
+            new("frontupperleg", "lowertorso", 0.62f, -0.25f, Shape.Capsule, 0.07f, 0.46f, 6f, 0.84f, 2200f, 60f, 1500f, 7f, Paint.Shorts, F, 1),
+            new("frontlowerleg", "frontupperleg", 0.25f, -0.25f, Shape.Capsule, 0.06f, 0.42f, 4f, 0.42f, 1800f, 45f, 1200f, 0f, Paint.Sock, F, 0),
+            new("frontfoot", "frontlowerleg", 0.04f, -0.25f, Shape.Box, 0.28f, 0.08f, 1.5f, 0.06f, 900f, 20f, 600f, -7f, Paint.Boots, F, 2),
+        };
+
+        /// <summary>Balance tuning: the torso's righting couple, lift and hover height.</summary>
+        public const float UprightForce = 700f;
+        public const float UprightOffset = 0.9f;
+        public const float UprightLift = 120f;
+        public const float UprightDamping = 1.5f;
+        public const float UprightLean = 0.12f;
+        public const float HoverHeight = 1.38f;
+        public const float HoverForce = 250f;
+        public const float PressWobbleTime = 0.4f;
+
+        public static void Register()
+        {
+            AthleteLooks.Register();
+            Templates.Register(Name, Build);
+        }
+
+        public static SceneObject Build()
+        {
+            CharacterSortingLayers.Ensure();
+            AthleteLooks.Register();
+            var root = new SceneObject(Name);
+            var athlete = root.AddComponent<Athlete>();
+            athlete.characterType = CharacterType.None;
+            root.AddComponent<InputReceiver>();
+            root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;
+
+            var bodies = new Rigidbody[Parts.Length];
+            for (int i = 0; i < Parts.Length; i++)
+            {
+                Part p = Parts[i];
+                var part = new SceneObject(p.Name);
+                part.transform.SetParent(root.transform, false);
+                part.transform.localPosition = new Vector3(0f, p.Y, p.Z);
+                AddShape(part, p);
+                var rb = part.AddComponent<Rigidbody>();
+                rb.mass = p.Mass;
+                rb.angularDrag = 0.05f;
+                rb.neverSleep = true;
+                bodies[i] = rb;
+                AthleteLooks.Dress(part, p);
+                if (p.Parent == null) continue;
+
+                var joint = part.AddComponent<ConfigurableJoint>();
+                // frame X along world X and Y up: the frame's Z is the play plane's normal, so the YZ
+                // drive is the muscle that turns the part
+                joint.axis = Vector3.right;
+                joint.secondaryAxis = Vector3.up;
+                joint.connectedBody = bodies[IndexOf(p.Parent)];
+                joint.xMotion = ConfigurableJointMotion.Locked;
+                joint.yMotion = ConfigurableJointMotion.Locked;
+                joint.zMotion = ConfigurableJointMotion.Locked;
+                joint.anchor = new Vector3(0f, p.JointY - p.Y, 0f);
+                joint.angularYZDrive = new JointDrive(p.Spring, p.Damper, p.MaxForce);
+                // the drive holds the part at minus the target's angle
+                joint.targetRotation = Quaternion.Euler(0f, 0f, -p.Pose);
+            }
+
+            Rigidbody torso = bodies[0];
+            athlete.torsoRigidbody = torso;
+            athlete.headRigidbody = bodies[IndexOf("head")];
+
+            var upright = torso.sceneObject.AddComponent<CharacterUpright>();
+            upright.uprightForce = UprightForce;
+            upright.uprightOffset = UprightOffset;
+            upright.additionalUpwardForce = UprightLift;
+            upright.dampenAngularForce = UprightDamping;
+            // a keen forward lean toward the other side
+            upright.uprightDirection = new Vector3(UprightLean, 1f, 0f);
+
+            var height = torso.sceneObject.AddComponent<CharacterMaintainHeight>();
+            height.desiredHeight = HoverHeight;
+            height.pullUpForce = HoverForce;
+            return root;
+        }
+
+        static void AddShape(SceneObject part, in Part p)
+        {
+            switch (p.Shape)
+            {
+                case Shape.Sphere:
+                    part.AddComponent<SphereCollider>().radius = p.A;
+                    break;
+                case Shape.Box:
+                    part.AddComponent<BoxCollider>().size = new Vector3(p.A, p.B, 0.12f);
+                    break;
+                default:
+                    var c = part.AddComponent<CapsuleCollider>();
+                    c.radius = p.A;
+                    c.height = p.B;
+                    c.direction = 1;
+                    break;
+            }
+        }
+
+        public static int IndexOf(string name)
+        {
+            for (int i = 0; i < Parts.Length; i++)
+                if (Parts[i].Name == name) return i;
+            return -1;
+        }
+    }
+}
