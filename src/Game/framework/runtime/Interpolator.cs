@@ -1,7 +1,7 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using Engine;
-using ScriptableData.Variables;
 
 #pragma warning disable CA1050 // a global helper, like the game's ranges
 
@@ -17,8 +17,9 @@ public class Interpolator
     public float delay;
     public bool isRealtime;
     public AnimationCurve? animationCurve;
-    public ListenerList<Action<float>> function;
-    public ListenerList<Action> endFunction;
+    // Plain lists: a listener added twice is called twice, in the order added.
+    public List<Action<float>> function;
+    public List<Action> endFunction;
     public Func<float, float> interpolator;
 
     public Behaviour Behaviour { get; private set; }
@@ -27,8 +28,8 @@ public class Interpolator
     {
         Behaviour = behaviour;
         interpolator = LinearInterpolator;
-        function = new ListenerList<Action<float>>();
-        endFunction = new ListenerList<Action>();
+        function = new List<Action<float>>();
+        endFunction = new List<Action>();
     }
 
     public Interpolator SetRealTime(bool realtime)
@@ -99,14 +100,15 @@ public class Interpolator
             float dt = isRealtime ? Time.unscaledDeltaTime : Time.deltaTime;
             time = Maths.MoveTowards(time, 1f, dt / duration);
             float value = interpolator(time);
-            foreach (Action<float> listener in function.Snapshot) listener(value);
+            // by index over the count at the start: a listener may add another, which waits for the next step
+            for (int i = 0, n = function.Count; i < n; i++) function[i](value);
             yield return null;
         }
     }
 
     private void CallEnd()
     {
-        foreach (Action listener in endFunction.Snapshot) listener();
+        for (int i = 0, n = endFunction.Count; i < n; i++) endFunction[i]();
     }
 
     private static float LinearInterpolator(float time) => time;

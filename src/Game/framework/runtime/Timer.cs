@@ -13,6 +13,8 @@ namespace Framework
     {
         [Authored] private float _timeRemaining;
         [Authored] private float _duration;
+        // The frame count plus one of the update that crossed zero; 0 means none, so a default or loaded
+        // timer carries no mark even in frame 0.
         [NonSerialized] private int _frameFinished;
 
         public Timer(float duration)
@@ -20,7 +22,7 @@ namespace Framework
             float d = MathF.Max(0f, duration);
             _timeRemaining = d;
             _duration = d;
-            _frameFinished = -1;
+            _frameFinished = 0;
         }
 
         public static implicit operator Timer(float duration) => new(duration);
@@ -29,7 +31,7 @@ namespace Framework
 
         public readonly bool HasFinished => _timeRemaining <= 0f;
 
-        public readonly bool HasFinishedThisFrame => _frameFinished == Time.frameCount;
+        public readonly bool HasFinishedThisFrame => _frameFinished != 0 && _frameFinished - 1 == Time.frameCount;
 
         public readonly float TimeRemaining => _timeRemaining;
 
@@ -57,7 +59,7 @@ namespace Framework
         /// <summary>True once finished; only the update that crosses zero marks the frame.</summary>
         public bool Update(float elapsedTime)
         {
-            if (_timeRemaining > 0f && elapsedTime >= _timeRemaining) _frameFinished = Time.frameCount;
+            if (_timeRemaining > 0f && elapsedTime >= _timeRemaining) _frameFinished = Time.frameCount + 1;
             _timeRemaining -= elapsedTime;
             return _timeRemaining <= 0f;
         }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 using Framework;
@@ -61,6 +62,19 @@ namespace Game.Tests.Framework
         }
 
         [Fact]
+        public void AListenerAddedTwiceIsCalledTwiceInTheOrderAdded()
+        {
+            Runner runner = new SceneObject("runner").AddComponent<Runner>();
+            Action chime = () => _events.Add("chime");
+            new Interpolator(runner)
+                .AddEndFunction(chime)
+                .AddEndFunction(() => _events.Add("next"))
+                .AddEndFunction(chime)
+                .Execute();
+            Assert.Equal("chime next chime", string.Join(" ", _events));
+        }
+
+        [Fact]
         public void DeactivatingTheRunnerStopsTheTweenBeforeItsEnd()
         {
             Host.RunFrame(0.25f);
@@ -86,6 +100,14 @@ namespace Game.Tests.Framework
             Assert.Equal((2f, true, false), (timer.TimeRemaining, timer.HasFinishedThisFrame, timer.HasFinished));
             Host.RunFrame(0.1f);
             Assert.False(timer.HasFinishedThisFrame);
+
+            // built before the first frame: no update crossed zero, so no frame is marked
+            Host.Dispose();
+            using var fresh = new EngineHost();
+            Assert.Equal(0, Time.frameCount);
+            Assert.False(default(Timer).HasFinishedThisFrame);
+            var early = new Timer(1f);
+            Assert.True(early.Update(1f) && early.HasFinishedThisFrame);
 
             Timer negative = -3f;
             Assert.Equal((0f, true, false), (negative.Duration, negative.HasFinished, negative.HasFinishedThisFrame));
