@@ -4,7 +4,7 @@ using Game.Spine;
 namespace Game.Content.Characters
 {
     /// <summary>
-    /// The plain athlete every sandbox and placeholder arena spawns: a torso held up by its upright and
+    /// The plain athlete every sandbox and the placeholder arenas spawn: a torso held up by its upright and
     /// height keeper, thirteen jointed parts whose drives are its muscles, and one set of looks per skin.
     /// Built for the left side (facing right); the character mirrors it on the right.
     /// </summary>
@@ -60,7 +60,8 @@ namespace Game.Content.Characters
         public static void Register()
         {
             AthleteLooks.Register();
-            Templates.Register(Name, Build);
+            // registering again would throw away the built tree every scene that asks for it
+            if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
         public static SceneObject Build()

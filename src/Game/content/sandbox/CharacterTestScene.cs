@@ -19,13 +19,10 @@ namespace Game.Content.Sandbox
 
         public static void Build()
         {
-            // the placeholder arena, its rules spawning our athletes instead of its stand-in
+            // the placeholder arena and its athletes, a little closer together
             GameRules rules = ArenaContent.BuildArena<GameRules>("CharacterTest Rules", GameType.None);
             rules.startInputLockDuration = 0f;
             rules.nextSceneName = "";
-            rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!);
-            // athletes stand on their feet at the mark rather than drop onto it
             rules.leftSpawnAnchor!.position = new Vector3(-SpawnX, 0f, 0f);
             rules.rightSpawnAnchor!.position = new Vector3(SpawnX, 0f, 0f);
             ViewportFitter? fitter = EngineObject.FindObjectOfType<ViewportFitter>();
@@ -36,7 +33,6 @@ namespace Game.Content.Sandbox
                 fitter.UnitsSize = 10f;
             }
 
-            InputContent.AddInputManager();
             ArenaContent.Caption("Hint", new Vector3(0f, -0.32f, 0f), 0.26f).text = "Shift: wobble    K: go limp    F5: next round";
             new SceneObject("Keys").AddComponent<CharacterTestKeys>();
         }

@@ -7,7 +7,7 @@ using ScriptableData.Events;
 namespace Game.Content.Sandbox
 {
     /// <summary>
-    /// A match in miniature: two box athletes, the scoreboard, and a rules object whose rounds end after a
+    /// A match in miniature: two athletes, the scoreboard, and a rules object whose rounds end after a
     /// few runs. Every round reloads the scene; the score and round number carry on in the game state until
     /// a side reaches the target, the victory card shows, and a fresh game starts.
     /// </summary>

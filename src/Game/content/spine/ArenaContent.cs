@@ -3,20 +3,20 @@ using Engine;
 namespace Game.Content.Spine
 {
     /// <summary>
-    /// What every match scene needs until the modes bring their own: a box-bodied athlete standing in for the
-    /// real characters, the two default teams, the plain-round modifier, and the cup arena with its rules,
-    /// anchors and scoreboard.
+    /// What every match scene needs until the modes bring their own: the plain athlete for both sides, the two
+    /// default teams, the plain-round modifier, and the cup arena with its rules, anchors and scoreboard.
     /// </summary>
     public static class ArenaContent
     {
-        public const string AthleteTemplate = "Spine/Box Athlete";
+        public const string AthleteTemplate = Characters.AthleteTemplate.Name;
         public const string NoModifierPath = "GameModifiers/No Modifier";
         public const string LeftTeamPath = "Teams/Wicketshire Blues";
         public const string RightTeamPath = "Teams/Sunhill Yellows";
         public const int GroundLayer = 10;
+        public const float SpawnX = 3f;
 
         static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
-            Pitch = new(0.86f, 0.78f, 0.56f, 1f), Skin = new(0.98f, 0.8f, 0.62f, 1f);
+            Pitch = new(0.86f, 0.78f, 0.56f, 1f);
 
         /// <summary>Templates, assets and the arena scene; the arena replaces its placeholder in the build list.</summary>
         public static void Register()
@@ -29,7 +29,7 @@ namespace Game.Content.Spine
         public static void RegisterAssets()
         {
             ScoreboardTemplate.Register();
-            if (!Templates.IsRegistered(AthleteTemplate)) Templates.Register(AthleteTemplate, BuildAthlete);
+            Characters.AthleteTemplate.Register();
             if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
             if (!Resources.IsRegistered(LeftTeamPath))
                 Resources.Register(LeftTeamPath, () => new Team { teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour });
@@ -63,10 +63,11 @@ namespace Game.Content.Spine
             pitch.transform.position = new Vector3(0f, -0.02f, 0f);
             Look(pitch, ProceduralSprites.Names.RoundedRect, new Vector2(9f, 0.08f), Pitch, -9);
 
+            // the athletes are built feet at their root: anchors on the turf stand them at the mark
             var left = new SceneObject("Left Spawn Anchor");
-            left.transform.position = new Vector3(-3f, 1.2f, 0f);
+            left.transform.position = new Vector3(-SpawnX, 0f, 0f);
             var right = new SceneObject("Right Spawn Anchor");
-            right.transform.position = new Vector3(3f, 1.2f, 0f);
+            right.transform.position = new Vector3(SpawnX, 0f, 0f);
 
             var rulesObject = new SceneObject(rulesName);
             var rules = rulesObject.AddComponent<T>();
@@ -84,24 +85,6 @@ namespace Game.Content.Spine
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             return rules;
-        }
-
-        // A box body with a round head, tinted by its side once the rules have set it.
-        static SceneObject BuildAthlete()
-        {
-            var root = new SceneObject("Box Athlete");
-            root.AddComponent<Character>();
-            var body = root.AddComponent<Rigidbody>();
-            body.mass = 60f;
-            root.AddComponent<BoxCollider>().size = new Vector3(0.7f, 1.5f, 0.6f);
-            var look = root.AddComponent<BoxAthleteLook>();
-            look.kit = Look(root, ProceduralSprites.Names.RoundedRect, new Vector2(0.7f, 1.5f), Color.white, 0);
-
-            var head = new SceneObject("head");
-            head.transform.SetParent(root.transform, false);
-            head.transform.localPosition = new Vector3(0f, 1.05f, 0f);
-            Look(head, ProceduralSprites.Names.Circle, new Vector2(0.55f, 0.55f), Skin, 1).transform.localScale = new Vector3(0.55f, 0.55f, 1f);
-            return root;
         }
 
         internal static SpriteRenderer Look(SceneObject obj, string sprite, Vector2 size, Color color, int order)
@@ -131,17 +114,6 @@ namespace Game.Content.Spine
             t.outlineWidth = 0.04f;
             t.sortingOrder = 20;
             return t;
-        }
-    }
-
-    /// <summary>Tints the stand-in athlete's kit in its side's colour.</summary>
-    public sealed class BoxAthleteLook : Behaviour
-    {
-        public SpriteRenderer? kit;
-
-        protected override void OnStart()
-        {
-            if (kit) kit!.color = GetComponent<Character>()!.playerSide == -1 ? ScoreboardTemplate.LeftColour : ScoreboardTemplate.RightColour;
         }
     }
 
