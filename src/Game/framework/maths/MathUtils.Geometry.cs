@@ -240,7 +240,11 @@ namespace Framework
             }
 
             Matrix4x4 translate = Matrix4x4.Translate(new Vector3(-start.x, 0f, -start.z));
-            Matrix4x4 rotate = Matrix4x4.Rotate(Quaternion.FromToRotation(span, Vector3.right));
+            Quaternion turn = Quaternion.FromToRotation(span, Vector3.right);
+            // A span along -x gets a half-turn about a horizontal axis, which would hang the rope upwards;
+            // the frame may only turn about the vertical.
+            if ((turn * Vector3.up).y < 0f) turn = Quaternion.AngleAxis(180f, Vector3.up);
+            Matrix4x4 rotate = Matrix4x4.Rotate(turn);
             Matrix4x4 m = rotate * translate;
             Matrix4x4 inverse = m.inverse;
             Vector3 s = m.MultiplyPoint(start), e = m.MultiplyPoint(end);

@@ -196,6 +196,27 @@ namespace Game.Tests.FrameworkGeometry
             Assert.Equal(V(10, 0), points[10]);
         }
 
+        [Theory]
+        [InlineData(10f, 0f)]
+        [InlineData(-10f, 0f)] // a span along -x once hung the rope upwards
+        [InlineData(0f, 10f)]
+        [InlineData(0f, -10f)]
+        [InlineData(-6f, -8f)]
+        public void CatenarySagsDownwardsWhicheverWayItRuns(float x, float z)
+        {
+            Vector3 end = V(3f + x, 2f, 1f + z);
+            Vector3[] points = MathUtils.CalculateCatenaryPoints(V(3, 2, 1), end, 12f, 12);
+            Assert.Equal(11, points.Length);
+            Assert.Equal(end, points[^1]);
+            float lowest = float.MaxValue;
+            foreach (Vector3 p in points)
+            {
+                Assert.InRange(p.y, -1.0f, 2.001f);
+                lowest = MathF.Min(lowest, p.y);
+            }
+            Assert.InRange(lowest, 2f - 3.0f, 2f - 2.8f);
+        }
+
         [Fact]
         public void LinesAndRaysConvert()
         {
