@@ -108,6 +108,13 @@ namespace Game.Tests.Framework
             Assert.Equal(-1, global::Framework.CollectionExtensions.IndexOf(wicket, bail));
             Assert.False(new List<SceneObject>(wicket).ContainsAny(new List<SceneObject> { bail }));
             Assert.False(wicket.Remove(bail, out SceneObject[]? _));
+
+            var history = new RingBuffer<SceneObject>(2);
+            history.Push(bail);
+            history.Push(stump);
+            Assert.False(history.Contains(null!));
+            Assert.False(history.Contains(bail));
+            Assert.True(history.Contains(stump));
         }
 
         [Fact]
