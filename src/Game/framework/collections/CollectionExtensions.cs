@@ -12,7 +12,7 @@ namespace Framework
 {
     /// <summary>
     /// Small operations on lists, arrays, dictionaries, queues, stacks and sequences. Where an entry is
-    /// compared with a value, the entry is asked and a null entry matches nothing.
+    /// compared with a value, the entry is asked and an absent entry (null or destroyed) matches nothing.
     /// </summary>
     public static class CollectionExtensions
     {
@@ -462,8 +462,14 @@ namespace Framework
             return text.ToString();
         }
 
-        // The entry is asked; a null entry matches nothing.
-        private static bool EntryEquals<T>(T entry, T value) => entry is not null && EqualityComparer<T>.Default.Equals(entry, value);
+        // The entry is asked; an absent entry (null, or a destroyed engine object, which would otherwise
+        // equal null and itself) matches nothing.
+        private static bool EntryEquals<T>(T entry, T value)
+        {
+            if (entry is null) return false;
+            if (entry is EngineObject engineObject && !engineObject) return false;
+            return EqualityComparer<T>.Default.Equals(entry, value);
+        }
     }
 
     /// <summary>Criteria in order of precedence; a descending sort reverses them all together.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using Engine;
 
 namespace Framework
 {
@@ -65,7 +66,9 @@ namespace Framework
             for (int i = 0; i < _count; i++)
             {
                 T stored = _elements[i];
-                if (stored is not null && stored.Equals(item)) return true;
+                // An absent entry matches nothing: a destroyed engine object would otherwise equal null.
+                if (stored is null || (stored is EngineObject engineObject && !engineObject)) continue;
+                if (stored.Equals(item)) return true;
             }
             return false;
         }

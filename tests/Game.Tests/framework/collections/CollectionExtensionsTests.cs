@@ -91,6 +91,33 @@ namespace Game.Tests.Framework
         }
 
         [Fact]
+        public void ADestroyedEntryIsAbsentAndMatchesNothing()
+        {
+            var bail = new SceneObject("Bail");
+            var stump = new SceneObject("Stump");
+            SceneObject[] wicket = { bail, stump };
+            EngineObject.Destroy(bail);
+            Host.RunFrame(1f / 60f);
+
+            // A destroyed object equals null under the engine's test; as an entry it must still match nothing.
+            Assert.False(wicket.Contains((SceneObject?)null!));
+            Assert.False(wicket.Contains(bail));
+            Assert.True(wicket.Contains(stump));
+            // Named in full: on an array, IndexOf binds to the span overload before the IList one.
+            Assert.Equal(1, global::Framework.CollectionExtensions.IndexOf(wicket, stump));
+            Assert.Equal(-1, global::Framework.CollectionExtensions.IndexOf(wicket, bail));
+            Assert.False(new List<SceneObject>(wicket).ContainsAny(new List<SceneObject> { bail }));
+            Assert.False(wicket.Remove(bail, out SceneObject[]? _));
+
+            var history = new RingBuffer<SceneObject>(2);
+            history.Push(bail);
+            history.Push(stump);
+            Assert.False(history.Contains(null!));
+            Assert.False(history.Contains(bail));
+            Assert.True(history.Contains(stump));
+        }
+
+        [Fact]
         public void ShuffleOfOneEntryDrawsNothingAndNamesJoinWithoutATrailingSeparator()
         {
             Engine.Random.State before = Engine.Random.state;
