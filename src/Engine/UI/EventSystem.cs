@@ -85,8 +85,8 @@ namespace Engine.UI
                 if (_selected == null && firstSelectedGameObject != null) SetSelectedGameObject(firstSelectedGameObject);
             }
 
-            // pointer
-            var hit = ui.Raycast(input.mousePosition);
+            // pointer: a developer-GUI control drawn on top takes it from the canvases
+            var hit = Gui.IsOverControl(input.mouseTopLeft) ? null : ui.Raycast(input.mousePosition);
             _pointer.data.button = 0;
             _pointer.Update(hit, input.mousePosition, input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.scrollDelta, this);
 

@@ -47,6 +47,10 @@ namespace Engine.UI
         internal static int hotControl, keyboardControl;
         static int _textCache;
 
+        // Where the last repaint drew controls (the space the widgets hit-test in): the event system
+        // keeps the pointer from canvases under them, so one click is never taken twice.
+        static readonly List<Rect> ControlRects = new();
+
         internal static void BeginPass(GuiEvent e, UiDrawList list, int width, int height)
         {
             GuiEvent.current = e;
@@ -63,6 +67,7 @@ namespace Engine.UI
             color = contentColor = backgroundColor = Color.white;
             enabled = true;
             GuiLayout.BeginPass(e.type == GuiEventType.Layout, width, height);
+            if (e.type == GuiEventType.Repaint) ControlRects.Clear();
         }
 
         internal static void EndPass()
@@ -75,6 +80,7 @@ namespace Engine.UI
         internal static void ResetState()
         {
             hotControl = keyboardControl = 0;
+            ControlRects.Clear();
             skin = new GuiSkin();
             TextCache.Clear();
         }
@@ -86,6 +92,20 @@ namespace Engine.UI
 
         /// <summary>The mouse in the current group's space.</summary>
         public static Vector2 mousePosition => Current.mousePosition - _origin;
+
+        /// <summary>Whether a control drawn by the last repaint lies under this point (top-left pixels).</summary>
+        internal static bool IsOverControl(Vector2 topLeft)
+        {
+            for (int i = 0; i < ControlRects.Count; i++)
+                if (ControlRects[i].Contains(topLeft)) return true;
+            return false;
+        }
+
+        static void NoteControl(Rect r)
+        {
+            var abs = Intersect(_clip, new Rect(r.x + _origin.x, r.y + _origin.y, r.width, r.height));
+            if (abs.width > 0 && abs.height > 0) ControlRects.Add(abs);
+        }
 
         static bool MouseInside(Rect r)
         {
@@ -235,6 +255,7 @@ namespace Engine.UI
         public static void Label(Rect position, string? text, GuiStyle style)
         {
             if (!IsRepaint) return;
+            NoteControl(position);
             Fill(position, style.background);
             DrawText(position, text, style, style.textColor);
         }
@@ -269,6 +290,7 @@ namespace Engine.UI
                     }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     bool hover = enabled && MouseInside(position);
                     Fill(position, hotControl == id ? style.activeBackground : hover ? style.hoverBackground : style.background);
                     DrawText(position, text, style, enabled ? (hover ? style.hoverTextColor : style.textColor) : style.textColor * 0.5f);
@@ -297,6 +319,7 @@ namespace Engine.UI
                     }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     bool hover = enabled && MouseInside(position);
                     float box = MathF.Min(14, position.height - 2);
                     var mark = new Rect(position.x + 2, position.y + (position.height - box) / 2, box, box);
@@ -334,6 +357,7 @@ namespace Engine.UI
                     if (hotControl == id) { hotControl = 0; e.Use(); }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     float h = slider.fixedHeight > 0 ? MathF.Min(slider.fixedHeight, position.height) : position.height;
                     Fill(new Rect(position.x, position.y + (position.height - h) / 2, position.width, h), slider.background);
                     float range = rightValue - leftValue;
@@ -366,6 +390,7 @@ namespace Engine.UI
                     else if (e.character >= ' ') { text += e.character; e.Use(); }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     bool focused = keyboardControl == id;
                     Fill(position, focused || MouseInside(position) ? style.hoverBackground : style.background);
                     DrawText(position, focused ? text + "|" : text, style, style.textColor);
@@ -408,6 +433,7 @@ namespace Engine.UI
             scrollPosition = new Vector2(Math.Clamp(scrollPosition.x, 0, maxX), Math.Clamp(scrollPosition.y, 0, maxY));
             if (IsRepaint)
             {
+                NoteControl(position);
                 Fill(position, skin.scrollView.background);
                 if (maxY > 0)
                 {

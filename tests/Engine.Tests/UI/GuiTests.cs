@@ -179,3 +179,46 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class GuiOverCanvasTests
+    {
+        sealed class Overlay : Behaviour
+        {
+            public int clicks;
+            protected override void OnGui()
+            {
+                // top-left pixels: covers the canvas's lower-left pixels (100..200, 100..140)
+                if (Gui.Button(new Rect(100, 720 - 140, 100, 40), "Dev")) clicks++;
+            }
+        }
+
+        // A press and release on a developer-GUI button is the GUI's alone; off it, the canvas button clicks.
+        [Fact]
+        public void ADeveloperWidgetTakesThePointerFromTheCanvasBelow()
+        {
+            using var f = new UiFixture();
+            var button = f.Add<Image>("B", 100, 100, 300, 40).sceneObject.AddComponent<Button>();
+            int canvasClicks = 0;
+            button.onClick.AddListener(() => canvasClicks++);
+            var overlay = new SceneObject("Overlay").AddComponent<Overlay>();
+            f.Step();
+
+            f.Pointer(150, 120, true); f.Step();
+            f.Pointer(150, 120, false); f.Step();
+            Assert.Equal((1, 0), (overlay.clicks, canvasClicks));
+            Assert.False(f.events.IsPointerOverGameObject());
+
+            f.Pointer(350, 120, true); f.Step();
+            f.Pointer(350, 120, false); f.Step();
+            Assert.Equal((1, 1), (overlay.clicks, canvasClicks));
+
+            overlay.enabled = false;                  // gone from the screen: the canvas gets the pointer back
+            f.Step();
+            f.Pointer(150, 120, true); f.Step();
+            f.Pointer(150, 120, false); f.Step();
+            Assert.Equal((1, 2), (overlay.clicks, canvasClicks));
+        }
+    }
+}
