@@ -165,3 +165,64 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class CustomHandlerTests
+    {
+        sealed class Probe : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+            IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+        {
+            public readonly List<string> log = new();
+            public void OnPointerEnter(PointerEventData e) => log.Add("Enter");
+            public void OnPointerExit(PointerEventData e) => log.Add("Exit");
+            public void OnPointerDown(PointerEventData e) => log.Add("Down");
+            public void OnPointerUp(PointerEventData e) => log.Add("Up");
+            public void OnPointerClick(PointerEventData e) => log.Add("Click");
+            public void OnBeginDrag(PointerEventData e) => log.Add("BeginDrag");
+            public void OnDrag(PointerEventData e) => log.Add($"Drag {e.delta.x},{e.delta.y}");
+            public void OnEndDrag(PointerEventData e) => log.Add("EndDrag");
+        }
+
+        // Takes only the release and the ends of a drag: each reaches it without the other handlers.
+        sealed class ReleaseProbe : Behaviour, IPointerUpHandler, IBeginDragHandler, IEndDragHandler
+        {
+            public readonly List<string> log = new();
+            public void OnPointerUp(PointerEventData e) => log.Add("Up");
+            public void OnBeginDrag(PointerEventData e) => log.Add("BeginDrag");
+            public void OnEndDrag(PointerEventData e) => log.Add("EndDrag");
+        }
+
+        static void Gesture(UiFixture f, float x, float y)
+        {
+            f.Pointer(x, y, false); f.Step();
+            f.Pointer(x, y, true); f.Step();
+            f.Pointer(x + 12, y - 3, true); f.Step();   // past the 10-pixel threshold
+            f.Pointer(x + 20, y - 3, true); f.Step();
+            f.Pointer(x + 20, y - 3, false); f.Step();
+            f.Pointer(900, 700, false); f.Step();
+        }
+
+        [Fact]
+        public void PointerEventsReachTheNearestHandlerOnTheTopmostTarget()
+        {
+            using var f = new UiFixture();
+            var probe = f.Add<Image>("Probe", 100, 100, 200, 100).sceneObject.AddComponent<Probe>();
+            f.Add<Image>("Child", 20, 20, 100, 50, probe.transform);   // drawn on top; events go up to the probe
+            Gesture(f, 150, 150);
+            Assert.Equal("Enter, Down, BeginDrag, Drag 12,-3, Drag 8,0, Up, Click, EndDrag, Exit", string.Join(", ", probe.log));
+
+            var cover = f.Add<Image>("Cover", 100, 100, 200, 100);    // later sibling: topmost, no handlers
+            probe.log.Clear();
+            Gesture(f, 150, 150);
+            Assert.Empty(probe.log);
+            cover.sceneObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+            Gesture(f, 150, 150);
+            Assert.Equal(9, probe.log.Count);
+
+            var release = f.Add<Image>("Release", 600, 100, 200, 100).sceneObject.AddComponent<ReleaseProbe>();
+            Gesture(f, 650, 150);
+            Assert.Equal("BeginDrag, Up, EndDrag", string.Join(", ", release.log));
+        }
+    }
+}
