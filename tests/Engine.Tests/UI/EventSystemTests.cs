@@ -43,8 +43,10 @@ namespace Engine.Tests.UI
             Assert.Null(f.ui.Raycast(new Vector2(160, 160)));
         }
 
-        [Fact]
-        public void ArrowsMoveTheSelectionWithDelayThenRepeatOnRealTime()
+        [Theory]
+        [InlineData(UiKey.Down)]
+        [InlineData(UiKey.PadDown)]
+        public void ArrowsAndPadMoveTheSelectionWithDelayThenRepeatOnRealTime(UiKey key)
         {
             using var f = new UiFixture();
             var buttons = new Button[8];
@@ -53,7 +55,7 @@ namespace Engine.Tests.UI
             Time.timeScale = 0;                    // menus run while the game is paused
             int Selected() => System.Array.FindIndex(buttons, b => b.sceneObject == f.events.currentSelectedGameObject);
 
-            f.Key(UiKey.Down, true);
+            f.Key(key, true);
             f.Step(1, 0.1f);
             Assert.Equal(1, Selected());           // at once
             f.Step(4, 0.1f);
@@ -62,25 +64,36 @@ namespace Engine.Tests.UI
             Assert.Equal(2, Selected());           // 0.5 s after the first move
             f.Step(2, 0.1f);
             Assert.Equal(4, Selected());           // then every 0.1 s
-            f.Key(UiKey.Down, false);
+            f.Key(key, false);
             f.Step(3, 0.1f);
             Assert.Equal(4, Selected());
         }
 
+        sealed class CancelCount : Behaviour, ICancelHandler
+        {
+            public int cancels;
+            public void OnCancel() => cancels++;
+        }
+
         [Fact]
-        public void SubmitAndCancelGoToTheSelection()
+        public void SubmitAndCancelGoToTheSelectionOncePerPress()
         {
             using var f = new UiFixture();
             var b = f.Add<Image>("B", 0, 0, 10, 10).sceneObject.AddComponent<Button>();
+            var cancel = b.sceneObject.AddComponent<CancelCount>();
             int clicks = 0;
             b.onClick.AddListener(() => clicks++);
             b.Select();
-            foreach (var key in new[] { UiKey.Return, UiKey.KeypadEnter, UiKey.PadSouth })
+            foreach (var key in new[] { UiKey.Return, UiKey.KeypadEnter, UiKey.PadSouth, UiKey.Escape, UiKey.PadEast })
             {
-                f.Key(key, true); f.Step();
+                f.Key(key, true); f.Step(3);           // held: one press, one event
                 f.Key(key, false); f.Step();
             }
-            Assert.Equal(3, clicks);
+            Assert.Equal((3, 2), (clicks, cancel.cancels));
+
+            f.events.SetSelectedGameObject(null);   // nothing selected: nothing receives them
+            f.Key(UiKey.Return, true); f.Key(UiKey.Escape, true); f.Step();
+            Assert.Equal((3, 2), (clicks, cancel.cancels));
         }
 
         // A 2 x 2 grid plus one button right of the top row; the bottom-right one navigates explicitly.
@@ -102,6 +115,10 @@ namespace Engine.Tests.UI
             tl.navigation = new Navigation { mode = Navigation.Mode.Vertical };
             Assert.Null(tl.FindSelectableOnRight());
             Assert.Equal(bl, tl.FindSelectableOnDown());
+            tl.navigation = new Navigation { mode = Navigation.Mode.Horizontal };
+            Assert.Equal(tr, tl.FindSelectableOnRight());
+            Assert.Null(tl.FindSelectableOnDown());
+            tl.navigation = new Navigation { mode = Navigation.Mode.Automatic };
             br.navigation = new Navigation { mode = Navigation.Mode.Explicit, selectOnUp = far };
             Assert.Equal(far, br.FindSelectableOnUp());
             Assert.Null(br.FindSelectableOnLeft());
