@@ -222,3 +222,33 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class GuiKeyTests
+    {
+        sealed class KeyReader : Behaviour
+        {
+            public readonly List<string> reads = new();
+            protected override void OnGui() => reads.Add($"{GuiEvent.current!.type}:{Engine.Input.GetKeyDown(KeyCode.Space)}");
+        }
+
+        // A key pressed this frame is down in every pass of the frame, and only in that frame.
+        [Fact]
+        public void EngineKeysReadTheSameInEveryPassOfTheFrame()
+        {
+            using var host = new EngineHost();
+            var source = new ScriptedInputSource();
+            host.GetSystem<InputSystem>()!.source = source;
+            var reader = new SceneObject("Reader").AddComponent<KeyReader>();
+            host.Step(1);
+            source.Press(KeyCode.Space);
+            reader.reads.Clear();
+            host.Step(1);
+            Assert.Equal("KeyDown:True,Layout:True,Repaint:True", string.Join(",", reader.reads));
+            reader.reads.Clear();
+            host.Step(1);
+            Assert.Equal("Layout:False,Repaint:False", string.Join(",", reader.reads));
+        }
+    }
+}
