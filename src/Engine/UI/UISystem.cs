@@ -260,7 +260,8 @@ namespace Engine.UI
             for (int i = 0; i < n; i++)
             {
                 var c = _order[i];
-                var w = c.rootCanvas.renderMode == RenderMode.WorldSpace ? Canvas.ScreenToWorld(c.rectTransform, screen, null) : new Vector3(screen.x, screen.y, 0);
+                // camera and world canvases are hit through the camera that draws them
+                var w = c.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? new Vector3(screen.x, screen.y, 0) : Canvas.ScreenToWorld(c.rectTransform, screen, null);
                 if (w is Vector3 world) Hit(c.transform, world, true);
             }
             Array.Clear(_order, 0, n);
