@@ -194,7 +194,7 @@ namespace Engine.UI
             if (!obj.activeInHierarchy) return;
             var group = t.GetComponent<CanvasGroup>();
             if (group != null && group.enabled) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
-            if (alpha <= 0) return;
+            // a hidden branch is still walked: a group below it may ignore its parents
 
             var rt = t as RectTransform;
             bool masks = false;
@@ -226,7 +226,7 @@ namespace Engine.UI
 
         void DrawGraphics(Transform t, float alpha, bool skip)
         {
-            if (skip) return;
+            if (skip || alpha <= 0) return;
             _graphics.Clear();
             t.sceneObject.GetComponents(_graphics);
             if (_graphics.Count == 0) return;
