@@ -71,6 +71,14 @@ namespace Engine.Tests.UI
             Assert.Equal(720 - 180, quad.p1.y, 1);
             Assert.Equal(rt.sceneObject, ui.Raycast(new Vector2(150, 120)));
             Assert.Null(ui.Raycast(new Vector2(50, 50)));
+            foreach (var through in new Camera?[] { cam, null })   // the given camera, or the canvas's own
+            {
+                Assert.True(RectTransform.ScreenToLocalPoint(rt, new Vector2(150, 120), through, out var local));
+                Assert.Equal(50, local.x, 2);                 // from the pivot at the lower left
+                Assert.Equal(20, local.y, 2);
+                Assert.True(RectTransform.ContainsScreenPoint(rt, new Vector2(299, 179), through));
+                Assert.False(RectTransform.ContainsScreenPoint(rt, new Vector2(301, 120), through));
+            }
 
             ui.input.mousePosition = new Vector2(150, 120);
             ui.input.SetMouseButton(0, true);
