@@ -96,6 +96,24 @@ namespace Engine.Tests.UI
             Assert.Equal((3, 2), (clicks, cancel.cancels));
         }
 
+        [Fact]
+        public void FirstSelectedIsTakenAtStartAndAgainByAMoveAfterAClear()
+        {
+            using var f = new UiFixture();
+            var a = f.Add<Image>("A", 100, 300, 100, 40).sceneObject.AddComponent<Button>();
+            var b = f.Add<Image>("B", 100, 200, 100, 40).sceneObject.AddComponent<Button>();
+            f.events.firstSelectedGameObject = b.sceneObject;
+            f.Step();
+            Assert.Equal(b.sceneObject, f.events.currentSelectedGameObject);
+            f.events.SetSelectedGameObject(null);
+            Assert.Null(f.events.currentSelectedGameObject);
+            f.Key(UiKey.Up, true); f.Step();      // the first move only selects
+            Assert.Equal(b.sceneObject, f.events.currentSelectedGameObject);
+            f.Key(UiKey.Up, false); f.Step();
+            f.Key(UiKey.Up, true); f.Step();
+            Assert.Equal(a.sceneObject, f.events.currentSelectedGameObject);
+        }
+
         // A 2 x 2 grid plus one button right of the top row; the bottom-right one navigates explicitly.
         [Fact]
         public void NavigationNeighbours()
