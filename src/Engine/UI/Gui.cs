@@ -91,7 +91,10 @@ namespace Engine.UI
         static bool IsRepaint => Current.type == GuiEventType.Repaint;
 
         /// <summary>The mouse in the current group's space.</summary>
-        public static Vector2 mousePosition => Current.mousePosition - _origin;
+        public static Vector2 mousePosition => Mouse - _origin;
+
+        // The pointer in the space the widgets are laid out in, before the matrix that draws them.
+        static Vector2 Mouse => _matrix.Inverse(Current.mousePosition);
 
         /// <summary>Whether a control drawn by the last repaint lies under this point (top-left pixels).</summary>
         internal static bool IsOverControl(Vector2 topLeft)
@@ -104,12 +107,16 @@ namespace Engine.UI
         static void NoteControl(Rect r)
         {
             var abs = Intersect(_clip, new Rect(r.x + _origin.x, r.y + _origin.y, r.width, r.height));
-            if (abs.width > 0 && abs.height > 0) ControlRects.Add(abs);
+            if (abs.width > 0 && abs.height > 0)
+            {
+                var a = _matrix.Apply(abs.position);
+                ControlRects.Add(new Rect(a.x, a.y, abs.width * _matrix.scaleX, abs.height * _matrix.scaleY));
+            }
         }
 
         static bool MouseInside(Rect r)
         {
-            var p = Current.mousePosition;
+            var p = Mouse;
             var abs = new Rect(r.x + _origin.x, r.y + _origin.y, r.width, r.height);
             return abs.Contains(p) && _clip.Contains(p);
         }
@@ -348,10 +355,10 @@ namespace Engine.UI
             switch (e.type)
             {
                 case GuiEventType.MouseDown:
-                    if (enabled && e.button == 0 && MouseInside(position)) { hotControl = id; e.Use(); return ValueAt(e.mousePosition.x); }
+                    if (enabled && e.button == 0 && MouseInside(position)) { hotControl = id; e.Use(); return ValueAt(Mouse.x); }
                     break;
                 case GuiEventType.MouseDrag:
-                    if (hotControl == id) { e.Use(); return ValueAt(e.mousePosition.x); }
+                    if (hotControl == id) { e.Use(); return ValueAt(Mouse.x); }
                     break;
                 case GuiEventType.MouseUp:
                     if (hotControl == id) { hotControl = 0; e.Use(); }

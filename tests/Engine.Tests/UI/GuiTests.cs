@@ -66,6 +66,27 @@ namespace Engine.Tests.UI
             Assert.Empty(events);
         }
 
+        // Under a matrix a button takes clicks where it is drawn, not where its unscaled rect would be.
+        [Theory]
+        [InlineData(130f, 30f, true)]
+        [InlineData(15f, 15f, false)]
+        public void ButtonUnderAMatrixHitTestsWhereItIsDrawn(float x, float y, bool clicked)
+        {
+            bool got = false;
+            void OnGui()
+            {
+                Gui.PushMatrix(Matrix4x4.TRS(new Vector3(100, 0, 0), Quaternion.identity, new Vector3(2, 2, 1)));
+                if (Gui.Button(new Rect(10, 10, 20, 20), "x")) got = true;   // drawn at (120, 20) - (160, 60)
+                Gui.PopMatrix();
+            }
+            MouseAtTopLeft(x, y);
+            _input.SetMouseButton(0, true);
+            Frame(OnGui);
+            _input.SetMouseButton(0, false);
+            Frame(OnGui);
+            Assert.Equal(clicked, got);
+        }
+
         [Fact]
         public void PassesRunPerEventThenLayoutThenRepaint()
         {
@@ -189,8 +210,10 @@ namespace Engine.Tests.UI
             public int clicks;
             protected override void OnGui()
             {
-                // top-left pixels: covers the canvas's lower-left pixels (100..200, 100..140)
-                if (Gui.Button(new Rect(100, 720 - 140, 100, 40), "Dev")) clicks++;
+                // doubled by the matrix, it covers the canvas's lower-left pixels (100..200, 100..140)
+                Gui.PushMatrix(Matrix4x4.TRS(Vector3.zero, Quaternion.identity, new Vector3(2, 2, 1)));
+                if (Gui.Button(new Rect(50, (720 - 140) / 2, 50, 20), "Dev")) clicks++;
+                Gui.PopMatrix();
             }
         }
 
