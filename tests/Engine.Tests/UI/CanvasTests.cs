@@ -252,3 +252,33 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class LegacyTextTests
+    {
+        // Line spacing as a multiple: 2 puts the baselines twice as far apart as 1.
+        [Fact]
+        public void LineSpacingMultipleScalesTheBaselineGap()
+        {
+            Text.FontTests.InstallShippedFonts();
+            using var f = new UiFixture();
+            var label = f.Add<Engine.UI.Text>("Legacy", 0, 0, 400, 400);
+            label.fontSize = 20;
+            label.text = "A\nA";
+            float Gap()
+            {
+                f.Step();
+                var g = f.ui.drawList.Glyphs;
+                return g[1].y - g[0].y;
+            }
+            float one = Gap();
+            label.lineSpacing = 2;
+            Assert.Equal(2 * one, Gap(), 2);
+            label.horizontalOverflow = Engine.UI.Text.HorizontalWrapMode.Overflow;
+            label.resizeTextForBestFit = true;
+            Assert.False(label.enableWordWrapping);
+            Assert.True(label.enableAutoSizing);
+        }
+    }
+}
