@@ -85,8 +85,8 @@ namespace Engine.UI
                 if (_selected == null && firstSelectedGameObject != null) SetSelectedGameObject(firstSelectedGameObject);
             }
 
-            // pointer
-            var hit = ui.Raycast(input.mousePosition);
+            // pointer: a developer-GUI control drawn on top takes it from the canvases
+            var hit = Gui.IsOverControl(input.mouseTopLeft) ? null : ui.Raycast(input.mousePosition);
             _pointer.data.button = 0;
             _pointer.Update(hit, input.mousePosition, input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.scrollDelta, this);
 
@@ -186,10 +186,22 @@ namespace Engine.UI
                 PointerEventKind.Down => DownTarget(obj),
                 PointerEventKind.Up => Up<IPointerUpHandler>(obj),
                 PointerEventKind.Click => Up<IPointerClickHandler>(obj),
-                PointerEventKind.Drag or PointerEventKind.BeginDrag or PointerEventKind.EndDrag => Up<IDragHandler>(obj),
+                PointerEventKind.Drag or PointerEventKind.BeginDrag or PointerEventKind.EndDrag => DragTarget(obj),
                 PointerEventKind.Scroll => Up<IScrollHandler>(obj),
                 _ => null,
             };
+        }
+
+        // A whole drag stays on the nearest object with any drag handler, even one taking only its start or end,
+        // so a slider inside a scroll view never leaves the scroll view an end without a start.
+        static object? DragTarget(SceneObject obj)
+        {
+            for (var t = obj.transform; t != null; t = t.parent)
+            {
+                foreach (var h in Components<IEventSystemHandler>(t.sceneObject))
+                    if ((h is IDragHandler || h is IBeginDragHandler || h is IEndDragHandler) && Live(h)) return h;
+            }
+            return null;
         }
 
         // With no down handler the object itself takes the press, so pressing empty UI clears the selection.
@@ -217,7 +229,9 @@ namespace Engine.UI
                     case PointerEventKind.BeginDrag:
                         if (handler is Component comp) foreach (var h in Components<IBeginDragHandler>(comp.sceneObject)) h.OnBeginDrag(data);
                         break;
-                    case PointerEventKind.Drag: if (handler is IDragHandler dr) dr.OnDrag(data); break;
+                    case PointerEventKind.Drag:
+                        if (handler is Component comp1) foreach (var h in Components<IDragHandler>(comp1.sceneObject)) if (Live(h)) { h.OnDrag(data); break; }
+                        break;
                     case PointerEventKind.EndDrag:
                         if (handler is Component comp2) foreach (var h in Components<IEndDragHandler>(comp2.sceneObject)) h.OnEndDrag(data);
                         break;

@@ -47,6 +47,10 @@ namespace Engine.UI
         internal static int hotControl, keyboardControl;
         static int _textCache;
 
+        // Where the last repaint drew controls (the space the widgets hit-test in): the event system
+        // keeps the pointer from canvases under them, so one click is never taken twice.
+        static readonly List<Rect> ControlRects = new();
+
         internal static void BeginPass(GuiEvent e, UiDrawList list, int width, int height)
         {
             GuiEvent.current = e;
@@ -63,6 +67,7 @@ namespace Engine.UI
             color = contentColor = backgroundColor = Color.white;
             enabled = true;
             GuiLayout.BeginPass(e.type == GuiEventType.Layout, width, height);
+            if (e.type == GuiEventType.Repaint) ControlRects.Clear();
         }
 
         internal static void EndPass()
@@ -75,6 +80,7 @@ namespace Engine.UI
         internal static void ResetState()
         {
             hotControl = keyboardControl = 0;
+            ControlRects.Clear();
             skin = new GuiSkin();
             TextCache.Clear();
         }
@@ -85,11 +91,32 @@ namespace Engine.UI
         static bool IsRepaint => Current.type == GuiEventType.Repaint;
 
         /// <summary>The mouse in the current group's space.</summary>
-        public static Vector2 mousePosition => Current.mousePosition - _origin;
+        public static Vector2 mousePosition => Mouse - _origin;
+
+        // The pointer in the space the widgets are laid out in, before the matrix that draws them.
+        static Vector2 Mouse => _matrix.Inverse(Current.mousePosition);
+
+        /// <summary>Whether a control drawn by the last repaint lies under this point (top-left pixels).</summary>
+        internal static bool IsOverControl(Vector2 topLeft)
+        {
+            for (int i = 0; i < ControlRects.Count; i++)
+                if (ControlRects[i].Contains(topLeft)) return true;
+            return false;
+        }
+
+        static void NoteControl(Rect r)
+        {
+            var abs = Intersect(_clip, new Rect(r.x + _origin.x, r.y + _origin.y, r.width, r.height));
+            if (abs.width > 0 && abs.height > 0)
+            {
+                var a = _matrix.Apply(abs.position);
+                ControlRects.Add(new Rect(a.x, a.y, abs.width * _matrix.scaleX, abs.height * _matrix.scaleY));
+            }
+        }
 
         static bool MouseInside(Rect r)
         {
-            var p = Current.mousePosition;
+            var p = Mouse;
             var abs = new Rect(r.x + _origin.x, r.y + _origin.y, r.width, r.height);
             return abs.Contains(p) && _clip.Contains(p);
         }
@@ -235,6 +262,7 @@ namespace Engine.UI
         public static void Label(Rect position, string? text, GuiStyle style)
         {
             if (!IsRepaint) return;
+            NoteControl(position);
             Fill(position, style.background);
             DrawText(position, text, style, style.textColor);
         }
@@ -269,6 +297,7 @@ namespace Engine.UI
                     }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     bool hover = enabled && MouseInside(position);
                     Fill(position, hotControl == id ? style.activeBackground : hover ? style.hoverBackground : style.background);
                     DrawText(position, text, style, enabled ? (hover ? style.hoverTextColor : style.textColor) : style.textColor * 0.5f);
@@ -297,6 +326,7 @@ namespace Engine.UI
                     }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     bool hover = enabled && MouseInside(position);
                     float box = MathF.Min(14, position.height - 2);
                     var mark = new Rect(position.x + 2, position.y + (position.height - box) / 2, box, box);
@@ -325,15 +355,16 @@ namespace Engine.UI
             switch (e.type)
             {
                 case GuiEventType.MouseDown:
-                    if (enabled && e.button == 0 && MouseInside(position)) { hotControl = id; e.Use(); return ValueAt(e.mousePosition.x); }
+                    if (enabled && e.button == 0 && MouseInside(position)) { hotControl = id; e.Use(); return ValueAt(Mouse.x); }
                     break;
                 case GuiEventType.MouseDrag:
-                    if (hotControl == id) { e.Use(); return ValueAt(e.mousePosition.x); }
+                    if (hotControl == id) { e.Use(); return ValueAt(Mouse.x); }
                     break;
                 case GuiEventType.MouseUp:
                     if (hotControl == id) { hotControl = 0; e.Use(); }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     float h = slider.fixedHeight > 0 ? MathF.Min(slider.fixedHeight, position.height) : position.height;
                     Fill(new Rect(position.x, position.y + (position.height - h) / 2, position.width, h), slider.background);
                     float range = rightValue - leftValue;
@@ -366,6 +397,7 @@ namespace Engine.UI
                     else if (e.character >= ' ') { text += e.character; e.Use(); }
                     break;
                 case GuiEventType.Repaint:
+                    NoteControl(position);
                     bool focused = keyboardControl == id;
                     Fill(position, focused || MouseInside(position) ? style.hoverBackground : style.background);
                     DrawText(position, focused ? text + "|" : text, style, style.textColor);
@@ -408,6 +440,7 @@ namespace Engine.UI
             scrollPosition = new Vector2(Math.Clamp(scrollPosition.x, 0, maxX), Math.Clamp(scrollPosition.y, 0, maxY));
             if (IsRepaint)
             {
+                NoteControl(position);
                 Fill(position, skin.scrollView.background);
                 if (maxY > 0)
                 {

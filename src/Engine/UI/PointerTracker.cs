@@ -10,7 +10,7 @@ namespace Engine.UI
     public sealed class PointerTracker
     {
         public readonly PointerEventData data = new();
-        object? _hoverHandler, _downHandler, _clickHandler, _dragHandler;
+        object? _hoverHandler, _downHandler, _upHandler, _clickHandler, _dragHandler;
         bool _pressed;
         public float dragThreshold = 10;
 
@@ -40,6 +40,7 @@ namespace Engine.UI
                 data.dragging = false;
                 data.used = false;
                 _downHandler = d.Resolve(hit, PointerEventKind.Down);
+                _upHandler = d.Resolve(hit, PointerEventKind.Up);
                 _clickHandler = d.Resolve(hit, PointerEventKind.Click);
                 _dragHandler = d.Resolve(hit, PointerEventKind.Drag);
                 if (_downHandler != null) d.Send(_downHandler, PointerEventKind.Down, data);
@@ -62,14 +63,14 @@ namespace Engine.UI
             if (releasedThisFrame && _pressed)
             {
                 _pressed = false;
-                if (_downHandler != null) d.Send(_downHandler, PointerEventKind.Up, data);
+                if (_upHandler != null) d.Send(_upHandler, PointerEventKind.Up, data);
                 // A click needs the release on the same handler that took the press.
                 var upClick = d.Resolve(hit, PointerEventKind.Click);
                 if (_clickHandler != null && ReferenceEquals(upClick, _clickHandler)) d.Send(_clickHandler, PointerEventKind.Click, data);
                 if (data.dragging && _dragHandler != null) d.Send(_dragHandler, PointerEventKind.EndDrag, data);
                 data.dragging = false;
                 data.pressed = null;
-                _downHandler = _clickHandler = _dragHandler = null;
+                _downHandler = _upHandler = _clickHandler = _dragHandler = null;
             }
 
             if (scroll != Vector2.zero && d.Resolve(hit, PointerEventKind.Scroll) is object s)
@@ -83,7 +84,7 @@ namespace Engine.UI
         /// <summary>Drops every reference (targets destroyed, a new scene).</summary>
         public void Reset()
         {
-            _hoverHandler = _downHandler = _clickHandler = _dragHandler = null;
+            _hoverHandler = _downHandler = _upHandler = _clickHandler = _dragHandler = null;
             _pressed = false;
             data.hovered = data.pressed = null;
             data.dragging = false;

@@ -31,7 +31,16 @@ namespace Engine.UI
         public new float lineSpacing
         {
             get => _legacyLineSpacing;
-            set { _legacyLineSpacing = value; base.lineSpacing = (value - 1) * 117; }
+            set { _legacyLineSpacing = value; MarkTextDirty(); }
+        }
+
+        // A multiple of the face's own line height (its line gap included), measured at layout so a font change follows.
+        internal override float LineSpacingFor(float size)
+        {
+            if (_legacyLineSpacing == 1 || size <= 0) return 0;
+            var face = FontRegistry.PrimaryFace(font);
+            float lineHeight = face != null ? face.LineHeight(size) : size * 1.2f;
+            return (_legacyLineSpacing - 1) * 100 * lineHeight / size;
         }
 
         public bool supportRichText { get => richText; set => richText = value; }

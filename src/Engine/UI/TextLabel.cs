@@ -28,6 +28,7 @@ namespace Engine.UI
         float _prefW, _prefH;
 
         void Touch() { _dirty = true; SetDirty(); }
+        private protected void MarkTextDirty() => Touch();
 
         // Fonts are shared assets: a copy uses the same one.
         void IEngineCopyHook.EngineCopied(Component source)
@@ -97,9 +98,12 @@ namespace Engine.UI
             return new Rect(r.x + _margin.x, r.y + _margin.w, MathF.Max(0, r.width - _margin.x - _margin.z), MathF.Max(0, r.height - _margin.y - _margin.w));
         }
 
+        /// <summary>The line spacing handed to layout, in hundredths of the font size.</summary>
+        internal virtual float LineSpacingFor(float size) => _lineSpacing;
+
         TextSettings Settings(float size) => new()
         {
-            font = _font, fontSize = size, color = drawColor, characterSpacing = _characterSpacing, lineSpacing = _lineSpacing,
+            font = _font, fontSize = size, color = drawColor, characterSpacing = _characterSpacing, lineSpacing = LineSpacingFor(size),
             alignment = _alignment, wordWrap = _wrap, overflow = _overflow,
         };
 

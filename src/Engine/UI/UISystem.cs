@@ -194,7 +194,7 @@ namespace Engine.UI
             if (!obj.activeInHierarchy) return;
             var group = t.GetComponent<CanvasGroup>();
             if (group != null && group.enabled) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
-            if (alpha <= 0) return;
+            // a hidden branch is still walked: a group below it may ignore its parents
 
             var rt = t as RectTransform;
             bool masks = false;
@@ -226,7 +226,7 @@ namespace Engine.UI
 
         void DrawGraphics(Transform t, float alpha, bool skip)
         {
-            if (skip) return;
+            if (skip || alpha <= 0) return;
             _graphics.Clear();
             t.sceneObject.GetComponents(_graphics);
             if (_graphics.Count == 0) return;
@@ -260,7 +260,8 @@ namespace Engine.UI
             for (int i = 0; i < n; i++)
             {
                 var c = _order[i];
-                var w = c.rootCanvas.renderMode == RenderMode.WorldSpace ? Canvas.ScreenToWorld(c.rectTransform, screen, null) : new Vector3(screen.x, screen.y, 0);
+                // camera and world canvases are hit through the camera that draws them
+                var w = c.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? new Vector3(screen.x, screen.y, 0) : Canvas.ScreenToWorld(c.rectTransform, screen, null);
                 if (w is Vector3 world) Hit(c.transform, world, true);
             }
             Array.Clear(_order, 0, n);

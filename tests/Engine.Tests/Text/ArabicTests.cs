@@ -13,6 +13,8 @@ namespace Engine.Tests.Text
         [InlineData("\u0628\u064A\u062A", "FE96 FEF4 FE91")]               // beh yeh teh
         [InlineData("\u062F\u0627\u0631", "FEAD FE8D FEA9")]               // right-joining letters never join forward
         [InlineData("\u0628\u0627\u0628", "FE8F FE8E FE91")]               // after alef the next letter starts afresh
+        [InlineData("\u0628\u062F", "FEAA FE91")]                         // a right-joining letter takes its final form
+        [InlineData("\u0628\u0640\u0628", "FE90 0640 FE91")]             // tatweel joins both ways
         [InlineData("\u0644\u0627", "FEFB")]                               // lam-alef, isolated
         [InlineData("\u0644\u0623", "FEF7")]
         [InlineData("\u0644\u0625", "FEF9")]

@@ -43,6 +43,10 @@ namespace Engine.Tests.Text
         [InlineData("<size=abc>x", true, "<size=abc>x")]                 // not a number
         [InlineData("</b>x", true, "</b>x")]                             // closes nothing
         [InlineData("a < b", true, "a < b")]                             // no closing bracket
+        [InlineData("<size=>x", true, "<size=>x")]                       // empty value
+        [InlineData("<color=#GG0000>x", true, "<color=#GG0000>x")]       // not hex
+        [InlineData("<color=red>x</b>y", true, "x</b>y{#FF0000FF}")]     // closes a kind that is not open
+        [InlineData("<b>x", true, "x{b}")]                               // left open to the end
         [InlineData("<b>x</b>", false, "<b>x</b>")]                      // rich text off
         [InlineData("one\n<b>two</b>", true, "one\n|two{b}")]
         public void StringsToRuns(string input, bool rich, string expected)

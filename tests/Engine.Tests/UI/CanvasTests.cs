@@ -169,3 +169,116 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class CanvasOrderAndGroupTests
+    {
+        sealed class Blank : Graphic
+        {
+            protected internal override void Draw(UiDrawContext ctx) { }
+        }
+
+        static Image Square(Canvas canvas, string name)
+        {
+            var rt = new SceneObject(name).AddComponent<RectTransform>();
+            rt.SetParent(canvas.transform, false);
+            rt.geometry = RectGeometry.Fixed(Vector2.zero, Vector2.zero, new Vector2(100, 100), new Vector2(100, 100));
+            return rt.sceneObject.AddComponent<Image>();
+        }
+
+        [Fact]
+        public void OverlayCanvasesDrawAndTakeThePointerBySortingOrder()
+        {
+            using var f = new UiFixture();
+            var high = new SceneObject("High").AddComponent<Canvas>();
+            high.sortingOrder = 5;
+            var low = new SceneObject("Low").AddComponent<Canvas>();
+            var a = Square(high, "A");
+            var b = Square(low, "B");
+            f.Step();
+            Assert.Equal(new EngineObject?[] { b, a }, Sources(f));
+            Assert.Equal(a.sceneObject, f.ui.Raycast(new Vector2(150, 150)));
+
+            low.sortingOrder = 10;
+            f.Step();
+            Assert.Equal(new EngineObject?[] { a, b }, Sources(f));
+            Assert.Equal(b.sceneObject, f.ui.Raycast(new Vector2(150, 150)));
+
+            // a graphic that draws nothing still takes the pointer
+            var blank = Square(low, "Blank").sceneObject;
+            EngineObject.Destroy(blank.GetComponent<Image>());
+            f.Step();
+            blank.AddComponent<Blank>();
+            Assert.Equal(blank, f.ui.Raycast(new Vector2(150, 150)));
+        }
+
+        static EngineObject?[] Sources(UiFixture f)
+        {
+            var l = new System.Collections.Generic.List<EngineObject?>();
+            foreach (var c in f.ui.drawList.Commands) if (c.kind == UiDrawKind.Quad) l.Add(c.source as EngineObject);
+            return l.ToArray();
+        }
+
+        [Fact]
+        public void GroupsMultiplyDownwardUnlessAGroupIgnoresItsParents()
+        {
+            using var f = new UiFixture();
+            var outer = f.Add<Image>("Outer", 0, 0, 400, 400);
+            var outerGroup = outer.sceneObject.AddComponent<CanvasGroup>();
+            var inner = f.Add<Image>("Inner", 10, 10, 100, 100, outer.transform);
+            var innerGroup = inner.sceneObject.AddComponent<CanvasGroup>();
+            var button = f.Add<Image>("Button", 0, 0, 50, 50, inner.transform).sceneObject.AddComponent<Button>();
+
+            outerGroup.alpha = 0.5f;
+            innerGroup.alpha = 0.5f;
+            outerGroup.interactable = false;
+            f.Step();
+            Assert.Equal("0.5 0.25 0.25", Alphas(f));
+            Assert.False(button.IsInteractable());
+
+            innerGroup.ignoreParentGroups = true;
+            outerGroup.alpha = 0;                  // hides the outer panel, not the group that ignores it
+            f.Step();
+            Assert.Equal("0.5 0.5", Alphas(f));
+            Assert.True(button.IsInteractable());
+        }
+
+        static string Alphas(UiFixture f)
+        {
+            var l = new System.Collections.Generic.List<string>();
+            foreach (var c in f.ui.drawList.Commands) if (c.kind == UiDrawKind.Quad) l.Add(c.color.a.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return string.Join(" ", l);
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class LegacyTextTests
+    {
+        // Line spacing as a multiple: 2 puts the baselines twice as far apart as 1.
+        [Fact]
+        public void LineSpacingMultipleScalesTheBaselineGap()
+        {
+            Text.FontTests.InstallShippedFonts();
+            using var f = new UiFixture();
+            var label = f.Add<Engine.UI.Text>("Legacy", 0, 0, 400, 400);
+            label.fontSize = 20;
+            label.text = "A\nA";
+            float Gap()
+            {
+                f.Step();
+                var g = f.ui.drawList.Glyphs;
+                return g[1].y - g[0].y;
+            }
+            float one = Gap();
+            label.lineSpacing = 2;
+            Assert.Equal(2 * one, Gap(), 2);
+            label.horizontalOverflow = Engine.UI.Text.HorizontalWrapMode.Overflow;
+            label.resizeTextForBestFit = true;
+            Assert.False(label.enableWordWrapping);
+            Assert.True(label.enableAutoSizing);
+        }
+    }
+}

@@ -43,8 +43,10 @@ namespace Engine.Tests.UI
             Assert.Null(f.ui.Raycast(new Vector2(160, 160)));
         }
 
-        [Fact]
-        public void ArrowsMoveTheSelectionWithDelayThenRepeatOnRealTime()
+        [Theory]
+        [InlineData(UiKey.Down)]
+        [InlineData(UiKey.PadDown)]
+        public void ArrowsAndPadMoveTheSelectionWithDelayThenRepeatOnRealTime(UiKey key)
         {
             using var f = new UiFixture();
             var buttons = new Button[8];
@@ -53,7 +55,7 @@ namespace Engine.Tests.UI
             Time.timeScale = 0;                    // menus run while the game is paused
             int Selected() => System.Array.FindIndex(buttons, b => b.sceneObject == f.events.currentSelectedGameObject);
 
-            f.Key(UiKey.Down, true);
+            f.Key(key, true);
             f.Step(1, 0.1f);
             Assert.Equal(1, Selected());           // at once
             f.Step(4, 0.1f);
@@ -62,25 +64,54 @@ namespace Engine.Tests.UI
             Assert.Equal(2, Selected());           // 0.5 s after the first move
             f.Step(2, 0.1f);
             Assert.Equal(4, Selected());           // then every 0.1 s
-            f.Key(UiKey.Down, false);
+            f.Key(key, false);
             f.Step(3, 0.1f);
             Assert.Equal(4, Selected());
         }
 
+        sealed class CancelCount : Behaviour, ICancelHandler
+        {
+            public int cancels;
+            public void OnCancel() => cancels++;
+        }
+
         [Fact]
-        public void SubmitAndCancelGoToTheSelection()
+        public void SubmitAndCancelGoToTheSelectionOncePerPress()
         {
             using var f = new UiFixture();
             var b = f.Add<Image>("B", 0, 0, 10, 10).sceneObject.AddComponent<Button>();
+            var cancel = b.sceneObject.AddComponent<CancelCount>();
             int clicks = 0;
             b.onClick.AddListener(() => clicks++);
             b.Select();
-            foreach (var key in new[] { UiKey.Return, UiKey.KeypadEnter, UiKey.PadSouth })
+            foreach (var key in new[] { UiKey.Return, UiKey.KeypadEnter, UiKey.PadSouth, UiKey.Escape, UiKey.PadEast })
             {
-                f.Key(key, true); f.Step();
+                f.Key(key, true); f.Step(3);           // held: one press, one event
                 f.Key(key, false); f.Step();
             }
-            Assert.Equal(3, clicks);
+            Assert.Equal((3, 2), (clicks, cancel.cancels));
+
+            f.events.SetSelectedGameObject(null);   // nothing selected: nothing receives them
+            f.Key(UiKey.Return, true); f.Key(UiKey.Escape, true); f.Step();
+            Assert.Equal((3, 2), (clicks, cancel.cancels));
+        }
+
+        [Fact]
+        public void FirstSelectedIsTakenAtStartAndAgainByAMoveAfterAClear()
+        {
+            using var f = new UiFixture();
+            var a = f.Add<Image>("A", 100, 300, 100, 40).sceneObject.AddComponent<Button>();
+            var b = f.Add<Image>("B", 100, 200, 100, 40).sceneObject.AddComponent<Button>();
+            f.events.firstSelectedGameObject = b.sceneObject;
+            f.Step();
+            Assert.Equal(b.sceneObject, f.events.currentSelectedGameObject);
+            f.events.SetSelectedGameObject(null);
+            Assert.Null(f.events.currentSelectedGameObject);
+            f.Key(UiKey.Up, true); f.Step();      // the first move only selects
+            Assert.Equal(b.sceneObject, f.events.currentSelectedGameObject);
+            f.Key(UiKey.Up, false); f.Step();
+            f.Key(UiKey.Up, true); f.Step();
+            Assert.Equal(a.sceneObject, f.events.currentSelectedGameObject);
         }
 
         // A 2 x 2 grid plus one button right of the top row; the bottom-right one navigates explicitly.
@@ -102,6 +133,10 @@ namespace Engine.Tests.UI
             tl.navigation = new Navigation { mode = Navigation.Mode.Vertical };
             Assert.Null(tl.FindSelectableOnRight());
             Assert.Equal(bl, tl.FindSelectableOnDown());
+            tl.navigation = new Navigation { mode = Navigation.Mode.Horizontal };
+            Assert.Equal(tr, tl.FindSelectableOnRight());
+            Assert.Null(tl.FindSelectableOnDown());
+            tl.navigation = new Navigation { mode = Navigation.Mode.Automatic };
             br.navigation = new Navigation { mode = Navigation.Mode.Explicit, selectOnUp = far };
             Assert.Equal(far, br.FindSelectableOnUp());
             Assert.Null(br.FindSelectableOnLeft());
@@ -162,6 +197,67 @@ namespace Engine.Tests.UI
             source.pending.ReleaseMouseButton(0);
             host.Step(1);
             Assert.Equal(2, topClicks);
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class CustomHandlerTests
+    {
+        sealed class Probe : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+            IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+        {
+            public readonly List<string> log = new();
+            public void OnPointerEnter(PointerEventData e) => log.Add("Enter");
+            public void OnPointerExit(PointerEventData e) => log.Add("Exit");
+            public void OnPointerDown(PointerEventData e) => log.Add("Down");
+            public void OnPointerUp(PointerEventData e) => log.Add("Up");
+            public void OnPointerClick(PointerEventData e) => log.Add("Click");
+            public void OnBeginDrag(PointerEventData e) => log.Add("BeginDrag");
+            public void OnDrag(PointerEventData e) => log.Add($"Drag {e.delta.x},{e.delta.y}");
+            public void OnEndDrag(PointerEventData e) => log.Add("EndDrag");
+        }
+
+        // Takes only the release and the ends of a drag: each reaches it without the other handlers.
+        sealed class ReleaseProbe : Behaviour, IPointerUpHandler, IBeginDragHandler, IEndDragHandler
+        {
+            public readonly List<string> log = new();
+            public void OnPointerUp(PointerEventData e) => log.Add("Up");
+            public void OnBeginDrag(PointerEventData e) => log.Add("BeginDrag");
+            public void OnEndDrag(PointerEventData e) => log.Add("EndDrag");
+        }
+
+        static void Gesture(UiFixture f, float x, float y)
+        {
+            f.Pointer(x, y, false); f.Step();
+            f.Pointer(x, y, true); f.Step();
+            f.Pointer(x + 12, y - 3, true); f.Step();   // past the 10-pixel threshold
+            f.Pointer(x + 20, y - 3, true); f.Step();
+            f.Pointer(x + 20, y - 3, false); f.Step();
+            f.Pointer(900, 700, false); f.Step();
+        }
+
+        [Fact]
+        public void PointerEventsReachTheNearestHandlerOnTheTopmostTarget()
+        {
+            using var f = new UiFixture();
+            var probe = f.Add<Image>("Probe", 100, 100, 200, 100).sceneObject.AddComponent<Probe>();
+            f.Add<Image>("Child", 20, 20, 100, 50, probe.transform);   // drawn on top; events go up to the probe
+            Gesture(f, 150, 150);
+            Assert.Equal("Enter, Down, BeginDrag, Drag 12,-3, Drag 8,0, Up, Click, EndDrag, Exit", string.Join(", ", probe.log));
+
+            var cover = f.Add<Image>("Cover", 100, 100, 200, 100);    // later sibling: topmost, no handlers
+            probe.log.Clear();
+            Gesture(f, 150, 150);
+            Assert.Empty(probe.log);
+            cover.sceneObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+            Gesture(f, 150, 150);
+            Assert.Equal(9, probe.log.Count);
+
+            var release = f.Add<Image>("Release", 600, 100, 200, 100).sceneObject.AddComponent<ReleaseProbe>();
+            Gesture(f, 650, 150);
+            Assert.Equal("BeginDrag, Up, EndDrag", string.Join(", ", release.log));
         }
     }
 }

@@ -66,6 +66,27 @@ namespace Engine.Tests.UI
             Assert.Empty(events);
         }
 
+        // Under a matrix a button takes clicks where it is drawn, not where its unscaled rect would be.
+        [Theory]
+        [InlineData(130f, 30f, true)]
+        [InlineData(15f, 15f, false)]
+        public void ButtonUnderAMatrixHitTestsWhereItIsDrawn(float x, float y, bool clicked)
+        {
+            bool got = false;
+            void OnGui()
+            {
+                Gui.PushMatrix(Matrix4x4.TRS(new Vector3(100, 0, 0), Quaternion.identity, new Vector3(2, 2, 1)));
+                if (Gui.Button(new Rect(10, 10, 20, 20), "x")) got = true;   // drawn at (120, 20) - (160, 60)
+                Gui.PopMatrix();
+            }
+            MouseAtTopLeft(x, y);
+            _input.SetMouseButton(0, true);
+            Frame(OnGui);
+            _input.SetMouseButton(0, false);
+            Frame(OnGui);
+            Assert.Equal(clicked, got);
+        }
+
         [Fact]
         public void PassesRunPerEventThenLayoutThenRepaint()
         {
@@ -176,6 +197,81 @@ namespace Engine.Tests.UI
             foreach (var c in list.Commands) if (c.kind == UiDrawKind.Quad) box = c;
             Assert.Equal(new Vector2(120, 20), box.p1);   // scaled by 2, then moved by 100
             Assert.Equal(new Vector2(160, 60), box.p3);
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class GuiOverCanvasTests
+    {
+        sealed class Overlay : Behaviour
+        {
+            public int clicks;
+            protected override void OnGui()
+            {
+                // doubled by the matrix, it covers the canvas's lower-left pixels (100..200, 100..140)
+                Gui.PushMatrix(Matrix4x4.TRS(Vector3.zero, Quaternion.identity, new Vector3(2, 2, 1)));
+                if (Gui.Button(new Rect(50, (720 - 140) / 2, 50, 20), "Dev")) clicks++;
+                Gui.PopMatrix();
+            }
+        }
+
+        // A press and release on a developer-GUI button is the GUI's alone; off it, the canvas button clicks.
+        [Fact]
+        public void ADeveloperWidgetTakesThePointerFromTheCanvasBelow()
+        {
+            using var f = new UiFixture();
+            var button = f.Add<Image>("B", 100, 100, 300, 40).sceneObject.AddComponent<Button>();
+            int canvasClicks = 0;
+            button.onClick.AddListener(() => canvasClicks++);
+            var overlay = new SceneObject("Overlay").AddComponent<Overlay>();
+            f.Step();
+
+            f.Pointer(150, 120, true); f.Step();
+            f.Pointer(150, 120, false); f.Step();
+            Assert.Equal((1, 0), (overlay.clicks, canvasClicks));
+            Assert.False(f.events.IsPointerOverGameObject());
+
+            f.Pointer(350, 120, true); f.Step();
+            f.Pointer(350, 120, false); f.Step();
+            Assert.Equal((1, 1), (overlay.clicks, canvasClicks));
+
+            overlay.enabled = false;                  // gone from the screen: the canvas gets the pointer back
+            f.Step();
+            f.Pointer(150, 120, true); f.Step();
+            f.Pointer(150, 120, false); f.Step();
+            Assert.Equal((1, 2), (overlay.clicks, canvasClicks));
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
+    public class GuiKeyTests
+    {
+        sealed class KeyReader : Behaviour
+        {
+            public readonly List<string> reads = new();
+            protected override void OnGui() => reads.Add($"{GuiEvent.current!.type}:{Engine.Input.GetKeyDown(KeyCode.Space)}");
+        }
+
+        // A key pressed this frame is down in every pass of the frame, and only in that frame.
+        [Fact]
+        public void EngineKeysReadTheSameInEveryPassOfTheFrame()
+        {
+            using var host = new EngineHost();
+            var source = new ScriptedInputSource();
+            host.GetSystem<InputSystem>()!.source = source;
+            var reader = new SceneObject("Reader").AddComponent<KeyReader>();
+            host.Step(1);
+            source.Press(KeyCode.Space);
+            reader.reads.Clear();
+            host.Step(1);
+            Assert.Equal("KeyDown:True,Layout:True,Repaint:True", string.Join(",", reader.reads));
+            reader.reads.Clear();
+            host.Step(1);
+            Assert.Equal("Layout:False,Repaint:False", string.Join(",", reader.reads));
         }
     }
 }

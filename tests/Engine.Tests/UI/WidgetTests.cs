@@ -29,6 +29,43 @@ namespace Engine.Tests.UI
             Assert.Equal("000", State());
         }
 
+        [Fact]
+        public void GroupChangesNotifyBothTogglesUnlessSetWithoutNotify()
+        {
+            using var f = new UiFixture();
+            var group = f.Add<ToggleGroup>("Group", 0, 0, 10, 10);
+            var log = new System.Collections.Generic.List<string>();
+            var toggles = new Toggle[2];
+            for (int i = 0; i < 2; i++)
+            {
+                int n = i;
+                toggles[i] = f.Add<Toggle>("T" + i, 0, i * 20, 10, 10);
+                toggles[i].group = group;
+                toggles[i].onValueChanged.AddListener(on => log.Add($"{n}{(on ? "+" : "-")}"));
+            }
+            toggles[1].isOn = true;
+            toggles[1].isOn = false;                // refused: no event
+            toggles[0].SetIsOnWithoutNotify(true);
+            Assert.Equal("0-,1+", string.Join(",", log));
+            Assert.Equal((true, false), (toggles[0].isOn, toggles[1].isOn));
+        }
+
+        [Fact]
+        public void SliderNormalizedValueFollowsTheRangeAndRounding()
+        {
+            using var f = new UiFixture();
+            var s = f.Add<Slider>("Slider", 0, 0, 200, 20);
+            s.minValue = 2;
+            s.maxValue = 12;
+            s.normalizedValue = 0.25f;
+            Assert.Equal((4.5f, 0.25f), (s.value, s.normalizedValue));
+            s.wholeNumbers = true;                  // the value is rounded at once
+            s.normalizedValue = 0.36f;
+            Assert.Equal((6f, 0.4f), (s.value, s.normalizedValue));
+            s.maxValue = 5;                         // shrinking the range clamps the value
+            Assert.Equal((5f, 1f), (s.value, s.normalizedValue));
+        }
+
         [Theory]
         [InlineData(0f, 10f, false, 12f, 10f)]
         [InlineData(0f, 10f, false, -3f, 0f)]
