@@ -9,7 +9,8 @@ namespace Bench
 {
     /// <summary>
     /// A headless match in the arena as the program runs it: both sides pressing now and then, F5 ending
-    /// rounds so the scene reloads. `bench -- round [rounds] [framesPerRound]` prints name=value lines.
+    /// rounds so the scene reloads. `bench -- round [rounds] [framesPerRound] [--trace]` prints name=value lines;
+    /// --trace lists each steady frame that allocated, on stderr.
     /// </summary>
     [BenchCommand("round")]
     public sealed class RoundBench : IBenchCommand
@@ -23,6 +24,7 @@ namespace Bench
         {
             int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 4;
             int framesPerRound = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 900;
+            bool trace = Array.IndexOf(args, "--trace") >= 0;
 
             using var host = new EngineHost();
             var keys = new ScriptedInputSource();
@@ -74,6 +76,7 @@ namespace Bench
                     steadyMs += ms;
                     steadyBytes += bytes;
                     steadyFrames++;
+                    if (bytes > 0 && trace) Console.Error.WriteLine($"alloc frame={frame} since_reload={sinceReload} bytes={bytes} scene={Scenes.Active.name}");
                 }
                 if (host.HasQuit) break;
             }
