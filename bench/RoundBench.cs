@@ -1,0 +1,111 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Game;
+using Game.Content;
+
+namespace Bench
+{
+    /// <summary>
+    /// A headless match in the arena as the program runs it: both sides pressing now and then, F5 ending
+    /// rounds so the scene reloads. `bench -- round [rounds] [framesPerRound] [--trace]` prints name=value lines;
+    /// --trace lists each steady frame that allocated, on stderr.
+    /// </summary>
+    [BenchCommand("round")]
+    public sealed class RoundBench : IBenchCommand
+    {
+        const float Dt = 1f / 60f;
+        // the first frames of the match and of every round fill caches and pools: not steady
+        const int WarmupFrames = 300;
+        const int SettleFramesAfterReload = 60;
+
+        public int Run(string[] args)
+        {
+            int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 4;
+            int framesPerRound = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 900;
+            bool trace = Array.IndexOf(args, "--trace") >= 0;
+
+            using var host = new EngineHost();
+            var keys = new ScriptedInputSource();
+            host.GetSystem<InputSystem>()!.source = keys;
+            int errorsBefore = Log.Count(LogLevel.Error);
+            Log.EntryAdded += e =>
+            {
+                if (e.Level != LogLevel.Info) Console.Error.WriteLine(e.ToString());
+            };
+
+            ContentRegistry.RegisterAll();
+            GameStartup.BeforeFirstScene();
+            Game.Frontend.LocalisationStartup.EnsureStarted();
+            Scenes.Load(Game.Spine.Scenes.AWCGAME);
+
+            int loads = 0;
+            Scenes.sceneLoaded += (_, _) => loads++;
+
+            var watch = new Stopwatch();
+            double startGameTime = Time.timeAsDouble;
+            double totalMs = 0, reloadMs = 0, steadyMs = 0;
+            int reloadFrames = 0, steadyFrames = 0;
+            long steadyBytes = 0;
+            int sinceReload = 0;
+            int frames = rounds * framesPerRound;
+            // the first load happens at the end of frame 1: it is the match start, not a reload
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Script(keys, frame, framesPerRound);
+                int loadsBefore = loads;
+                long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                watch.Restart();
+                host.RunFrame(Dt);
+                double ms = watch.Elapsed.TotalMilliseconds;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                totalMs += ms;
+                bool loaded = loads != loadsBefore;
+                if (loaded)
+                {
+                    sinceReload = 0;
+                    if (frame > 0)
+                    {
+                        reloadMs += ms;
+                        reloadFrames++;
+                    }
+                }
+                else if (frame >= WarmupFrames && ++sinceReload > SettleFramesAfterReload)
+                {
+                    steadyMs += ms;
+                    steadyBytes += bytes;
+                    steadyFrames++;
+                    if (bytes > 0 && trace) Console.Error.WriteLine($"alloc frame={frame} since_reload={sinceReload} bytes={bytes} scene={Scenes.Active.name}");
+                }
+                if (host.HasQuit) break;
+            }
+            double gameSeconds = Time.timeAsDouble - startGameTime;
+            int errors = Log.Count(LogLevel.Error) - errorsBefore;
+
+            Print("sim_seconds_per_real_second", gameSeconds / (totalMs / 1000.0), "F1");
+            Print("frame_ms", totalMs / frames, "F3");
+            Print("reload_ms", reloadFrames > 0 ? reloadMs / reloadFrames : double.NaN, "F3");
+            Print("alloc_bytes_per_frame_steady", steadyFrames > 0 ? (double)steadyBytes / steadyFrames : double.NaN, "F1");
+            Print("errors", errors, "F0");
+            // context for the figures above
+            Print("frames", frames, "F0");
+            Print("reloads", reloadFrames, "F0");
+            Print("steady_frame_ms", steadyFrames > 0 ? steadyMs / steadyFrames : double.NaN, "F3");
+            Print("game_seconds", gameSeconds, "F1");
+            return errors == 0 && reloadFrames >= 2 ? 0 : 1;
+        }
+
+        // Each side holds its key for a while at its own rhythm; F5 ends the round near each round's end.
+        static void Script(ScriptedInputSource keys, int frame, int framesPerRound)
+        {
+            int left = frame % 97, right = (frame + 40) % 113;
+            if (left == 0) keys.Press(KeyCode.LeftShift); else if (left == 30) keys.Release(KeyCode.LeftShift);
+            if (right == 0) keys.Press(KeyCode.RightShift); else if (right == 45) keys.Release(KeyCode.RightShift);
+            if (frame % framesPerRound == framesPerRound - 1) keys.Tap(KeyCode.F5);
+        }
+
+        static void Print(string name, double value, string format) =>
+            Console.WriteLine(name + "=" + value.ToString(format, CultureInfo.InvariantCulture));
+    }
+}
