@@ -11,6 +11,7 @@ namespace Engine
         {
             public Behaviour Owner = null!;
             public Action? Action;
+            public Action<Behaviour>? ByName;   // a void method called by name, shared by every owner
             public MethodInfo? Method;
             public string Name = "";
             public double Due;
@@ -18,14 +19,21 @@ namespace Engine
             public long Sequence;
         }
 
+        // one open delegate per method, so a call by name allocates nothing once warm
+        static readonly Dictionary<MethodInfo, Action<Behaviour>> s_byName = new();
+        static readonly MethodInfo s_makeByName = typeof(DelayedCalls).GetMethod(nameof(MakeByName), BindingFlags.NonPublic | BindingFlags.Static)!;
+
         readonly List<Call> _calls = new();   // sorted by (due, sequence)
+        readonly Stack<Call> _free = new();
         long _sequence;
 
         internal int Count => _calls.Count;
 
         internal void Schedule(Behaviour owner, Action? action, string? methodName, float seconds, float interval)
         {
-            var call = new Call { Owner = owner, Interval = interval };
+            var call = _free.Count > 0 ? _free.Pop() : new Call();
+            call.Owner = owner;
+            call.Interval = interval;
             if (action != null)
             {
                 call.Action = action;
@@ -37,15 +45,42 @@ namespace Engine
                 if (method == null)
                 {
                     Log.Error("'" + owner.GetType().Name + "' has no parameterless method '" + methodName + "' to call later.", owner);
+                    Release(call);
                     return;
                 }
-                // a void method becomes a delegate once, so each call is a plain invocation
-                if (method.ReturnType == typeof(void)) call.Action = method.CreateDelegate<Action>(owner);
+                // a void method becomes an open delegate once per method, so each call is a plain invocation
+                if (method.ReturnType == typeof(void)) call.ByName = ByName(method);
                 else call.Method = method;
                 call.Name = methodName!;
             }
             call.Due = Time.s_frameTime + Math.Max(0f, seconds);
             Insert(call);
+        }
+
+        static Action<Behaviour> ByName(MethodInfo method)
+        {
+            if (!s_byName.TryGetValue(method, out var open))
+            {
+                open = (Action<Behaviour>)s_makeByName.MakeGenericMethod(method.DeclaringType!).Invoke(null, new object[] { method })!;
+                s_byName[method] = open;
+            }
+            return open;
+        }
+
+        static Action<Behaviour> MakeByName<T>(MethodInfo method) where T : class
+        {
+            var call = method.CreateDelegate<Action<T>>();
+            return owner => call((T)(object)owner);
+        }
+
+        void Release(Call call)
+        {
+            call.Owner = null!;
+            call.Action = null;
+            call.ByName = null;
+            call.Method = null;
+            call.Name = "";
+            _free.Push(call);
         }
 
         void Insert(Call call)
@@ -61,7 +96,11 @@ namespace Engine
             for (int i = _calls.Count - 1; i >= 0; i--)
             {
                 var c = _calls[i];
-                if (ReferenceEquals(c.Owner, owner) && (methodName == null || c.Name == methodName)) _calls.RemoveAt(i);
+                if (ReferenceEquals(c.Owner, owner) && (methodName == null || c.Name == methodName))
+                {
+                    _calls.RemoveAt(i);
+                    Release(c);
+                }
             }
         }
 
@@ -88,18 +127,31 @@ namespace Engine
                 if (c.Due > now) break;
                 if (c.Sequence > limit) { i++; continue; }
                 _calls.RemoveAt(i);
-                if (c.Owner._destroyed) continue;
-                if (c.Interval >= 0f)
+                if (c.Owner._destroyed)
+                {
+                    Release(c);
+                    continue;
+                }
+                bool repeats = c.Interval >= 0f;
+                if (repeats)
                 {
                     c.Due += c.Interval;
                     Insert(c);
                 }
+                Behaviour owner = c.Owner;
                 if (c.Action != null)
                 {
                     try { c.Action(); }
-                    catch (Exception ex) { Log.Exception(ex, c.Owner); }
+                    catch (Exception ex) { Log.Exception(ex, owner); }
                 }
-                else NamedCalls.Invoke(c.Owner, c.Method!);
+                else if (c.ByName != null)
+                {
+                    try { c.ByName(owner); }
+                    catch (Exception ex) { Log.Exception(ex, owner); }
+                }
+                else NamedCalls.Invoke(owner, c.Method!);
+                // a repeating call may have been cancelled inside its own run and already pooled
+                if (!repeats) Release(c);
             }
         }
     }

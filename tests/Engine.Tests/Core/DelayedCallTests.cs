@@ -15,6 +15,37 @@ namespace Engine.Tests.Core
             protected override void OnUpdate() => Calls.Add("update@" + Time.frameCount);
         }
 
+        sealed class Presser : Behaviour
+        {
+            public int Reenabled;
+            void Reenable() => Reenabled++;
+        }
+
+        [Fact]
+        public void ACallByNameAllocatesNothingOnceWarmAndPooledCallsKeepTheirOwners()
+        {
+            var a = new SceneObject("a").AddComponent<Presser>();
+            var b = new SceneObject("b").AddComponent<Presser>();
+            for (int i = 0; i < 3; i++)
+            {
+                a.CallLater("Reenable", 0f);
+                b.CallLater("Reenable", 0f);
+                Host.Step(1);
+            }
+            Assert.Equal(3, a.Reenabled);
+            Assert.Equal(3, b.Reenabled);
+
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                a.CallLater("Reenable", 0f);
+                Host.Step(1);
+            }
+            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(23, a.Reenabled);
+            Assert.Equal(3, b.Reenabled);   // a pooled call never runs on the owner it last served
+        }
+
         [Fact]
         public void CallsRunInDueOrderThenSchedulingOrderInTheRoutinePhase()
         {
