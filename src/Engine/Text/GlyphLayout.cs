@@ -4,13 +4,23 @@ namespace Engine
 {
     /// <summary>
     /// Lays out parsed rich text in a box: line breaks, word wrap, alignment, per-glyph font fallback,
-    /// overflow. Reuses its buffers; lay out again only when the text or settings change.
+    /// overflow. Arabic written in logical order is shaped here: lines are broken in logical order, then
+    /// each is put in visual order on its own. Reuses its buffers; lay out again only when the text or
+    /// settings change.
     /// </summary>
     public sealed class GlyphLayout
     {
         TextGlyph[] _glyphs = new TextGlyph[64];
         TextLine[] _lines = new TextLine[4];
         int _glyphCount, _lineCount;
+        // Arabic: the shaped text in logical order with the plain index of each char, and per-line scratch.
+        char[] _shaped = new char[64], _lineChars = new char[64];
+        int[] _source = new int[64], _order = new int[64];
+        TextGlyph[] _scratch = new TextGlyph[64];
+        FontAsset? _font;
+        readonly Func<int, bool> _drawable;
+
+        public GlyphLayout() => _drawable = cp => FontRegistry.Resolve(_font, cp, false) != null;
 
         public ReadOnlySpan<TextGlyph> Glyphs => new(_glyphs, 0, _glyphCount);
         public ReadOnlySpan<TextLine> Lines => new(_lines, 0, _lineCount);
@@ -35,24 +45,41 @@ namespace Engine
             var runs = text.Runs;
             bool wrap = s.wordWrap && boxWidth > 0;
             var primary = FontRegistry.PrimaryFace(s.font);
+            _font = s.font;
+
+            ReadOnlySpan<char> chars = plain;
+            bool shaped = Arabic.NeedsShaping(plain);
+            if (shaped)
+            {
+                if (_shaped.Length < plain.Length)
+                {
+                    _shaped = new char[plain.Length];
+                    _source = new int[plain.Length];
+                }
+                // With no face at all nothing can be asked; the forms are then taken as drawable.
+                int n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null);
+                chars = new ReadOnlySpan<char>(_shaped, 0, n);
+            }
+            bool anyMark = false;
 
             // 1) glyphs with advances, lines broken, x along each line
             float penX = 0;
             int lineStart = 0, breakGlyph = -1;
             StartLine(0);
+            int j = 0;
             for (int r = 0; r < runs.Length; r++)
             {
                 var run = runs[r];
                 float size = run.size > 0 ? run.size : s.fontSize;
                 var color = run.hasColor ? new Color(run.color.r, run.color.g, run.color.b, run.color.a * s.color.a) : s.color;
                 int end = run.start + run.length;
-                for (int i = run.start; i < end; i++)
+                for (; j < chars.Length && (shaped ? _source[j] : j) < end; j++)
                 {
-                    char c = plain[i];
+                    char c = chars[j];
                     int cp = c;
-                    int charIndex = i;
-                    if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(plain[i + 1]))
-                        cp = char.ConvertToUtf32(c, plain[++i]);
+                    int charIndex = shaped ? _source[j] : j;
+                    if (char.IsHighSurrogate(c) && j + 1 < chars.Length && char.IsLowSurrogate(chars[j + 1]))
+                        cp = char.ConvertToUtf32(c, chars[++j]);
                     if (c == '\n')
                     {
                         EndLine(lineStart, penX);
@@ -63,6 +90,7 @@ namespace Engine
                         continue;
                     }
                     if (c == '\r') continue;
+                    anyMark |= Arabic.IsDiacritic(c);
                     var face = FontRegistry.Resolve(s.font, cp, run.bold);
                     float adv = face != null ? face.GetAdvance(cp, size)
                         : primary != null ? size * MissingBoxAdvance : size * FallbackAdvance;
@@ -134,7 +162,15 @@ namespace Engine
                 for (int l = 0; l < _lineCount; l++) maxWidth = MathF.Max(maxWidth, _lines[l].width);
             }
 
-            // 4) alignment in the box
+            // 4) right-to-left lines in visual order, Arabic marks placed on their letters
+            for (int l = 0; l < _lineCount; l++)
+            {
+                ref var line = ref _lines[l];
+                if (shaped) ToVisualOrder(line);
+                if (anyMark) PlaceMarks(line.firstGlyph, line.firstGlyph + line.glyphCount);
+            }
+
+            // 5) alignment in the box
             int col = (int)s.alignment % 3, row = (int)s.alignment / 3;
             float areaWidth = boxWidth > 0 ? boxWidth : maxWidth;
             float areaHeight = boxHeight > 0 ? boxHeight : totalHeight;
@@ -149,11 +185,117 @@ namespace Engine
                 for (int g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++)
                 {
                     _glyphs[g].x += dx;
-                    _glyphs[g].y = line.baseline;
+                    _glyphs[g].y += line.baseline; // marks keep their rise off the baseline
                 }
             }
             if (_lineCount == 0) left = 0;
             bounds = new Rect(left, top - totalHeight, maxWidth, totalHeight);
+        }
+
+        // A shaped line is broken in logical order; here it is drawn right to left, Latin and number runs
+        // kept left to right. Trailing spaces stay at the end, where they do not count toward the width.
+        void ToVisualOrder(in TextLine line)
+        {
+            int first = line.firstGlyph, end = first + line.glyphCount;
+            int last = end;
+            while (last > first && IsSpace(_glyphs[last - 1].codepoint)) last--;
+            int n = last - first;
+            if (n == 0) return;
+            if (_lineChars.Length < n)
+            {
+                _lineChars = new char[n * 2];
+                _order = new int[n * 2];
+                _scratch = new TextGlyph[n * 2];
+            }
+            for (int k = 0; k < n; k++)
+            {
+                int cp = _glyphs[first + k].codepoint;
+                _lineChars[k] = cp > 0xFFFF ? '\uD800' : (char)cp; // outside the BMP: a left-to-right letter
+            }
+            if (!Arabic.VisualOrder(new ReadOnlySpan<char>(_lineChars, 0, n), new Span<int>(_order, 0, n))) return;
+            Array.Copy(_glyphs, first, _scratch, 0, n);
+            float x = 0;
+            for (int k = 0; k < n; k++)
+            {
+                int o = _order[k];
+                var g = _scratch[o < 0 ? ~o : o];
+                if (o < 0 && g.codepoint <= 0xFFFF) g.codepoint = Arabic.Mirror((char)g.codepoint);
+                g.x = x;
+                x += g.advance;
+                _glyphs[first + k] = g;
+            }
+            for (int k = last; k < end; k++)
+            {
+                _glyphs[k].x = x;
+                x += _glyphs[k].advance;
+            }
+        }
+
+        static bool IsSpace(int cp) => cp == ' ' || cp == '\t';
+
+        // Arabic marks come just before their letter (in visual order) and have no advance. A pair on a shadda
+        // is stacked: a vowel above goes on top of the shadda, a kasra tucks under it. Then the marks above a
+        // short letter come down close to it and those below a letter's tail go below it, as the faces
+        // place marks for a middling letter. The rise is kept in y until the line's baseline is added.
+        void PlaceMarks(int first, int end)
+        {
+            for (int g = first; g < end; g++)
+            {
+                if (!IsMark(g)) continue;
+                int start = g;
+                while (g < end && IsMark(g)) g++;
+                if (g < end) PlaceCluster(start, g, g);
+            }
+        }
+
+        bool IsMark(int g) => _glyphs[g].face != null && _glyphs[g].codepoint <= 0xFFFF && Arabic.IsDiacritic((char)_glyphs[g].codepoint);
+
+        void PlaceCluster(int start, int end, int letter)
+        {
+            var (baseBottom, baseTop) = InkRange(letter);
+            if (baseTop <= baseBottom) return; // a mark on a space or a missing glyph stays where the face puts it
+            int shadda = -1;
+            for (int k = start; k < end; k++) if (_glyphs[k].codepoint == Shadda) shadda = k;
+            float em = _glyphs[start].face!.unitsPerEm * _glyphs[start].face!.Scale(_glyphs[start].size);
+            if (shadda >= 0)
+            {
+                var (shaddaBottom, shaddaTop) = InkRange(shadda);
+                for (int k = start; k < end; k++)
+                {
+                    if (k == shadda) continue;
+                    var (bottom, top) = InkRange(k);
+                    if (top <= bottom) continue;
+                    _glyphs[k].y = bottom >= 0 ? shaddaTop + em / 40 - bottom : shaddaBottom - em / 40 - top;
+                }
+            }
+            float lowestAbove = float.MaxValue, highestBelow = float.MinValue;
+            for (int k = start; k < end; k++)
+            {
+                var (bottom, top) = InkRange(k);
+                if (top <= bottom) continue;
+                if (bottom + _glyphs[k].y >= 0) lowestAbove = MathF.Min(lowestAbove, bottom + _glyphs[k].y);
+                else highestBelow = MathF.Max(highestBelow, top + _glyphs[k].y);
+            }
+            float down = lowestAbove < float.MaxValue ? MathF.Min(0, baseTop + em / 6 - lowestAbove) : 0;
+            float under = highestBelow > float.MinValue ? MathF.Min(0, baseBottom - em / 20 - highestBelow) : 0;
+            for (int k = start; k < end; k++)
+            {
+                var (bottom, top) = InkRange(k);
+                if (top <= bottom) continue;
+                _glyphs[k].y += bottom + _glyphs[k].y >= 0 ? down : under;
+            }
+        }
+
+        const int Shadda = 0x0651;
+
+        // The glyph's ink from bottom to top, in the text's units above the baseline.
+        (float bottom, float top) InkRange(int g)
+        {
+            var face = _glyphs[g].face;
+            if (face == null) return (0, 0);
+            var box = face.GetGlyphBox(face.GetGlyphIndex(_glyphs[g].codepoint));
+            float scale = face.Scale(_glyphs[g].size);
+            return (box.yMin * scale, box.yMax * scale);
         }
 
         static void MeasureLine(FontFace? f, float size, ref float asc, ref float desc, ref float h)

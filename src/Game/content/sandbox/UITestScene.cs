@@ -4,8 +4,9 @@ using Engine.UI;
 namespace Game.Content.Sandbox
 {
     /// <summary>
-    /// A test scene for the UI toolkit: a panel of buttons, a toggle group, a slider, a scrolling list and
-    /// labels in four scripts, all reachable with the mouse, the keyboard and a pad.
+    /// A test scene for the UI toolkit: a panel of buttons, a toggle group, a slider, a scrolling list,
+    /// labels in four scripts and a panel of Arabic (wrapped, with numbers, vowelled), all reachable with
+    /// the mouse, the keyboard and a pad.
     /// </summary>
     public static class UITestScene
     {
@@ -69,7 +70,7 @@ namespace Game.Content.Sandbox
             var list = MakeList(root, 24, status);
             Place(list, new Vector2(1, 0.5f), new Vector2(320, 340), new Vector2(-40, 70), pivot: new Vector2(1, 0.5f));
 
-            // Bottom: the same greeting in four scripts; Arabic is shaped and set right to left.
+            // Bottom: the same greeting in four scripts; Arabic is given as written and set right to left.
             var scripts = Rect(root, "Scripts", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-40, 30), new Vector2(620, 170), pivot: new Vector2(0.5f, 0));
             Paint(scripts, Panel);
             var lines = scripts.sceneObject.AddComponent<VerticalLayoutGroup>();
@@ -77,8 +78,21 @@ namespace Game.Content.Sandbox
             lines.spacing = 2;
             Label(scripts, "English", "Welcome to the <b>cup final</b>!", 26, Ink, TextAnchor.MiddleLeft);
             Label(scripts, "Russian", "Добро пожаловать на <color=#FFC040>финал</color>!", 26, Ink, TextAnchor.MiddleLeft);
-            Label(scripts, "Arabic", Arabic.Shape("مرحبا بكم في النهائي 2024") ?? "", 26, Ink, TextAnchor.MiddleRight);
+            Label(scripts, "Arabic", "مرحبا بكم في النهائي 2024", 26, Ink, TextAnchor.MiddleRight);
             Label(scripts, "Chinese", "欢迎来到决赛！", 26, Ink, TextAnchor.MiddleLeft);
+
+            // Above it: Arabic as a reader must see it - a wrapped paragraph, numbers of both kinds, full vowels.
+            var arabic = Rect(root, "Arabic Text", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-10, 210), new Vector2(540, 140), pivot: new Vector2(0.5f, 0));
+            Paint(arabic, Panel);
+            var arabicLines = arabic.sceneObject.AddComponent<VerticalLayoutGroup>();
+            arabicLines.padding = new Padding(14, 14, 6, 6);
+            arabicLines.spacing = 2;
+            arabicLines.childAlignment = TextAnchor.MiddleCenter;
+            arabicLines.childForceExpandHeight = false;
+            var paragraph = Label(arabic, "Paragraph", "مرحبا بكم في النهائي الكبير. يلعب الفريقان حتى آخر كرة، والفائز يرفع الكأس أمام الجمهور كله.", 21, Ink, TextAnchor.UpperRight);
+            paragraph.sceneObject.AddComponent<LayoutElement>().preferredHeight = 56;
+            Label(arabic, "Numbers", "النتيجة ١٬٢٥٠ نقطة، المعدل ٣٫١٤ والرقم 1,250.5", 21, Accent, TextAnchor.MiddleRight);
+            Label(arabic, "Vowelled", "السَّلَامُ عَلَيْكُمْ يَا مُحِبِّي الكُرَةِ", 26, Ink, TextAnchor.MiddleRight);
 
             new SceneObject("Developer Overlay").AddComponent<UITestOverlay>();
         }
