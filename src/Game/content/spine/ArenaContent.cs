@@ -83,6 +83,8 @@ namespace Game.Content.Spine
             rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
             rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
             rules.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
+            // the applause is rendered once, here, rather than in the frame of the first score
+            if (Resources.IsRegistered(Sound.ApplauseClip)) Resources.Load<AudioClip>(Sound.ApplauseClip);
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
