@@ -8,8 +8,8 @@ using Game.Content;
 namespace Bench
 {
     /// <summary>
-    /// A headless match in the arena as the program runs it: both sides pressing now and then, F5 ending
-    /// rounds so the scene reloads. `bench -- round [rounds] [framesPerRound] [--trace]` prints name=value lines;
+    /// A headless match in the arena as `--autoplay` runs it: the computer plays both sides and the rounds
+    /// end by themselves, so the scene reloads. `bench -- round [frames] [--trace]` prints name=value lines;
     /// --trace lists each steady frame that allocated, on stderr.
     /// </summary>
     [BenchCommand("round")]
@@ -22,13 +22,11 @@ namespace Bench
 
         public int Run(string[] args)
         {
-            int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 4;
-            int framesPerRound = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 900;
+            int frames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : 6000;
             bool trace = Array.IndexOf(args, "--trace") >= 0;
 
             using var host = new EngineHost();
-            var keys = new ScriptedInputSource();
-            host.GetSystem<InputSystem>()!.source = keys;
+            host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
             int errorsBefore = Log.Count(LogLevel.Error);
             Log.EntryAdded += e =>
             {
@@ -36,12 +34,14 @@ namespace Bench
             };
 
             ContentRegistry.RegisterAll();
+            Globals.autoplay = true;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
             Scenes.Load(Game.Spine.Scenes.AWCGAME);
 
-            int loads = 0;
+            int loads = 0, games = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
+            GameRules.OnGameCompleted += _ => games++;
 
             var watch = new Stopwatch();
             double startGameTime = Time.timeAsDouble;
@@ -49,11 +49,9 @@ namespace Bench
             int reloadFrames = 0, steadyFrames = 0;
             long steadyBytes = 0;
             int sinceReload = 0;
-            int frames = rounds * framesPerRound;
             // the first load happens at the end of frame 1: it is the match start, not a reload
             for (int frame = 0; frame < frames; frame++)
             {
-                Script(keys, frame, framesPerRound);
                 int loadsBefore = loads;
                 long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 watch.Restart();
@@ -88,21 +86,14 @@ namespace Bench
             Print("reload_ms", reloadFrames > 0 ? reloadMs / reloadFrames : double.NaN, "F3");
             Print("alloc_bytes_per_frame_steady", steadyFrames > 0 ? (double)steadyBytes / steadyFrames : double.NaN, "F1");
             Print("errors", errors, "F0");
+            Print("games", games, "F0");
+            Print("rounds", Globals.Instance.roundNumber, "F0");
             // context for the figures above
             Print("frames", frames, "F0");
             Print("reloads", reloadFrames, "F0");
             Print("steady_frame_ms", steadyFrames > 0 ? steadyMs / steadyFrames : double.NaN, "F3");
             Print("game_seconds", gameSeconds, "F1");
             return errors == 0 && reloadFrames >= 2 ? 0 : 1;
-        }
-
-        // Each side holds its key for a while at its own rhythm; F5 ends the round near each round's end.
-        static void Script(ScriptedInputSource keys, int frame, int framesPerRound)
-        {
-            int left = frame % 97, right = (frame + 40) % 113;
-            if (left == 0) keys.Press(KeyCode.LeftShift); else if (left == 30) keys.Release(KeyCode.LeftShift);
-            if (right == 0) keys.Press(KeyCode.RightShift); else if (right == 45) keys.Release(KeyCode.RightShift);
-            if (frame % framesPerRound == framesPerRound - 1) keys.Tap(KeyCode.F5);
         }
 
         static void Print(string name, double value, string format) =>

@@ -66,7 +66,7 @@ namespace Game.Desktop
         {
             using var host = new EngineHost();
             int errors = WatchLog();
-            if (!LoadScene(o.scene)) return 2;
+            if (!LoadScene(o.scene, o.autoplay)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
             {
                 if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
@@ -95,7 +95,7 @@ namespace Game.Desktop
                 Prefs.Use(PrefsStore.OpenDefault());
                 RaylibAudio.Attach(host);
                 int errors = WatchLog();
-                if (!LoadScene(o.scene)) return 2;
+                if (!LoadScene(o.scene, o.autoplay)) return 2;
                 var clock = Stopwatch.StartNew();
                 double last = clock.Elapsed.TotalSeconds;
                 host.RealClock = () => clock.Elapsed.TotalSeconds;
@@ -123,9 +123,10 @@ namespace Game.Desktop
         }
 
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.
-        static bool LoadScene(string? name)
+        static bool LoadScene(string? name, bool autoplay)
         {
             ContentRegistry.RegisterAll();
+            Globals.autoplay = autoplay;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
             if (name == null)

@@ -73,6 +73,7 @@ namespace Game.Content.Characters
             athlete.characterType = CharacterType.None;
             root.AddComponent<InputReceiver>();
             root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;
+            Spine.ArenaOpponent.AddController(root);
 
             var bodies = new Rigidbody[Parts.Length];
             for (int i = 0; i < Parts.Length; i++)

@@ -29,6 +29,7 @@ namespace Game.Content.Spine
         public static void RegisterAssets()
         {
             ScoreboardTemplate.Register();
+            ArenaOpponent.Register();
             Characters.AthleteTemplate.Register();
             if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
             if (!Resources.IsRegistered(LeftTeamPath))
@@ -43,7 +44,10 @@ namespace Game.Content.Spine
             RegisterAssets();
             GameRules rules = BuildArena<GameRules>("Cup Rules", GameType.TheAshesWorldCup);
             rules.nextSceneName = "";
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "F5: next round";
+            // reached straight by name, the arena is a one-player game against the right side
+            Globals globals = Globals.Instance;
+            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: press   F5: next round";
         }
 
         /// <summary>Camera, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
@@ -78,6 +82,9 @@ namespace Game.Content.Spine
             rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = Resources.Load<NoModifier>(NoModifierPath), weight = 1f });
             rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
             rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
+            rules.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
+            // the applause is rendered once, here, rather than in the frame of the first score
+            if (Resources.IsRegistered(Sound.ApplauseClip)) Resources.Load<AudioClip>(Sound.ApplauseClip);
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();

@@ -108,7 +108,7 @@ public class Character : Behaviour, IInputListener, IDamageable
     public virtual void OnPress(int side)
     {
         GameRules? rules = GameRules.Instance;
-        if (rules) CharacterRulesLink.SetCharacterPressTime(rules!, Time.time);
+        if (rules) rules!.SetCharacterPressTime(Time.time);
         float now = Time.realtimeSinceStartup;
         if (lastPressTime.HasValue) lastPressInterval = now - lastPressTime.Value;
         lastPressTime = now;
@@ -243,8 +243,7 @@ public class Character : Behaviour, IInputListener, IDamageable
         foreach (SceneObject o in deactivateOnDeath)
             if (o) o.SetActive(false);
 
-        GameRules? rules = GameRules.Instance;
-        if (rules) CharacterRulesLink.CharacterDeath(rules!, this);
+        GameRules.CharacterDeath(this);
         // helmet loss, the knocked-out sound and the death sound join with the head and sound pieces
         IsReadyToEndRound = true;
     }
@@ -317,22 +316,4 @@ public class Character : Behaviour, IInputListener, IDamageable
     }
 }
 
-/// <summary>
-/// What the character tells the rules. The rules' character bookkeeping is not in the game yet; until it
-/// is, a press is noted in the fields the rules already keep and a death tells them nothing more.
-/// </summary>
-internal static class CharacterRulesLink
-{
-    internal static void SetCharacterPressTime(GameRules rules, float time)
-    {
-        rules.characterHasPressed = true;
-        rules.lastCharacterPressTime = time;
-    }
-
-    internal static void CharacterDeath(GameRules rules, Character character)
-    {
-        _ = rules;
-        _ = character;
-    }
-}
 #pragma warning restore CA1050

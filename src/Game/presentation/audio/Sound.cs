@@ -4,7 +4,7 @@ using Engine;
 /// <summary>
 /// The music manager: one music voice on a hidden object that lasts the whole run, created on first use.
 /// A new track starts silent and rises to its volume in real time, so a pause does not hold it back.
-/// Ambience, applause and effects grow here.
+/// Applause for scores; ambience and effects grow here.
 /// </summary>
 public class Sound : Behaviour
 {
@@ -13,10 +13,15 @@ public class Sound : Behaviour
     // volume units per second while the music rises to its target
     const float FadeInRate = 1f;
 
+    public const string ApplauseClip = "Sounds/applause";
+    // applause bursts for a score; several scores at once must not stack into a roar
+    const float ClapsInterval = 0.5f;
+
     static Sound? s_instance;
     static float s_musicVolume = 1f;
+    static float s_lastClapsTime = float.NegativeInfinity;
 
-    static Sound() => StaticResets.Register(static () => { s_instance = null; s_musicVolume = 1f; });
+    static Sound() => StaticResets.Register(static () => { s_instance = null; s_musicVolume = 1f; s_lastClapsTime = float.NegativeInfinity; });
 
     AudioSource _music = null!;
 
@@ -63,6 +68,19 @@ public class Sound : Behaviour
             if (newMusicClip) voice.Play();
         }
         s_musicVolume = Maths.Clamp01(volume);
+    }
+
+    /// <summary>Applause at the position, at most once every half second of game time.</summary>
+    public static void PlayClaps(Vector3 pos, float volume, float pitch)
+    {
+        _ = pitch;
+        float now = Time.time;
+        if (now - s_lastClapsTime < ClapsInterval && now >= s_lastClapsTime) return;
+        s_lastClapsTime = now;
+        // a scene without the sound bank (a test rig) claps silently
+        if (!Resources.IsRegistered(ApplauseClip)) return;
+        AudioClip? clip = Resources.Load<AudioClip>(ApplauseClip);
+        if (clip) AudioSource.PlayClipAtPoint(clip!, pos, volume);
     }
 
     protected override void OnUpdate()

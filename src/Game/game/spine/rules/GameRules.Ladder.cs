@@ -36,7 +36,7 @@ public partial class GameRules
 
         globals.opponentTeam = opponents[record.currentLadderPosition];
         if (globals.opponentTeamInstance == null || globals.opponentTeamInstance.team != globals.opponentTeam)
-            globals.opponentTeamInstance = new TeamInstance { team = globals.opponentTeam, playerSide = IsLeftPlayerAI ? -1 : 1 };
+            globals.opponentTeamInstance = new TeamInstance(globals.selectedGameType, globals.opponentTeam, IsLeftPlayerAI ? -1 : 1, false);
 
         InGameLadderUI? ladder = InGameLadderUI.Instance;
         if (string.IsNullOrEmpty(record.playerTeamData.teamName))
@@ -58,7 +58,7 @@ public partial class GameRules
             GameConfig? config = globals.GameConfig;
             globals.playerTeam = config ? config!.GetTeamAssetByName(record.playerTeamData.teamName) : null;
             if (globals.playerTeamInstance == null || !globals.playerTeamInstance.team)
-                globals.playerTeamInstance = new TeamInstance { team = globals.playerTeam, playerSide = IsLeftPlayerAI ? 1 : -1 };
+                globals.playerTeamInstance = new TeamInstance(globals.selectedGameType, globals.playerTeam, IsLeftPlayerAI ? 1 : -1, true);
             SetLadderSides(globals);
             if (globals.justStartedLadderGame && ladder)
             {
@@ -68,6 +68,7 @@ public partial class GameRules
         }
 
         globals.justStartedLadderGame = false;
+        if (globals.opponentTeam && globals.opponentTeam!.aiTemplateOverride) aiTemplate = globals.opponentTeam.aiTemplateOverride;
     }
 
     /// <summary>Moves the ladder on after a ladder game: up a place on a win, and offers up to three new upgrades.</summary>
@@ -99,7 +100,7 @@ public partial class GameRules
         {
             globals.ResetGameStats();
             globals.opponentTeam = opponents[record.currentLadderPosition];
-            globals.opponentTeamInstance = new TeamInstance { team = globals.opponentTeam, playerSide = IsLeftPlayerAI ? -1 : 1 };
+            globals.opponentTeamInstance = new TeamInstance(globals.selectedGameType, globals.opponentTeam, IsLeftPlayerAI ? -1 : 1, false);
         }
 
         SetLadderSides(globals);

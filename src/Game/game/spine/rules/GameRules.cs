@@ -26,6 +26,14 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     public List<Character> rightCharacterTemplates = new();
     public Transform? leftSpawnAnchor;
     public Transform? rightSpawnAnchor;
+    /// <summary>The computer opponent's tuning; a ladder opponent's team may bring its own.</summary>
+    public AITemplate? aiTemplate;
+    public List<Ball> leftBallTemplates = new();
+    public bool useLeftBallTemplatesForBothSides = true;
+    public List<Ball> rightBallTemplates = new();
+    public List<Bat> leftBatTemplates = new();
+    public bool useLeftBatTemplatesForBothSides = true;
+    public List<Bat> rightBatTemplates = new();
     /// <summary>Scene loaded when the game ends; empty keeps the rules in their scene, switched off.</summary>
     public string nextSceneName = "";
     public float startInputLockDuration = 0.4f;
@@ -49,6 +57,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     [NonSerialized] public Character? rightCharacter;
     [NonSerialized] public GameModifier? currentGameModifier;
     [NonSerialized] public bool hasScored;
+    /// <summary>The balls in play, in the order they became active.</summary>
+    [NonSerialized] public List<Ball> balls = new();
     [NonSerialized] public float defaultRoundEndTime;
     [NonSerialized] public float versusTextHideTimer;
     [NonSerialized] public float lastClubberPress;
@@ -63,6 +73,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     bool _roundOver;
 
     public bool CameraIsDescending { get; set; }
+    /// <summary>Balls registered this round; only grows, but for a modifier swapping a character's ball.</summary>
+    public int BallsRegisteredSinceStart { get; private set; }
 
     // ---- shared across rounds
     /// <summary>Developer override: when not negative the round plays that row of the modifier table.</summary>
@@ -135,7 +147,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         var present = new List<Character>();
         FindObjectsOfType(present);
         for (int i = 0; i < present.Count; i++)
-            if (present[i].sceneObject.activeSelf) present[i].sceneObject.SetActive(false);
+            if (present[i].sceneObject.activeSelf && present[i].characterType != CharacterType.Duck) present[i].sceneObject.SetActive(false);
 
         base.OnCreate();
         if (Instance != this) return;
@@ -235,6 +247,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         {
             InputManager.LockSceneInput(startInputLockDuration);
         }
+        if (globals.roundNumber == 0 && aiTemplate) globals.difficultyScalar = aiTemplate!.startingDifficultyScalar;
 
         if (globals.isWarmupGame && globals.showTutorial && _tutorialModifierInterface != null)
             testGameModifier = _tutorialModifierInterface.GetTutorialModifier();
@@ -259,6 +272,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
 
         if (leftSpawnAnchor) leftCharacter = SpawnCharacter(GetCharacterTemplate(-1), -1, true);
         if (rightSpawnAnchor) rightCharacter = SpawnCharacter(GetCharacterTemplate(1), 1, true);
+        ApplyTeamModifiers(globals);
 
         if (currentGameModifier)
         {
@@ -350,6 +364,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
             currentGameModifier!.RevertModifier();
             globals.lastGameModifier = currentGameModifier;
         }
+        DisableControllerOnRoundEnd(leftCharacter);
+        DisableControllerOnRoundEnd(rightCharacter);
 
         roundEnded?.Invoke();
 
@@ -435,7 +451,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         {
             characters[i].GetComponentsInChildren(receivers, true);
             for (int r = 0; r < receivers.Count; r++) receivers[r].enabled = false;
-            // the computer opponent's controller is switched off here too once it is in the game
+            AIController? ai = characters[i].GetComponent<AIController>();
+            if (ai) ai!.enabled = false;
         }
     }
 
@@ -473,75 +490,10 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         action();
     }
 
-    // ---- characters and scores: the least the round needs; the full forms grow with the character rules
-
-    /// <summary>A template for the side: the left list for the (swapped) left side or when one list serves both.</summary>
-    public virtual Character? GetCharacterTemplate(int playerSide)
-    {
-        int side = playerSide * Globals.Instance.swapSideM;
-        List<Character> list = side == -1 || useLeftCharacterTemplatesForBothSides ? leftCharacterTemplates : rightCharacterTemplates;
-        if (list == null || list.Count == 0) return null;
-        return list[Engine.Random.Range(0, list.Count)];
-    }
-
-    /// <summary>Creates the side's character from the template at the side's anchor, named after its side.</summary>
-    public virtual Character? SpawnCharacter(Character? characterTemplate, int playerSide, bool attachProp)
-    {
-        _ = attachProp;
-        if (!characterTemplate) return null;
-        Transform? anchor = playerSide == -1 ? leftSpawnAnchor : rightSpawnAnchor;
-        if (!anchor) return null;
-        Character character = Instantiate(characterTemplate!, anchor!.position, anchor.rotation);
-        character.playerSide = playerSide;
-        character.sceneObject.SetActive(true);
-        AddPlayerSidePrefixToName(character, characterTemplate!.sceneObject.name);
-        return character;
-    }
-
-    public static void AddPlayerSidePrefixToName(Character character, string characterName)
-    {
-        if (character.playerSide == -1) character.sceneObject.name = "[LEFT] " + characterName;
-        else if (character.playerSide == 1) character.sceneObject.name = "[RIGHT] " + characterName;
-    }
-
-    public Character? GetCharacterByPlayerSide(int playerSide) => playerSide switch
-    {
-        1 => rightCharacter,
-        -1 => leftCharacter,
-        _ => null,
-    };
-
-    /// <summary>Where the rules start listening to a character's kills, throws and catches.</summary>
-    [SuppressMessage("Performance", "CA1822", Justification = "the listeners are the rules' own handlers, added with the character rules")]
-    public void RegisterCharacterEvents(Character? character) { _ = character; }
-
-    [SuppressMessage("Performance", "CA1822", Justification = "the listeners are the rules' own handlers, added with the character rules")]
-    public void DeregisterCharacterEvents(Character? character) { _ = character; }
-
-    /// <summary>Adds to a side's score (+1 right, -1 left), shows it and tells the listeners.</summary>
-    public virtual void ModifyScore(int playerSide, int amount, bool audienceClap = true)
-    {
-        _ = audienceClap;
-        Globals globals = Globals.Instance;
-        if (playerSide == 1) globals.rightPlayerScore += amount;
-        else if (playerSide == -1) globals.leftPlayerScore += amount;
-        ScoreboardUI? board = ScoreboardUI.Instance;
-        if (board) board!.UpdateScore(playerSide);
-        hasScored = true;
-        OnScoreModified?.Invoke(playerSide, amount);
-    }
-
-    /// <summary>Whether the round is ending; the base never ends one by itself.</summary>
-    public virtual bool IsRoundEnding() => false;
-
     /// <summary>Whether the game is over; the base never ends one by itself.</summary>
     public virtual bool AreVictoryConditionsMet() => false;
 
     public virtual int GetBowlerSide() => Globals.Instance.swapSideM;
-
-    public virtual void HandleBallThrown() { }
-
-    public virtual void HandleBallCaught() { }
 
     public virtual void HandleDuckDeath(Vector3 position, Character? killer) { _ = position; _ = killer; }
 

@@ -111,11 +111,37 @@ public class Globals : Behaviour
     public static float defaultFixedDeltaTime => 0.01f;
 
     static Globals? s_instance;
+    static bool s_autoplay;
 
     static Globals()
     {
         // a disposed test host takes its objects with it; the next host starts without one
-        StaticResets.Register(static () => s_instance = null);
+        StaticResets.Register(static () =>
+        {
+            s_instance = null;
+            s_autoplay = false;
+        });
+    }
+
+    /// <summary>
+    /// The run's --autoplay: the computer plays both sides in every scene. Set by the program for the run,
+    /// never stored; every game state created or reset while it is set marks both sides computer-played.
+    /// </summary>
+    public static bool autoplay
+    {
+        get => s_autoplay;
+        set
+        {
+            s_autoplay = value;
+            if (s_instance) s_instance!.ApplyAutoplay();
+        }
+    }
+
+    void ApplyAutoplay()
+    {
+        if (!s_autoplay) return;
+        isLeftPlayerAI = true;
+        isRightPlayerAI = true;
     }
 
     /// <summary>The one game state, created on first use and kept across every scene load.</summary>
@@ -128,6 +154,7 @@ public class Globals : Behaviour
                 var holder = new SceneObject(ObjectName);
                 s_instance = holder.AddComponent<Globals>();
                 Engine.Scenes.MarkPersistent(holder);
+                s_instance.ApplyAutoplay();
             }
             return s_instance!;
         }
@@ -220,6 +247,7 @@ public class Globals : Behaviour
         canPause = true;
         numberOfIntermissions = 0;
         rocketCrashes = 0;
+        ApplyAutoplay();
     }
 
     public void SetCanPauseGame(bool pausable) => canPause = pausable;

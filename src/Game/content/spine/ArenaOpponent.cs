@@ -1,0 +1,82 @@
+using Engine;
+
+namespace Game.Content.Spine
+{
+    /// <summary>
+    /// The arena's computer opponent: its tuning asset (aims and the difficulty span of a match) and the
+    /// controller every athlete carries, switched off until its side is computer-played.
+    /// </summary>
+    public static class ArenaOpponent
+    {
+        public const string TemplatePath = "AI/Arena Opponent";
+
+        public static void Register()
+        {
+            if (!Resources.IsRegistered(TemplatePath)) Resources.Register(TemplatePath, CreateTemplate);
+        }
+
+        public static AITemplate CreateTemplate()
+        {
+            var t = new AITemplate
+            {
+                name = "Arena Opponent",
+                startingDifficultyScalar = 0.5f,
+                minDifficultyScalar = 0.3f,
+                maxDifficultyScalar = 1f,
+                batPressTime = new FloatRange(0.12f, 0.3f),
+                bowlerPressTime = new FloatRange(0.6f, 1.4f),
+                bowlerReleaseTime = new FloatRange(0.2f, 0.4f),
+                ballDirectionVariance = 0.1f,
+                difficultyModifierBallDirectionVariance = 0.25f,
+                difficultyModifierBattingDelay = 0.15f,
+            };
+            // mostly at the stumps and the batsman, now and then anywhere
+            AddAim(t, AimTargetType.OpponentStumps, 5f);
+            AddAim(t, AimTargetType.PitchThreeQuarters, 3f);
+            AddAim(t, AimTargetType.OpponentTorso, 2f);
+            AddAim(t, AimTargetType.OpponentHead, 1f);
+            AddAim(t, AimTargetType.TotallyRandom, 0.5f);
+            t.OnValidate();
+            return t;
+        }
+
+        static void AddAim(AITemplate t, AimTargetType target, float weight) =>
+            t.aimTargets.weightedItems.Add(new WeightedAimTargetItem { item = target, weight = weight });
+
+        /// <summary>
+        /// A switched-off advancer: after a short wait it taps in bursts of two to four, pausing between
+        /// bursts for less than the idle limit, so a watched round never ends by idleness.
+        /// </summary>
+        public static AIController AddController(SceneObject root)
+        {
+            var ai = root.AddComponent<AIController>();
+            ai.aiType = AIType.Advancer;
+            ai.advancePressPattern = TapBursts();
+            ai.advanceStartDelay = new FloatRange(0.5f, 1.4f);
+            ai.advancePatternOffset = new FloatRange(0f, 0.3f);
+            ai.advancePauseInterval = new FloatRange(0.5f, 1.6f);
+            // a burst plays between half and all of the curve: two to four taps
+            ai.minPressPatternProgress = 0.5f;
+            ai.enabled = false;
+            return ai;
+        }
+
+        /// <summary>Four taps of 0.18 s held, 0.22 s apart; reads pressed at 0.5 and above.</summary>
+        public static AnimationCurve TapBursts()
+        {
+            var curve = new AnimationCurve();
+            const float Tap = 0.18f, Gap = 0.22f, Edge = 0.02f;
+            float t = 0f;
+            for (int i = 0; i < 4; i++)
+            {
+                curve.AddKey(t, 0f);
+                curve.AddKey(t + Edge, 1f);
+                curve.AddKey(t + Tap, 1f);
+                curve.AddKey(t + Tap + Edge, 0f);
+                t += Tap + Gap;
+            }
+            curve.AddKey(t, 0f);
+            return curve;
+        }
+    }
+}
