@@ -22,7 +22,7 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
     public List<RectTransform> uiTransforms = new();
     public bool flipUIWithRotation;
     public SpriteRenderer? blobShadowSpriteRendererTemplate;
-    public SpriteRenderer? dustParticlesMask;
+    public SpriteMask? dustParticlesMask;
     public Color dustColor1 = new(0.5f, 0.5f, 0.5f, 1f);
     public Color dustColor2 = new(0.5f, 0.5f, 0.5f, 1f);
     public PointsPopup? pointPopupTemplate;
@@ -42,7 +42,7 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
 
     static readonly List<Joint> s_joints = new();
 
-    public SpriteRenderer? DustParticlesMask { get; set; }
+    public SpriteMask? DustParticlesMask { get; set; }
     public SceneObject? RainEffect => rainEffect ? rainEffect : null;
     public ParticleSystem? HitEffect => hitEffect ? hitEffect : null;
     public ParticleSystem? DustPuffEffect => dustPuffEffect ? dustPuffEffect : null;
