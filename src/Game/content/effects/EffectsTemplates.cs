@@ -38,13 +38,13 @@ namespace Game.Content.Effects
         {
             CharacterSortingLayers.Ensure();
             Sprite(SparkSprite, new SpriteRecipe { shape = SpriteShape.Capsule, width = 24, height = 8, fill = 0xFFFFFFFF, pixelsPerUnit = 64 });
-            Sprite(MedalSprite, new SpriteRecipe { shape = SpriteShape.Circle, width = 96, height = 96, fill = 0xFFFFFFFF, fill2 = 0xC8C8C8FF, gradient = SpriteGradient.Radial, outlineWidth = 6, outline = 0x2A2118FF, pixelsPerUnit = 96 });
-            Sprite(RibbonSprite, new SpriteRecipe { shape = SpriteShape.Polygon, width = 64, height = 96, fill = 0xD8423CFF, outlineWidth = 5, outline = 0x2A2118FF, pixelsPerUnit = 96, points = RibbonPoints });
+            Sprite(MedalSprite, new SpriteRecipe { shape = SpriteShape.Circle, width = 96, height = 96, fill = 0xFFFFFFFF, fill2 = 0xC8C8C8FF, gradient = SpriteGradient.Radial, outlineWidth = 6, outline = 0x2A2118FF, pixelsPerUnit = 192 });
+            Sprite(RibbonSprite, new SpriteRecipe { shape = SpriteShape.Polygon, width = 64, height = 96, fill = 0xD8423CFF, outlineWidth = 5, outline = 0x2A2118FF, pixelsPerUnit = 192, points = RibbonPoints });
             Sprite(DropSprite, new SpriteRecipe { shape = SpriteShape.Capsule, width = 6, height = 28, fill = 0xCFE4FFFF, pixelsPerUnit = 64 });
 
-            Template(Sparks, () => Particles("Sparks", SparkSprite, 0.25f, 0.45f, 0.06f, 0.11f, 1.2f, SparkHot, SparkWarm, stretch: true, masked: false));
-            Template(Dust, () => Particles("Dust Puff", ProceduralSprites.Names.SoftDot, 0.5f, 0.9f, 0.18f, 0.32f, -0.05f, DustLight, DustDark, stretch: false, masked: true));
-            Template(DustLarge, () => Particles("Dust Puff Large", ProceduralSprites.Names.SoftDot, 0.7f, 1.2f, 0.35f, 0.6f, -0.05f, DustLight, DustDark, stretch: false, masked: true));
+            Template(Sparks, () => Particles("Sparks", SparkSprite, 0.3f, 0.5f, 0.12f, 0.18f, 1.2f, SparkHot, SparkWarm, stretch: true, masked: false));
+            Template(Dust, () => Particles("Dust Puff", ProceduralSprites.Names.SoftDot, 0.6f, 1f, 0.3f, 0.5f, -0.05f, DustLight, DustDark, stretch: false, masked: true));
+            Template(DustLarge, () => Particles("Dust Puff Large", ProceduralSprites.Names.SoftDot, 0.8f, 1.3f, 0.5f, 0.85f, -0.05f, DustLight, DustDark, stretch: false, masked: true));
             Template(DustMask, BuildDustMask);
             Template(PointsPopup, BuildPointsPopup);
             Template(GoldMedal, () => BuildMedal("Gold Medal", Gold));
@@ -152,19 +152,21 @@ namespace Game.Content.Effects
             return root;
         }
 
-        // Sized for a medal scale of 1: the manager scales it by an eighth of the view's width.
+        // Sized for a medal scale of 1 and hung below its anchor at the top of the picture: the manager
+        // scales it by an eighth of the view's width.
         static SceneObject BuildMedal(string name, Color colour)
         {
             var root = new SceneObject(name);
             var ribbon = new SceneObject("Ribbon");
             ribbon.transform.SetParent(root.transform, false);
-            ribbon.transform.localPosition = new Vector3(0f, 0.45f, 0f);
+            ribbon.transform.localPosition = new Vector3(0f, -0.3f, 0f);
             var rr = ribbon.AddComponent<SpriteRenderer>();
             rr.sprite = ProceduralSprites.Get(RibbonSprite);
             rr.sortingLayerName = SortingLayerName;
             rr.sortingOrder = SortingOrder + 3;
             var disc = new SceneObject("Disc");
             disc.transform.SetParent(root.transform, false);
+            disc.transform.localPosition = new Vector3(0f, -0.62f, 0f);
             var dr = disc.AddComponent<SpriteRenderer>();
             dr.sprite = ProceduralSprites.Get(MedalSprite);
             dr.color = colour;

@@ -27,7 +27,7 @@ namespace Game.Content.Sandbox
             AthleteEffects.MarkGround(ground);
             ArenaContent.Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, ArenaContent.GroundDepth), Turf, -10);
 
-            ArenaContent.Caption("Hint", new Vector3(0f, 4.9f, 0f), 0.26f).text =
+            ArenaContent.Caption("Hint", new Vector3(0f, -0.5f, 0f), 0.26f).text =
                 "1 sparks  2 dust  3 large dust  4 shake  5 rain  6 flip  7 popup  8/9 medal left/right  B ball";
             new SceneObject("Effects Test").AddComponent<EffectsTestKeys>();
         }
