@@ -21,11 +21,7 @@ namespace Game.Content.Sandbox
             EffectsContent.SpawnManager();
             RegisterBall();
 
-            var ground = new SceneObject("Ground") { layer = ArenaContent.GroundLayer };
-            ground.transform.position = new Vector3(0f, -ArenaContent.GroundDepth * 0.5f, 0f);
-            ground.AddComponent<BoxCollider>().size = new Vector3(60f, ArenaContent.GroundDepth, 4f);
-            AthleteEffects.MarkGround(ground);
-            ArenaContent.Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, ArenaContent.GroundDepth), Turf, -10);
+            ArenaContent.BuildGround(Turf);
 
             ArenaContent.Caption("Hint", new Vector3(0f, -0.5f, 0f), 0.26f).text =
                 "1 sparks  2 dust  3 large dust  4 shake  5 rain  6 flip  7 popup  8/9 medal left/right  B ball";

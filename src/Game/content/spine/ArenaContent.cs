@@ -54,12 +54,7 @@ namespace Game.Content.Spine
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
             Effects.EffectsContent.SpawnManager();
 
-            // deep enough that no window shape shows sky under the turf
-            var ground = new SceneObject("Ground") { layer = GroundLayer };
-            ground.transform.position = new Vector3(0f, -GroundDepth * 0.5f, 0f);
-            ground.AddComponent<BoxCollider>().size = new Vector3(60f, GroundDepth, 4f);
-            Effects.AthleteEffects.MarkGround(ground);
-            Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, GroundDepth), Turf, -10);
+            BuildGround(Turf);
             var pitch = new SceneObject("Pitch");
             pitch.transform.position = new Vector3(0f, -0.02f, 0f);
             Look(pitch, ProceduralSprites.Names.RoundedRect, new Vector2(9f, 0.08f), Pitch, -9);
@@ -86,6 +81,17 @@ namespace Game.Content.Spine
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             return rules;
+        }
+
+        /// <summary>The turf, its top at y 0, tagged so landings on it puff dust; deep enough that no window shape shows sky under it.</summary>
+        public static SceneObject BuildGround(Color turf)
+        {
+            var ground = new SceneObject("Ground") { layer = GroundLayer };
+            ground.transform.position = new Vector3(0f, -GroundDepth * 0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(60f, GroundDepth, 4f);
+            Effects.AthleteEffects.MarkGround(ground);
+            Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, GroundDepth), turf, -10);
+            return ground;
         }
 
         internal static SpriteRenderer Look(SceneObject obj, string sprite, Vector2 size, Color color, int order)
