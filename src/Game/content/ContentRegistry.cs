@@ -25,6 +25,7 @@ namespace Game.Content
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
             Characters.CharacterContent.Register();
+            Effects.EffectsContent.Register();
             RegisterSandbox();
             SceneStepTestScene.Register();
         }
@@ -43,6 +44,7 @@ namespace Game.Content
             Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(HexTestScene.Name, HexTestScene.Build);
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
+            Register(EffectsTestScene.Name, EffectsTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

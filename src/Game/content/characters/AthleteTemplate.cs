@@ -121,6 +121,7 @@ namespace Game.Content.Characters
             var height = torso.sceneObject.AddComponent<CharacterMaintainHeight>();
             height.desiredHeight = HoverHeight;
             height.pullUpForce = HoverForce;
+            Effects.AthleteEffects.Add(root);
             return root;
         }
 

@@ -31,6 +31,8 @@ namespace Game.Content.Sandbox
                 // closer in than the arena's wide shot: this scene is about the bodies
                 fitter!.transform.position = new Vector3(0f, 2.3f, -10f);
                 fitter.UnitsSize = 10f;
+                CameraShake? shake = fitter.GetComponent<CameraShake>();
+                if (shake) shake!.ResetCenterPos();
             }
 
             ArenaContent.Caption("Hint", new Vector3(0f, -0.32f, 0f), 0.26f).text = "Shift: wobble    K: go limp    F5: next round";

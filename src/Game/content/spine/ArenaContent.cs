@@ -14,6 +14,7 @@ namespace Game.Content.Spine
         public const string RightTeamPath = "Teams/Sunhill Yellows";
         public const int GroundLayer = 10;
         public const float SpawnX = 3f;
+        public const float GroundDepth = 6f;
 
         static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
             Pitch = new(0.86f, 0.78f, 0.56f, 1f);
@@ -50,19 +51,14 @@ namespace Game.Content.Spine
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: press   F5: next round";
         }
 
-        /// <summary>Camera, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
+        /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
         public static T BuildArena<T>(string rulesName, GameType type) where T : GameRules
         {
             RegisterAssets();
-            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-            cam.transform.position = new Vector3(0f, 2.2f, -10f);
-            cam.AddComponent<Camera>().backgroundColor = Sky;
-            cam.AddComponent<ViewportFitter>().UnitsSize = 12f;
+            Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
+            Effects.EffectsContent.SpawnManager();
 
-            var ground = new SceneObject("Ground") { layer = GroundLayer };
-            ground.transform.position = new Vector3(0f, -0.5f, 0f);
-            ground.AddComponent<BoxCollider>().size = new Vector3(60f, 1f, 4f);
-            Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, 1f), Turf, -10);
+            BuildGround(Turf);
             var pitch = new SceneObject("Pitch");
             pitch.transform.position = new Vector3(0f, -0.02f, 0f);
             Look(pitch, ProceduralSprites.Names.RoundedRect, new Vector2(9f, 0.08f), Pitch, -9);
@@ -92,6 +88,17 @@ namespace Game.Content.Spine
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             return rules;
+        }
+
+        /// <summary>The turf, its top at y 0, tagged so landings on it puff dust; deep enough that no window shape shows sky under it.</summary>
+        public static SceneObject BuildGround(Color turf)
+        {
+            var ground = new SceneObject("Ground") { layer = GroundLayer };
+            ground.transform.position = new Vector3(0f, -GroundDepth * 0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(60f, GroundDepth, 4f);
+            Effects.AthleteEffects.MarkGround(ground);
+            Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, GroundDepth), turf, -10);
+            return ground;
         }
 
         internal static SpriteRenderer Look(SceneObject obj, string sprite, Vector2 size, Color color, int order)

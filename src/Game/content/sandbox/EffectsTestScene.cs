@@ -1,0 +1,120 @@
+using Engine;
+using Game.Content.Effects;
+using Game.Content.Spine;
+
+namespace Game.Content.Sandbox
+{
+    /// <summary>
+    /// Every effect on a key over the arena turf, and balls raining down that puff dust where they land.
+    /// The first seconds play a short show of them all, so a glance (or a screenshot) sees each one.
+    /// </summary>
+    public static class EffectsTestScene
+    {
+        public const string Name = "EffectsTest";
+        public const string BallTemplate = "EffectsTest/Ball";
+
+        static readonly Color Sky = new(0.58f, 0.8f, 0.96f, 1f), Turf = new(0.36f, 0.68f, 0.31f, 1f), BallRed = new(0.82f, 0.16f, 0.14f, 1f);
+
+        public static void Build()
+        {
+            CameraRigTemplate.Spawn(new Vector3(0f, CameraRigTemplate.Height, CameraRigTemplate.Distance), CameraRigTemplate.UnitsSize, Sky);
+            EffectsContent.SpawnManager();
+            RegisterBall();
+
+            ArenaContent.BuildGround(Turf);
+
+            ArenaContent.Caption("Hint", new Vector3(0f, -0.5f, 0f), 0.26f).text =
+                "1 sparks  2 dust  3 large dust  4 shake  5 rain  6 flip  7 popup  8/9 medal left/right  B ball";
+            new SceneObject("Effects Test").AddComponent<EffectsTestKeys>();
+        }
+
+        static void RegisterBall()
+        {
+            if (Templates.IsRegistered(BallTemplate)) return;
+            Templates.Register(BallTemplate, () =>
+            {
+                var ball = new SceneObject("Ball");
+                ball.AddComponent<SphereCollider>().radius = 0.14f;
+                var rb = ball.AddComponent<Rigidbody>();
+                rb.mass = 0.3f;
+                var look = ball.AddComponent<SpriteRenderer>();
+                look.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
+                look.color = BallRed;
+                Vector3 b = look.sprite!.bounds.size;
+                ball.transform.localScale = new Vector3(0.28f / b.x, 0.28f / b.y, 1f);
+                ball.AddComponent<CollisionDustEffects>().velocityThreshold = 2f;
+                return ball;
+            });
+        }
+
+        /// <summary>The keys, the opening show and the falling balls.</summary>
+        public sealed class EffectsTestKeys : Behaviour
+        {
+            public float ballInterval = 0.7f;
+            public float ballLifetime = 5f;
+
+            float _ballTimer = 0.2f, _showTime;
+            int _showStep, _popupScore = 1;
+            bool _flipped;
+
+            protected override void OnUpdate()
+            {
+                EffectsManager? effects = EffectsManager.Instance;
+                if (!effects) return;
+                Show(effects!);
+                if (Input.GetKeyDown(KeyCode.Alpha1)) Sparks(effects!);
+                if (Input.GetKeyDown(KeyCode.Alpha2)) effects!.ShowDustPuffEffect(new Vector3(-2f, 0f, 0f), Vector3.up, 8, 1.2f, new Vector3(1f, 0f, 0f));
+                if (Input.GetKeyDown(KeyCode.Alpha3)) effects!.ShowDustPuffEffectLarge(new Vector3(2f, 0f, 0f), Vector3.up, 8, 1.6f, new Vector3(-1f, 0f, 0f));
+                if (Input.GetKeyDown(KeyCode.Alpha4)) effects!.DoImpactCameraShake(1f);
+                if (Input.GetKeyDown(KeyCode.Alpha5)) effects!.ShowRain();
+                if (Input.GetKeyDown(KeyCode.Alpha6)) Flip(effects!);
+                if (Input.GetKeyDown(KeyCode.Alpha7)) Popup();
+                if (Input.GetKeyDown(KeyCode.Alpha8)) EffectsManager.ShowMedalPopup(Vector3.zero, -1, 3);
+                if (Input.GetKeyDown(KeyCode.Alpha9)) EffectsManager.ShowMedalPopup(Vector3.zero, 1, 2);
+                if (Input.GetKeyDown(KeyCode.B)) DropBall();
+
+                _ballTimer -= Time.deltaTime;
+                if (_ballTimer > 0f) return;
+                _ballTimer = ballInterval;
+                DropBall();
+            }
+
+            // one of each at the start, spaced out
+            void Show(EffectsManager effects)
+            {
+                _showTime += Time.deltaTime;
+                if (_showStep == 0 && _showTime > 0.6f) { Sparks(effects); _showStep++; }
+                else if (_showStep == 1 && _showTime > 1.2f) { effects.ShowDustPuffEffectLarge(new Vector3(2f, 0f, 0f), Vector3.up, 8, 1.6f, Vector3.zero); _showStep++; }
+                else if (_showStep == 2 && _showTime > 1.6f) { effects.DoImpactCameraShake(); _showStep++; }
+                else if (_showStep == 3 && _showTime > 2.2f) { EffectsManager.ShowMedalPopup(Vector3.zero, -1, 3); EffectsManager.ShowMedalPopup(Vector3.zero, 1, 1); _showStep++; }
+                else if (_showStep == 4 && _showTime > 3.2f) { Popup(); _showStep++; }
+            }
+
+            static void Sparks(EffectsManager effects)
+            {
+                effects.ClearHitCooldown();
+                effects.ShowHitEffect(new Vector3(0f, 1.2f, 0f), 9, 4f, new Vector3(0f, 1.5f, 0f));
+            }
+
+            void Flip(EffectsManager effects)
+            {
+                _flipped = !_flipped;
+                if (_flipped) effects.FlipCamera();
+                else effects.UnflipCamera();
+            }
+
+            void Popup()
+            {
+                EffectsManager.ShowScorePopup(new Vector3(0f, 1.5f, 0f), new Vector3(0.3f, 1f, 0f), _popupScore, new Color(1f, 0.75f, 0.2f, 1f));
+                _popupScore = _popupScore % 6 + 1;
+            }
+
+            void DropBall()
+            {
+                var at = new Vector3(Engine.Random.Range(-4.5f, 4.5f), 5.5f, 0f);
+                SceneObject ball = Instantiate(Templates.Get(BallTemplate)!, at, Quaternion.identity);
+                Destroy(ball, ballLifetime);
+            }
+        }
+    }
+}
