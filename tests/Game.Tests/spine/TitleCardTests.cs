@@ -88,6 +88,8 @@ namespace Game.Tests.Spine
         public void ACardSkippedAsItsTimeRunsOutHidesOnce(bool endWarmupGame)
         {
             LoadAndSettle(Names.AWCGAME);
+            // a ladder game's warm-up reloads its own scene (a cup game outside the ladder goes to the score wheels)
+            Globals.Instance.isPlayingLadderGame = true;
             var loads = new List<string>();
             Engine.Scenes.sceneLoaded += (scene, _) => loads.Add(scene.name);
             InputManager input = AddInputManager();
