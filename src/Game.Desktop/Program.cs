@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
+using System.IO;
 using Engine;
 using Engine.RaylibBackend;
 using Game.Content;
@@ -9,7 +10,8 @@ namespace Game.Desktop
 {
     /// <summary>
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
-    /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay.
+    /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
+    /// --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory).
     /// </summary>
     public static class Program
     {
@@ -23,6 +25,7 @@ namespace Game.Desktop
             public string? screenshot;
             public bool headless;
             public bool autoplay;
+            public string? dataFolder;
         }
 
         public static int Main(string[] args)
@@ -34,7 +37,7 @@ namespace Game.Desktop
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay]");
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR]");
                 return 2;
             }
             return o.headless ? RunHeadless(o) : RunWindow(o);
@@ -56,6 +59,11 @@ namespace Game.Desktop
                     case "--screenshot": o.screenshot = Next(); break;
                     case "--headless": o.headless = true; break;
                     case "--autoplay": o.autoplay = true; break;
+                    case "--data-folder":
+                        string folder = Next();
+                        if (folder.Length == 0) throw new ArgumentException("--data-folder needs a folder");
+                        o.dataFolder = Path.GetFullPath(folder);
+                        break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -64,7 +72,9 @@ namespace Game.Desktop
 
         static int RunHeadless(Options o)
         {
+            using var log = PlayerLog.Start(o.dataFolder);
             using var host = new EngineHost();
+            if (o.dataFolder != null) OpenStore(o.dataFolder);
             int errors = WatchLog();
             if (!LoadScene(o.scene, o.autoplay)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
@@ -80,8 +90,11 @@ namespace Game.Desktop
         {
             using var window = new RaylibWindow(GameInfo.Title);
             Screen.host = new RaylibScreenHost(window);
+            string folder = o.dataFolder ?? DataFolders.PersistentDataPath;
             try
             {
+                // The log listens before the store opens, so what the store finds is seen.
+                using var log = PlayerLog.Start(folder);
                 using var host = new EngineHost();
                 var render = host.GetSystem<RenderSystem>();
                 if (render != null) render.backend = window.renderer;
@@ -92,7 +105,7 @@ namespace Game.Desktop
                 var pause = host.GetSystem<ApplicationPauseSystem>();
                 if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
                 Clipboard.SetProvider(new RaylibClipboard());
-                Prefs.Use(PrefsStore.OpenDefault());
+                OpenStore(folder);
                 RaylibAudio.Attach(host);
                 int errors = WatchLog();
                 if (!LoadScene(o.scene, o.autoplay)) return 2;
@@ -143,13 +156,18 @@ namespace Game.Desktop
             return true;
         }
 
+        // What the store met at open is logged by the store and recovered from, so it does not fail the run.
         static int WatchLog()
         {
-            Log.EntryAdded += e =>
-            {
-                if (e.Level != LogLevel.Info) Console.Error.WriteLine(e.ToString());
-            };
+            Scenes.sceneLoaded += static (scene, mode) => Log.Info("scene loaded: " + scene.name + " (" + mode + ")");
             return Log.Count(LogLevel.Error);
+        }
+
+        static void OpenStore(string folder)
+        {
+            PrefsStore store = PrefsStore.OpenFolder(folder);
+            Prefs.Use(store);
+            Log.Info("prefs: " + store.FilePath + " (" + store.OpenReport.Outcome + ")");
         }
     }
 }

@@ -65,20 +65,17 @@ namespace Engine
         private static void Overwrite(string text, object target)
         {
             ArgumentNullException.ThrowIfNull(text);
-            JsonDocument doc;
             try
             {
-                doc = JsonDocument.Parse(text, ReadOptions);
-            }
-            catch (JsonException e)
-            {
-                throw new JsonFormatException("invalid JSON: " + e.Message, e);
-            }
-            using (doc)
-            {
+                using JsonDocument doc = JsonDocument.Parse(text, ReadOptions);
                 if (doc.RootElement.ValueKind != JsonValueKind.Object)
                     throw new JsonFormatException("the top level of a JSON record must be an object");
                 ReadRecordInto(doc.RootElement, target, 0);
+            }
+            // Text that is not Unicode (a lone surrogate, raw or escaped) only shows when it is transcoded or read.
+            catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+            {
+                throw new JsonFormatException("invalid JSON: " + e.Message, e);
             }
         }
 

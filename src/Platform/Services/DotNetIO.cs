@@ -13,7 +13,13 @@ namespace Platform.Services
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             string temp = path + ".tmp";
-            File.WriteAllBytes(temp, bytes);
+            // A stale temporary, or a link planted under its name, is removed (never followed); the new one is created exclusively.
+            File.Delete(temp);
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(true);
+            }
             File.Move(temp, path, overwrite: true);
         }
     }

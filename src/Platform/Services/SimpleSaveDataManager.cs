@@ -48,9 +48,39 @@ namespace Platform.Services
         {
             ArgumentNullException.ThrowIfNull(account);
             ArgumentException.ThrowIfNullOrEmpty(path);
+            string id = account.Id;
+            if (string.IsNullOrEmpty(id) || id.Contains("..", StringComparison.Ordinal) || id.IndexOfAny(Separators) >= 0)
+                throw new ArgumentException("An account id names one folder inside the save folder: '" + id + "'.", nameof(account));
             if (Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal) || path.Contains('\\', StringComparison.Ordinal))
                 throw new ArgumentException("Save paths are relative and stay inside the save folder: '" + path + "'.", nameof(path));
-            return Path.Combine(BasePath, account.Id, path);
+            string full = Path.GetFullPath(Path.Combine(BasePath, id, path));
+            // A link inside the save folder must not lead the read or the write somewhere else.
+            string root = RealPath(Path.GetFullPath(BasePath));
+            string real = RealPath(full);
+            if (!real.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                throw new ArgumentException("Save path '" + path + "' leads outside the save folder.", nameof(path));
+            return full;
+        }
+
+        static readonly char[] Separators = { '/', '\\' };
+
+        /// <summary>The path with every link along it resolved; the parts that do not exist yet are kept as they are.</summary>
+        static string RealPath(string fullPath, int hops = 0)
+        {
+            if (hops > 40) throw new IOException("Too many links along '" + fullPath + "'.");
+            string current = Path.GetPathRoot(fullPath)!;
+            string[] parts = fullPath[current.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+            for (int i = 0; i < parts.Length; i++)
+            {
+                current = Path.Combine(current, parts[i]);
+                FileSystemInfo info = new FileInfo(current);
+                if (info.LinkTarget == null) continue;
+                // A dangling link still says where a write would land.
+                FileSystemInfo? target = info.ResolveLinkTarget(returnFinalTarget: true);
+                string to = target != null ? target.FullName : Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(current)!);
+                current = RealPath(to, hops + 1);
+            }
+            return current;
         }
 
         /// <summary>Runs the work now and completes the task through the current (main-thread) context.</summary>

@@ -79,6 +79,42 @@ namespace Engine.Tests.StandIns
             }
         }
 
+        [Fact]
+        public void Save_data_refuses_ids_and_links_that_lead_out_of_the_save_folder_and_never_writes_through_a_planted_temporary()
+        {
+            string root = Path.Combine(Path.GetTempPath(), "fwb-save-" + Guid.NewGuid().ToString("N"));
+            string outside = root + "-outside";
+            try
+            {
+                Directory.CreateDirectory(outside);
+                var saves = new SimpleSaveDataManager(new DotNetIO(), Path.Combine(root, "saves"));
+                foreach (string id in new[] { "..", "a/b", "a\\b", "../saves", "" })
+                    Assert.Throws<ArgumentException>(() => saves.SaveData(new LocalAccount(id, "x"), "profile.sav", new byte[1]));
+
+                var account = new LocalAccount("local", "Player");
+                string accountFolder = Path.Combine(root, "saves", "local");
+                Directory.CreateDirectory(accountFolder);
+                File.WriteAllText(Path.Combine(outside, "secret"), "mine");
+                Directory.CreateSymbolicLink(Path.Combine(accountFolder, "slot"), outside);
+                File.CreateSymbolicLink(Path.Combine(accountFolder, "linked.sav"), Path.Combine(outside, "secret"));
+                Assert.Throws<ArgumentException>(() => saves.SaveData(account, "slot/profile.sav", new byte[1]));
+                Assert.Throws<ArgumentException>(() => saves.LoadData(account, "slot/secret"));
+                Assert.Throws<ArgumentException>(() => saves.LoadData(account, "linked.sav"));
+                Assert.Equal("secret", Path.GetFileName(Assert.Single(Directory.GetFiles(outside))));
+
+                // A link left under the temporary name is replaced, not written through.
+                File.CreateSymbolicLink(Path.Combine(accountFolder, "profile.sav.tmp"), Path.Combine(outside, "secret"));
+                saves.SaveData(account, "profile.sav", Encoding.UTF8.GetBytes("new"));
+                Assert.Equal("mine", File.ReadAllText(Path.Combine(outside, "secret")));
+                Assert.Equal("new", Encoding.UTF8.GetString(saves.LoadData(account, "profile.sav")));
+            }
+            finally
+            {
+                if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+                if (Directory.Exists(outside)) Directory.Delete(outside, recursive: true);
+            }
+        }
+
         sealed class Counting : IPlatformConfiguration
         {
             public int Applied;

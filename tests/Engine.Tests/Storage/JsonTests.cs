@@ -190,10 +190,32 @@ namespace Engine.Tests.Storage
         [InlineData("[1,2]")]
         [InlineData("\"text\"")]
         [InlineData("{\"name\":\"a\",}")]
+        [InlineData("{\"name\":\"\\ud800\"}")]
+        [InlineData("{\"tags\":[\"ok\",\"\\udc00\"]}")]
+        [InlineData("{\"kits\":[{\"colour\":\"\\ud83d\"}]}")]
+        [InlineData("{\"\\ud800\":1}")]
+        [InlineData("{\"name\":\"a\"}\u0000")]
         public void InvalidTextThrowsTheKnownException(string text)
         {
             Assert.Throws<JsonFormatException>(() => Json.FromJson<Profile>(text));
             Assert.Throws<JsonFormatException>(() => Json.FromJsonOverwrite(text, new Profile()));
+        }
+
+        // Kept out of the attribute table: a lone surrogate cannot travel through test-case names.
+        public static readonly string[] NotUnicodeOrTooDeep =
+        {
+            "{\"name\":\"\ud800\"}",
+            "{\"\udfff\":\"x\"}",
+            "{\"name\":" + new string('[', 100_000) + new string(']', 100_000) + "}",
+        };
+
+        [Fact]
+        public void TextThatIsNotUnicodeOrNestsTooDeepThrowsTheKnownException()
+        {
+            foreach (string text in NotUnicodeOrTooDeep)
+                Assert.Throws<JsonFormatException>(() => Json.FromJson<Profile>(text));
+            Assert.Throws<JsonFormatException>(() => XmlRecord.FromXml<Profile>("<Profile><name>\ud800</name></Profile>"));
+            Assert.Throws<JsonFormatException>(() => XmlRecord.FromXml<Profile>("<Profile><name>&#xD800;</name></Profile>"));
         }
 
         [Fact]

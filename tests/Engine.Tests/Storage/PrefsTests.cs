@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text;
 using Xunit;
 
@@ -166,28 +167,168 @@ namespace Engine.Tests.Storage
             Assert.Contains(newExpected ? "\"round\": 2" : "\"round\": 1", File.ReadAllText(FilePath + ".bak"));
         }
 
-        [Theory]
-        [InlineData("not json at all")]
-        [InlineData("{\"ints\":{\"a\":\"text\"}}")]
-        [InlineData("{\"ints\":{\"a\":1}")]
-        [InlineData("[]")]
-        public void CorruptFileIsLoggedMovedAsideAndReplacedByAnEmptyStore(string content)
+        // ---- bad files: nothing stops the store, nothing unreadable is lost ----
+
+        private static readonly byte[] Good = Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"a\":1},\"strings\":{\"s\":\"ok\"}}");
+        private static readonly byte[] GoodBackup = Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"b\":2}}");
+
+        private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+        private static byte[] WithBom(Encoding encoding, byte[] utf8) =>
+            [.. encoding.GetPreamble(), .. encoding.GetBytes(Encoding.UTF8.GetString(utf8))];
+
+        public static TheoryData<string> BadFiles => new(BadFileCases.Keys);
+
+        // name -> (what is at prefs.json, what is at prefs.json.bak, keys expected after opening, outcome)
+        private static readonly Dictionary<string, (Action<string> main, byte[]? backup, string keys, PrefsOpenOutcome outcome)> BadFileCases = new()
         {
+            ["garbage"] = (Bytes(Utf8("not json at all")), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["truncated"] = (Bytes(Good[..20]), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["empty"] = (Bytes([]), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["nul bytes"] = (Bytes(new byte[64]), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["utf-8 bom"] = (Bytes(WithBom(new UTF8Encoding(true), Good)), null, "a s", PrefsOpenOutcome.Loaded),
+            ["utf-16 le bom"] = (Bytes(WithBom(new UnicodeEncoding(false, true), Good)), null, "a s", PrefsOpenOutcome.Loaded),
+            ["utf-16 be bom"] = (Bytes(WithBom(new UnicodeEncoding(true, true), Good)), null, "a s", PrefsOpenOutcome.Loaded),
+            ["invalid utf-8 in a value"] = (Bytes([.. Utf8("{\"strings\":{\"s\":\""), 0xC3, 0x28, .. Utf8("\"}}")]), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["lone surrogate in a value"] = (Bytes(Utf8("{\"version\":1,\"strings\":{\"Lang\":\"\\ud800\"}}")), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["lone surrogate in a key"] = (Bytes(Utf8("{\"ints\":{\"\\udc00x\":1}}")), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["wrong-typed entries among good ones"] = (Bytes(Utf8("{\"ints\":{\"a\":1,\"b\":\"x\",\"c\":4294967296,\"d\":[1]},\"floats\":5,\"strings\":{\"s\":\"ok\"}}")), null, "a s", PrefsOpenOutcome.Loaded),
+            ["deep nesting"] = (Bytes(Utf8("{\"ints\":" + new string('[', 100_000) + new string(']', 100_000) + "}")), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["newer version"] = (Bytes(Utf8("{\"version\":2,\"ints\":{\"a\":1}}")), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["no known section"] = (Bytes(Utf8("{\"settings\":{\"a\":1}}")), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["a folder"] = (p => Directory.CreateDirectory(p), GoodBackup, "b", PrefsOpenOutcome.RestoredFromBackup),
+            ["a fifo"] = (p => Run("mkfifo", p), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["a link to a device"] = (p => File.CreateSymbolicLink(p, "/dev/zero"), GoodBackup, "b", PrefsOpenOutcome.RestoredFromBackup),
+            ["a dangling link"] = (p => File.CreateSymbolicLink(p, p + ".nowhere"), null, "", PrefsOpenOutcome.StartedEmpty),
+            ["valid main, bad backup"] = (Bytes(Good), Utf8("{\"ints\":"), "a s", PrefsOpenOutcome.Loaded),
+            ["bad main, good backup"] = (Bytes(Utf8("{\"ints\":{\"a\":")), GoodBackup, "b", PrefsOpenOutcome.RestoredFromBackup),
+            ["no main, good backup"] = (_ => { }, GoodBackup, "b", PrefsOpenOutcome.RestoredFromBackup),
+            ["bad main, bad backup"] = (Bytes(Utf8("[]")), Utf8("{\"version\":\"x\"}"), "", PrefsOpenOutcome.StartedEmpty),
+        };
+
+        private static readonly string[] AllKeys = { "a", "s", "b" };
+        private static readonly string[] DroppedFromWrongTypes = { "floats", "ints/b", "ints/c", "ints/d" };
+
+        private static Action<string> Bytes(byte[] bytes) => p => File.WriteAllBytes(p, bytes);
+
+        private static void Run(string tool, string arg)
+        {
+            using var process = System.Diagnostics.Process.Start(tool, [arg]);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+
+        private Dictionary<string, byte[]> RegularFiles()
+        {
+            var files = new Dictionary<string, byte[]>();
+            foreach (string f in Directory.GetFileSystemEntries(folder))
+                if (new FileInfo(f).LinkTarget == null && StoredFile.KindOf(f, followLinks: false) == StoredFile.Kind.Regular)
+                    files[f] = File.ReadAllBytes(f);
+            return files;
+        }
+
+        [Theory]
+        [MemberData(nameof(BadFiles))]
+        public void BadFileNeverStopsTheStoreAndIsKeptAside(string name)
+        {
+            if (!OperatingSystem.IsLinux() && name is "a fifo" or "a link to a device") return;
+            (Action<string> main, byte[]? backup, string keys, PrefsOpenOutcome outcome) = BadFileCases[name];
             Directory.CreateDirectory(folder);
-            File.WriteAllText(FilePath, content);
+            main(FilePath);
+            if (backup != null) File.WriteAllBytes(FilePath + ".bak", backup);
+            bool heldByOther = StoredFile.NameTaken(FilePath) && StoredFile.KindOf(FilePath, followLinks: true) != StoredFile.Kind.Regular;
+            Dictionary<string, byte[]> before = heldByOther ? new() : RegularFiles();
 
             var store = PrefsStore.OpenFolder(folder);
 
-            string error = Assert.Single(Errors());
-            Assert.Contains("corrupt", error, StringComparison.Ordinal);
-            Assert.False(store.HasKey("a"));
-            Assert.False(File.Exists(FilePath));
-            Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
+            PrefsOpenReport report = store.OpenReport;
+            Assert.Equal(outcome, report.Outcome);
+            Assert.Equal(heldByOther, report.FileLeftAlone);
+            foreach (string key in AllKeys)
+                Assert.Equal(keys.Split(' ').Contains(key), store.HasKey(key));
+            // Every file that was there is still on disk, byte for byte, under its name or kept aside.
+            Dictionary<string, byte[]> after = RegularFiles();
+            foreach ((string path, byte[] bytes) in before)
+                Assert.Contains(after.Values, b => b.AsSpan().SequenceEqual(bytes));
+            foreach (string aside in report.KeptAside) Assert.True(after.ContainsKey(aside), aside);
+            Assert.Equal(report.IsClean, report.KeptAside.Count == 0 && outcome == PrefsOpenOutcome.Loaded);
+            if (name == "wrong-typed entries among good ones")
+                Assert.Equal(DroppedFromWrongTypes, report.DroppedEntries.Order());
 
-            store.SetInt("a", 5);
+            Dictionary<string, byte[]> aside1 = new();
+            foreach (string aside in report.KeptAside) aside1[aside] = after[aside];
+            for (int round = 1; round <= 2; round++)
+            {
+                store.SetInt("later", round);
+                store.Save();
+                Assert.Equal(heldByOther, store.LastSaveError != null);
+                store = PrefsStore.OpenFolder(folder);
+            }
+            foreach ((string path, byte[] bytes) in aside1) Assert.Equal(bytes, File.ReadAllBytes(path));
+            // Good files are rewritten by the saves; every bad one must still be on disk somewhere.
+            Dictionary<string, byte[]> end = RegularFiles();
+            foreach ((string path, byte[] bytes) in before)
+            {
+                bool good = bytes.AsSpan().SequenceEqual(Good) || bytes.AsSpan().SequenceEqual(GoodBackup) || (path == FilePath && report.IsClean);
+                if (!good) Assert.Contains(end.Values, e => e.AsSpan().SequenceEqual(bytes));
+            }
+            if (heldByOther)
+            {
+                Assert.True(StoredFile.NameTaken(FilePath));
+                Assert.NotEqual(StoredFile.Kind.Regular, StoredFile.KindOf(FilePath, followLinks: false));
+            }
+            else
+            {
+                Assert.Equal(2, store.GetInt("later"));
+                foreach (string key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Assert.True(store.HasKey(key), key);
+                Assert.True(store.OpenReport.IsClean);
+            }
+        }
+
+        [Fact]
+        public void SavesToANameHeldByAFolderFailLoudlyThenGoThroughOnceItIsFree()
+        {
+            Directory.CreateDirectory(FilePath);
+            var store = PrefsStore.OpenFolder(folder);
+            Log.Clear();
+            store.SetInt("a", 1);
             store.Save();
-            Assert.Equal(5, PrefsStore.OpenFolder(folder).GetInt("a"));
-            Assert.Single(Errors());
+            store.SetInt("a", 2);
+            store.Save();
+            Assert.Equal(2, Errors().Count);
+            Assert.NotNull(store.LastSaveError);
+
+            Directory.Delete(FilePath);
+            store.Save();
+            Assert.Null(store.LastSaveError);
+            Assert.Equal(StoredFile.Kind.Regular, StoredFile.KindOf(FilePath, followLinks: false));
+            Assert.Equal(2, PrefsStore.OpenFolder(folder).GetInt("a"));
+        }
+
+        [Fact]
+        public void WritesNeverFollowALinkPlantedAtTheTemporaryOrBackupName()
+        {
+            string outside = Path.Combine(folder, "outside");
+            Directory.CreateDirectory(outside);
+            string tempTarget = Path.Combine(outside, "t"), backupTarget = Path.Combine(outside, "b");
+            File.WriteAllText(tempTarget, "mine");
+            File.WriteAllText(backupTarget, "mine too");
+            var store = PrefsStore.OpenFolder(folder);
+            store.SetInt("a", 1);
+            store.Save();
+            File.CreateSymbolicLink(FilePath + ".tmp", tempTarget);
+            File.CreateSymbolicLink(FilePath + ".bak", backupTarget);
+
+            store.SetInt("a", 2);
+            store.Save();
+
+            Assert.Null(store.LastSaveError);
+            Assert.Equal("mine", File.ReadAllText(tempTarget));
+            Assert.Equal("mine too", File.ReadAllText(backupTarget));
+            Assert.Null(new FileInfo(FilePath + ".bak").LinkTarget);
+            Assert.Contains("\"a\": 1", File.ReadAllText(FilePath + ".bak"));
+            Assert.False(File.Exists(FilePath + ".tmp"));
+            Assert.Equal(2, PrefsStore.OpenFolder(folder).GetInt("a"));
         }
 
         [Fact]
