@@ -156,7 +156,8 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
         }
         foreach (MenuScreen page in menuScreenCamera.menuScreens)
         {
-            if (page.gameType != profile!.selectedGameType) continue;
+            // None is no mode: a profile that has chosen nothing opens on the first page
+            if (page.gameType == GameType.None || page.gameType != profile!.selectedGameType) continue;
             menuScreenCamera.SnapToScreen(page);
             return;
         }

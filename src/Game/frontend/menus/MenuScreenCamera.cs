@@ -57,7 +57,12 @@ public class MenuScreenCamera : Behaviour
     {
         foreach (MenuScreen screen in menuScreens) screen.SetPropsActive(false);
         MenuScreen? selected = SelectedMenuScreen;
-        if (selected) selected!.SetPropsActive(true);
+        if (selected)
+        {
+            selected!.SetPropsActive(true);
+            // the first page's look, before any step
+            ApplyStyles(selected);
+        }
         if (PlayerProfileManager.IsReady && HasCompletedGame(GameType.EnglandPremierLeague)) StartRoutine(WobbleOnStart());
     }
 
@@ -87,10 +92,14 @@ public class MenuScreenCamera : Behaviour
         targetPosition += new Vector3(direction * screenContainerSize, 0f, 0f);
         movementDirection = targetPosition.x < transform.position.x ? -1f : 1f;
 
-        MenuScreen selected = menuScreens[selectedScreenIndex];
-        foreach (StylableUI stylable in settingsDialogStylables) stylable.SetUIStyle(selected.settingsDialogUIStyle);
+        ApplyStyles(menuScreens[selectedScreenIndex]);
+    }
+
+    void ApplyStyles(MenuScreen page)
+    {
+        foreach (StylableUI stylable in settingsDialogStylables) stylable.SetUIStyle(page.settingsDialogUIStyle);
         foreach (StylableUI? stylable in menuButtonStylables)
-            if (stylable) stylable!.SetUIStyle(selected.menuButtonsUIStyle);
+            if (stylable) stylable!.SetUIStyle(page.menuButtonsUIStyle);
     }
 
     public void SnapToScreen(MenuScreen? menuScreen)

@@ -6,6 +6,7 @@ public class RigidbodyMenuProp : Behaviour
 {
     public float initialDelay = 0.3f;
     public Vector3 onEnableForce;
+    /// <summary>A random turn in the play plane, so the prop never tips out of it.</summary>
     public bool randomRotationOnEnable = true;
 
     [System.NonSerialized] public Rigidbody? rigidbody;
@@ -28,7 +29,7 @@ public class RigidbodyMenuProp : Behaviour
     {
         if (!isSetup) return;
         transform.localPosition = startingPosition;
-        transform.rotation = randomRotationOnEnable ? Random.rotation : startingRotation;
+        transform.rotation = randomRotationOnEnable ? Quaternion.Euler(0f, 0f, Random.Range(0f, 360f)) : startingRotation;
         if (rigidbody)
         {
             rigidbody!.velocity = Vector3.zero;

@@ -16,8 +16,7 @@ public class StylableUI : Behaviour
         foreach (Button button in sceneObject.GetComponentsInChildren<Button>(true))
         {
             if (button.sceneObject == sceneObject) continue;
-            Image? face = button.GetComponent<Image>();
-            if (face) face!.color = style.buttonBackgroundColor;
+            if (button.targetGraphic) button.targetGraphic!.color = style.buttonBackgroundColor;
         }
     }
 }
