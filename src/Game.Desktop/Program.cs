@@ -40,6 +40,7 @@ namespace Game.Desktop
                 Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR]");
                 return 2;
             }
+            GameHarness.autoplay = o.autoplay;
             return o.headless ? RunHeadless(o) : RunWindow(o);
         }
 

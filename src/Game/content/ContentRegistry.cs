@@ -19,6 +19,8 @@ namespace Game.Content
             SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
             Spine.StartupContent.Register();
             Spine.ArenaContent.Register();
+            Frontend.MainMenuScene.RegisterAssets();
+            Frontend.MainMenuScene.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();

@@ -2,44 +2,48 @@ using Engine;
 
 #pragma warning disable CA1050
 /// <summary>
-/// Footage mode for capturing trailers: a developer switch kept in the stored preferences
-/// ("FootageMode_Enabled", 1 or 0) so it survives restarts.
+/// Footage mode for capturing trailers: commentary, music, ambience and applause fall silent. A developer
+/// switch kept in the stored preferences ("FootageMode_Enabled", 1 or 0) so it survives restarts.
 /// </summary>
 public static class FootageMode
 {
-    public const string PrefsKey = "FootageMode_Enabled";
+    public const string _EnabledKey = "FootageMode_Enabled";
 
     static FootageMode() => StaticResets.Register(static () =>
     {
-        s_loaded = false;
+        isInitialized = false;
+        isEnabled = false;
         Changed = null;
     });
 
-    static bool s_loaded;
-    static bool s_enabled;
+    static bool isInitialized;
+    static bool isEnabled;
 
     public static bool IsEnabled
     {
         get
         {
-            if (!s_loaded)
-            {
-                s_enabled = Prefs.GetInt(PrefsKey, 0) != 0;
-                s_loaded = true;
-            }
-            return s_enabled;
+            if (!isInitialized) Initialize();
+            return isEnabled;
         }
     }
 
-    /// <summary>Raised after the mode changes, for audio and overlays that follow it.</summary>
+    public static void Initialize()
+    {
+        isInitialized = true;
+        isEnabled = Prefs.GetInt(_EnabledKey, 0) != 0;
+    }
+
+    /// <summary>Raised after the mode changes, for overlays that follow it.</summary>
     public static event System.Action<bool>? Changed;
 
     public static void SetEnabled(bool enabled)
     {
-        s_enabled = enabled;
-        s_loaded = true;
-        Prefs.SetInt(PrefsKey, enabled ? 1 : 0);
+        isEnabled = enabled;
+        // a later first read loads what is written here
+        Prefs.SetInt(_EnabledKey, enabled ? 1 : 0);
         Log.Info("Footage mode " + (enabled ? "on" : "off"));
+        if (Sound.HasInstance) Sound.UpdateAudioOptions();
         Changed?.Invoke(enabled);
     }
 }

@@ -27,6 +27,22 @@ namespace Game.Content.Spine
             text.horizontalAlignment = HorizontalTextAlignment.Center;
             text.verticalAlignment = VerticalTextAlignment.Middle;
             text.outlineWidth = 0.05f;
+
+            var hint = new SceneObject("Hint");
+            hint.transform.position = new Vector3(0, -1.4f, 0);
+            var hintText = hint.AddComponent<WorldText>();
+            hintText.text = "Coming soon. Esc: back to the menu";
+            hintText.fontSize = 0.4f;
+            hintText.horizontalAlignment = HorizontalTextAlignment.Center;
+            hintText.verticalAlignment = VerticalTextAlignment.Middle;
+
+            if (sceneName == Game.Spine.Scenes.MAIN_MENU || sceneName == Game.Spine.Scenes.LOADING_SCREEN) return;
+            var back = new SceneObject("Back To Menu").AddComponent<SceneAdvance>();
+            back.onCancel = true;
+            // a soak walks on through every mode
+            if (GameHarness.autoplay) back.delay = AutoplayReturnSeconds;
         }
+
+        public const float AutoplayReturnSeconds = 3f;
     }
 }

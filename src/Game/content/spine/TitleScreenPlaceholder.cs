@@ -8,6 +8,8 @@ namespace Game.Content.Spine
         public const string TitleName = "Title";
         public const string NoteName = "Coming Next";
 
+        public const float NoteSeconds = 2f;
+
         static readonly Color Backdrop = new(0.12f, 0.3f, 0.2f, 1f);
 
         public static void Build()
@@ -30,10 +32,15 @@ namespace Game.Content.Spine
             var note = new SceneObject(NoteName);
             note.transform.position = new Vector3(0, -0.8f, 0);
             var noteText = note.AddComponent<WorldText>();
-            noteText.text = "Started up. The title screen and the main menu open here.";
+            noteText.text = "Started up. The main menu opens in a moment...";
             noteText.fontSize = 0.45f;
             noteText.horizontalAlignment = HorizontalTextAlignment.Center;
             noteText.verticalAlignment = VerticalTextAlignment.Middle;
+
+            // the menu follows the note; Return goes at once
+            var advance = new SceneObject("Advance").AddComponent<SceneAdvance>();
+            advance.delay = NoteSeconds;
+            advance.onSubmit = true;
         }
     }
 }

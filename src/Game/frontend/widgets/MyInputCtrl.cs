@@ -35,6 +35,9 @@ internal sealed class MyInputCtrl : Behaviour
         Log.Info("MyInputCtrl: button bound");
     }
 
+    /// <summary>Shows or hides the button; a match starts with it shown.</summary>
+    internal void Show(bool show) => sceneObject.SetActive(show);
+
     internal void PointerDown() => _down?.Invoke();
 
     internal void PointerUp() => _up?.Invoke();

@@ -21,7 +21,11 @@ public class Sound : Behaviour
     static float s_musicVolume = 1f;
     static float s_lastClapsTime = float.NegativeInfinity;
 
-    static Sound() => StaticResets.Register(static () => { s_instance = null; s_musicVolume = 1f; s_lastClapsTime = float.NegativeInfinity; });
+    static Sound() => StaticResets.Register(static () => { s_instance = null; s_musicVolume = 1f; s_lastClapsTime = float.NegativeInfinity; s_mixerDefaults = null; });
+
+    static readonly string[] MixerParameters = { "MasterVolume", "CommentaryVolume", "MusicVolume", "AmbienceVolume", "ApplauseVolume" };
+    // the mixer's own volumes, read the first time the options are applied
+    static float[]? s_mixerDefaults;
 
     AudioSource _music = null!;
 
@@ -40,6 +44,49 @@ public class Sound : Behaviour
             }
             return s_instance!;
         }
+    }
+
+    public static bool HasInstance => s_instance;
+
+    /// <summary>Stores the player's mute in the profile and applies it at once.</summary>
+    public static void SetAudioMuted(bool muted)
+    {
+        PlayerProfileManager manager = PlayerProfileManager.Instance;
+        manager.Profile.gameOptions.isAudioMuted = muted;
+        manager.ProfileDataIsModified();
+        UpdateAudioOptions();
+    }
+
+    /// <summary>Stores the commentary mute in the profile and applies it at once.</summary>
+    public static void SetCommentaryMuted(bool muted)
+    {
+        PlayerProfileManager manager = PlayerProfileManager.Instance;
+        manager.Profile.gameOptions.isCommentaryMuted = muted;
+        manager.ProfileDataIsModified();
+        UpdateAudioOptions();
+    }
+
+    /// <summary>
+    /// Sets the mixer from the player's mutes and footage mode: footage silences commentary, music,
+    /// ambience and applause; the master follows only the player's audio mute.
+    /// </summary>
+    public static void UpdateAudioOptions()
+    {
+        AudioMixer? mixer = AudioMixer.main;
+        if (mixer == null) return;
+        if (s_mixerDefaults == null)
+        {
+            s_mixerDefaults = new float[MixerParameters.Length];
+            for (int i = 0; i < MixerParameters.Length; i++)
+                s_mixerDefaults[i] = mixer.GetFloat(MixerParameters[i], out float dB) ? dB : 0f;
+        }
+        if (!PlayerProfileManager.IsReady) return;
+        GameOptionsData options = PlayerProfileManager.Instance.Profile.gameOptions;
+        bool footage = FootageMode.IsEnabled;
+        mixer.SetFloat("MasterVolume", options.isAudioMuted ? AudioMixer.MinDb : s_mixerDefaults[0]);
+        mixer.SetFloat("CommentaryVolume", footage || options.isCommentaryMuted ? AudioMixer.MinDb : s_mixerDefaults[1]);
+        for (int i = 2; i < MixerParameters.Length; i++)
+            mixer.SetFloat(MixerParameters[i], footage ? AudioMixer.MinDb : s_mixerDefaults[i]);
     }
 
     public static AudioSource MusicVoice => Instance.Voice;
@@ -82,6 +129,9 @@ public class Sound : Behaviour
         AudioClip? clip = Resources.Load<AudioClip>(ApplauseClip);
         if (clip) AudioSource.PlayClipAtPoint(clip!, pos, volume);
     }
+
+    // a mute or footage mode switched before the sound system existed applies now
+    protected override void OnCreate() => UpdateAudioOptions();
 
     protected override void OnUpdate()
     {

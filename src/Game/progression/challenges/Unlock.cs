@@ -4,5 +4,7 @@ using Engine;
 /// <summary>Something a challenge or a finished mode grants, found by name under "Unlocks/".</summary>
 public abstract class Unlock : DataAsset
 {
+    /// <summary>Grants what the unlock stands for.</summary>
+    public abstract void Activate();
 }
 #pragma warning restore CA1050

@@ -8,6 +8,9 @@ public class PlayerProfile
 {
     public List<GameType> unlockedGameTypes = new();
     public GameType selectedGameType = GameType.None;
+    /// <summary>Names of the modifier assets under "GameModifiers/" the player has unlocked.</summary>
+    public List<string> unlockedGameModifiers = new();
+    public GameOptionsData gameOptions = new();
     /// <summary>Every game played to its end, oldest first.</summary>
     public List<CompletedGameData> completedGames = new();
     /// <summary>One record per mode whose ladder has been started.</summary>

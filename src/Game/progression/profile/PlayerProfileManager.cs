@@ -16,6 +16,7 @@ public sealed class PlayerProfileManager
     static PlayerProfileManager() => StaticResets.Register(static () => s_instance = null);
 
     PlayerProfile? _profile;
+    bool _modified;
 
     public static PlayerProfileManager Instance => s_instance ??= new PlayerProfileManager();
 
@@ -53,6 +54,35 @@ public sealed class PlayerProfileManager
     {
         _ = forceSyncCloud;
         Prefs.SetString(PrefsKey, Json.ToJson(Profile));
+    }
+
+    /// <summary>The profile can be trusted once the cloud layer has finished starting.</summary>
+    public static bool IsReady
+    {
+        get
+        {
+            Platform.Services.CloudManager? cloud = Platform.Services.CloudManager.Instance;
+            return cloud && cloud!.IsInitialised;
+        }
+    }
+
+    /// <summary>Marks the profile for the next <see cref="ConditionalSaveProfile"/>.</summary>
+    public void ProfileDataIsModified() => _modified = true;
+
+    /// <summary>Saves only when something marked the profile modified since the last conditional save.</summary>
+    public void ConditionalSaveProfile(bool forceSyncCloud = false)
+    {
+        if (!_modified) return;
+        _modified = false;
+        SaveProfile(forceSyncCloud);
+    }
+
+    /// <summary>Grants an unlock asset.</summary>
+    public static void Unlock(Unlock? unlock)
+    {
+        if (unlock == null) return;
+        Log.Info("Unlocking " + unlock);
+        unlock.Activate();
     }
 
     public bool IsUnlockedGameType(GameType gameType) => Profile.unlockedGameTypes.Contains(gameType);

@@ -1,0 +1,130 @@
+using Engine;
+using Engine.UI;
+using Game.Content.Sounds;
+using Game.Content.Spine;
+using Platform.Localisation;
+using static Game.Content.Spine.ScoreboardTemplate;
+
+namespace Game.Content.Frontend
+{
+    /// <summary>
+    /// "MainMenu": the carousel of mode pages under a sliding camera, the main panel (Play, Options, the
+    /// player count, the arrows, the quit holder) and the dialogs stacked over it.
+    /// </summary>
+    public static class MainMenuScene
+    {
+        public const string ManagerName = "Main Menu Manager";
+
+        internal static readonly Color Ink = new(0.97f, 0.96f, 0.92f, 1f);
+        internal static readonly Color Outline = new(0.1f, 0.09f, 0.14f, 1f);
+        internal static readonly Color Panel = new(0.12f, 0.14f, 0.2f, 0.94f);
+        internal static readonly Color Face = new(0.22f, 0.42f, 0.72f, 1f);
+        internal static readonly Color PlayFace = new(0.98f, 0.74f, 0.2f, 1f);
+
+        public static void Register() => Engine.Scenes.Register(Game.Spine.Scenes.MAIN_MENU, Build);
+
+        public static void Build()
+        {
+            InputContent.CreateInitialiser();
+            InputContent.AddInputManager();
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+
+            Transform pages = MainMenuPages.Build(out MenuScreen challengesPage);
+
+            RectTransform canvas = Canvas("Menu Canvas", 20);
+            var challengesDialog = MainMenuDialogs.Challenges(canvas);
+
+            // the manager and the camera wake once every reference is in
+            var managerObject = new SceneObject(ManagerName);
+            managerObject.SetActive(false);
+            var camObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            camObject.SetActive(false);
+            camObject.transform.position = new Vector3(0f, 0.6f, -10f);
+            camObject.AddComponent<Camera>().backgroundColor = Outline;
+            camObject.AddComponent<ViewportFitter>().UnitsSize = 16f;
+            var carousel = camObject.AddComponent<MenuScreenCamera>();
+            carousel.menuScreenContainer = pages;
+            carousel.challengeScreen = challengesPage;
+            carousel.screenContainerSize = MainMenuPages.PageWidth;
+            carousel.lerpSpeed = 7f;
+            carousel.challengesDialog = challengesDialog;
+
+            var buttons = Rect(canvas, "Main Menu Buttons", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+            Stretch(buttons);
+            var manager = managerObject.AddComponent<MainMenuManager>();
+            manager.mainMenuButtons = buttons.sceneObject;
+
+            var play = MainMenuDialogs.Button(buttons, "Play", Localization.GetOrKey("MENU_PLAY"), new Vector2(300, 84), 40, PlayFace);
+            Place(play.rectTransform, new Vector2(0.5f, 0f), new Vector2(300, 84), new Vector2(0f, 90f));
+            play.onClick.AddListener(manager.OnPlayButtonClicked);
+            manager.playButton = play.sceneObject;
+
+            var options = MainMenuDialogs.Button(buttons, "Options", Localization.GetOrKey("MENU_OPTIONS"), new Vector2(190, 56), 26, Face);
+            Place(options.rectTransform, new Vector2(1f, 0f), new Vector2(190, 56), new Vector2(-130f, 60f));
+
+            var arrows = Rect(buttons, "Navigation Arrows", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+            Stretch(arrows);
+            var left = MainMenuDialogs.Button(arrows, "Left Arrow", "<", new Vector2(84, 110), 60, Face);
+            Place(left.rectTransform, new Vector2(0f, 0.5f), new Vector2(84, 110), new Vector2(70f, -20f));
+            left.onClick.AddListener(() => manager.OnNavigationArrow(-1));
+            var right = MainMenuDialogs.Button(arrows, "Right Arrow", ">", new Vector2(84, 110), 60, Face);
+            Place(right.rectTransform, new Vector2(1f, 0.5f), new Vector2(84, 110), new Vector2(-70f, -20f));
+            right.onClick.AddListener(() => manager.OnNavigationArrow(1));
+            manager.navigationArrowContainer = arrows.sceneObject;
+
+            manager.onePlayerToggle = MainMenuDialogs.Badge(buttons, "One Player", Localization.GetOrKey("MENU_ONE_PLAYER"), new Vector2(140f, -40f)).sceneObject;
+            manager.twoPlayerToggle = MainMenuDialogs.Badge(buttons, "Two Players", Localization.GetOrKey("MENU_TWO_PLAYERS"), new Vector2(140f, -40f)).sceneObject;
+
+            // Escape quits while this hint shows
+            var quitHolder = Label(buttons, "Quit Holder", Localization.GetOrKey("MENU_HINT"), 20, Ink, TextAnchor.MiddleLeft);
+            Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(520, 30), new Vector2(290f, 28f));
+            manager.quitButtonHolder = quitHolder.sceneObject;
+
+            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit);
+            options.onClick.AddListener(optionsDialog.ToggleVisibility);
+            manager.optionsDialog = optionsDialog;
+            manager.quitConfirmationDialog = quit;
+            optionsDialog.quitConfirmationDialog = quit;
+            SceneObject gameCentre = MainMenuDialogs.GameCenterFail(canvas);
+            MainMenuDialogs.Message();
+
+            var stylable = buttons.sceneObject.AddComponent<StylableUI>();
+            carousel.menuButtonStylables = new StylableUI?[] { stylable };
+            carousel.settingsDialog = optionsDialog.sceneObject;
+
+            var monitor = managerObject.AddComponent<ModalMenuMonitor>();
+            monitor.modalMenus = new SceneObject?[] { buttons.sceneObject, optionsDialog.sceneObject, gameCentre, quit };
+            var sounds = managerObject.AddComponent<UISoundController>();
+            sounds.navigateButtonSound = SoundLibrary.Get("whoosh");
+            sounds.selectButtonSound = SoundLibrary.Get("ui_click");
+            // each side's button steps the carousel its way
+            managerObject.AddComponent<InputReceiver>().inputSide = -1;
+            managerObject.AddComponent<InputReceiver>().inputSide = 1;
+            manager.olympicsUnlock = Resources.Load<GameTypeUnlock>("Unlocks/" + OlympicsUnlockName);
+
+            camObject.SetActive(true);
+            managerObject.SetActive(true);
+        }
+
+        public const string OlympicsUnlockName = "OlympicsUnlock";
+
+        public static void RegisterAssets()
+        {
+            string path = "Unlocks/" + OlympicsUnlockName;
+            if (!Resources.IsRegistered(path))
+                Resources.Register(path, static () => new GameTypeUnlock { name = OlympicsUnlockName, gameTypeToUnlock = GameType.OlympicEvent });
+        }
+
+        internal static RectTransform Canvas(string name, int order)
+        {
+            var root = new SceneObject(name);
+            var canvas = root.AddComponent<Engine.Canvas>();
+            canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+            canvas.sortingOrder = order;
+            var scaler = root.AddComponent<CanvasScaler>();
+            scaler.referenceResolution = new Vector2(1280, 720);
+            scaler.matchWidthOrHeight = 0.5f;
+            return canvas.rectTransform;
+        }
+    }
+}
