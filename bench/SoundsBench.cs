@@ -17,8 +17,8 @@ namespace Bench
     {
         const float Dt = 1f / 60f;
         const int PlaysPerFrame = 20;
-        // The pool grows until as many voices are out as the plays keep alive; after that it is steady.
-        const int WarmupFrames = 600;
+        // A minute: the pool grows until as many voices are out as the plays keep alive, and each voice gathers the filter components of every kind.
+        const int WarmupFrames = 3600;
 
         public int Run(string[] args)
         {

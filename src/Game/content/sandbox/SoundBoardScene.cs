@@ -59,17 +59,8 @@ namespace Game.Content.Sandbox
 
         static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left = false)
         {
-            var obj = new SceneObject(name);
-            obj.transform.position = position;
-            var t = obj.AddComponent<WorldText>();
-            t.text = text;
-            t.fontSize = size;
-            t.bold = bold;
-            t.color = colour;
-            t.horizontalAlignment = left ? HorizontalTextAlignment.Left : HorizontalTextAlignment.Center;
-            t.outlineWidth = size * 0.08f;
-            t.outlineColor = Ink;
-            t.sortingOrder = 10;
+            WorldText t = AudioTestScene.Text(name, text, position, size, colour, bold);
+            if (left) t.horizontalAlignment = HorizontalTextAlignment.Left;
             return t;
         }
 
@@ -83,6 +74,6 @@ namespace Game.Content.Sandbox
             });
         }
 
-        static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
+        static Color Hex(uint rgb) => AudioTestScene.Hex(rgb);
     }
 }
