@@ -26,6 +26,7 @@ namespace Game.Content
             SandboxVariables.Register();
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
+            Sounds.SoundBanks.Register();
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             RegisterSandbox();
@@ -42,6 +43,7 @@ namespace Game.Content
             Register(PoolTestScene.Name, PoolTestScene.Build);
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
+            Register(SoundBoardScene.Name, SoundBoardScene.Build);
             Register(VideoTestScene.Name, VideoTestScene.Build);
             Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(HexTestScene.Name, HexTestScene.Build);

@@ -56,7 +56,8 @@ namespace Game.Content.Sandbox
             board.drifter = ball.transform;
         }
 
-        static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold)
+        /// <summary>A centred label with the board's outline; other sandbox boards use it too.</summary>
+        internal static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold)
         {
             var obj = new SceneObject(name);
             obj.transform.position = position;
@@ -86,6 +87,6 @@ namespace Game.Content.Sandbox
             });
         }
 
-        static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
+        internal static Color Hex(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
     }
 }

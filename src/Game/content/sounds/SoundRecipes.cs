@@ -154,9 +154,78 @@ namespace Game.Content.Sounds
             PitchJitter = 5f, GainJitter = 0.7f, PanJitter = 1f, Gain = gain,
         };
 
+        /// <summary>A heavy body blow: a low drop with a knock above 200 Hz, so it still lands on small speakers.</summary>
+        public static readonly SoundRecipe Thump = new()
+        {
+            Name = "thump",
+            Seed = 19,
+            Layers =
+            {
+                new SynthLayer { Frequency = 140f, FrequencyEnd = 60f, ChirpTime = 0.09f, Duration = 0.2f,
+                                 Envelope = Envelope.Percussive(0.001f, 0.2f), Drive = 0.45f },
+                new SynthLayer { Frequency = 420f, FrequencyEnd = 260f, ChirpTime = 0.04f, Duration = 0.06f,
+                                 Envelope = Envelope.Percussive(0.0005f, 0.06f), Gain = 0.5f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.04f, Envelope = Envelope.Percussive(0.0005f, 0.04f),
+                                 HighPass = 300f, LowPass = 2500f, Gain = 0.4f },
+            },
+        };
+
+        /// <summary>A short burst of a few hands: half a second of claps, for a polite "well played".</summary>
+        public static readonly SoundRecipe ClapBurst = new()
+        {
+            Name = "clap_burst",
+            Channels = 2,
+            Seed = 20,
+            ReverbTime = 0.6f,
+            ReverbMix = 0.2f,
+            Normalize = 0.75f,
+            Layers =
+            {
+                Clap(start: 0f, span: 0.5f, rate: 24f, gain: 1f),
+                Clap(start: 0.4f, span: 0.3f, rate: 10f, gain: 0.6f),
+            },
+        };
+
+        /// <summary>A crowd's "ooh": many voices sliding up and back down on an open vowel.</summary>
+        public static readonly SoundRecipe CrowdOoh = new()
+        {
+            Name = "crowd_ooh",
+            Channels = 2,
+            Seed = 21,
+            ReverbTime = 1.2f,
+            ReverbMix = 0.3f,
+            Normalize = 0.7f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Saw, Frequency = 190f, FrequencyEnd = 260f, ChirpTime = 0.5f, Duration = 0.9f,
+                                 Envelope = new Envelope(0.12f, 0.4f, 0.6f, 0.4f), LowPass = 700f, Resonance = 3f, HighPass = 180f,
+                                 VibratoRate = 5f, VibratoDepth = 0.4f, ScatterRate = 40f, ScatterSpan = 0.15f, PitchJitter = 4f,
+                                 GainJitter = 0.5f, PanJitter = 0.9f, Gain = 0.25f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 1f, Envelope = new Envelope(0.15f, 0.5f, 0.3f, 0.4f),
+                                 HighPass = 250f, LowPass = 1200f, Gain = 0.15f },
+            },
+        };
+
+        /// <summary>A steady electrical hum with a slow beat, for loops that run under everything. Loops.</summary>
+        public static readonly SoundRecipe HumLoop = new()
+        {
+            Name = "hum_loop",
+            Seed = 22,
+            Length = 2f,
+            LoopCrossfade = 0.3f,
+            Normalize = 0.5f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Saw, Frequency = 110f, Duration = 2f, Envelope = Envelope.Gate, LowPass = 1600f,
+                                 TremoloRate = 1.5f, TremoloDepth = 0.2f, Gain = 0.6f },
+                new SynthLayer { Wave = Waveform.Square, Frequency = 220.5f, Duration = 2f, Envelope = Envelope.Gate, LowPass = 2400f, Gain = 0.2f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 2f, Envelope = Envelope.Gate, HighPass = 3000f, LowPass = 6000f, Gain = 0.04f },
+            },
+        };
+
         public static readonly IReadOnlyList<SoundRecipe> All = new[]
         {
-            BatCrack, BallBounce, Whoosh, Thud, Quack, UiClick, CrowdBed, Applause,
+            BatCrack, BallBounce, Whoosh, Thud, Quack, UiClick, CrowdBed, Applause, Thump, ClapBurst, CrowdOoh, HumLoop,
         };
     }
 }

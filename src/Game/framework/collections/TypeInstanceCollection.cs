@@ -17,6 +17,9 @@ namespace Framework
         private readonly List<Type> _instanceTypes = new();
         // The filing interfaces of each run-time type, worked out once.
         private readonly Dictionary<Type, Type[]> _filingTypes = new();
+        // Lists dropped when their type ran empty, kept to be filed again: a pool that drains and refills
+        // every frame must not allocate a new list each time.
+        private readonly Dictionary<Type, List<T>> _spareLists = new();
 
         public void Add(T item)
         {
@@ -26,7 +29,9 @@ namespace Framework
                 if (_lists.TryGetValue(type, out List<T>? list)) list.Add(item);
                 else
                 {
-                    _lists[type] = new List<T> { item };
+                    if (_spareLists.Remove(type, out list)) list.Add(item);
+                    else list = new List<T> { item };
+                    _lists[type] = list;
                     _instanceTypes.Add(type);
                 }
             }
@@ -49,6 +54,7 @@ namespace Framework
                 if (list.Count > 0) continue;
                 _lists.Remove(type);
                 _instanceTypes.Remove(type);
+                _spareLists[type] = list;
             }
             return found;
         }
