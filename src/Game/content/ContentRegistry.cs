@@ -43,6 +43,7 @@ namespace Game.Content
             Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(HexTestScene.Name, HexTestScene.Build);
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
+            Register(HitTestScene.Name, HitTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

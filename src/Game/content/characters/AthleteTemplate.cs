@@ -137,9 +137,9 @@ namespace Game.Content.Characters
             wardrobe.Fill(colorizer);
 
             SceneObject head = bodies[IndexOf("head")].sceneObject;
-            var nosebleed = AthleteHelmet.Nosebleed(head);
+            // the head component first: a helmeted head hands a hit only to its first damageable
             var headComponent = head.AddComponent<CharacterHead>();
-            headComponent.nosebleed = nosebleed;
+            headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
             return root;
         }
 

@@ -13,6 +13,7 @@ public class Damager : Behaviour
 {
     const float SparkInterval = 0.25f;
     const float AttachAfterLoad = 0.4f;
+    const int VelocityMemory = 8;
 
     public bool causesKnock = true;
     public bool causesLimpness;
@@ -47,6 +48,8 @@ public class Damager : Behaviour
 
     [NonSerialized] Rigidbody? _rigidbody;
     [NonSerialized] Vector3 _lastVelocity;
+    [NonSerialized] readonly Vector3[] _recentVelocities = new Vector3[VelocityMemory];
+    [NonSerialized] int _recentIndex;
     [NonSerialized] List<IDamageable>? _iDamageables;
     [NonSerialized] public float lastSparkTime;
 
@@ -68,8 +71,15 @@ public class Damager : Behaviour
 
     protected override void OnFixedUpdate()
     {
-        if (_rigidbody) _lastVelocity = _rigidbody!.velocity;
         if (requireCharacterAlive && requireCharacterAlive!.isDead) livingCharacterGraceTime -= Time.fixedDeltaTime;
+        if (!_rigidbody) return;
+        // speculative contacts slow the body for a few steps before the touch is reported: the hit
+        // carries the fastest velocity of the last few steps, the one the body arrived with
+        _recentVelocities[_recentIndex] = _rigidbody!.velocity;
+        _recentIndex = (_recentIndex + 1) % VelocityMemory;
+        _lastVelocity = _recentVelocities[0];
+        for (int i = 1; i < VelocityMemory; i++)
+            if (_recentVelocities[i].sqrMagnitude > _lastVelocity.sqrMagnitude) _lastVelocity = _recentVelocities[i];
     }
 
     protected override void OnParentChanged()
@@ -91,7 +101,7 @@ public class Damager : Behaviour
             return;
         }
 
-        float speed = collision.relativeVelocity.magnitude;
+        float speed = Maths.Max(collision.relativeVelocity.magnitude, _lastVelocity.magnitude);
         SceneObject struck = collision.transform.sceneObject;
         if (!enabled)
         {
