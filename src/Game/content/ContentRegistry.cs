@@ -49,6 +49,7 @@ namespace Game.Content
             Register(HexTestScene.Name, HexTestScene.Build);
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
+            Register(HitTestScene.Name, HitTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

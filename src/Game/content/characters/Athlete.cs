@@ -23,12 +23,10 @@ namespace Game.Content.Characters
                     Quaternion pose = joint!.targetRotation;
                     joint.targetRotation = new Quaternion(pose.x, pose.y, -pose.z, pose.w);
                 }
-                for (int j = 0; j < part.childCount; j++)
-                {
-                    Transform looks = part.GetChild(j);
-                    if (looks.sceneObject.name == AthleteLooks.LooksName) looks.localScale = new Vector3(-1f, 1f, 1f);
-                }
             }
+            // every looks holder, a helmet's too
+            foreach (Transform looks in GetComponentsInChildren<Transform>(true))
+                if (looks.sceneObject.name == AthleteLooks.LooksName) looks.localScale = new Vector3(-1f, 1f, 1f);
         }
     }
 }

@@ -11,6 +11,7 @@ namespace Game.Content.Characters
     public static class AthleteTemplate
     {
         public const string Name = "Athlete";
+        public const string HelmetName = "AthleteHelmet";
 
         public enum Shape { Capsule, Sphere, Box }
 
@@ -62,13 +63,18 @@ namespace Game.Content.Characters
             AthleteLooks.Register();
             // registering again would throw away the built tree every scene that asks for it
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
+            if (!Templates.IsRegistered(HelmetName)) Templates.Register(HelmetName, AthleteHelmet.Build);
         }
 
-        public static SceneObject Build()
+        public static SceneObject Build() => Build(Name, out _);
+
+        /// <summary>The athlete's body, looks and palettes; <paramref name="wardrobe"/> holds its sprites by colour.</summary>
+        public static SceneObject Build(string name, out AthleteWardrobe wardrobe)
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();
-            var root = new SceneObject(Name);
+            var root = new SceneObject(name);
+            wardrobe = new AthleteWardrobe();
             var athlete = root.AddComponent<Athlete>();
             athlete.characterType = CharacterType.None;
             root.AddComponent<InputReceiver>();
@@ -88,7 +94,9 @@ namespace Game.Content.Characters
                 rb.angularDrag = 0.05f;
                 rb.neverSleep = true;
                 bodies[i] = rb;
-                AthleteLooks.Dress(part, p);
+                AthleteLooks.Dress(part, p, wardrobe);
+                // boots are hard: a living athlete shrugs off what strikes its feet
+                if (p.Shape == Shape.Box) part.tag = Game.Spine.Tags.BODY_PART_HARD;
                 if (p.Parent == null) continue;
 
                 var joint = part.AddComponent<ConfigurableJoint>();
@@ -122,6 +130,18 @@ namespace Game.Content.Characters
             height.desiredHeight = HoverHeight;
             height.pullUpForce = HoverForce;
             Effects.AthleteEffects.Add(root);
+
+            // each athlete its own skin and hair in turn, and the other gender from the last one
+            root.AddComponent<GenderDiversifier>().pseudoRandom = true;
+            var colorizer = root.AddComponent<CharacterColorizer>();
+            colorizer.pseudoRandom = true;
+            colorizer.skinColors = AthletePalettes.Skins;
+            wardrobe.Fill(colorizer);
+
+            SceneObject head = bodies[IndexOf("head")].sceneObject;
+            // the head component first: a helmeted head hands a hit only to its first damageable
+            var headComponent = head.AddComponent<CharacterHead>();
+            headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
             return root;
         }
 

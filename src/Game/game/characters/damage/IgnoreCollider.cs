@@ -1,0 +1,60 @@
+using System;
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>
+/// Keeps the colliders under this component out of the colliders under <see cref="colliderParentToIgnore"/>,
+/// typically a held ball or bat and its holder, until <see cref="UnignoreColliders()"/> runs.
+/// </summary>
+public class IgnoreCollider : Behaviour
+{
+    public SceneObject? colliderParentToIgnore;
+    public bool ignoreOnStart = true;
+    public bool ignoreOnAwake;
+    public bool ignoreOnUpdate;
+    public bool ignoreOnEnable;
+    /// <summary>The value written to each pair: true ignores, false restores.</summary>
+    public bool ignoreCollidersOn = true;
+
+    [NonSerialized] public Collider[]? ignoredColliders;
+
+    protected override void OnCreate()
+    {
+        if (ignoreOnAwake) IgnoreColliders();
+    }
+
+    protected override void OnEnable()
+    {
+        if (ignoreOnEnable) IgnoreColliders();
+    }
+
+    protected override void OnStart()
+    {
+        if (ignoreOnStart) IgnoreColliders();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ignoreOnUpdate) IgnoreColliders();
+    }
+
+    public void IgnoreColliders()
+    {
+        if (!colliderParentToIgnore) return;
+        ignoredColliders = GetComponentsInChildren<Collider>();
+        CollisionUtilities.IgnoreAllCollision(ignoredColliders, CollisionUtilities.CollidersUnder(colliderParentToIgnore), ignoreCollidersOn);
+    }
+
+    public void IgnoreColliders(Collider[] collidersToIgnore) =>
+        CollisionUtilities.IgnoreAllCollision(GetComponentsInChildren<Collider>(), collidersToIgnore, true);
+
+    public void UnignoreColliders()
+    {
+        Collider[] mine = ignoredColliders ?? GetComponentsInChildren<Collider>();
+        CollisionUtilities.IgnoreAllCollision(mine, CollisionUtilities.CollidersUnder(colliderParentToIgnore), false);
+    }
+
+    public void UnignoreColliders(Collider[] collidersToUnignore) =>
+        CollisionUtilities.IgnoreAllCollision(GetComponentsInChildren<Collider>(), collidersToUnignore, false);
+}
+#pragma warning restore CA1050
