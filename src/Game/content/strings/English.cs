@@ -62,6 +62,7 @@ namespace Game.Content.Strings
             { "TEAM_SUNHILL", "Sunhill Yellows" },
             { "MODIFIER_SLOW_MOTION", "Slow motion!" },
             { "ACHIEVEMENT_UNKNOWN", "Unknown Achievement" },
+            { "PROFILE_UNREADABLE", "Your saved progress could not be read, so a fresh profile has started. The old save was kept aside." },
         };
     }
 }
