@@ -15,6 +15,7 @@ namespace Game.Content.Spine
             GameConfig config = Build();
             foreach (string name in StartingModifierNames)
             {
+                if (!Resources.IsRegistered(GameConfig.GameModifiersFolder + name)) continue;
                 GameModifier? modifier = config.GetGameModifierAssetByName(name);
                 if (modifier) config.startingGameModifiers.Add(modifier!);
             }
