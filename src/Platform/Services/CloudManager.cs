@@ -70,7 +70,7 @@ namespace Platform.Services
             {
                 if (_cloudSerializer!.BusyInitialising) return;
                 _busyInitialising = false;
-                ServicesLog.Info("Cloud", "initialised");
+                ServicesLog.Info("Cloud", "initialised (no cloud in this edition)");
                 Raise(Initialised);
                 return;
             }

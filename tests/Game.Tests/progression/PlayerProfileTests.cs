@@ -37,16 +37,17 @@ namespace Game.Tests.Progression
             // these touch nothing stored
             Manager.ResetLadder(GameType.WorldWar);
             Manager.ConditionalSaveProfile();
-            Manager.CreateNewPlayerProfile(false);
             Assert.False(Prefs.HasKey(PlayerProfileManager.key_data));
 
-            Manager.CreateNewPlayerProfile(true);
-            Assert.Equal(GameType.Bramblewick, Manager.Profile.selectedGameType);
-            Assert.True(Prefs.HasKey(PlayerProfileManager.key_data));
-
-            Manager.Profile.selectedGameType = GameType.None;
             Manager.SaveProfile();
             Assert.Equal(NewProfileText, Prefs.GetString(PlayerProfileManager.key_data));
+
+            Prefs.DeleteKey(PlayerProfileManager.key_data);
+            Manager.CreateNewPlayerProfile(false);
+            Assert.False(Prefs.HasKey(PlayerProfileManager.key_data));
+            Manager.CreateNewPlayerProfile(true);
+            Assert.Equal(GameType.Bramblewick, Manager.Profile.selectedGameType);
+            Assert.Equal(Json.ToJson(Manager.Profile), Prefs.GetString(PlayerProfileManager.key_data));
             Assert.Equal(0, Errors);
         }
 
