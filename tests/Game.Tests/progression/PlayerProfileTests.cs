@@ -202,6 +202,27 @@ namespace Game.Tests.Progression
             }
         }
 
+        [Fact]
+        public void APrefsFileTheStoreSetAsideIsAnnouncedLikeAnUnreadableProfile()
+        {
+            string folder = Path.Combine(Path.GetTempPath(), "fwb-profile-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllText(Path.Combine(folder, PrefsStore.FileName), "{\"version\":1,\"strings\":{\"key_data\":");
+                Prefs.Use(PrefsStore.OpenFolder(folder));
+
+                Assert.Equal(new[] { GameType.Bramblewick }, Manager.Profile.unlockedGameTypes);
+                Assert.True(ProfileNotice.TryTake());
+                Assert.False(ProfileNotice.TryTake());
+            }
+            finally
+            {
+                Prefs.UseMemory();
+                if (Directory.Exists(folder)) Directory.Delete(folder, true);
+            }
+        }
+
         static Challenge NewChallenge(string name, Unlock? unlock = null)
         {
             var challenge = DataAsset.CreateInstance<Challenge>();

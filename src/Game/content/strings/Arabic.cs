@@ -8,7 +8,7 @@ namespace Game.Content.Strings
         public static StringBank Build() => new("arabic")
         {
             { "LANGUAGE_NAME", "العربية" },
-            { "PROFILE_UNREADABLE", "تعذّرت قراءة تقدّمك المحفوظ، فبدأ ملف جديد. احتُفظ بالحفظ القديم جانبًا." },
+            { "PROFILE_UNREADABLE", "تعذّرت قراءة جزء من تقدّمك المحفوظ. احتُفظ بالحفظ غير المقروء جانبًا، وتستمر اللعبة ممّا أمكنت قراءته." },
         };
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Content.Strings
         public static StringBank Build() => new("chinese")
         {
             { "LANGUAGE_NAME", "简体中文" },
-            { "PROFILE_UNREADABLE", "无法读取你的存档进度，已开始新的存档。旧存档已另行保留。" },
+            { "PROFILE_UNREADABLE", "部分存档进度无法读取。无法读取的存档已另行保留，游戏将从可读取的进度继续。" },
         };
     }
 }
