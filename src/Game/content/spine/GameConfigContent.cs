@@ -5,9 +5,24 @@ namespace Game.Content.Spine
     /// <summary>The build's "GameConfig" asset.</summary>
     public static class GameConfigContent
     {
+        /// <summary>Modifiers a new profile starts with, by asset name under "GameModifiers/"; names not built yet are skipped.</summary>
+        public static readonly string[] StartingModifierNames = { "No Modifier" };
+
         public static void Register() => Resources.Register(GameConfig.ResourcePath, Create);
 
-        static GameConfig Create() => new()
+        static GameConfig Create()
+        {
+            GameConfig config = Build();
+            foreach (string name in StartingModifierNames)
+            {
+                if (!Resources.IsRegistered(GameConfig.GameModifiersFolder + name)) continue;
+                GameModifier? modifier = config.GetGameModifierAssetByName(name);
+                if (modifier) config.startingGameModifiers.Add(modifier!);
+            }
+            return config;
+        }
+
+        static GameConfig Build() => new()
         {
             name = GameConfig.ResourcePath,
             // slow-motion keys and the debug settings button in development builds only

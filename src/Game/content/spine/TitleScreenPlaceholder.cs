@@ -7,10 +7,13 @@ namespace Game.Content.Spine
     {
         public const string TitleName = "Title";
         public const string NoteName = "Coming Next";
+        public const string ProfileNoticeName = "Profile Notice";
 
         public const float NoteSeconds = 2f;
+        public const float NoticeSeconds = 8f;
 
         static readonly Color Backdrop = new(0.12f, 0.3f, 0.2f, 1f);
+        static readonly Color NoticeColour = new(1f, 0.85f, 0.35f, 1f);
 
         public static void Build()
         {
@@ -41,6 +44,23 @@ namespace Game.Content.Spine
             var advance = new SceneObject("Advance").AddComponent<SceneAdvance>();
             advance.delay = NoteSeconds;
             advance.onSubmit = true;
+
+            // shown only when the saved progress could not be read
+            var notice = new SceneObject(ProfileNoticeName);
+            notice.transform.position = new Vector3(0, -2.4f, 0);
+            var noticeText = notice.AddComponent<WorldText>();
+            noticeText.fontSize = 0.36f;
+            noticeText.color = NoticeColour;
+            noticeText.horizontalAlignment = HorizontalTextAlignment.Center;
+            noticeText.verticalAlignment = VerticalTextAlignment.Middle;
+            noticeText.outlineWidth = 0.04f;
+            noticeText.enableWordWrapping = true;
+            noticeText.rectSize = new Vector2(12f, 2f);
+            var line = notice.AddComponent<ProfileNoticeLine>();
+            line.text = noticeText;
+            // long enough to read the notice; Return still goes at once
+            line.advance = advance;
+            line.readingSeconds = NoticeSeconds;
         }
     }
 }

@@ -62,6 +62,7 @@ namespace Game.Content.Strings
             { "TEAM_SUNHILL", "Sunhill Yellows" },
             { "MODIFIER_SLOW_MOTION", "Slow motion!" },
             { "ACHIEVEMENT_UNKNOWN", "Unknown Achievement" },
+            { "PROFILE_UNREADABLE", "Some of your saved progress could not be read. The unreadable save was kept aside, and the game goes on from what could be read." },
         };
     }
 }

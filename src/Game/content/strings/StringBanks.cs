@@ -11,6 +11,8 @@ namespace Game.Content.Strings
         public static void Register()
         {
             Resources.Register(Folder + "en", English.Build);
+            Resources.Register(Folder + "chinese", Chinese.Build);
+            Resources.Register(Folder + "arabic", Arabic.Build);
         }
     }
 }

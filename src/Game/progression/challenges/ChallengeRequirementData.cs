@@ -5,6 +5,7 @@ using System;
 [Serializable]
 public class ChallengeRequirementData
 {
+    public GameEvent gameEvent;
     public int currentValue;
     public int requiredValue;
 }

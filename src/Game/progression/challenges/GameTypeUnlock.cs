@@ -4,13 +4,14 @@ public class GameTypeUnlock : Unlock
 {
     public GameType gameTypeToUnlock = GameType.None;
 
-    /// <summary>Adds the mode to the profile, once, and saves.</summary>
-    public override void Activate()
+    /// <summary>Adds the mode to the profile when it is missing, and saves.</summary>
+    public override void ActivateUnlock()
     {
+        // the olympics unlock opens ultra cricket from then on
+        if (gameTypeToUnlock == GameType.OlympicEvent) gameTypeToUnlock = GameType.UltraCricket;
         PlayerProfileManager manager = PlayerProfileManager.Instance;
-        if (gameTypeToUnlock == GameType.None || manager.Profile.unlockedGameTypes.Contains(gameTypeToUnlock)) return;
-        manager.Profile.unlockedGameTypes.Add(gameTypeToUnlock);
-        manager.SaveProfile();
+        if (!manager.Profile.unlockedGameTypes.Contains(gameTypeToUnlock)) manager.Profile.unlockedGameTypes.Add(gameTypeToUnlock);
+        manager.SaveProfile(true);
     }
 }
 #pragma warning restore CA1050

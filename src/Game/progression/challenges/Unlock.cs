@@ -4,7 +4,7 @@ using Engine;
 /// <summary>Something a challenge or a finished mode grants, found by name under "Unlocks/".</summary>
 public abstract class Unlock : DataAsset
 {
-    /// <summary>Grants what the unlock stands for.</summary>
-    public abstract void Activate();
+    /// <summary>Grants what the unlock stands for; reached through <c>PlayerProfileManager.Unlock</c>.</summary>
+    public virtual void ActivateUnlock() { }
 }
 #pragma warning restore CA1050

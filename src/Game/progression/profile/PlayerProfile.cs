@@ -2,21 +2,29 @@ using System;
 using System.Collections.Generic;
 
 #pragma warning disable CA1050
-/// <summary>The saved player record, written whole as one JSON text. Fields grow with the profile's own work.</summary>
+/// <summary>
+/// The saved player record, stored as one compact JSON text under "key_data" and rewritten whole on every
+/// save. Field order is the stored key order: the unlocks of the cloud part first.
+/// </summary>
 [Serializable]
-public class PlayerProfile
+public class PlayerProfile : PlayerProfileCloudData
 {
-    public List<GameType> unlockedGameTypes = new();
-    public GameType selectedGameType = GameType.None;
-    /// <summary>Names of the modifier assets under "GameModifiers/" the player has unlocked.</summary>
-    public List<string> unlockedGameModifiers = new();
     public GameOptionsData gameOptions = new();
+    public OlympusData olympus = new();
+    /// <summary>The mode the main menu shows and starts.</summary>
+    public GameType selectedGameType = GameType.None;
+    // not stored: only one player is ever stored in this edition
+    PlayerCount m_playerCount = PlayerCount.OnePlayer;
+    /// <summary>At most one record per mode whose ladder has been started.</summary>
+    public List<LadderPositionData> ladderPositions = new();
+    /// <summary>The active challenges, in card order.</summary>
+    public List<ChallengeData> challenges = new(3);
+    /// <summary>In the order they were completed.</summary>
+    public List<ChallengeData> completedChallenges = new();
     /// <summary>Every game played to its end, oldest first.</summary>
     public List<CompletedGameData> completedGames = new();
-    /// <summary>One record per mode whose ladder has been started.</summary>
-    public List<LadderPositionData> ladderPositions = new();
-    /// <summary>The stored player count; only one player is ever stored in this edition.</summary>
-    public PlayerCount m_playerCount = PlayerCount.OnePlayer;
+    /// <summary>The next quantum challenge scene.</summary>
+    public int quantumChallengeIndex;
 
     /// <summary>Always one player here: the two-player screens exist, but a second person never joins.</summary>
     public PlayerCount selectedPlayerCount
@@ -24,8 +32,7 @@ public class PlayerProfile
         get => PlayerCount.OnePlayer;
         set
         {
-            _ = value;
-            m_playerCount = PlayerCount.OnePlayer;
+            if (value == PlayerCount.OnePlayer) m_playerCount = value;
         }
     }
 }

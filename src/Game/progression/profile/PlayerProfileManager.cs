@@ -1,90 +1,297 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using Engine;
+using Platform.Services;
 
 #pragma warning disable CA1050
 /// <summary>
 /// The single keeper of the player profile, created on first use. The profile is read from the stored
-/// preference "key_data" on first access and written back whole on every save.
+/// preference "key_data" on first access; every save writes it back whole and puts it on disk at once.
+/// Callers change the fields of <see cref="Profile"/> and then call <see cref="SaveProfile"/>.
 /// </summary>
+[SuppressMessage("Performance", "CA1822", Justification = "the manager's own operations, reached through its instance")]
 public sealed class PlayerProfileManager
 {
-    public const string PrefsKey = "key_data";
+    /// <summary>The stored-preference key of the profile.</summary>
+    public const string key_data = "key_data";
+
+    /// <summary>Older name of <see cref="key_data"/>.</summary>
+    public const string PrefsKey = key_data;
+
+    /// <summary>Unreadable profile texts are kept under this key (then ".2", ".3", …), never deleted.</summary>
+    public const string UnreadableKey = key_data + ".unreadable";
+
+    const int ChallengeSlots = 3;
 
     static PlayerProfileManager? s_instance;
 
     static PlayerProfileManager() => StaticResets.Register(static () => s_instance = null);
 
     PlayerProfile? _profile;
-    bool _modified;
+    bool _isProfileDataModified;
+
+    PlayerProfileManager() => CloudManager.PlayerDataChanged += OnCloudPlayerDataChanged;
 
     public static PlayerProfileManager Instance => s_instance ??= new PlayerProfileManager();
 
     public static bool HasInstance => s_instance != null;
 
-    public PlayerProfile Profile => _profile ??= LoadProfile();
-
-    [SuppressMessage("Performance", "CA1822", Justification = "the manager's own operation, reached through its instance")]
-    public PlayerProfile LoadProfile()
-    {
-        string text = Prefs.GetString(PrefsKey, "");
-        if (text.Length > 0)
-        {
-            try { return Json.FromJson<PlayerProfile>(text); }
-            catch (FormatException ex)
-            {
-                // keep the unreadable text under another key so nothing is lost, and start afresh
-                Log.Error("PlayerProfileManager: the stored profile could not be read: " + ex.Message);
-                Prefs.SetString(PrefsKey + ".unreadable", text);
-            }
-        }
-        return NewProfile();
-    }
-
-    static PlayerProfile NewProfile()
-    {
-        var profile = new PlayerProfile();
-        GameConfig? config = Globals.Instance.GameConfig;
-        if (config) profile.unlockedGameTypes.AddRange(config!.startingGameTypes);
-        return profile;
-    }
-
-    /// <summary>Writes the whole profile; there is no cloud to sync with.</summary>
-    public void SaveProfile(bool forceSyncCloud = false)
-    {
-        _ = forceSyncCloud;
-        Prefs.SetString(PrefsKey, Json.ToJson(Profile));
-    }
-
-    /// <summary>The profile can be trusted once the cloud layer has finished starting.</summary>
+    /// <summary>True once a cloud manager exists and has finished initialising.</summary>
     public static bool IsReady
     {
         get
         {
-            Platform.Services.CloudManager? cloud = Platform.Services.CloudManager.Instance;
-            return cloud && cloud!.IsInitialised;
+            CloudManager? cloud = CloudManager.Instance;
+            return cloud && !cloud!.BusyInitialising;
         }
     }
 
+    /// <summary>The current profile, loaded on first access.</summary>
+    public PlayerProfile Profile => _profile ??= LoadProfile();
+
+    // ---- loading and saving ----
+
+    /// <summary>
+    /// The profile stored under "key_data", or the implicit first profile when there is none. A text that is
+    /// no profile is kept under a backup key and written to disk before anything can save over it.
+    /// </summary>
+    public PlayerProfile LoadProfile()
+    {
+        string text = Prefs.GetString(key_data, "");
+        PlayerProfile profile = text.Length == 0 ? ImplicitFirstProfile() : ReadStoredProfile(text);
+        Log.Info("加载存档 ------------------ 01");
+        return profile;
+    }
+
+    static PlayerProfile ReadStoredProfile(string text)
+    {
+        var warnings = new List<string>();
+        PlayerProfile? read = PlayerProfileReader.Read(text, warnings, out string problem);
+        foreach (string warning in warnings) Log.Warning(warning);
+        if (read != null) return read;
+        string keptUnder = KeepUnreadableText(text);
+        Log.Error("PlayerProfileManager: the stored profile could not be read (" + problem + "); its text is kept under \""
+            + keptUnder + "\" and a fresh profile starts");
+        ProfileNotice.Raise();
+        return ImplicitFirstProfile();
+    }
+
+    // The first free backup name, or the one already holding this very text (a relaunch before any save).
+    static string KeepUnreadableText(string text)
+    {
+        string name = UnreadableKey;
+        for (int n = 2; Prefs.HasKey(name); n++)
+        {
+            if (Prefs.GetString(name, "") == text) return name;
+            name = UnreadableKey + "." + n;
+        }
+        Prefs.SetString(name, text);
+        Prefs.Save();
+        return name;
+    }
+
+    // Only the history of cricket, nothing selected; stored by the first save.
+    static PlayerProfile ImplicitFirstProfile()
+    {
+        var profile = new PlayerProfile();
+        profile.unlockedGameTypes.Add(GameType.Bramblewick);
+        return profile;
+    }
+
+    /// <summary>Writes the whole profile and puts it on disk before returning. The cloud flag has no effect here.</summary>
+    public void SaveProfile(bool forceSyncCloud = false)
+    {
+        _ = forceSyncCloud;
+        Prefs.SetString(key_data, Json.ToJson(Profile));
+        Prefs.Save();
+        Log.Info("写入存档 ------------------ 01");
+    }
+
     /// <summary>Marks the profile for the next <see cref="ConditionalSaveProfile"/>.</summary>
-    public void ProfileDataIsModified() => _modified = true;
+    public void ProfileDataIsModified() => _isProfileDataModified = true;
 
     /// <summary>Saves only when something marked the profile modified since the last conditional save.</summary>
     public void ConditionalSaveProfile(bool forceSyncCloud = false)
     {
-        if (!_modified) return;
-        _modified = false;
+        if (!_isProfileDataModified) return;
+        _isProfileDataModified = false;
         SaveProfile(forceSyncCloud);
     }
 
-    /// <summary>Grants an unlock asset.</summary>
+    /// <summary>
+    /// Replaces the profile with a fresh one built from the game configuration (objects holding the old one
+    /// keep it), and saves it when asked.
+    /// </summary>
+    public void CreateNewPlayerProfile(bool saveProfile)
+    {
+        var profile = new PlayerProfile { selectedGameType = GameType.Bramblewick };
+        GameConfig? config = Globals.Instance.GameConfig;
+        if (config)
+        {
+            profile.unlockedGameTypes.AddRange(config!.startingGameTypes);
+            foreach (GameModifier? modifier in config.startingGameModifiers)
+                if (modifier) profile.unlockedGameModifiers.Add(modifier!.name);
+        }
+        _profile = profile;
+        if (saveProfile) SaveProfile();
+    }
+
+    // ---- challenges ----
+
+    /// <summary>Puts a new progress record for the challenge at the slot (clamped to the list) and returns it.</summary>
+    public ChallengeData AddChallenge(Challenge challenge, int index, bool isFrozen, bool saveProfile)
+    {
+        ArgumentNullException.ThrowIfNull(challenge);
+        PlayerProfile profile = Profile;
+        profile.challenges ??= new List<ChallengeData>(ChallengeSlots);
+        // beyond the list's end an insert would throw: the card goes last instead
+        int slot = Math.Clamp(index, 0, Math.Min(ChallengeSlots, profile.challenges.Count));
+        Unlock? unlock = challenge.unlock;
+        var data = new ChallengeData
+        {
+            challengeName = challenge.name,
+            unlockName = unlock ? unlock!.name : "",
+            isFrozen = isFrozen,
+        };
+        foreach (ChallengeRequirement requirement in challenge.challengeRequirements)
+            data.challengeRequirements.Add(new ChallengeRequirementData
+            {
+                gameEvent = requirement.gameEvent,
+                requiredValue = requirement.requiredValue,
+            });
+        profile.challenges.Insert(slot, data);
+        if (saveProfile) SaveProfile();
+        return data;
+    }
+
+    /// <summary>
+    /// Moves the challenge to the completed ones, grants its unlock, unfreezes the rest and fills the freed slot
+    /// with the first challenge of the pool that is neither active nor completed. Returns that one, or null.
+    /// </summary>
+    public ChallengeData? CompleteChallenge(ChallengeData challengeData)
+    {
+        ArgumentNullException.ThrowIfNull(challengeData);
+        PlayerProfile profile = Profile;
+        profile.challenges ??= new List<ChallengeData>(ChallengeSlots);
+        profile.completedChallenges ??= new List<ChallengeData>();
+
+        int position = profile.challenges.IndexOf(challengeData);
+        if (position >= 0) profile.challenges.RemoveAt(position);
+        profile.completedChallenges.Add(challengeData);
+        foreach (ChallengeData active in profile.challenges) active.isFrozen = false;
+
+        GameConfig? config = Globals.Instance.GameConfig;
+        ChallengeData? replacement = null;
+        if (config)
+        {
+            Unlock(config!.GetUnlockAssetByName(challengeData.unlockName));
+            Challenge? next = FirstUnusedChallenge(config.challenges, profile);
+            if (next) replacement = AddChallenge(next!, position, false, true);
+        }
+        SaveProfile();
+        return replacement;
+    }
+
+    static Challenge? FirstUnusedChallenge(List<Challenge> pool, PlayerProfile profile)
+    {
+        foreach (Challenge? candidate in pool)
+        {
+            if (!candidate) continue;
+            if (HoldsChallenge(profile.challenges, candidate!.name) || HoldsChallenge(profile.completedChallenges, candidate.name)) continue;
+            return candidate;
+        }
+        return null;
+    }
+
+    static bool HoldsChallenge(List<ChallengeData> list, string name)
+    {
+        foreach (ChallengeData data in list)
+            if (data.challengeName == name) return true;
+        return false;
+    }
+
+    /// <summary>Grants an unlock asset; a missing one is ignored.</summary>
     public static void Unlock(Unlock? unlock)
     {
-        if (unlock == null) return;
+        if (!unlock) return;
         Log.Info("Unlocking " + unlock);
-        unlock.Activate();
+        unlock!.ActivateUnlock();
+    }
+
+    // ---- modes, ladders and games ----
+
+    /// <summary>Forgets one mode's ladder progress; saves only when there was some.</summary>
+    public void ResetLadder(GameType gameType)
+    {
+        List<LadderPositionData> ladders = Profile.ladderPositions;
+        int index = ladders.FindIndex(l => l.gameType == gameType);
+        if (index < 0) return;
+        ladders.RemoveAt(index);
+        SaveProfile();
     }
 
     public bool IsUnlockedGameType(GameType gameType) => Profile.unlockedGameTypes.Contains(gameType);
+
+    /// <summary>Records a finished game of that type at 0 to 0, not a ladder game, and saves.</summary>
+    public void AddDummyCompletedGame(GameType gameType)
+    {
+        Profile.completedGames.Add(new CompletedGameData { gameType = gameType });
+        SaveProfile();
+    }
+
+    /// <summary>Developer panel: every mode and the cup customisation.</summary>
+    public void UnlockAllGameTypes()
+    {
+        PlayerProfile profile = Profile;
+        for (var type = GameType.Bramblewick; type <= GameType.UltraCricketIntermission; type++)
+            if (!profile.unlockedGameTypes.Contains(type)) profile.unlockedGameTypes.Add(type);
+        if (!profile.unlockedGameFeatures.Contains(GameFeatureType.CustomizeAshesWorldCupGame))
+            profile.unlockedGameFeatures.Add(GameFeatureType.CustomizeAshesWorldCupGame);
+        SaveProfile();
+    }
+
+    /// <summary>Developer panel: every modifier asset under "GameModifiers", sub-folders included.</summary>
+    public void UnlockAllGameModifiers()
+    {
+        List<string> names = Profile.unlockedGameModifiers;
+        foreach (GameModifier modifier in Resources.LoadAll<GameModifier>("GameModifiers"))
+            if (!names.Contains(modifier.name)) names.Add(modifier.name);
+        SaveProfile();
+    }
+
+    // ---- cloud ----
+
+    /// <summary>Adds what the cloud record unlocked and the profile lacks (nothing is removed). Does not save.</summary>
+    public void UpdateProfileFromCloud()
+    {
+        CloudManager? cloud = CloudManager.Instance;
+        if (!cloud || cloud!.BusyInitialising) return;
+        if (cloud.GetPlayerCloudData() is not PlayerProfileCloudData data) return;
+        PlayerProfile profile = Profile;
+        AddMissing(profile.unlockedGameTypes, data.unlockedGameTypes);
+        AddMissing(profile.unlockedGameFeatures, data.unlockedGameFeatures);
+        AddMissing(profile.unlockedGameModifiers, data.unlockedGameModifiers);
+    }
+
+    static void AddMissing<T>(List<T> into, List<T>? from)
+    {
+        if (from == null) return;
+        foreach (T item in from)
+            if (!into.Contains(item)) into.Add(item);
+    }
+
+    /// <summary>Hands the profile's cloud part to the cloud manager, when there is one.</summary>
+    public void SaveProfileToCloud(bool forceSyncCloud)
+    {
+        CloudManager? cloud = CloudManager.Instance;
+        if (cloud) cloud!.SavePlayerCloudData(Profile, forceSyncCloud);
+    }
+
+    public void OnCloudPlayerDataChanged(CloudPlayerData? data)
+    {
+        _ = data;
+        UpdateProfileFromCloud();
+    }
 }
 #pragma warning restore CA1050

@@ -65,7 +65,7 @@ public class GameSystems : PersistentSingleton<GameSystems>
         if (stateProvider) stateProvider!.NotifyStateChanged();
     }
 
-    public PlayerProfileSerializer CreatePlayerProfileSerializer() =>
+    public IPlayerProfileSerializer CreatePlayerProfileSerializer() =>
         HasTravixPlatform ? new PlayerProfileSerializerTravixPlatform() : new PlayerProfileSerializerDefault();
 }
 #pragma warning restore CA1050

@@ -27,20 +27,42 @@ public class GameConfig : DataAsset
     public List<LadderTeamList> ladderTeamLists = new();
     public List<Challenge> challenges = new();
 
-    // Lookups are asked of the loaded configuration, like its fields.
+    // Lookups are asked of the loaded configuration, like its fields. Names come from the saved profile,
+    // so only a bare name inside its folder is looked up.
     [SuppressMessage("Performance", "CA1822", Justification = "read through the configuration instance")]
-    public Team? GetTeamAssetByName(string name) => Resources.Load<Team>("Teams/" + name);
+    public Team? GetTeamAssetByName(string name) => IsBareName(name, TeamsFolder) ? Resources.Load<Team>(TeamsFolder + name) : null;
 
     [SuppressMessage("Performance", "CA1822", Justification = "read through the configuration instance")]
-    public GameModifier? GetGameModifierAssetByName(string name) => Resources.Load<GameModifier>("GameModifiers/" + name);
+    public GameModifier? GetGameModifierAssetByName(string name) =>
+        IsBareName(name, GameModifiersFolder) ? Resources.Load<GameModifier>(GameModifiersFolder + name) : null;
 
     [SuppressMessage("Performance", "CA1822", Justification = "read through the configuration instance")]
-    public TeamUpgrade? GetTeamUpgradeAssetByName(string name) => Resources.Load<TeamUpgrade>("GameModifiers/Team Upgrades/" + name);
+    public TeamUpgrade? GetTeamUpgradeAssetByName(string name) =>
+        IsBareName(name, TeamUpgradesFolder) ? Resources.Load<TeamUpgrade>(TeamUpgradesFolder + name) : null;
 
     [SuppressMessage("Performance", "CA1822", Justification = "read through the configuration instance")]
-    public Unlock? GetUnlockAssetByName(string name) => Resources.Load<Unlock>("Unlocks/" + name);
+    public Unlock? GetUnlockAssetByName(string name) => IsBareName(name, UnlocksFolder) ? Resources.Load<Unlock>(UnlocksFolder + name) : null;
 
     [SuppressMessage("Performance", "CA1822", Justification = "read through the configuration instance")]
-    public Challenge? GetChallengeAssetByName(string name) => Resources.Load<Challenge>("Challenges/" + name);
+    public Challenge? GetChallengeAssetByName(string name) =>
+        IsBareName(name, ChallengesFolder) ? Resources.Load<Challenge>(ChallengesFolder + name) : null;
+
+    public const string TeamsFolder = "Teams/";
+    public const string GameModifiersFolder = "GameModifiers/";
+    public const string TeamUpgradesFolder = "GameModifiers/Team Upgrades/";
+    public const string UnlocksFolder = "Unlocks/";
+    public const string ChallengesFolder = "Challenges/";
+
+    // An empty name is simply "none chosen"; a separator or ".." would reach outside the folder.
+    static bool IsBareName(string? name, string folder)
+    {
+        if (string.IsNullOrEmpty(name)) return false;
+        if (name.Contains('/') || name.Contains('\\') || name.Contains("..", System.StringComparison.Ordinal))
+        {
+            Log.Warning("GameConfig: the name \"" + name + "\" is not a bare asset name; nothing is loaded from \"" + folder + "\"");
+            return false;
+        }
+        return true;
+    }
 }
 #pragma warning restore CA1050
