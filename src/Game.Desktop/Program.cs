@@ -74,7 +74,9 @@ namespace Game.Desktop
         static int RunHeadless(Options o)
         {
             using var log = PlayerLog.Start(o.dataFolder);
-            using var host = new EngineHost();
+            // nothing is shown: draw only the frame a screenshot is taken of, mix no audio
+            using var host = new EngineHost { DrawsFrames = false };
+            if (host.GetSystem<AudioSystem>() is { Output: NullAudioOutput silent }) silent.SkipMixing = true;
             if (o.dataFolder != null) OpenStore(o.dataFolder);
             int errors = WatchLog();
             if (!LoadScene(o.scene, o.autoplay)) return 2;

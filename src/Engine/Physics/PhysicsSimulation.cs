@@ -53,6 +53,9 @@ namespace Engine
         }
         public int StepCount { get; private set; }
 
+        /// <summary>Where the library's step time is summed, when a bench asks.</summary>
+        internal FrameStages? Stages;
+
         public PhysicsSimulation()
         {
             World = new World
@@ -302,8 +305,11 @@ namespace Engine
             Triggers.BeginStep();
             _firstSubstep = true;
             ArithmeticException? failure = null;
+            var stages = Stages;
+            long start = stages != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
             try { World.Step(dt, false); }
             catch (ArithmeticException e) { failure = e; } // a NaN reached a shape's support map
+            if (stages != null) stages.Solver += System.Diagnostics.Stopwatch.GetTimestamp() - start;
             ContainBlowUps(failure);
             ClampAngular();
             CollectContacts();
