@@ -62,7 +62,7 @@ namespace Engine
             {
                 Gravity = new JVector(0f, -15f, 0f),
                 SubstepCount = 2,
-                SolverIterations = (8, 4),
+                SolverIterations = (4, 1),
             };
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
@@ -100,6 +100,12 @@ namespace Engine
         {
             get => World.SubstepCount;
             set => World.SubstepCount = Math.Max(1, value);
+        }
+
+        public int Relaxation
+        {
+            get => World.SolverIterations.relaxation;
+            set => World.SolverIterations = (World.SolverIterations.solver, Math.Max(0, value));
         }
 
         public int Iterations
