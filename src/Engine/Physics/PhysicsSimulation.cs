@@ -557,6 +557,8 @@ namespace Engine
                 var ori = rb.Orientation;
                 var pos = rb.Position;
                 mine.CalculateBoundingBox(in ori, in pos, out var box);
+                // an axis-aligned box is its own bounds: whatever lies within them overlaps it
+                bool boxIsBounds = mine.OriginalShape is BoxShape && IsAxisAligned(ori, mine.Transformation);
                 _triggerCandidates.Clear();
                 var sink = new ProxySink { List = _triggerCandidates };
                 World.DynamicTree.Query(ref sink, in box);
@@ -571,7 +573,9 @@ namespace Engine
                     if (!PairAllowed(mc, oc)) continue;
                     var hostOri = host.Orientation;
                     var hostPos = host.Position;
-                    if (!NarrowPhase.Overlap(in mine, in other, in ori, in hostOri, in pos, in hostPos)) continue;
+                    var otherBox = other.WorldBoundingBox;
+                    bool inside = boxIsBounds && box.Contains(in otherBox) == JBoundingBox.ContainmentType.Contains;
+                    if (!inside && !NarrowPhase.Overlap(in mine, in other, in ori, in hostOri, in pos, in hostPos)) continue;
                     var key = new PairKey(mc.Id, oc.Id);
                     ref var data = ref Triggers.Touch(key);
                     bool mineFirst = mc.Id == key.A;
@@ -580,6 +584,19 @@ namespace Engine
                 }
             }
             _triggerCandidates.Clear();
+        }
+
+        private static bool IsAxisAligned(in JQuaternion orientation, in JMatrix local)
+        {
+            var m = JMatrix.CreateFromQuaternion(orientation) * local;
+            return Unit(m.M11) && Unit(m.M12) && Unit(m.M13) && Unit(m.M21) && Unit(m.M22) && Unit(m.M23)
+                && Unit(m.M31) && Unit(m.M32) && Unit(m.M33);
+
+            static bool Unit(float x)
+            {
+                float a = MathF.Abs(x);
+                return a < 1e-5f || MathF.Abs(a - 1f) < 1e-5f;
+            }
         }
 
         /// <summary>
