@@ -51,7 +51,7 @@ namespace Bench
 
             var watch = new Stopwatch();
             double startGameTime = Time.timeAsDouble;
-            double totalMs = 0, reloadMs = 0, steadyMs = 0;
+            double totalMs = 0, reloadMs = 0, steadyMs = 0, warmupMs = 0;
             int reloadFrames = 0, steadyFrames = 0;
             long steadyBytes = 0;
             int sinceReload = 0;
@@ -66,6 +66,7 @@ namespace Bench
                 double ms = watch.Elapsed.TotalMilliseconds;
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                 totalMs += ms;
+                if (frame < WarmupFrames) warmupMs += ms;
                 bool loaded = loads != loadsBefore;
                 if (loaded)
                 {
@@ -101,6 +102,8 @@ namespace Bench
             Print("reloads", reloadFrames, "F0");
             Print("steady_frame_ms", steadyFrames > 0 ? steadyMs / steadyFrames : double.NaN, "F3");
             Print("game_seconds", gameSeconds, "F1");
+            // the match's first frames: compiling the code as it is first run, loading, filling pools
+            Print("warmup_ms", warmupMs, "F1");
             // a steady frame by stage: the library's solve, the rest of our physics step (sync, write-back,
             // contacts and their callbacks), scripts, animation, drawing, end of frame (audio)
             double perFrame = steadyFrames > 0 ? 1.0 / steadyFrames : double.NaN;
