@@ -18,7 +18,7 @@ public class SideSelectionManager : SingletonBehaviour<SideSelectionManager>
 
     readonly Dictionary<InputControllerType, List<SideSelectionControllerInfo>> controllersInfo = new();
     // keyboard first, then gamepads: the order every walk takes
-    static readonly InputControllerType[] WalkOrder = { InputControllerType.Keyboard, InputControllerType.Gamepad };
+    public static readonly InputControllerType[] WalkOrder = { InputControllerType.Keyboard, InputControllerType.Gamepad };
     readonly PlayerSideSelectedInfo[] playerSelectedInfo = new PlayerSideSelectedInfo[k_MaxPlayers];
     protected bool recordKeys;
     protected bool simulateControllerSharing;

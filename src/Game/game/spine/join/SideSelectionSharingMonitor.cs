@@ -14,7 +14,6 @@ public class SideSelectionSharingMonitor : SingletonBehaviour<SideSelectionShari
     public SideSelectionManager? sideSelectionManager;
     public bool isMonitoring;
     public PlayerSideSelectedInfo? sharedControllerInfo;
-    static readonly InputControllerType[] WalkOrder = { InputControllerType.Keyboard, InputControllerType.Gamepad };
 
     protected override void OnStart()
     {
@@ -73,7 +72,7 @@ public class SideSelectionSharingMonitor : SingletonBehaviour<SideSelectionShari
             && PlayerProfileManager.Instance.Profile.selectedPlayerCount == PlayerCount.OnePlayer) return;
         if (!manager || !manager!.IsSharingController || !isMonitoring || sharedControllerInfo == null) return;
 
-        foreach (InputControllerType type in WalkOrder)
+        foreach (InputControllerType type in SideSelectionManager.WalkOrder)
         {
             List<SideSelectionControllerInfo>? list = manager.GetControllerList(type);
             if (list == null) continue;
