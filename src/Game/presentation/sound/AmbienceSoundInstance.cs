@@ -39,7 +39,7 @@ namespace SoundManager
         /// <summary>A loop that could not be fetched is left out.</summary>
         public AmbienceSoundInstance AddLoop(AmbienceSoundBank.LoopData loopData)
         {
-            SoundInstance? child = _soundPool != null && loopData != null ? loopData.Sound.Fetch(_soundPool) : null;
+            SoundInstance? child = FetchChild(loopData?.Sound);
             if (!child) return this;
             var voice = child as EffectSoundInstance;
             if (voice) voice!.SetLooping(true);
@@ -48,7 +48,9 @@ namespace SoundManager
             if (loopData!.Sound.IsClip && voice) voice!.SetRolloffDistance(loopData.RolloffDistance.Min, loopData.RolloffDistance.Max);
             _loopSounds.Add(child);
             _loopData.Add(loopData);
+            Random.State game = BeginOwnRandom();
             _loopSeeds.Add(Random.value);
+            EndOwnRandom(game);
             RegisterChildSound(child);
             return this;
         }
@@ -57,7 +59,9 @@ namespace SoundManager
         {
             if (effectData == null) return this;
             _effectData.Add(effectData);
+            Random.State game = BeginOwnRandom();
             _effectCooldowns.Add(effectData.Cooldown.ChooseRandom());
+            EndOwnRandom(game);
             return this;
         }
 
@@ -104,8 +108,10 @@ namespace SoundManager
         void SpawnEffect(int i)
         {
             AmbienceSoundBank.EffectData data = _effectData[i];
+            Random.State game = BeginOwnRandom();
             _effectCooldowns[i] = data.Cooldown.ChooseRandom();
-            SoundInstance? effect = _soundPool != null ? data.Sound.Fetch(_soundPool) : null;
+            EndOwnRandom(game);
+            SoundInstance? effect = FetchChild(data.Sound);
             if (!effect) return;
             effect!.SetDelay(_delayDuration);
             effect.SetParentMultipliers(_parentVolumeMultiplier * _volumeMultiplier, _parentPitchMultiplier * _pitchMultiplier);
@@ -113,17 +119,14 @@ namespace SoundManager
             if (_mixerGroup) effect.SetMixerGroup(_mixerGroup);
             var voice = effect as EffectSoundInstance;
             if (data.Sound.IsClip && voice) voice!.SetRolloffDistance(data.SpawnDistance.Min, data.SpawnDistance.Max);
-            switch (_positionMode)
+            if (_positionMode == PositionMode.TwoDimensional) effect.Play2D();
+            else
             {
-                case PositionMode.FollowingTransform:
-                    effect.Play3D(GetEffectPosition(data, _followTransform!.position));
-                    break;
-                case PositionMode.FixedPosition:
-                    effect.Play3D(GetEffectPosition(data, transform.position));
-                    break;
-                default:
-                    effect.Play2D();
-                    break;
+                Vector3 center = _positionMode == PositionMode.FollowingTransform ? _followTransform!.position : transform.position;
+                game = BeginOwnRandom();
+                Vector3 at = GetEffectPosition(data, center);
+                EndOwnRandom(game);
+                effect.Play3D(at);
             }
             _effectSounds.Add(effect);
             RegisterChildSound(effect);

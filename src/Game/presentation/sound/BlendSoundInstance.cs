@@ -42,7 +42,7 @@ namespace SoundManager
         /// <summary>A layer that could not be fetched is left out.</summary>
         public BlendSoundInstance AddLayer(BlendSoundBank.LayerData layerData)
         {
-            SoundInstance? child = _soundPool != null && layerData != null ? layerData.Sound.Fetch(_soundPool) : null;
+            SoundInstance? child = FetchChild(layerData?.Sound);
             if (!child) return this;
             var voice = child as EffectSoundInstance;
             if (voice && layerData!.Loop) voice!.SetLooping(true);

@@ -15,6 +15,42 @@ namespace SoundManager
 
         public IReadOnlyList<SoundInstance> ChildSounds => _childSounds;
 
+        // The sound's own draws (children's levels, seeds, cooldowns, places) come from a stream of its own, so a
+        // crowd murmuring in the background never shifts the game's random sequence.
+        Random.State _random;
+
+        public override void OnFetchedFromPool(ISoundPool soundPool)
+        {
+            base.OnFetchedFromPool(soundPool);
+            Random.State game = Random.state;
+            Random.InitState(0x50D + UseNumber);
+            _random = Random.state;
+            Random.state = game;
+        }
+
+        /// <summary>Switches the global generator to this sound's stream; hand the result to <see cref="EndOwnRandom"/>.</summary>
+        protected Random.State BeginOwnRandom()
+        {
+            Random.State game = Random.state;
+            Random.state = _random;
+            return game;
+        }
+
+        protected void EndOwnRandom(Random.State game)
+        {
+            _random = Random.state;
+            Random.state = game;
+        }
+
+        /// <summary>A child from the parent's pool, drawn on the sound's own stream; none when it cannot be had.</summary>
+        protected SoundInstance? FetchChild(ClipOrBank? sound)
+        {
+            if (_soundPool == null || sound == null) return null;
+            Random.State game = BeginOwnRandom();
+            try { return sound.Fetch(_soundPool); }
+            finally { EndOwnRandom(game); }
+        }
+
         public override void Reset()
         {
             base.Reset();

@@ -41,7 +41,7 @@ namespace SoundManager
         /// <summary>A section that could not be fetched is left out.</summary>
         public SequenceSoundInstance AddSection(SequenceSoundBank.SectionData sectionData)
         {
-            SoundInstance? child = _soundPool != null && sectionData != null ? sectionData.Sound.Fetch(_soundPool) : null;
+            SoundInstance? child = FetchChild(sectionData?.Sound);
             if (!child) return this;
             var voice = child as EffectSoundInstance;
             if (voice && sectionData!.Loop) voice!.SetLooping(true);
