@@ -113,16 +113,7 @@ namespace SoundManager
             DropEndedChildren();
             base.UpdateSound(deltaTime);
             if (IsPooled) return;   // a fade just handed it back
-            // Like a single voice, a sound whose object has gone leaves rather than follow nothing.
-            if (_positionMode == PositionMode.FollowingTransform)
-            {
-                if (!_followTransform)
-                {
-                    StopAndDestroy();
-                    return;
-                }
-                transform.position = _followTransform!.position;
-            }
+            FollowTransform();
         }
 
         /// <summary>Starts a child where the parent plays: flat, at its point, or after its object.</summary>
