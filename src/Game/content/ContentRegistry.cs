@@ -28,6 +28,7 @@ namespace Game.Content
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
             Sounds.SoundBanks.Register();
+            Sounds.StadiumSoundBanks.Register();
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             RegisterSandbox();

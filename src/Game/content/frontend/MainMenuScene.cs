@@ -95,8 +95,8 @@ namespace Game.Content.Frontend
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
             monitor.modalMenus = new SceneObject?[] { buttons.sceneObject, optionsDialog.sceneObject, gameCentre, quit };
             var sounds = managerObject.AddComponent<UISoundController>();
-            sounds.navigateButtonSound = SoundLibrary.Get("whoosh");
-            sounds.selectButtonSound = SoundLibrary.Get("ui_click");
+            sounds.navigateButtonSound = SoundBanks.Load(StadiumSoundBanks.UINavigate) as SoundManager.EffectSoundBank;
+            sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
             // each side's button steps the carousel its way
             managerObject.AddComponent<InputReceiver>().inputSide = -1;
             managerObject.AddComponent<InputReceiver>().inputSide = 1;

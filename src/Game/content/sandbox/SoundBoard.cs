@@ -187,7 +187,7 @@ namespace Game.Content.Sandbox
                 {
                     SoundInstance s = active[i];
                     lines[shown++].text = s.name + "  " + s.CurrentState + (s.IsPersistant ? " persistent" : "")
-                        + "  " + s.GetStatusString() + "  level " + s.VolumeMultiplier.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+                        + "  " + s.GetStatusString().Replace('\n', ' ') + "  level " + s.VolumeMultiplier.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
                 }
             }
             for (; shown < lines.Length; shown++) lines[shown].text = "";

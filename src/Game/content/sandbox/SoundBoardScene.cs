@@ -50,11 +50,43 @@ namespace Game.Content.Sandbox
             for (int i = 0; i < lines.Length; i++)
                 lines[i] = Text("Active " + i, "", new Vector3(-7.4f, -1.25f - i * 0.33f, 0f), 0.24f, Cream, bold: false, left: true);
 
+            AddMultiVoiceControls();
+
             var board = new SceneObject("Sound Board").AddComponent<SoundBoard>();
             board.pads = pads;
             board.padColours = PadColours;
             board.help = help;
             board.lines = lines;
+        }
+
+        /// <summary>The ambience, blend and sequence keys, and a press sound on each side's button (the shift keys).</summary>
+        static void AddMultiVoiceControls()
+        {
+            var help = Text("Multi Help", "", new Vector3(0f, 3.0f, 0f), 0.24f, Dim, bold: false);
+            var multi = new SceneObject("Multi Sound Board");
+            multi.transform.position = new Vector3(0f, 0f, 0f);
+            multi.AddComponent<MultiSoundBoard>().help = help;
+
+            InputManager input = Spine.InputContent.AddInputManager();
+            // The letter keys are the board's own: only the shifts press.
+            input.leftKeys = new[] { KeyCode.LeftShift };
+            input.rightKeys = new[] { KeyCode.RightShift };
+            PressPad(-1, SoundBanks.HitRandom, 0f, new Vector3(-6.6f, 3.6f, 0f));
+            // The right side's answers a beat late, so two presses at once are heard apart.
+            PressPad(1, SoundBanks.ClapShuffle, 0.15f, new Vector3(6.6f, 3.6f, 0f));
+        }
+
+        static void PressPad(int side, string bank, float delay, Vector3 at)
+        {
+            var obj = new SceneObject(side < 0 ? "Left Press Sounds" : "Right Press Sounds");
+            obj.SetActive(false);
+            obj.transform.position = at;
+            obj.AddComponent<InputReceiver>().inputSide = side;
+            var press = obj.AddComponent<PlaySoundOnPress>();
+            press.soundBank = SoundBanks.Load(bank) as SoundManager.EffectSoundBank;
+            press.delay = delay;
+            obj.SetActive(true);
+            Text((side < 0 ? "Left" : "Right") + " Press Label", side < 0 ? "LShift" : "RShift", at, 0.24f, Cream, bold: true);
         }
 
         static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left = false)

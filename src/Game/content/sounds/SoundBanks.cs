@@ -141,7 +141,7 @@ namespace Game.Content.Sounds
 
         public static SoundBank? Load(string name) => Resources.Load<SoundBank>(Folder + name);
 
-        static void Effect(string name, SingleSoundBank.ClipSelectionMode mode, Action<EffectSoundBank> author) => Register(name, () =>
+        internal static void Effect(string name, SingleSoundBank.ClipSelectionMode mode, Action<EffectSoundBank> author) => Register(name, () =>
         {
             var b = new EffectSoundBank { name = name };
             b.ApplyDefaultValues();
@@ -150,14 +150,14 @@ namespace Game.Content.Sounds
             return b;
         });
 
-        static void Register<T>(string name, Func<T> factory) where T : SoundBank
+        internal static void Register<T>(string name, Func<T> factory) where T : SoundBank
         {
             if (!Resources.IsRegistered(Folder + name)) Resources.Register<SoundBank>(Folder + name, factory);
         }
 
-        static AudioClip Clip(string name) => SoundLibrary.Get(name);
+        internal static AudioClip Clip(string name) => SoundLibrary.Get(name);
 
-        static AudioMixerGroup? Group(Func<AudioMixer, AudioMixerGroup> pick)
+        internal static AudioMixerGroup? Group(Func<AudioMixer, AudioMixerGroup> pick)
         {
             AudioMixer? mixer = AudioMixer.main;
             return mixer != null ? pick(mixer) : null;

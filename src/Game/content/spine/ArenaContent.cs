@@ -49,6 +49,42 @@ namespace Game.Content.Spine
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: press   F5: next round";
+            AddStadiumSounds();
+        }
+
+        public const string CupScoreChannelPath = "Events/Cup Score";
+
+        /// <summary>The crowd's ambience, and the calls and stings of every score on the cup's score channel.</summary>
+        public static SceneObject AddStadiumSounds()
+        {
+            if (!Resources.IsRegistered(CupScoreChannelPath))
+                Resources.Register(CupScoreChannelPath, static () => new ScriptableData.Events.ScoreEventData { name = "Cup Score" });
+            var channel = Resources.Load<ScriptableData.Events.ScoreEventData>(CupScoreChannelPath);
+            var obj = new SceneObject("Stadium Sounds");
+            obj.SetActive(false);
+            var stadium = obj.AddComponent<StadiumSounds>();
+            stadium.ambience = Bank(Sounds.StadiumSoundBanks.StadiumAmbience) as SoundManager.AmbienceSoundBank;
+            stadium.scoreChannel = channel;
+            stadium.scorePosition = new Vector3(0f, 1f, 0f);
+            var scores = obj.AddComponent<ScoreSounds>();
+            scores.onScoreEvent = channel;
+            scores.boundary1 = Effect(Sounds.StadiumSoundBanks.Boundary1);
+            scores.boundary2 = Effect(Sounds.StadiumSoundBanks.Boundary2);
+            scores.boundary4 = Effect(Sounds.StadiumSoundBanks.Boundary4);
+            scores.boundary6 = Effect(Sounds.StadiumSoundBanks.Boundary6);
+            scores.score1 = Effect(Sounds.StadiumSoundBanks.Score1);
+            scores.score2 = Effect(Sounds.StadiumSoundBanks.Score2);
+            scores.score4 = Effect(Sounds.StadiumSoundBanks.Score4);
+            scores.score6 = Effect(Sounds.StadiumSoundBanks.Score6);
+            scores.noBall = Effect(Sounds.StadiumSoundBanks.NoBall);
+            scores.wide = Effect(Sounds.StadiumSoundBanks.Wide);
+            scores.bowledOut = Effect(Sounds.StadiumSoundBanks.BowledOut);
+            scores.caughtOut = Effect(Sounds.StadiumSoundBanks.CaughtOut);
+            obj.SetActive(true);
+            return obj;
+
+            static SoundManager.SoundBank? Bank(string name) => Resources.IsRegistered(Sounds.SoundBanks.Folder + name) ? Sounds.SoundBanks.Load(name) : null;
+            static SoundManager.EffectSoundBank? Effect(string name) => Bank(name) as SoundManager.EffectSoundBank;
         }
 
         /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>

@@ -57,6 +57,15 @@ public class Sound : Behaviour
         UpdateAudioOptions();
     }
 
+    /// <summary>Stores the music mute in the profile and applies it at once.</summary>
+    public static void SetMusicMuted(bool muted)
+    {
+        PlayerProfileManager manager = PlayerProfileManager.Instance;
+        manager.Profile.gameOptions.isMusicMuted = muted;
+        manager.ProfileDataIsModified();
+        UpdateAudioOptions();
+    }
+
     /// <summary>Stores the commentary mute in the profile and applies it at once.</summary>
     public static void SetCommentaryMuted(bool muted)
     {
@@ -86,7 +95,7 @@ public class Sound : Behaviour
         mixer.SetFloat("MasterVolume", options.isAudioMuted ? AudioMixer.MinDb : s_mixerDefaults[0]);
         mixer.SetFloat("CommentaryVolume", footage || options.isCommentaryMuted ? AudioMixer.MinDb : s_mixerDefaults[1]);
         for (int i = 2; i < MixerParameters.Length; i++)
-            mixer.SetFloat(MixerParameters[i], footage ? AudioMixer.MinDb : s_mixerDefaults[i]);
+            mixer.SetFloat(MixerParameters[i], footage || (i == 2 && options.isMusicMuted) ? AudioMixer.MinDb : s_mixerDefaults[i]);
     }
 
     public static AudioSource MusicVoice => Instance.Voice;

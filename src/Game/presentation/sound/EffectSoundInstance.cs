@@ -142,15 +142,7 @@ namespace SoundManager
             base.UpdateSound(deltaTime);
             if (IsPooled) return;   // a fade just handed it back
 
-            if (_positionMode == PositionMode.FollowingTransform)
-            {
-                if (!_followTransform)
-                {
-                    StopAndDestroy();
-                    return;
-                }
-                transform.position = _followTransform!.position;
-            }
+            if (!FollowTransform()) return;
 
             if (_state == State.Playing)
             {

@@ -308,6 +308,19 @@ namespace SoundManager
             }
         }
 
+        /// <summary>Moves onto the followed object; a sound whose object has gone stops and returns false.</summary>
+        protected bool FollowTransform()
+        {
+            if (_positionMode != PositionMode.FollowingTransform) return true;
+            if (!_followTransform)
+            {
+                StopAndDestroy();
+                return false;
+            }
+            transform.position = _followTransform!.position;
+            return true;
+        }
+
         public void SetParentMultipliers(float volumeMultiplier, float pitchMultiplier)
         {
             _parentVolumeMultiplier = volumeMultiplier;
