@@ -12,6 +12,8 @@ public class Ball : Behaviour
     public bool released;
     public bool randomRotationOnSpawn;
     public float massWhenHeld = 1f;
+    public float releaseAngularVelocity;
+    public float extraBowlerSpinForce;
     /// <summary>Size of its sprite in world units; the view test allows half of it beyond the edge.</summary>
     public float rendererSize = 0.3f;
     public Character? heldBy;
@@ -26,6 +28,18 @@ public class Ball : Behaviour
         Ball ball = Instantiate(ballTemplate, at.position, at.rotation);
         ball.heldBy = holder;
         return ball;
+    }
+
+    /// <summary>Lets go with the velocity: the thrower is recorded and the ball spins the thrower's way.</summary>
+    public virtual void Release(Character releasedBy, Vector3 throwVelocity)
+    {
+        released = true;
+        Globals.Instance.wasLastBallReleased = true;
+        thrower = releasedBy;
+        Rigidbody? body = Rigidbody;
+        if (!body) return;
+        body!.velocity = throwVelocity;
+        body.angularVelocity = new Vector3(0f, 0f, releaseAngularVelocity * releasedBy.playerSide);
     }
 
     /// <summary>True once a thrower is recorded.</summary>
