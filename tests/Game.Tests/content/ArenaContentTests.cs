@@ -27,7 +27,8 @@ namespace Game.Tests.Content
             Host.Step(90, Frame);
 
             GameRules rules = GameRules.Instance!;
-            Athlete left = Assert.IsType<Athlete>(rules.leftCharacter);
+            // the cup arena bowls from the left
+            Character left = scene == CupScene ? Assert.IsType<Game.Content.Cricket.AthleteBowler>(rules.leftCharacter) : Assert.IsType<Athlete>(rules.leftCharacter);
             Athlete right = Assert.IsType<Athlete>(rules.rightCharacter);
             Assert.Equal((-1, 1), (left.playerSide, right.playerSide));
             Assert.Equal((-1, 1), (left.inputReceiver!.inputSide, right.inputReceiver!.inputSide));

@@ -10,12 +10,22 @@ namespace Game.Content.Characters
 
         protected override void OnStart()
         {
-            if (dressBySide) characterSkin = playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+            if (dressBySide) characterSkin = SideSkin(playerSide);
             base.OnStart();
-            if (playerSide <= 0) return;
-            for (int i = 0; i < transform.childCount; i++)
+            FaceSide(this);
+        }
+
+        /// <summary>The side's team kit, as the scoreboard shows it: blue on the left, yellow on the right.</summary>
+        public static CharacterSkin SideSkin(int playerSide) => playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+
+        /// <summary>Turns an athlete body built facing right to face left on the right side: poses and looks mirrored.</summary>
+        public static void FaceSide(Character character)
+        {
+            if (character.playerSide <= 0) return;
+            Transform root = character.transform;
+            for (int i = 0; i < root.childCount; i++)
             {
-                Transform part = transform.GetChild(i);
+                Transform part = root.GetChild(i);
                 // poses swing limbs forward, and forward is the other way here
                 ConfigurableJoint? joint = part.GetComponent<ConfigurableJoint>();
                 if (joint)
@@ -25,7 +35,7 @@ namespace Game.Content.Characters
                 }
             }
             // every looks holder, a helmet's too
-            foreach (Transform looks in GetComponentsInChildren<Transform>(true))
+            foreach (Transform looks in character.GetComponentsInChildren<Transform>(true))
                 if (looks.sceneObject.name == AthleteLooks.LooksName) looks.localScale = new Vector3(-1f, 1f, 1f);
         }
     }

@@ -45,10 +45,17 @@ namespace Game.Content.Spine
             RegisterAssets();
             GameRules rules = BuildArena<GameRules>("Cup Rules", GameType.TheAshesWorldCup);
             rules.nextSceneName = "";
+            // a round is one delivery: the bowler on the left gets the rules' ball, its own roster is empty
+            Cricket.BowlerTemplate.Register();
+            rules.leftCharacterTemplates.Clear();
+            rules.leftCharacterTemplates.Add(Templates.Get(Cricket.BowlerTemplate.Name)!.GetComponent<Character>()!);
+            rules.rightCharacterTemplates.Add(Templates.Get(AthleteTemplate)!.GetComponent<Character>()!);
+            rules.useLeftCharacterTemplatesForBothSides = false;
+            rules.leftBallTemplates.Add(Templates.Get(Characters.HitPropTemplates.BallName)!.GetComponent<Ball>()!);
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: press   F5: next round";
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round";
         }
 
         /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
