@@ -42,7 +42,10 @@ namespace Game.Tests.Content
 
             keys.Press(KeyCode.LeftShift);
             Host.Step(1, Frame);
-            Assert.False(left.TorsoUpright!.enabled);
+            // the bowler's press stiffens its bowling arm (it keeps itself upright); the plain athlete bows
+            Bowler? bowler = left as Bowler;
+            if (bowler) Assert.Equal(bowler!.backLowerArmJointPositionSpring * 10f, bowler.backLowerArmJoint!.angularYZDrive.positionSpring);
+            else Assert.False(left.TorsoUpright!.enabled);
             Assert.True(right.TorsoUpright!.enabled);
             keys.Release(KeyCode.LeftShift);
             Assert.Equal(0, Errors);

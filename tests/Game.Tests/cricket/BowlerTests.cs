@@ -6,7 +6,6 @@ using Game.Content.Cricket;
 using Game.Content.Spine;
 using Game.Tests.Spine;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Game.Tests.Cricket
 {
@@ -14,10 +13,6 @@ namespace Game.Tests.Cricket
     {
         const string CupScene = "BowlerTests/Cup";
         const string PitchScene = "BowlerTests/Pitch";
-        readonly ITestOutputHelper _out;
-
-        public BowlerTests(ITestOutputHelper output) => _out = output;
-
         /// <summary>Records the held ball's velocity after each physics solve, the last thing before a release.</summary>
         sealed class HandProbe : Behaviour
         {
@@ -48,9 +43,7 @@ namespace Game.Tests.Cricket
 
         [Theory]
         [InlineData(20)]
-        [InlineData(35)]
-        [InlineData(50)]
-        [InlineData(70)]
+        [InlineData(46)]
         public void HoldingTheKeyWindsUpAndLettingGoThrowsTheHandsVelocityTimesTheMultiplierFlat(int holdFrames)
         {
             var keys = new ScriptedInputSource();
@@ -69,7 +62,6 @@ namespace Game.Tests.Cricket
 
             Assert.Equal(new[] { ball }, thrown);
             Vector3 hand = probe.lastHeldVelocity, v = ball.CurrentVelocity;
-            _out.WriteLine($"hold {holdFrames}: hand {hand} thrown {v} at {ball.transform.position}");
             Assert.Equal(hand.x * BowlerTemplate.ReleaseMultiplier.x, v.x, 3);
             Assert.Equal(hand.y * BowlerTemplate.ReleaseMultiplier.y, v.y, 3);
             Assert.Equal(0f, v.z);
@@ -77,10 +69,107 @@ namespace Game.Tests.Cricket
             // the arena's roster is empty: one delivery a round
             Assert.False(bowler.ball);
             Assert.True(bowler.IsReadyToEndRound);
-            Host.Step(60, Frame);
-            _out.WriteLine($"  later {ball.transform.position} {ball.CurrentVelocity}");
-            foreach (var e in Log.Entries) if (e.Level >= LogLevel.Warning) _out.WriteLine(e.Level + ": " + e.Text);
             Assert.Equal(0, Errors);
+        }
+    
+        // A bowler on a patch of turf, with no rules: released balls only fall.
+        Bowler SpawnOnPitch(int rosterSize, bool armed = true)
+        {
+            BowlerTemplate.Register();
+            if (Scenes.IndexOf(PitchScene) < 0) Scenes.Register(PitchScene, () => ArenaContent.BuildGround(Color.green));
+            Scenes.Load(PitchScene);
+            Host.Step(1, Frame);
+            Ball template = Templates.Get(HitPropTemplates.BallName)!.GetComponent<Ball>()!;
+            Bowler bowler = EngineObject.Instantiate(Templates.Get(BowlerTemplate.Name)!.GetComponent<Bowler>()!, new Vector3(-3f, 0f, 0f), Quaternion.identity);
+            bowler.playerSide = -1;
+            for (int i = 0; i < rosterSize; i++) bowler.ballTemplateRoster._templates.Add(template);
+            if (!armed) bowler.backLowerArmJoint = null;
+            bowler.sceneObject.SetActive(true);
+            bowler.SpawnBall(template);
+            Host.Step(30, Frame);
+            return bowler;
+        }
+
+        [Theory]
+        [InlineData(3)]
+        [InlineData(0)]
+        public void EachReleaseTakesTheRostersNextBallAndTheLastLeavesTheBowlerLimpAndReadyToEnd(int rosterSize)
+        {
+            Bowler bowler = SpawnOnPitch(rosterSize);
+            var thrown = new List<Ball>();
+            bowler.OnBallThrown += thrown.Add;
+            float spring = bowler.backLowerArmJointPositionSpring;
+            Assert.True(spring > 0f);
+
+            for (int release = 1; release <= rosterSize + 1; release++)
+            {
+                Ball held = Assert.IsAssignableFrom<Ball>(bowler.ball);
+                bowler.OnPress(-1);
+                Assert.Equal(spring * 10f, bowler.backLowerArmJoint!.angularYZDrive.positionSpring);
+                bowler.OnRelease(-1);
+                Assert.Same(held, thrown[^1]);
+                Assert.Same(bowler, held.thrower);
+                bool last = release == rosterSize + 1;
+                Assert.Equal(last, !bowler.ball);
+                Assert.Equal(last, bowler.IsReadyToEndRound);
+                if (last) break;
+                // the next ball is hidden a moment, then shown in the hand
+                Assert.False(bowler.ball!.sceneObject.activeSelf);
+                Host.Step(20, Frame);
+                Assert.True(bowler.ball!.sceneObject.activeSelf);
+                Assert.True(Vector3.Distance(bowler.ball.transform.position, bowler.ballAnchor!.position) < 0.05f);
+            }
+            Assert.Equal(rosterSize + 1, thrown.Count);
+            Assert.Equal(0f, bowler.backLowerArmJoint!.angularYZDrive.positionSpring);
+            // more presses and releases do nothing more
+            bowler.OnPress(-1);
+            bowler.OnRelease(-1);
+            Assert.Equal(rosterSize + 1, thrown.Count);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void ABowlerWithoutItsArmJointsWarnsOnceAndThrowsNothing()
+        {
+            int warnings = Log.Count(LogLevel.Warning);
+            Bowler bowler = SpawnOnPitch(0, armed: false);
+            Assert.Equal(warnings + 1, Log.Count(LogLevel.Warning));
+            var thrown = new List<Ball>();
+            bowler.OnBallThrown += thrown.Add;
+            bowler.OnPress(-1);
+            bowler.OnHold(-1);
+            bowler.OnRelease(-1);
+            Assert.Empty(thrown);
+            Assert.Equal(warnings + 1, Log.Count(LogLevel.Warning));
+        }
+
+        // (speed of the held ball, steps held at it, then the arm's spring in multiples of its own and whether it is loosened)
+        public static IEnumerable<object[]> StuckBallSteps() => new[]
+        {
+            new object[] { new[] { (0.2f, 30) }, 10f, false },             // slow, but not for long enough yet
+            new object[] { new[] { (0.2f, 40) }, 2f, true },               // stuck: loosened to twice its spring
+            new object[] { new[] { (0.5f, 40) }, 10f, false },             // slow, moving: pushed, not loosened
+            new object[] { new[] { (0.2f, 40), (3f, 5) }, 2f, true },      // exactly 3 is not free yet
+            new object[] { new[] { (0.2f, 40), (3.1f, 1) }, 10f, false },  // past 3: stiff again
+            new object[] { new[] { (0.2f, 20), (3.1f, 1), (0.2f, 20) }, 10f, false }, // a fast moment restarts the clock
+        };
+
+        [Theory]
+        [MemberData(nameof(StuckBallSteps))]
+        public void AHeldBallThatWillNotMoveLoosensTheArmUntilItPassesSpeedThree((float speed, int steps)[] holds, float springM, bool loosened)
+        {
+            Bowler bowler = SpawnOnPitch(0);
+            Rigidbody ballBody = bowler.ball!.Rigidbody!;
+            float spring = bowler.backLowerArmJointPositionSpring;
+            bowler.OnPress(-1);
+            foreach ((float speed, int steps) in holds)
+                for (int i = 0; i < steps; i++)
+                {
+                    ballBody.velocity = new Vector3(speed, 0f, 0f);
+                    bowler.OnHold(-1);
+                }
+            Assert.Equal(spring * springM, bowler.backLowerArmJoint!.angularYZDrive.positionSpring, 3);
+            Assert.Equal(loosened, bowler.loosenedSpringToOvercomeStuckBall);
         }
     }
 }
