@@ -10,22 +10,22 @@ namespace Game.Content.Characters
 
         protected override void OnStart()
         {
-            if (dressBySide) characterSkin = SideSkin(playerSide);
+            if (dressBySide) DressBySide(this);
             base.OnStart();
-            FaceSide(this);
+            FaceOtherSide(this);
         }
 
-        /// <summary>The side's team kit, as the scoreboard shows it: blue on the left, yellow on the right.</summary>
-        public static CharacterSkin SideSkin(int playerSide) => playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+        public static void DressBySide(Character character) =>
+            character.characterSkin = character.playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
 
-        /// <summary>Turns an athlete body built facing right to face left on the right side: poses and looks mirrored.</summary>
-        public static void FaceSide(Character character)
+        /// <summary>Mirrors a body authored facing right when it plays on the right.</summary>
+        public static void FaceOtherSide(Character character)
         {
             if (character.playerSide <= 0) return;
-            Transform root = character.transform;
-            for (int i = 0; i < root.childCount; i++)
+            Transform transform = character.transform;
+            for (int i = 0; i < transform.childCount; i++)
             {
-                Transform part = root.GetChild(i);
+                Transform part = transform.GetChild(i);
                 // poses swing limbs forward, and forward is the other way here
                 ConfigurableJoint? joint = part.GetComponent<ConfigurableJoint>();
                 if (joint)

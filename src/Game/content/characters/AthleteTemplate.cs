@@ -71,14 +71,14 @@ namespace Game.Content.Characters
         /// <summary>The athlete's body, looks and palettes; <paramref name="wardrobe"/> holds its sprites by colour.</summary>
         public static SceneObject Build(string name, out AthleteWardrobe wardrobe) => Build<Athlete>(name, out wardrobe);
 
-        /// <summary>The athlete's body under a character of kind <typeparamref name="T"/>.</summary>
+        /// <summary>The same body driven by another kind of character: a batsman, a bowler.</summary>
         public static SceneObject Build<T>(string name, out AthleteWardrobe wardrobe) where T : Character
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();
             var root = new SceneObject(name);
             wardrobe = new AthleteWardrobe();
-            T athlete = root.AddComponent<T>();
+            var athlete = root.AddComponent<T>();
             athlete.characterType = CharacterType.None;
             root.AddComponent<InputReceiver>();
             root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;

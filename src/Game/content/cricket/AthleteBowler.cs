@@ -7,9 +7,9 @@ namespace Game.Content.Cricket
     {
         protected override void OnStart()
         {
-            characterSkin = Athlete.SideSkin(playerSide);
+            Athlete.DressBySide(this);
             base.OnStart();
-            Athlete.FaceSide(this);
+            Athlete.FaceOtherSide(this);
         }
     }
 }
