@@ -43,7 +43,7 @@ namespace Game.Tests.Cricket
 
         [Theory]
         [InlineData(20)]
-        [InlineData(46)]
+        [InlineData(44)]
         public void HoldingTheKeyWindsUpAndLettingGoThrowsTheHandsVelocityTimesTheMultiplierFlat(int holdFrames)
         {
             var keys = new ScriptedInputSource();
