@@ -58,10 +58,11 @@ namespace Bench
         }
 
         /// <summary>20 s of the scene: RMS speed from 1.5 to 2.9 s, the widest anchor gap after the ball.</summary>
-        private static (double rms, double gap, bool nanFree, bool hit) StandAndHit()
+        internal static (double rms, double gap, bool nanFree, bool hit) StandAndHit(Action? configure = null)
         {
             using var host = new EngineHost();
             Time.fixedDeltaTime = Dt;
+            configure?.Invoke();
             RagdollTestScene.Build();
             var root = SceneObject.Find("ragdoll")!;
             var bodies = Parts(root);
@@ -97,10 +98,11 @@ namespace Bench
         }
 
         /// <summary>A host with the ground and some ragdolls, warmed up.</summary>
-        private static EngineHost Host(int ragdolls)
+        internal static EngineHost Host(int ragdolls, Action? configure = null)
         {
             var host = new EngineHost();
             Time.fixedDeltaTime = Dt;
+            configure?.Invoke();
             RagdollTestScene.BuildGround();
             for (int i = 0; i < ragdolls; i++) RagdollTestScene.BuildRagdoll(i * 3f);
             host.StepFixed(300);
@@ -120,7 +122,7 @@ namespace Bench
         }
 
         /// <summary>Best of several rounds: the machine is shared, so the fastest round is the honest one.</summary>
-        private static double Best(Action<int> run, int stepsPerRound, int rounds = 7)
+        internal static double Best(Action<int> run, int stepsPerRound, int rounds = 7)
         {
             double best = 0;
             for (int r = 0; r < rounds; r++)
@@ -133,7 +135,7 @@ namespace Bench
         }
 
         /// <summary>Our physics system's step (solve, poses, events) per second.</summary>
-        private static double PhysicsStepsPerSecond(EngineHost host, int steps)
+        internal static double PhysicsStepsPerSecond(EngineHost host, int steps)
         {
             var world = host.GetSystem<PhysicsWorld>()!;
             return Best(n => { for (int i = 0; i < n; i++) { world.PhysicsStep(Dt); world.DispatchStepEvents(); } }, steps);

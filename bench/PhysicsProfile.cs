@@ -12,6 +12,7 @@ namespace Bench
         public int Run(string[] args)
         {
             using var host = new EngineHost();
+            if (Array.IndexOf(args, "--no-aux") >= 0) host.GetSystem<PhysicsWorld>()!.Sim.World.EnableAuxiliaryContactPoints = false;
             RagdollTestScene.BuildGround();
             RagdollTestScene.BuildRagdoll(0f);
             host.StepFixed(1200);
@@ -29,6 +30,17 @@ namespace Bench
             sw.Restart();
             for (int i = 0; i < n; i++) world.Sim.World.Step(0.01f, false);
             Report("library step", sw, n);
+            // the library's own buckets, summed over steps
+            var sums = new double[(int)Jitter2.World.Timings.Last];
+            for (int i = 0; i < n; i++)
+            {
+                world.Sim.World.Step(0.01f, false);
+                var t = world.Sim.World.DebugTimings;
+                for (int k = 0; k < sums.Length; k++) sums[k] += t[k];
+            }
+            for (int k = 0; k < sums.Length; k++)
+                Console.WriteLine($"  {(Jitter2.World.Timings)k}: {sums[k] * 1000 / n:F1} us");
+            Console.WriteLine($"  arbiters: {world.Sim.World.RawData.ActiveContacts.Length} pair slots scanned: {world.Sim.World.DynamicTree.HashSetInfo.TotalSize} for {world.Sim.World.DynamicTree.HashSetInfo.Count} pairs");
             return 0;
         }
 

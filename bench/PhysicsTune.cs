@@ -6,11 +6,44 @@ using Jitter2.Dynamics.Constraints;
 
 namespace Bench
 {
-    /// <summary>Sweeps solver settings on the raw ragdoll: `bench -- physics-tune`.</summary>
+    /// <summary>Sweeps solver settings: `bench -- physics-tune` on the engine's ragdoll, `--raw` on the library alone.</summary>
     [BenchCommand("physics-tune")]
     public sealed class PhysicsTune : IBenchCommand
     {
         public int Run(string[] args)
+        {
+            if (Array.IndexOf(args, "--raw") >= 0) return Raw();
+            return Sweep();
+        }
+
+        /// <summary>
+        /// The engine's ragdoll scene (standing, then hit by the ball) at each setting: stillness, the widest
+        /// joint gap, NaN, and our whole physics step per second (best of seven: the machine is shared).
+        /// </summary>
+        private static int Sweep()
+        {
+            foreach (int sub in new[] { 1, 2, 3 })
+                foreach (int it in new[] { 2, 3, 4, 6, 8 })
+                    foreach (int relax in new[] { 0, 1, 2, 4 })
+                    {
+                        void Configure()
+                        {
+                            global::Engine.Physics.substeps = sub;
+                            global::Engine.Physics.defaultSolverIterations = it;
+                            var sim = global::Engine.EngineHost.Current!.GetSystem<global::Engine.PhysicsWorld>()!.Sim;
+                            sim.Relaxation = relax;
+                        }
+                        var (rms, gap, nanFree, _) = PhysicsBench.StandAndHit(Configure);
+                        double sps;
+                        using (var host = PhysicsBench.Host(1, Configure)) sps = PhysicsBench.PhysicsStepsPerSecond(host, 500);
+                        bool ok = nanFree && rms < 5 && gap < 15;
+                        Console.WriteLine($"sub={sub} it={it} relax={relax} rms_mm_s={rms:F2} gap_mm={gap:F2} nan_free={(nanFree ? 1 : 0)} steps_per_s={sps:F0} {(ok ? "ok" : "out")}");
+                    }
+            return 0;
+        }
+
+        /// <summary>The same 13-part ragdoll straight on the library (`physics-tune --raw`).</summary>
+        private static int Raw()
         {
             foreach (int sub in new[] { 1, 2, 3, 4 })
                 foreach (int it in new[] { 4, 6, 8, 12 })

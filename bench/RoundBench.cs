@@ -9,7 +9,7 @@ namespace Bench
 {
     /// <summary>
     /// A headless match in the arena as `--autoplay` runs it: the computer plays both sides and the rounds
-    /// end by themselves, so the scene reloads. `bench -- round [frames] [--trace]` prints name=value lines;
+    /// end by themselves, so the scene reloads. `bench -- round [frames] [--trace] [--draw]` prints name=value lines;
     /// --trace lists each steady frame that allocated, on stderr.
     /// </summary>
     [BenchCommand("round")]
@@ -24,8 +24,14 @@ namespace Bench
         {
             int frames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : 6000;
             bool trace = Array.IndexOf(args, "--trace") >= 0;
+            // --draw builds draw lists and the UI and mixes audio every frame, as a window would
+            bool draw = Array.IndexOf(args, "--draw") >= 0;
 
-            using var host = new EngineHost();
+            var stages = new FrameStages();
+            using var host = new EngineHost { DrawsFrames = draw, Stages = stages };
+            var audio = host.GetSystem<AudioSystem>();
+            if (!draw && audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
+            var steady = new FrameStages();
             host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
             int errorsBefore = Log.Count(LogLevel.Error);
             Log.EntryAdded += e =>
@@ -45,7 +51,7 @@ namespace Bench
 
             var watch = new Stopwatch();
             double startGameTime = Time.timeAsDouble;
-            double totalMs = 0, reloadMs = 0, steadyMs = 0;
+            double totalMs = 0, reloadMs = 0, steadyMs = 0, warmupMs = 0;
             int reloadFrames = 0, steadyFrames = 0;
             long steadyBytes = 0;
             int sinceReload = 0;
@@ -53,12 +59,14 @@ namespace Bench
             for (int frame = 0; frame < frames; frame++)
             {
                 int loadsBefore = loads;
+                stages.Clear();
                 long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 watch.Restart();
                 host.RunFrame(Dt);
                 double ms = watch.Elapsed.TotalMilliseconds;
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                 totalMs += ms;
+                if (frame < WarmupFrames) warmupMs += ms;
                 bool loaded = loads != loadsBefore;
                 if (loaded)
                 {
@@ -74,6 +82,7 @@ namespace Bench
                     steadyMs += ms;
                     steadyBytes += bytes;
                     steadyFrames++;
+                    steady.Add(stages);
                     if (bytes > 0 && trace) Console.Error.WriteLine($"alloc frame={frame} since_reload={sinceReload} bytes={bytes} scene={Scenes.Active.name}");
                 }
                 if (host.HasQuit) break;
@@ -93,6 +102,18 @@ namespace Bench
             Print("reloads", reloadFrames, "F0");
             Print("steady_frame_ms", steadyFrames > 0 ? steadyMs / steadyFrames : double.NaN, "F3");
             Print("game_seconds", gameSeconds, "F1");
+            // the match's first frames: compiling the code as it is first run, loading, filling pools
+            Print("warmup_ms", warmupMs, "F1");
+            // a steady frame by stage: the library's solve, the rest of our physics step (sync, write-back,
+            // contacts and their callbacks), scripts, animation, drawing, end of frame (audio)
+            double perFrame = steadyFrames > 0 ? 1.0 / steadyFrames : double.NaN;
+            Print("steady_physics_step_ms", FrameStages.Ms(steady.Solver) * perFrame, "F3");
+            Print("steady_physics_layer_ms", FrameStages.Ms(steady.Physics - steady.Solver) * perFrame, "F3");
+            Print("steady_scripts_ms", FrameStages.Ms(steady.Scripts) * perFrame, "F3");
+            Print("steady_animation_ms", FrameStages.Ms(steady.Animation) * perFrame, "F3");
+            Print("steady_drawing_ms", FrameStages.Ms(steady.Drawing) * perFrame, "F3");
+            Print("steady_audio_ms", FrameStages.Ms(steady.EndOfFrame) * perFrame, "F3");
+            Print("steady_steps_per_frame", steady.Steps * perFrame, "F2");
             return errors == 0 && reloadFrames >= 2 ? 0 : 1;
         }
 

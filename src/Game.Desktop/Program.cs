@@ -26,6 +26,7 @@ namespace Game.Desktop
             public bool headless;
             public bool autoplay;
             public string? dataFolder;
+            public bool frameTimes;
         }
 
         public static int Main(string[] args)
@@ -37,7 +38,7 @@ namespace Game.Desktop
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR]");
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times]");
                 return 2;
             }
             GameHarness.autoplay = o.autoplay;
@@ -65,6 +66,7 @@ namespace Game.Desktop
                         if (folder.Length == 0) throw new ArgumentException("--data-folder needs a folder");
                         o.dataFolder = Path.GetFullPath(folder);
                         break;
+                    case "--frame-times": o.frameTimes = true; break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -74,7 +76,9 @@ namespace Game.Desktop
         static int RunHeadless(Options o)
         {
             using var log = PlayerLog.Start(o.dataFolder);
-            using var host = new EngineHost();
+            // nothing is shown: draw only the frame a screenshot is taken of, mix no audio
+            using var host = new EngineHost { DrawsFrames = false };
+            if (host.GetSystem<AudioSystem>() is { Output: NullAudioOutput silent }) silent.SkipMixing = true;
             if (o.dataFolder != null) OpenStore(o.dataFolder);
             int errors = WatchLog();
             if (!LoadScene(o.scene, o.autoplay)) return 2;
@@ -114,10 +118,14 @@ namespace Game.Desktop
                 double last = clock.Elapsed.TotalSeconds;
                 host.RealClock = () => clock.Elapsed.TotalSeconds;
                 int targetFps = 60;
+                // --frame-times: no frame-rate wait, so each frame's time is its work and its present
+                var times = o.frameTimes ? new FrameTimes(o.frames > 0 ? o.frames : 1 << 16) : null;
+                if (times != null) window.SetTargetFps(targetFps = 0);
                 for (int frame = 1; !window.shouldClose && (o.frames < 0 || frame <= o.frames); frame++)
                 {
+                    long frameStart = Stopwatch.GetTimestamp();
                     window.PollWindowEvents();
-                    int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+                    int wanted = times != null ? 0 : Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
                     if (wanted != targetFps) window.SetTargetFps(targetFps = wanted);
                     double now = clock.Elapsed.TotalSeconds;
                     float delta = (float)Math.Min(now - last, MaxRealDelta);
@@ -125,14 +133,57 @@ namespace Game.Desktop
                     if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
                     window.renderer.BeginFrame();
                     host.RunFrame(delta);
+                    long presentStart = Stopwatch.GetTimestamp();
                     window.Present();
+                    times?.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds);
                     if (host.HasQuit) break;
                 }
+                times?.Print();
                 return Log.Count(LogLevel.Error) > errors ? 3 : 0;
             }
             finally
             {
                 Screen.host = null;
+            }
+        }
+
+        /// <summary>Each window frame's time; printed as name=value lines with the slowest frames.</summary>
+        sealed class FrameTimes
+        {
+            readonly double[] _ms, _present;
+            int _count;
+
+            public FrameTimes(int capacity)
+            {
+                _ms = new double[capacity];
+                _present = new double[capacity];
+            }
+
+            public void Add(double ms, double presentMs)
+            {
+                if (_count == _ms.Length) return;
+                _present[_count] = presentMs;
+                _ms[_count++] = ms;
+            }
+
+            public void Print()
+            {
+                if (_count == 0) return;
+                var sorted = _ms.AsSpan(0, _count).ToArray();
+                var order = new int[_count];
+                for (int i = 0; i < _count; i++) order[i] = i + 1;
+                Array.Sort(sorted, order);
+                string F(double v) => v.ToString("F3", CultureInfo.InvariantCulture);
+                Console.WriteLine("window_frames=" + _count);
+                Console.WriteLine("window_frame_p50_ms=" + F(sorted[_count / 2]));
+                Console.WriteLine("window_frame_p99_ms=" + F(sorted[Math.Min(_count - 1, _count * 99 / 100)]));
+                Console.WriteLine("window_frame_max_ms=" + F(sorted[_count - 1]));
+                var present = _present.AsSpan(0, _count).ToArray();
+                Array.Sort(present);
+                Console.WriteLine("window_present_p50_ms=" + F(present[_count / 2]));
+                Console.WriteLine("window_present_p99_ms=" + F(present[Math.Min(_count - 1, _count * 99 / 100)]));
+                for (int i = _count - 1; i >= Math.Max(0, _count - 5); i--)
+                    Console.WriteLine($"window_slow_frame={order[i]} ms={F(sorted[i])} present_ms={F(_present[order[i] - 1])}");
             }
         }
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Threading;
@@ -75,6 +76,18 @@ namespace Engine
 
         /// <summary>When a GUI system wraps the OnGui passes itself, it calls <see cref="DispatchGui"/> and sets this.</summary>
         internal bool GuiDispatchedBySystem { get; set; }
+
+        /// <summary>Per-phase time of every frame, when set (benches).</summary>
+        internal FrameStages? Stages { get; set; }
+
+        /// <summary>
+        /// False: the render phase (draw lists, UI frame, OnGui passes) is skipped unless a screenshot was
+        /// asked for in the frame. Headless runs that show nothing set it; tests that read draw lists keep it.
+        /// </summary>
+        public bool DrawsFrames { get; set; } = true;
+
+        /// <summary>Set by a screenshot request: this frame is drawn even when <see cref="DrawsFrames"/> is off.</summary>
+        internal bool FrameWanted { get; set; }
 
         // --- systems -------------------------------------------------------------------------------
 
@@ -159,6 +172,8 @@ namespace Engine
             if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
             var systems = _systemArray;
             var life = LifeCycle;
+            var stages = Stages;
+            long mark = stages != null ? Stopwatch.GetTimestamp() : 0;
 
             // 0. clocks and input
             _realTime += realDelta;
@@ -172,13 +187,13 @@ namespace Engine
             for (int i = 0; i < systems.Length; i++) systems[i].SampleInput();
 
             // 1. fixed steps from the accumulated scaled time
-            if (forceOneStep) FixedStep(fixedDelta, systems);
+            if (forceOneStep) FixedStep(fixedDelta, systems, stages, ref mark);
             else if (delta > 0f)
             {
                 _accumulator += delta;
                 while (_accumulator >= fixedDelta - RoutineScheduler.TimeEpsilon * 0.01)
                 {
-                    FixedStep(fixedDelta, systems);
+                    FixedStep(fixedDelta, systems, stages, ref mark);
                     _accumulator -= fixedDelta;
                     fixedDelta = Time.fixedDeltaTime;   // a step callback may change the step length
                 }
@@ -194,23 +209,33 @@ namespace Engine
             Routines.RunFramePhase();
             DelayedCalls.RunDue();
             Context.Pump();
+            if (stages != null) Lap(ref stages.Scripts, ref mark);
 
             // 5. animation
             for (int i = 0; i < systems.Length; i++) systems[i].Animate(delta, realDelta);
+            if (stages != null) Lap(ref stages.Animation, ref mark);
 
             // 6. late updates; 7. destroys
             life.FlushStarts();
             life.Dispatch(CallbackKind.LateUpdate);
             life.ProcessDestroys();
+            if (stages != null) Lap(ref stages.Scripts, ref mark);
 
             // 8. drawing, then the immediate-mode passes on top
-            for (int i = 0; i < systems.Length; i++) systems[i].Render();
-            if (!GuiDispatchedBySystem) DispatchGui();
+            if (DrawsFrames || FrameWanted)
+            {
+                for (int i = 0; i < systems.Length; i++) systems[i].Render();
+                if (!GuiDispatchedBySystem) DispatchGui();
+                if (stages != null) Lap(ref stages.Drawing, ref mark);
+            }
 
             // 9. end-of-frame routines; 10. destroys, end-of-frame systems, quit
             Routines.RunEndOfFramePhase();
             life.ProcessDestroys();
+            if (stages != null) Lap(ref stages.Scripts, ref mark);
             for (int i = 0; i < systems.Length; i++) systems[i].EndOfFrame();
+            FrameWanted = false;
+            if (stages != null) Lap(ref stages.EndOfFrame, ref mark);
             life.ProcessDestroys();
             if (Application.s_quitRequested && !HasQuit)
             {
@@ -218,9 +243,17 @@ namespace Engine
                 life.Dispatch(CallbackKind.ApplicationQuit);
                 HasQuit = true;
             }
+            if (stages != null) Lap(ref stages.Scripts, ref mark);
         }
 
-        void FixedStep(float fixedDelta, IEngineSystem[] systems)
+        static void Lap(ref long into, ref long mark)
+        {
+            long now = Stopwatch.GetTimestamp();
+            into += now - mark;
+            mark = now;
+        }
+
+        void FixedStep(float fixedDelta, IEngineSystem[] systems, FrameStages? stages, ref long mark)
         {
             var life = LifeCycle;
             Time.s_fixedTime += fixedDelta;
@@ -228,8 +261,15 @@ namespace Engine
             Routines.BeginFixedStep();
             life.FlushStarts();
             life.Dispatch(CallbackKind.FixedUpdate);
+            // input sampling and the step callbacks count as scripts
+            if (stages != null) Lap(ref stages.Scripts, ref mark);
             for (int i = 0; i < systems.Length; i++) systems[i].PhysicsStep(fixedDelta);
             for (int i = 0; i < systems.Length; i++) systems[i].DispatchStepEvents();
+            if (stages != null)
+            {
+                Lap(ref stages.Physics, ref mark);
+                stages.Steps++;
+            }
             Routines.RunFixedPhase();
             life.ProcessDestroys();
             Time.s_inFixedStep = false;

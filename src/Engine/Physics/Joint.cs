@@ -140,10 +140,18 @@ namespace Engine
         {
             if (!_live || World == null) return;
             if (_needsBuild || !SimJoint.Built || !BodiesStillLive()) TryBuild();
-            if (SimJoint.Built && (DriveDirty || DriveDt != World.StepLength)) { DriveDirty = false; DriveDt = World.StepLength; ApplyDrive(); }
+            // the servo gains depend on the substep length too
+            if (SimJoint.Built && (DriveDirty || DriveDt != World.StepLength || DriveSubsteps != World.Sim.Substeps))
+            {
+                DriveDirty = false;
+                DriveDt = World.StepLength;
+                DriveSubsteps = World.Sim.Substeps;
+                ApplyDrive();
+            }
         }
 
         internal float DriveDt;
+        internal int DriveSubsteps;
 
         private bool BodiesStillLive()
         {

@@ -63,7 +63,11 @@ namespace Engine
         public static int substeps
         {
             get => World.Sim.Substeps;
-            set => World.Sim.Substeps = value;
+            set
+            {
+                World.Sim.Substeps = value;
+                World.MarkDirty(); // drives are mapped with the substep length
+            }
         }
 
         // ---- filtering -----------------------------------------------------------------------------

@@ -53,13 +53,16 @@ namespace Engine
         }
         public int StepCount { get; private set; }
 
+        /// <summary>Where the library's step time is summed, when a bench asks.</summary>
+        internal FrameStages? Stages;
+
         public PhysicsSimulation()
         {
             World = new World
             {
                 Gravity = new JVector(0f, -15f, 0f),
                 SubstepCount = 2,
-                SolverIterations = (8, 4),
+                SolverIterations = (4, 1),
             };
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
@@ -97,6 +100,12 @@ namespace Engine
         {
             get => World.SubstepCount;
             set => World.SubstepCount = Math.Max(1, value);
+        }
+
+        public int Relaxation
+        {
+            get => World.SolverIterations.relaxation;
+            set => World.SolverIterations = (World.SolverIterations.solver, Math.Max(0, value));
         }
 
         public int Iterations
@@ -247,8 +256,8 @@ namespace Engine
         {
             if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
             if (a.Collider.Host == b.Collider.Host) return false;
-            // A trigger against a static collider raises nothing.
-            if ((a.Collider.IsTrigger || b.Collider.IsTrigger) && !a.Collider.HasBody && !b.Collider.HasBody) return false;
+            // triggers never push and are overlapped after the solve (CollectTriggers)
+            if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false;
             return PairAllowed(a.Collider, b.Collider);
         }
 
@@ -256,20 +265,9 @@ namespace Engine
             ref JVector normal, ref float penetration)
         {
             if (shapeA is not ColliderShape a || shapeB is not ColliderShape b) return true;
-            if (!a.Collider.IsTrigger && !b.Collider.IsTrigger)
-            {
-                PrimeMaterials(a.Collider, b.Collider, normal);
-                return true;
-            }
-            if (penetration >= 0f)
-            {
-                var key = new PairKey(a.Collider.Id, b.Collider.Id);
-                ref var data = ref Triggers.Touch(key);
-                bool aFirst = a.Collider.Id == key.A;
-                data.ColliderA = aFirst ? a.Collider : b.Collider;
-                data.ColliderB = aFirst ? b.Collider : a.Collider;
-            }
-            return false; // triggers never push
+            if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false; // triggers never push
+            PrimeMaterials(a.Collider, b.Collider, normal);
+            return true;
         }
 
         /// <summary>
@@ -302,12 +300,15 @@ namespace Engine
             Triggers.BeginStep();
             _firstSubstep = true;
             ArithmeticException? failure = null;
+            var stages = Stages;
+            long start = stages != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
             try { World.Step(dt, false); }
             catch (ArithmeticException e) { failure = e; } // a NaN reached a shape's support map
+            if (stages != null) stages.Solver += System.Diagnostics.Stopwatch.GetTimestamp() - start;
             ContainBlowUps(failure);
             ClampAngular();
             CollectContacts();
-            CollectKinematicTriggers();
+            CollectTriggers();
             KeepBrokenContacts();
             KeepSleepingTriggers();
             Contacts.Resolve();
@@ -540,50 +541,62 @@ namespace Engine
         }
 
         /// <summary>
-        /// The library never pairs two bodies of which neither is dynamic, so a trigger on a kinematic
-        /// body against a static or kinematic collider (or a kinematic body inside a static trigger) is
-        /// tested here, once per pair, after the solve.
+        /// Trigger overlaps, tested here after the solve rather than in the library's narrow phase: the
+        /// library measures a penetration for every pair it tests, which for a part deep inside a large zone
+        /// costs many times a plain overlap test, every step. The library also never pairs two bodies of
+        /// which neither is dynamic, so kinematic triggers are met here the same way. Each pair once.
         /// </summary>
-        private void CollectKinematicTriggers()
+        private void CollectTriggers()
         {
-            var bodies = Bodies;
-            for (int i = 0; i < bodies.Count; i++)
+            foreach (var mc in _byShape.Values)
             {
-                var rb = bodies[i].Rb;
-                if (rb.MotionType != MotionType.Kinematic) continue;
+                if (!mc.IsTrigger) continue;
+                var mine = mc.Shape;
+                var rb = mc.Host;
+                if (mine == null || rb == null) continue;
                 var ori = rb.Orientation;
                 var pos = rb.Position;
-                var shapes = rb.Shapes;
-                for (int s = 0; s < shapes.Count; s++)
+                mine.CalculateBoundingBox(in ori, in pos, out var box);
+                // an axis-aligned box is its own bounds: whatever lies within them overlaps it
+                bool boxIsBounds = mine.OriginalShape is BoxShape && IsAxisAligned(ori, mine.Transformation);
+                _triggerCandidates.Clear();
+                var sink = new ProxySink { List = _triggerCandidates };
+                World.DynamicTree.Query(ref sink, in box);
+                for (int k = 0; k < _triggerCandidates.Count; k++)
                 {
-                    if (shapes[s] is not ColliderShape mine) continue;
-                    mine.CalculateBoundingBox(in ori, in pos, out var box);
-                    _triggerCandidates.Clear();
-                    var sink = new ProxySink { List = _triggerCandidates };
-                    World.DynamicTree.Query(ref sink, in box);
-                    for (int k = 0; k < _triggerCandidates.Count; k++)
-                    {
-                        if (_triggerCandidates[k] is not ColliderShape other) continue;
-                        var mc = mine.Collider;
-                        var oc = other.Collider;
-                        var host = oc.Host;
-                        if (host == null || ReferenceEquals(host, rb)) continue;
-                        if (host.MotionType == MotionType.Dynamic) continue; // the library pairs those
-                        if (!mc.IsTrigger && !oc.IsTrigger) continue;
-                        if (host.MotionType == MotionType.Kinematic && oc.Id < mc.Id) continue; // seen from the other side
-                        if (!PairAllowed(mc, oc)) continue;
-                        var hostOri = host.Orientation;
-                        var hostPos = host.Position;
-                        if (!NarrowPhase.Overlap(in mine, in other, in ori, in hostOri, in pos, in hostPos)) continue;
-                        var key = new PairKey(mc.Id, oc.Id);
-                        ref var data = ref Triggers.Touch(key);
-                        bool mineFirst = mc.Id == key.A;
-                        data.ColliderA = mineFirst ? mc : oc;
-                        data.ColliderB = mineFirst ? oc : mc;
-                    }
+                    if (_triggerCandidates[k] is not ColliderShape other) continue;
+                    var oc = other.Collider;
+                    var host = oc.Host;
+                    if (host == null || ReferenceEquals(host, rb)) continue;
+                    if (!mc.HasBody && !oc.HasBody) continue;           // a trigger against a static collider raises nothing
+                    if (oc.IsTrigger && oc.Id < mc.Id) continue;        // two triggers: seen from the other side
+                    if (!PairAllowed(mc, oc)) continue;
+                    var hostOri = host.Orientation;
+                    var hostPos = host.Position;
+                    var otherBox = other.WorldBoundingBox;
+                    bool inside = boxIsBounds && box.Contains(in otherBox) == JBoundingBox.ContainmentType.Contains;
+                    if (!inside && !NarrowPhase.Overlap(in mine, in other, in ori, in hostOri, in pos, in hostPos)) continue;
+                    var key = new PairKey(mc.Id, oc.Id);
+                    ref var data = ref Triggers.Touch(key);
+                    bool mineFirst = mc.Id == key.A;
+                    data.ColliderA = mineFirst ? mc : oc;
+                    data.ColliderB = mineFirst ? oc : mc;
                 }
             }
             _triggerCandidates.Clear();
+        }
+
+        private static bool IsAxisAligned(in JQuaternion orientation, in JMatrix local)
+        {
+            var m = JMatrix.CreateFromQuaternion(orientation) * local;
+            return Unit(m.M11) && Unit(m.M12) && Unit(m.M13) && Unit(m.M21) && Unit(m.M22) && Unit(m.M23)
+                && Unit(m.M31) && Unit(m.M32) && Unit(m.M33);
+
+            static bool Unit(float x)
+            {
+                float a = MathF.Abs(x);
+                return a < 1e-5f || MathF.Abs(a - 1f) < 1e-5f;
+            }
         }
 
         /// <summary>

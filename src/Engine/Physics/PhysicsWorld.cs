@@ -23,6 +23,7 @@ namespace Engine
         private bool _writingPoses;
         private bool _syncDirty = true;
         private float _lastDt = 0.01f;
+        private EngineHost? _host;
 
         public bool Simulate = true;
         public bool QueriesHitTriggers = true;
@@ -66,12 +67,15 @@ namespace Engine
 
         // ---- the step ------------------------------------------------------------------------
 
+        public void Install(EngineHost host) => _host = host;
+
         public void PhysicsStep(float dt)
         {
             if (dt != _lastDt) _syncDirty = true; // drives map their gains with the step length
             _lastDt = dt;
             if (!Simulate) return;
             SyncTransforms();
+            Sim.Stages = _host != null ? _host.Stages : null;
             Sim.Step(dt);
             WritePoses();
             MeasureJoints();

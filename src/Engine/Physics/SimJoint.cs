@@ -25,7 +25,7 @@ namespace Engine
     }
 
     /// <summary>
-    /// A joint made of library constraints: anchors held on a line along Z (both in-plane axes locked)
+    /// A joint made of library constraints: anchors held together (both in-plane axes locked)
     /// or on planes (one axis), a twist limit about Z, and a twist servo as the angular drive.
     /// Zero angle is the pose at build time.
     /// </summary>
@@ -33,7 +33,7 @@ namespace Engine
     {
         public RigidBody? Body;
         public RigidBody? Connected;
-        public PointOnLine? Line;
+        public BallSocket? Socket;
         public PointOnPlane? Plane1, Plane2;
         public TwistAngle? Limit;
         public TwistServo? Servo;
@@ -60,8 +60,10 @@ namespace Engine
             a1.Z = a2.Z; // depth never constrains: the plane fixes it
             if (p.Linear1 == ConfigurableJointMotion.Locked && p.Linear2 == ConfigurableJointMotion.Locked)
             {
-                Line = world.CreateConstraint<PointOnLine>(other, body);
-                Line.Initialize(JVector.UnitZ, a1, a2);
+                // one 3-row socket is cheaper than a line; its Z row costs nothing as both anchors share Z
+                Socket = world.CreateConstraint<BallSocket>(other, body);
+                Socket.Initialize(a2);
+                Socket.Anchor1 = a1;
             }
             else
             {
@@ -127,7 +129,7 @@ namespace Engine
         public void MeasureLoad(float substepLength, out Vector3 force, out float torque)
         {
             JVector linear = JVector.Zero;
-            if (Line != null && Line.IsValid) linear = Line.Impulse;
+            if (Socket != null && Socket.IsValid) linear = Socket.Impulse;
             else
             {
                 if (Plane1 != null && Plane1.IsValid) linear += Plane1.Impulse * Plane1Axis;
@@ -145,9 +147,9 @@ namespace Engine
 
         public void Remove(World world)
         {
-            Drop(world, Line); Drop(world, Plane1); Drop(world, Plane2);
+            Drop(world, Socket); Drop(world, Plane1); Drop(world, Plane2);
             Drop(world, Limit); Drop(world, Servo); Drop(world, Weld); Drop(world, Slide1); Drop(world, Slide2);
-            Line = null; Plane1 = null; Plane2 = null; Limit = null; Servo = null; Weld = null; Slide1 = null; Slide2 = null;
+            Socket = null; Plane1 = null; Plane2 = null; Limit = null; Servo = null; Weld = null; Slide1 = null; Slide2 = null;
             Body = null; Connected = null;
         }
 

@@ -34,17 +34,36 @@ namespace Engine
         internal static ScreenCaptureSystem? s_current;
         string? _pending;
         readonly List<Texture2D> _textures = new();
+        EngineHost? _host;
 
-        public void Install(EngineHost host) => s_current = this;
+        public void Install(EngineHost host)
+        {
+            s_current = this;
+            _host = host;
+        }
 
         public void Dispose()
         {
             if (s_current == this) s_current = null;
         }
 
-        internal void Request(string path) => _pending = path;
+        internal void Request(string path)
+        {
+            _pending = path;
+            WantFrame();
+        }
 
-        internal void Request(Texture2D texture) => _textures.Add(texture);
+        internal void Request(Texture2D texture)
+        {
+            _textures.Add(texture);
+            WantFrame();
+        }
+
+        // a host that skips drawing still draws the frame a screenshot is taken of
+        void WantFrame()
+        {
+            if (_host != null) _host.FrameWanted = true;
+        }
 
         public void EndOfFrame()
         {

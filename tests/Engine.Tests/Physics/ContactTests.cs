@@ -91,6 +91,26 @@ namespace Engine.Tests.Physics
             Assert.Equal("exit:zone", onBall.Events[^1]);
         }
 
+        // A large zone, square or turned 45°, and a small ball deep inside it, near its corner (inside the
+        // square's bounds, outside the turned one's shape though inside its bounds) or out beyond it.
+        [Theory]
+        [InlineData(0f, 0f, 0f, true)]
+        [InlineData(0f, 3.6f, 3.6f, true)]
+        [InlineData(45f, 0f, 0f, true)]
+        [InlineData(45f, 3.6f, 3.6f, false)]
+        [InlineData(0f, 4.5f, 0f, false)]
+        public void AZone_HoldsWhatIsInsideItsShape_NotJustItsBounds(float turn, float x, float y, bool inside)
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var zone = s.StaticBox(Vector3.zero, new Vector3(8f, 8f, 8f), trigger: true, name: "zone");
+            zone.transform.rotation = Quaternion.Euler(0f, 0f, turn);
+            var ball = s.Ball(new Vector3(x, y, 0f), radius: 0.1f);
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(2);
+            Assert.Equal(inside ? "enter:zone,stay:zone" : "", string.Join(",", onBall.Events));
+        }
+
         [Fact]
         public void IgnoredPairs_AndTheLayerMatrix_LetBallsFallThrough()
         {
