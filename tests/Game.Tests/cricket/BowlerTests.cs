@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Generic;
+using System.Linq;
 using Engine;
 using Game.Content.Characters;
 using Game.Content.Cricket;
@@ -131,16 +132,16 @@ namespace Game.Tests.Cricket
         [Fact]
         public void ABowlerWithoutItsArmJointsWarnsOnceAndThrowsNothing()
         {
-            int warnings = Log.Count(LogLevel.Warning);
+            static int Warnings() => Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("lacks its arm joints", System.StringComparison.Ordinal));
             Bowler bowler = SpawnOnPitch(0, armed: false);
-            Assert.Equal(warnings + 1, Log.Count(LogLevel.Warning));
+            Assert.Equal(1, Warnings());
             var thrown = new List<Ball>();
             bowler.OnBallThrown += thrown.Add;
             bowler.OnPress(-1);
             bowler.OnHold(-1);
             bowler.OnRelease(-1);
             Assert.Empty(thrown);
-            Assert.Equal(warnings + 1, Log.Count(LogLevel.Warning));
+            Assert.Equal(1, Warnings());
         }
 
         // (speed of the held ball, steps held at it, then the arm's spring in multiples of its own and whether it is loosened)
