@@ -29,7 +29,7 @@ namespace Game.Tests.Content
             GameRules rules = GameRules.Instance!;
             // the cup arena bowls from the left
             Character left = scene == CupScene ? Assert.IsType<Game.Content.Cricket.AthleteBowler>(rules.leftCharacter) : Assert.IsType<Athlete>(rules.leftCharacter);
-            Athlete right = Assert.IsType<Athlete>(rules.rightCharacter);
+            Character right = scene == CupScene ? Assert.IsAssignableFrom<Batsman>(rules.rightCharacter) : Assert.IsType<Athlete>(rules.rightCharacter);
             Assert.Equal((-1, 1), (left.playerSide, right.playerSide));
             Assert.Equal((-1, 1), (left.inputReceiver!.inputSide, right.inputReceiver!.inputSide));
             Assert.Equal((CharacterSkin.BlueTeam, CharacterSkin.YellowTeam), (left.characterSkin, right.characterSkin));
