@@ -19,6 +19,7 @@ namespace Game.Content
             SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
             Spine.StartupContent.Register();
             Spine.ArenaContent.Register();
+            Spine.JoinContent.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Game.Content.Spine.GameConfigContent.Register();

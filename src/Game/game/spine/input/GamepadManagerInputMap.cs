@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 #pragma warning disable CA1050
@@ -12,6 +13,10 @@ public class GamepadManagerInputMap : GamepadManager
     public const string ActionDpadLeft = "dpadleft", ActionDpadRight = "dpadright", ActionDpadUp = "dpadup", ActionDpadDown = "dpaddown";
 
     public override int MaxGamepads => 4;
+    // only the layer's own connection reports start a detection
+    public override bool DetectOnGetFocus => false;
+    public override bool DetectOnSceneLoaded => false;
+    public override bool DetectOnInGamePause => false;
 
     protected override void OnCreate()
     {
@@ -28,7 +33,14 @@ public class GamepadManagerInputMap : GamepadManager
         base.OnDestroy();
     }
 
-    void OnControllerChanged(ControllerStatusChangedEventArgs args) => ScheduleDetection();
+    void OnControllerChanged(ControllerStatusChangedEventArgs args) => DetectGamespadsDelayed();
+
+    protected override IEnumerator Initialise()
+    {
+        yield break;
+    }
+
+    protected override void CheckIfGamepadsChanged() { }
 
     protected override void DetectGamepads()
     {
@@ -58,6 +70,19 @@ public class GamepadManagerInputMap : GamepadManager
     public override bool PressedDpadRight() => AnyPlayerDown(ActionDpadRight);
     public override bool PressedDpadUp() => AnyPlayerDown(ActionDpadUp);
     public override bool PressedDpadDown() => AnyPlayerDown(ActionDpadDown);
+
+    // the open-player-select button has no action on the desktop
+    public override bool PressedOpenPlayerSelectButton() => false;
+
+    public override bool AnyButtonDown(int controllerIndex) =>
+        controllerIndex >= 0 && controllerIndex < controllerInfo.Count && AnyPadButtonDown(controllerInfo[controllerIndex].controllerId);
+
+    static bool AnyPadButtonDown(string? id)
+    {
+        foreach (Controller pad in InputMapping.joysticks)
+            if (pad.isConnected && pad.id.ToString(System.Globalization.CultureInfo.InvariantCulture) == id) return pad.GetAnyButtonDown();
+        return false;
+    }
 
     public override bool AnyButtonDown()
     {
