@@ -27,8 +27,9 @@ namespace Game.Tests.Content
             Host.Step(90, Frame);
 
             GameRules rules = GameRules.Instance!;
-            Athlete left = Assert.IsType<Athlete>(rules.leftCharacter);
-            Athlete right = Assert.IsType<Athlete>(rules.rightCharacter);
+            // the cup arena bowls from the left
+            Character left = scene == CupScene ? Assert.IsType<Game.Content.Cricket.AthleteBowler>(rules.leftCharacter) : Assert.IsType<Athlete>(rules.leftCharacter);
+            Character right = scene == CupScene ? Assert.IsAssignableFrom<Batsman>(rules.rightCharacter) : Assert.IsType<Athlete>(rules.rightCharacter);
             Assert.Equal((-1, 1), (left.playerSide, right.playerSide));
             Assert.Equal((-1, 1), (left.inputReceiver!.inputSide, right.inputReceiver!.inputSide));
             Assert.Equal((CharacterSkin.BlueTeam, CharacterSkin.YellowTeam), (left.characterSkin, right.characterSkin));
@@ -41,7 +42,10 @@ namespace Game.Tests.Content
 
             keys.Press(KeyCode.LeftShift);
             Host.Step(1, Frame);
-            Assert.False(left.TorsoUpright!.enabled);
+            // the bowler's press stiffens its bowling arm (it keeps itself upright); the plain athlete bows
+            Bowler? bowler = left as Bowler;
+            if (bowler) Assert.Equal(bowler!.backLowerArmJointPositionSpring * 10f, bowler.backLowerArmJoint!.angularYZDrive.positionSpring);
+            else Assert.False(left.TorsoUpright!.enabled);
             Assert.True(right.TorsoUpright!.enabled);
             keys.Release(KeyCode.LeftShift);
             Assert.Equal(0, Errors);

@@ -49,7 +49,8 @@ namespace Game.Content.Sandbox
             var damager = ball.GetComponent<Damager>()!;
             damager.causesDeath = kills;
             Rigidbody body = ball.GetComponent<Rigidbody>()!;
-            body.velocity = LaunchVelocity(from, target, speed);
+            // released, so it flies with its full mass rather than the light one of a ball in the hand
+            ball.GetComponent<Ball>()!.Release(null, LaunchVelocity(from, target, speed));
             EngineObject.Destroy(ball, 6f);
             return body;
         }

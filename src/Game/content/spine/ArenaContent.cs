@@ -48,7 +48,17 @@ namespace Game.Content.Spine
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: press   F5: next round";
+            // a round is one delivery: the bowler on the left gets the rules' ball, its own roster is empty;
+            // the batsman on the right holds his bat
+            Cricket.CricketContent.Register();
+            Cricket.BowlerTemplate.Register();
+            rules.leftCharacterTemplates.Clear();
+            rules.leftCharacterTemplates.Add(Templates.Get(Cricket.BowlerTemplate.Name)!.GetComponent<Character>()!);
+            rules.rightCharacterTemplates.Add(Templates.Get(Cricket.BatsmanTemplate.Name)!.GetComponent<Character>()!);
+            rules.useLeftCharacterTemplatesForBothSides = false;
+            rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
+            rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round";
             AddStadiumSounds();
         }
 

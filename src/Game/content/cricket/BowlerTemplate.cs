@@ -1,0 +1,85 @@
+using Engine;
+using Game.Content.Characters;
+using Game.Spine;
+using SoundManager;
+
+namespace Game.Content.Cricket
+{
+    /// <summary>
+    /// The bowler: the athlete with its back arm as the bowling arm and a ball held at that hand. A hold whirls
+    /// the arm over the shoulder; letting go at the top of the swing sends the ball on to the batsman.
+    /// </summary>
+    public static class BowlerTemplate
+    {
+        public const string Name = "Bowler";
+        public const string ReplaceBallSound = "SoundBanks/ReplaceBall";
+        public const string BallThrowSound = "SoundBanks/BallThrow";
+
+        // Tuned on our solver: the torque beats the shoulder's muscle (cap 200) after about half a second of hold;
+        // the arm crawls up to the top (the moment to let go), then whips round faster every turn. The release
+        // multiplier favours X, so a ball let go at the top carries to the batsman.
+        public const float BowlingForce = 260f;
+        public const float IncrementRate = 3f;
+        public const float MinimumForceM = 0.35f;
+        public static readonly Vector2 ReleaseMultiplier = new(1.5f, 0.75f);
+
+        // the hand: the lower arm's far end
+        const float HandOffset = -0.16f;
+
+        public static void Register()
+        {
+            AthleteTemplate.Register();
+            HitPropTemplates.Register();
+            Sounds.SoundBanks.Register();
+            if (!Resources.IsRegistered(ReplaceBallSound))
+                Resources.Register<SoundBank>(ReplaceBallSound, () => Bank("ReplaceBall", "ball_bounce", 0.45f, new Framework.FloatRange(1.35f, 1.5f)));
+            if (!Resources.IsRegistered(BallThrowSound))
+                Resources.Register<SoundBank>(BallThrowSound, () => Bank("BallThrow", "whoosh", 0.9f, new Framework.FloatRange(0.95f, 1.1f)));
+            if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
+        }
+
+        static EffectSoundBank Bank(string name, string clip, float volume, Framework.FloatRange pitch)
+        {
+            var bank = new EffectSoundBank { name = name };
+            bank.ApplyDefaultValues();
+            bank.SetClips(new AudioClip?[] { Sounds.SoundLibrary.Get(clip) });
+            bank._volumeRange = new Framework.FloatRange(volume, volume);
+            bank._pitchRange = pitch;
+            return bank;
+        }
+
+        public static SceneObject Build()
+        {
+            SceneObject root = AthleteTemplate.Build<AthleteBowler>(Name, out _);
+            AthleteBowler bowler = root.GetComponent<AthleteBowler>()!;
+            bowler.characterType = CharacterType.Bowler;
+
+            Rigidbody backUpper = Body(root, "backupperarm"), backLower = Body(root, "backlowerarm");
+            bowler.backUpperArm = backUpper;
+            bowler.backLowerArm = backLower;
+            bowler.frontUpperArm = Body(root, "frontupperarm");
+            bowler.bowlingSpinningBody = backUpper;
+            bowler.ballHoldingBody = backLower;
+            bowler.frontFootBody = Body(root, "frontfoot");
+            bowler.backLowerArmJoint = backLower.GetComponent<ConfigurableJoint>();
+            bowler.frontUpperArmJoint = bowler.frontUpperArm.GetComponent<ConfigurableJoint>();
+            bowler.frontLowerArmJoint = Body(root, "frontlowerarm").GetComponent<ConfigurableJoint>();
+
+            var anchor = new SceneObject("Ball Anchor");
+            anchor.transform.SetParent(backLower.transform, false);
+            // in the play plane, where the bat swings, though the arm hangs behind the body
+            anchor.transform.localPosition = new Vector3(0f, HandOffset, -AthleteTemplate.Parts[AthleteTemplate.IndexOf("backlowerarm")].Z);
+            bowler.ballAnchor = anchor.transform;
+
+            bowler.bowlingForce = BowlingForce;
+            bowler.bowlingForceIncrementRate = IncrementRate;
+            bowler.minimumBowlingForceM = MinimumForceM;
+            bowler.releaseSpeedMultiplier = ReleaseMultiplier;
+            bowler.replaceBallSound = Resources.Load<SoundBank>(ReplaceBallSound);
+            bowler.ballThrowSound = Resources.Load<SoundBank>(BallThrowSound);
+            return root;
+        }
+
+        static Rigidbody Body(SceneObject root, string part) => root.transform.Find(part)!.GetComponent<Rigidbody>()!;
+    }
+}
