@@ -1,44 +1,89 @@
+using System;
 using Engine;
+using Game.Spine;
 
 #pragma warning disable CA1050
 /// <summary>
-/// A ball in play: it is in the rules' registry while it is active, so a round can end once the last one
-/// rests or leaves the view. Holding and releasing grow with the bowlers.
+/// Every thrown ball. Held by its thrower until released; then a plain body that keeps missing its thrower
+/// until it is clear of every body part, gets knocked on by bats, puffs dust on the turf, and keeps the
+/// bookkeeping the rules, the catcher and the computer read. While active it is in the rules' ball list.
 /// </summary>
 public class Ball : Behaviour
 {
-    public bool hasBeenCaught;
-    public bool hasBeenHit;
-    public bool released;
+    const float MaxAngularVelocity = 60f;
+    const float EffectSpeed = 1.5f;
+    const float ShakeSpeed = 10f;
+    const float KnockSpeed = 1f;
+    const float KnockInterval = 0.1f;
+    const float BallClashSpeed = 16f;
+    const float BounceSpeed = 2f;
+
+    public float releaseAngularVelocity;
+    public float massWhenHeld = 0.1f;
+    public float clearanceRadius = 0.5f;
+    public float clearanceCooldown = 0.3f;
+    public float extraBatKnockVelocity;
+    public float extraBatKnockVelocityM = 1f;
+    public float extraKnockVelocityToBat;
+    public float extraKnockVelocityToBatM;
     public bool randomRotationOnSpawn;
-    public float massWhenHeld = 1f;
+    public float extraBowlerSpinForce;
     /// <summary>Size of its sprite in world units; the view test allows half of it beyond the edge.</summary>
     public float rendererSize = 0.3f;
-    public Character? heldBy;
-    public Character? thrower;
+    public bool slowDownOnGround;
+    public bool sparksOnGround;
+    public float cameraShakeM = 1f;
 
-    Rigidbody? _body;
+    [NonSerialized] public bool hasBeenHit;
+    [NonSerialized] public int batHitCount;
+    [NonSerialized] public Bat? hitByBat;
+    [NonSerialized] public bool hitStumps;
+    [NonSerialized] public bool hasBeenCaught;
+    [NonSerialized] public int numGroundBounces;
+    [NonSerialized] public int numGroundBouncesAfterHit;
+
+    [NonSerialized] public bool released;
+    [NonSerialized] public Character? heldBy;
+    [NonSerialized] public Character? thrower;
+    [NonSerialized] protected bool hasBeenClearedOfThrower;
+    [NonSerialized] protected float releaseMass;
+    [NonSerialized] protected Vector3 launchVelocity;
+    [NonSerialized] protected bool doneFirstFrame;
+    [NonSerialized] protected bool reappliedVelocity;
+    [NonSerialized] protected float lastKnockTime = float.NegativeInfinity;
+
+    Rigidbody? _rigidbody;
+    static readonly Collider[] s_near = new Collider[32];
+
+    /// <summary>A bat contact began: the ball and the bat (null when the struck object has no bat component).</summary>
+    public event Action<Ball, Bat?>? batHitBallAction;
+    public event Action<Ball>? releasedAction;
 
     /// <summary>A copy of the template at the anchor (or the holder), held by the holder.</summary>
     public static Ball Spawn(Ball ballTemplate, Transform? anchor, Character holder)
     {
         Transform at = anchor ? anchor! : holder.transform;
         Ball ball = Instantiate(ballTemplate, at.position, at.rotation);
-        ball.heldBy = holder;
+        ball.AssignHeldBy(holder);
         return ball;
     }
 
-    /// <summary>True once a thrower is recorded.</summary>
+    public bool IsReleased => released;
     public bool HasBeenThrown => thrower;
+    public bool IsClearedOfThrower => hasBeenClearedOfThrower;
+    public int HitBySide => hitByBat && hitByBat!.character ? hitByBat.character!.playerSide : 0;
+    public int ThrownBySide => thrower ? thrower!.playerSide : 0;
 
     public Rigidbody? Rigidbody
     {
         get
         {
-            if (!_body) _body = GetComponent<Rigidbody>();
-            return _body;
+            if (!_rigidbody) _rigidbody = GetComponent<Rigidbody>();
+            return _rigidbody;
         }
     }
+
+    public Vector3 Velocity => CurrentVelocity;
 
     public Vector3 CurrentVelocity
     {
@@ -51,6 +96,23 @@ public class Ball : Behaviour
 
     public float CurrentSpeed => CurrentVelocity.magnitude;
 
+    public Character? GetCharacter() => thrower;
+
+    public void AssignHeldBy(Character? character) => heldBy = character;
+
+    protected override void OnCreate()
+    {
+        Rigidbody? body = Rigidbody;
+        if (body)
+        {
+            body!.maxAngularVelocity = MaxAngularVelocity;
+            releaseMass = body.mass;
+            body.mass = massWhenHeld;
+        }
+        sceneObject.tag = Tags.BALL;
+        Globals.Instance.wasLastBallReleased = false;
+    }
+
     protected override void OnEnable()
     {
         GameRules? rules = GameRules.Instance;
@@ -61,6 +123,182 @@ public class Ball : Behaviour
     {
         GameRules? rules = GameRules.Instance;
         if (rules) rules!.DeregisterBall(this);
+    }
+
+    /// <summary>Lets go with the given velocity; also drops a held ball with the velocity it has.</summary>
+    public virtual void Release(Character? thrower, Vector3 throwVelocity)
+    {
+        released = true;
+        Globals.Instance.wasLastBallReleased = true;
+        this.thrower = thrower;
+        hasBeenClearedOfThrower = false;
+        launchVelocity = throwVelocity;
+        doneFirstFrame = false;
+        reappliedVelocity = false;
+        Rigidbody? body = Rigidbody;
+        if (body)
+        {
+            body!.mass = releaseMass;
+            body.velocity = throwVelocity;
+            body.angularVelocity = new Vector3(0f, 0f, releaseAngularVelocity * ThrownBySide);
+        }
+        releasedAction?.Invoke(this);
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        // the joint that held the ball still drags on the first step: the launch is applied again on the second
+        if (doneFirstFrame && !reappliedVelocity)
+        {
+            Rigidbody? body = Rigidbody;
+            if (body) body!.velocity = launchVelocity;
+            reappliedVelocity = true;
+        }
+        if (HasBeenThrown && !doneFirstFrame) doneFirstFrame = true;
+        if (!HasBeenThrown || hasBeenClearedOfThrower) return;
+
+        clearanceCooldown -= Time.fixedDeltaTime;
+        hasBeenClearedOfThrower = IsClearOfThrower();
+        if (hasBeenClearedOfThrower) UnignoreCollisionWithThrower();
+    }
+
+    public virtual void UnignoreCollisionWithThrower()
+    {
+        foreach (IgnoreCollider ignore in GetComponents<IgnoreCollider>()) ignore.UnignoreColliders();
+    }
+
+    /// <summary>True once the cooldown is over and no body part of anyone is within the clearance radius.</summary>
+    public bool IsClearOfThrower()
+    {
+        if (!HasBeenThrown || clearanceCooldown > 0f) return false;
+        int n = Physics.OverlapSphereNonAlloc(transform.position, clearanceRadius, s_near, Physics.AllLayers);
+        for (int i = 0; i < n; i++)
+        {
+            Collider c = s_near[i];
+            s_near[i] = null!;
+            Rigidbody? body = c.attachedRigidbody;
+            if (!body) body = c.sceneObject.GetComponentInParent<Rigidbody>();
+            if (body && body!.sceneObject.CompareTag(Tags.BODY_PART))
+            {
+                Array.Clear(s_near, i, n - i);
+                return false;
+            }
+        }
+        return true;
+    }
+
+    protected override void OnContactBegin(Collision collision)
+    {
+        float r = collision.relativeVelocity.magnitude;
+        float strength = Maths.Min(1f, r / ShakeSpeed) * cameraShakeM;
+        // a contact before the second step cancels the launch's second application
+        reappliedVelocity = true;
+
+        SceneObject other = collision.gameObject;
+        if (other.CompareTag(Tags.BAT)) HitBat(collision, other, r, strength);
+        else if (other.CompareTag(Tags.BALL))
+        {
+            if (r > BallClashSpeed)
+            {
+                EffectsManager? effects = EffectsManager.Instance;
+                if (effects) effects!.DoImpactCameraShake(strength);
+                ShowBatHitEffect(collision, r);
+            }
+        }
+        else if (other.CompareTag(Tags.GROUND)) HitGround(collision, other, r);
+        else if (other.CompareTag(Tags.STUMPS)) hitStumps = true;
+    }
+
+    void HitBat(Collision collision, SceneObject other, float r, float strength)
+    {
+        if (!released && heldBy) heldBy!.CollisionReleaseBall(Rigidbody!, collision.relativeVelocity);
+
+        Vector3 v = CurrentVelocity;
+        hasBeenHit = true;
+        batHitCount++;
+        Bat? bat = other.GetComponent<Bat>();
+        if (bat) hitByBat = bat;
+
+        if (r > EffectSpeed) ShowBatHitEffect(collision, r);
+        if (r > ShakeSpeed)
+        {
+            EffectsManager? effects = EffectsManager.Instance;
+            if (effects) effects!.DoImpactCameraShake(strength);
+        }
+
+        if (r > KnockSpeed && Time.time - lastKnockTime > KnockInterval && collision.contactCount > 0)
+        {
+            lastKnockTime = Time.time;
+            Vector3 point = collision.GetContact(0).point;
+            Rigidbody? batBody = collision.rigidbody;
+            Vector3 p = batBody ? batBody!.GetPointVelocity(point) : Vector3.zero;
+            Vector3 dir = p.normalized;
+            Rigidbody? body = Rigidbody;
+            if (body) body!.AddForce(dir * extraBatKnockVelocity + p * extraBatKnockVelocityM, ForceMode.Impulse);
+            Rigidbody? own = other.GetComponent<Rigidbody>();
+            if (own) own!.AddForceAtPosition(-v * extraKnockVelocityToBatM - dir * extraKnockVelocityToBat, point, ForceMode.Impulse);
+            if (bat) bat!.AddForceToCharacter(-v, 2f * extraKnockVelocityToBatM);
+        }
+        batHitBallAction?.Invoke(this, bat ? bat : null);
+    }
+
+    void ShowBatHitEffect(Collision collision, float r)
+    {
+        EffectsManager? effects = EffectsManager.Instance;
+        if (!effects || collision.contactCount == 0) return;
+        ContactPoint c = collision.GetContact(0);
+        float speed = CurrentSpeed;
+        effects!.ShowHitEffect(c.point, (int)Maths.Clamp(speed, 5f, 13f), speed * 0.2f, c.normal * (r * 0.3f));
+    }
+
+    void HitGround(Collision collision, SceneObject ground, float r)
+    {
+        numGroundBounces++;
+        if (hasBeenHit) numGroundBouncesAfterHit++;
+
+        EffectsManager? effects = EffectsManager.Instance;
+        if (!effects || collision.contactCount == 0) return;
+        ContactPoint c = collision.GetContact(0);
+        Vector3 velocity = CurrentVelocity;
+        float speed = velocity.magnitude;
+        if (Maths.Clamp(speed * releaseMass, 1f, 5f) >= 3f)
+        {
+            if (ground.layer == Layers.GROUND_INT)
+                effects!.ShowDustPuffEffect(c.point, c.normal, (int)Maths.Clamp(speed, 3f, 8f), speed * 0.03f,
+                    new Vector3(velocity.x, 0f, velocity.z) * 0.05f);
+            else
+                effects!.ShowHitEffect(c.point, (int)Maths.Clamp(speed, 4f, 13f), speed * 0.2f, velocity * 0.2f);
+        }
+        if (sparksOnGround && speed > BounceSpeed)
+            effects!.ShowHitEffect(c.point + c.normal * 0.04f, (int)Maths.Clamp(speed, 5f, 9f), speed, c.normal * ((r + 3f) * 0.4f));
+    }
+
+    protected override void OnContactEnd(Collision collision)
+    {
+        SceneObject other = collision.gameObject;
+        if (!other.CompareTag(Tags.BAT) || CurrentSpeed <= BounceSpeed) return;
+        Bat? bat = other.GetComponent<Bat>();
+        Rigidbody? body = Rigidbody;
+        if (!bat || !body) return;
+        Vector3 v = body!.velocity;
+        Vector2 m = bat!.ballBounceMultiplier;
+        body.velocity = new Vector3(v.x * m.x, v.y * m.y, v.z);
+    }
+
+    protected override void OnContactStay(Collision collision)
+    {
+        if (!collision.gameObject.CompareTag(Tags.GROUND)) return;
+        // batted off the turf while rolling on it: that counts as bounced after the hit
+        if (hasBeenHit && numGroundBouncesAfterHit == 0)
+        {
+            numGroundBounces++;
+            numGroundBouncesAfterHit = 1;
+        }
+        if (slowDownOnGround)
+        {
+            Rigidbody? body = Rigidbody;
+            if (body) body!.velocity *= 1f - 8f * Time.fixedDeltaTime;
+        }
     }
 }
 #pragma warning restore CA1050

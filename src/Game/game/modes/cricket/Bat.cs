@@ -1,14 +1,26 @@
+using System;
 using Engine;
 
 #pragma warning disable CA1050
-/// <summary>A bat, racket or held weapon and who holds it; its contact flags keep their authored values.</summary>
+/// <summary>
+/// A bat, racket or held weapon: who holds it, how it throws a ball back, and what it becomes when it is
+/// dropped (a lighter loose prop, harmless when so authored).
+/// </summary>
 public class Bat : Behaviour
 {
-    public Character? character;
+    public Vector2 ballBounceMultiplier = Vector2.one;
+    /// <summary>Read by the computer opponent; the game never sets them.</summary>
     public bool hasHitBall;
     public bool hasHitHuman;
+    public bool hurtAfterDropped = true;
+    public bool attachToBackHand;
 
-    Rigidbody? _body;
+    [NonSerialized] public CharacterMaintainHeight? maintainHeight;
+    [NonSerialized] public CharacterUpright? upright;
+    [NonSerialized] public ConfigurableJoint? backHandJoint;
+    [NonSerialized] public Character? character;
+
+    Rigidbody? _rigidbody;
 
     /// <summary>A copy of the template at the anchor (or the holder), held by the holder.</summary>
     public static Bat Spawn(Bat batTemplate, Transform? anchor, Character holder)
@@ -23,9 +35,70 @@ public class Bat : Behaviour
     {
         get
         {
-            if (!_body) _body = GetComponent<Rigidbody>();
-            return _body;
+            if (!_rigidbody) _rigidbody = GetComponent<Rigidbody>();
+            return _rigidbody;
         }
+    }
+
+    protected override void OnCreate()
+    {
+        DestroyBatsManager? manager = DestroyBatsManager.Instance;
+        if (manager) manager!.OnSpawnedBat(this);
+    }
+
+    protected override void OnStart()
+    {
+        maintainHeight = GetComponent<CharacterMaintainHeight>();
+        upright = GetComponent<CharacterUpright>();
+    }
+
+    /// <summary>Takes the holder: its colliders miss the bat's, and a bat with its own input acts for the holder's side.</summary>
+    public void SetCharacter(Character holder)
+    {
+        character = holder;
+        CollisionUtilities.IgnoreAllCollision(holder.GetComponentsInChildren<Collider>(true), GetComponentsInChildren<Collider>(true), true);
+        InputReceiver? input = GetComponent<InputReceiver>();
+        if (input) input!.inputSide = holder.playerSide;
+
+        Clubber? clubber = holder as Clubber;
+        if (!attachToBackHand || !clubber || !clubber!.backLowerArm) return;
+        backHandJoint = sceneObject.AddComponent<ConfigurableJoint>();
+        backHandJoint.connectedBody = clubber.backLowerArm;
+        backHandJoint.autoConfigureConnectedAnchor = false;
+        var pull = new JointDrive(100f, 3f, 250f);
+        backHandJoint.xDrive = pull;
+        backHandJoint.yDrive = pull;
+        backHandJoint.zDrive = pull;
+        backHandJoint.anchor = Vector3.up * 0.2f;
+        backHandJoint.connectedAnchor = Vector3.up * -0.3f;
+    }
+
+    /// <summary>Lets the bat fall: no height or upright help, lighter, flat on the play plane.</summary>
+    public void DropBat()
+    {
+        if (maintainHeight) maintainHeight!.enabled = false;
+        if (upright) upright!.enabled = false;
+        // a loose bat is not left hanging from the back hand
+        if (backHandJoint) Destroy(backHandJoint!);
+        backHandJoint = null;
+        if (!hurtAfterDropped)
+        {
+            Damager? damager = GetComponent<Damager>();
+            if (damager)
+            {
+                damager!.causesDeath = false;
+                damager.causesKnock = false;
+            }
+        }
+        if (!_rigidbody) return;
+        _rigidbody!.mass *= 0.4f;
+        _rigidbody.constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+    }
+
+    /// <summary>Pushes the holder's torso, as a batted ball pushes back on the arms.</summary>
+    public void AddForceToCharacter(Vector3 velocity, float ballKnockM)
+    {
+        if (character) character!.AddTorsoForce(velocity * ballKnockM);
     }
 }
 #pragma warning restore CA1050

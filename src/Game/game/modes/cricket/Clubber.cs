@@ -1,28 +1,280 @@
+using System;
+using System.Collections.Generic;
 using Engine;
+using SoundManager;
 
 #pragma warning disable CA1050
-/// <summary>A character that swings a bat. Only holding a freshly spawned bat is here; the swing comes with the batting actors.</summary>
+/// <summary>
+/// A character that swings a bat held on a joint at its hands: a press kicks the swing off and loosens the
+/// front arm, a hold keeps turning it, a release restores the arm and may hand over the roster's next bat.
+/// </summary>
 public class Clubber : Character
 {
-    public Bat? bat;
-    public Transform? batAnchor;
-    public Joint? batJoint;
-    public float battingForce = 1f;
+    const float SwingMaxAngularVelocity = 120f;
+    const float BareMaxAngularVelocity = 90f;
+    const float BackArmDrive = 55f;
+    const float StandUpGrace = 2f;
 
-    /// <summary>Creates the bat at the anchor (or the clubber) and holds it; no template gives none.</summary>
-    public virtual Bat? SpawnBat(Bat? batTemplate)
+    public Rigidbody? frontUpperArm;
+    public Rigidbody? frontLowerArm;
+    public Rigidbody? backLowerArm;
+    public ConfigurableJoint? frontUpperArmJoint;
+    public ConfigurableJoint? frontLowerArmJoint;
+    public Rigidbody? attachBatToBody;
+    public bool whenDisarmedSpinBackArm;
+    public bool alwaysSpinBackArm;
+    public Transform? batAnchor;
+    public float batJointLimit = 3f;
+    public float batJointDrive;
+    public float battingForce = 1f;
+    public float battingImpulse;
+    public Rigidbody? frontFoot;
+    public float swingingArmSpring;
+    public TemplateRoster<Bat> batTemplateRoster = new();
+    public EffectSoundBank? ReplaceBatSound;
+
+    [NonSerialized] public Bat? bat;
+    [NonSerialized] public ConfigurableJoint? batJoint;
+    [NonSerialized] public Rigidbody? swingingRigidbody;
+    [NonSerialized] public Rigidbody? batRigidbody;
+    [NonSerialized] public float frontUpperArmJointPositionSpring;
+    [NonSerialized] public float frontLowerArmJointPositionSpring;
+    [NonSerialized] public BatsmanLeap? leap;
+    [NonSerialized] protected bool canSwing = true;
+    [NonSerialized] bool _started;
+
+    // one complaint per template, however many rounds spawn it
+    static readonly HashSet<string> s_reported = new();
+
+    static Clubber() => StaticResets.Register(static () => s_reported.Clear());
+
+    /// <summary>False when the template lacks an arm part, joint or bat anchor: such a clubber stands but never swings.</summary>
+    public bool CanSwing => canSwing;
+
+    protected override void OnCreate()
     {
-        if (!batTemplate) return null;
-        return bat = Bat.Spawn(batTemplate!, batAnchor, this);
+        string? missing = MissingPart();
+        if (missing == null) return;
+        canSwing = false;
+        if (s_reported.Add(sceneObject.name))
+            Log.Error("Clubber \"" + sceneObject.name + "\" has no " + missing + ": it will not swing.");
     }
 
+    protected virtual string? MissingPart()
+    {
+        if (!frontUpperArm) return nameof(frontUpperArm);
+        if (!frontLowerArm) return nameof(frontLowerArm);
+        if (!frontUpperArmJoint) return nameof(frontUpperArmJoint);
+        if (!frontLowerArmJoint) return nameof(frontLowerArmJoint);
+        if (!attachBatToBody) return nameof(attachBatToBody);
+        if (!batAnchor) return nameof(batAnchor);
+        return null;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _started = true;
+        if (bat) bat!.sceneObject.SetActive(true);
+        leap = GetComponent<BatsmanLeap>();
+        battingForce *= -playerSide;
+        battingImpulse *= -playerSide;
+        if (!canSwing) return;
+        frontUpperArmJointPositionSpring = frontUpperArmJoint!.angularYZDrive.positionSpring;
+        frontLowerArmJointPositionSpring = frontLowerArmJoint!.angularYZDrive.positionSpring;
+        frontUpperArm!.maxAngularVelocity = SwingMaxAngularVelocity;
+        if (!swingingRigidbody) swingingRigidbody = frontLowerArm;
+        if (alwaysSpinBackArm) LoosenBackArm();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (bat) Destroy(bat!.sceneObject);
+    }
+
+    bool SpinsBackArm => (!bat && whenDisarmedSpinBackArm) || alwaysSpinBackArm;
+
+    public override void OnPress(int side)
+    {
+        base.OnPress(side);
+        if (!canSwing || !swingingRigidbody) return;
+        SetSpring(frontUpperArmJoint!, 0f);
+        SetSpring(frontLowerArmJoint!, swingingArmSpring);
+        swingingRigidbody!.AddTorque(Vector3.forward * battingImpulse, ForceMode.Impulse);
+        if (SpinsBackArm && backLowerArm)
+        {
+            ConfigurableJoint? backJoint = backLowerArm!.GetComponent<ConfigurableJoint>();
+            JointDrive front = frontLowerArmJoint!.angularYZDrive;
+            if (backJoint) backJoint!.angularYZDrive = new JointDrive(swingingArmSpring, front.positionDamper, front.maximumForce);
+            backLowerArm.AddTorque(Vector3.forward * battingImpulse, ForceMode.Impulse);
+        }
+        GameRules? rules = GameRules.Instance;
+        if (rules && torsoRigidbody && GameRules.IsWithinBattleField(torsoRigidbody!.position.x)) rules!.SetLastClubberPress(Time.time);
+    }
+
+    public override void OnHold(int side)
+    {
+        base.OnHold(side);
+        if (!canSwing || !swingingRigidbody) return;
+        if (SpinsBackArm && backLowerArm)
+        {
+            backLowerArm!.AddTorque(Vector3.forward * (battingForce * 0.5f));
+            swingingRigidbody!.AddTorque(Vector3.forward * (battingForce * 0.5f));
+        }
+        else swingingRigidbody!.AddTorque(Vector3.forward * battingForce);
+
+        // while the bat is still behind and up, the shoulder helps it over
+        Vector3 up = swingingRigidbody.transform.up;
+        if (up.y > -0.3f && Maths.Sign(up.x) == -playerSide)
+        {
+            frontUpperArm!.AddTorque(Vector3.forward * (battingForce * 0.8f));
+            frontLowerArm!.AddTorque(Vector3.forward * (battingForce * -0.4f));
+        }
+    }
+
+    public override void OnRelease(int side)
+    {
+        base.OnRelease(side);
+        if (!canSwing) return;
+        if (batTemplateRoster.IsValid && !isDead && batTemplateRoster.TryGetNextTemplate(out Bat? template))
+        {
+            Bat? old = bat;
+            Bat? fresh = SpawnBat(template);
+            if (fresh)
+            {
+                ReplaceBatSound.Play(batAnchor!.position);
+                Rigidbody? from = old ? old!.Rigidbody : null, to = fresh!.Rigidbody;
+                if (from && to)
+                {
+                    to!.velocity = from!.velocity;
+                    to.angularVelocity = from.angularVelocity;
+                }
+            }
+            if (old && old != fresh) Destroy(old!.sceneObject);
+        }
+        SetSpring(frontUpperArmJoint!, frontUpperArmJointPositionSpring);
+        SetSpring(frontLowerArmJoint!, frontLowerArmJointPositionSpring);
+    }
+
+    /// <summary>A bat from the template jointed to the hands, or bare-handed swinging without one.</summary>
+    public virtual Bat? SpawnBat(Bat? batTemplate)
+    {
+        if (!canSwing) return null;
+        if (!batTemplate)
+        {
+            swingingRigidbody = frontLowerArm;
+            swingingRigidbody!.maxAngularVelocity = BareMaxAngularVelocity;
+            if (whenDisarmedSpinBackArm || alwaysSpinBackArm) LoosenBackArm();
+            if (bat) bat!.sceneObject.SetActive(true);
+            return bat;
+        }
+
+        Transform anchor = batAnchor!;
+        bat = Instantiate(batTemplate!, anchor.position, anchor.rotation);
+        // this clubber's own first frame switches it on
+        if (!_started) bat.sceneObject.SetActive(false);
+        foreach (Damager damager in bat.GetComponentsInChildren<Damager>(true))
+            if (damager.autoOwnerCharacter) damager.ownerCharacter = this;
+        var ignore = bat.sceneObject.AddComponent<IgnoreCollider>();
+        ignore.colliderParentToIgnore = sceneObject;
+        ignore.IgnoreColliders();
+
+        batRigidbody = bat.Rigidbody;
+        swingingRigidbody = batRigidbody ? batRigidbody : frontLowerArm;
+        swingingRigidbody!.maxAngularVelocity = SwingMaxAngularVelocity;
+        if (batRigidbody) batJoint = JoinBat(bat.sceneObject, anchor);
+        bat.SetCharacter(this);
+        return bat;
+    }
+
+    ConfigurableJoint JoinBat(SceneObject batObject, Transform anchor)
+    {
+        var joint = batObject.AddComponent<ConfigurableJoint>();
+        joint.axis = Vector3.right;
+        joint.secondaryAxis = Vector3.up;
+        joint.connectedBody = attachBatToBody;
+        joint.anchor = Vector3.zero;
+        joint.xMotion = ConfigurableJointMotion.Locked;
+        joint.yMotion = ConfigurableJointMotion.Locked;
+        joint.zMotion = ConfigurableJointMotion.Locked;
+        joint.angularXMotion = ConfigurableJointMotion.Locked;
+        joint.angularYMotion = ConfigurableJointMotion.Locked;
+        joint.angularZMotion = ConfigurableJointMotion.Limited;
+        joint.angularZLimit = new SoftJointLimit { limit = batJointLimit, bounciness = 0f, contactDistance = 0f };
+        joint.enableCollision = false;
+        joint.autoConfigureConnectedAnchor = false;
+        joint.connectedAnchor = anchor.localPosition;
+        joint.angularYZDrive = new JointDrive(batJointDrive, 0f, batJointDrive);
+        return joint;
+    }
+
+    /// <summary>Lets the bat go: the hands swing on their own from here.</summary>
     public virtual void DropBat()
     {
         if (!bat) return;
+        Rigidbody? hands = batJoint ? batJoint!.connectedBody : attachBatToBody;
+        swingingRigidbody = hands ? hands : frontLowerArm;
+        if (swingingRigidbody) swingingRigidbody!.maxAngularVelocity = BareMaxAngularVelocity;
+        if (whenDisarmedSpinBackArm) LoosenBackArm();
+        if (mountedJoint) Dismount();
+        bat!.DropBat();
         if (batJoint) Destroy(batJoint!);
         batJoint = null;
-        bat!.character = null;
         bat = null;
+        batRigidbody = null;
+    }
+
+    public override void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        base.Die(damager, hitBody, hitPoint, hitVelocity);
+        DropBat();
+        if (torsoUpright) torsoUpright!.enabled = false;
+        if (frontUpperArmJoint) SetSpring(frontUpperArmJoint!, 0.5f);
+        if (frontLowerArmJoint) SetSpring(frontLowerArmJoint!, 0.5f);
+    }
+
+    /// <summary>The rain round's pose: the front arm up, holding the umbrella over the head.</summary>
+    public override void PrepareArmForUmbrella()
+    {
+        if (!canSwing) return;
+        frontUpperArmJointPositionSpring *= 0.2f;
+        frontLowerArmJointPositionSpring *= 0.6f;
+        JointDrive upper = frontUpperArmJoint!.angularYZDrive;
+        frontUpperArmJoint.angularYZDrive = new JointDrive(frontUpperArmJointPositionSpring + 1f, upper.positionDamper, upper.maximumForce);
+        frontUpperArmJoint.targetRotation = new Quaternion(0f, 0f, -0.5f, 1f);
+        frontLowerArmJoint!.angularYZDrive = new JointDrive(frontLowerArmJointPositionSpring + 1f, upper.positionDamper, upper.maximumForce);
+        frontLowerArmJoint.targetRotation = new Quaternion(0f, 0f, -1.6f, 1f);
+        if (batJoint) batJoint!.angularZLimit = new SoftJointLimit { limit = 960f };
+        battingForce *= 1.2f;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!torsoUpright || isDead || !torsoRigidbody) return;
+        CharacterUpright upright = torsoUpright!;
+        Vector3 u = upright.transform.up;
+        bool tipped = Time.timeSinceLevelLoad > StandUpGrace && (u.y < 0.84f || (u.y < 0.9f && Maths.Sign(u.x) != -playerSide));
+        bool footBehind = frontFoot && Maths.Sign(frontFoot!.position.x - torsoRigidbody!.position.x) == playerSide;
+        // tipped over or wrong-footed: let the body fall rather than fight it; stand again once nearly upright
+        if (tipped || footBehind) upright.enabled = false;
+        if (u.y > 0.93f) upright.enabled = true;
+    }
+
+    void LoosenBackArm()
+    {
+        if (!backLowerArm) return;
+        backLowerArm!.maxAngularVelocity = BareMaxAngularVelocity;
+        ConfigurableJoint? joint = backLowerArm.GetComponent<ConfigurableJoint>();
+        if (!joint) return;
+        JointDrive d = joint!.angularYZDrive;
+        joint.angularYZDrive = new JointDrive(BackArmDrive, d.positionDamper, BackArmDrive);
+    }
+
+    protected static void SetSpring(ConfigurableJoint joint, float spring)
+    {
+        JointDrive d = joint.angularYZDrive;
+        joint.angularYZDrive = new JointDrive(spring, d.positionDamper, d.maximumForce);
     }
 }
 #pragma warning restore CA1050
