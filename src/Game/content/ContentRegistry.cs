@@ -30,6 +30,7 @@ namespace Game.Content
             Sounds.SoundBanks.Register();
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
+            Cricket.CricketContent.Register();
             RegisterSandbox();
             SceneStepTestScene.Register();
         }
@@ -51,6 +52,7 @@ namespace Game.Content
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
+            Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -10,9 +10,19 @@ namespace Game.Content.Characters
 
         protected override void OnStart()
         {
-            if (dressBySide) characterSkin = playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+            if (dressBySide) DressBySide(this);
             base.OnStart();
-            if (playerSide <= 0) return;
+            FaceOtherSide(this);
+        }
+
+        public static void DressBySide(Character character) =>
+            character.characterSkin = character.playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+
+        /// <summary>Mirrors a body authored facing right when it plays on the right.</summary>
+        public static void FaceOtherSide(Character character)
+        {
+            if (character.playerSide <= 0) return;
+            Transform transform = character.transform;
             for (int i = 0; i < transform.childCount; i++)
             {
                 Transform part = transform.GetChild(i);
@@ -25,7 +35,7 @@ namespace Game.Content.Characters
                 }
             }
             // every looks holder, a helmet's too
-            foreach (Transform looks in GetComponentsInChildren<Transform>(true))
+            foreach (Transform looks in character.GetComponentsInChildren<Transform>(true))
                 if (looks.sceneObject.name == AthleteLooks.LooksName) looks.localScale = new Vector3(-1f, 1f, 1f);
         }
     }

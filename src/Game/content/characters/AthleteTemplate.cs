@@ -69,13 +69,16 @@ namespace Game.Content.Characters
         public static SceneObject Build() => Build(Name, out _);
 
         /// <summary>The athlete's body, looks and palettes; <paramref name="wardrobe"/> holds its sprites by colour.</summary>
-        public static SceneObject Build(string name, out AthleteWardrobe wardrobe)
+        public static SceneObject Build(string name, out AthleteWardrobe wardrobe) => Build<Athlete>(name, out wardrobe);
+
+        /// <summary>The same body driven by another kind of character: a batsman, a bowler.</summary>
+        public static SceneObject Build<T>(string name, out AthleteWardrobe wardrobe) where T : Character
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();
             var root = new SceneObject(name);
             wardrobe = new AthleteWardrobe();
-            var athlete = root.AddComponent<Athlete>();
+            var athlete = root.AddComponent<T>();
             athlete.characterType = CharacterType.None;
             root.AddComponent<InputReceiver>();
             root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;

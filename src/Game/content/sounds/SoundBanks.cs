@@ -141,7 +141,7 @@ namespace Game.Content.Sounds
 
         public static SoundBank? Load(string name) => Resources.Load<SoundBank>(Folder + name);
 
-        static void Effect(string name, SingleSoundBank.ClipSelectionMode mode, Action<EffectSoundBank> author) => Register(name, () =>
+        public static void Effect(string name, SingleSoundBank.ClipSelectionMode mode, Action<EffectSoundBank> author) => Register(name, () =>
         {
             var b = new EffectSoundBank { name = name };
             b.ApplyDefaultValues();
@@ -155,7 +155,7 @@ namespace Game.Content.Sounds
             if (!Resources.IsRegistered(Folder + name)) Resources.Register<SoundBank>(Folder + name, factory);
         }
 
-        static AudioClip Clip(string name) => SoundLibrary.Get(name);
+        public static AudioClip Clip(string name) => SoundLibrary.Get(name);
 
         static AudioMixerGroup? Group(Func<AudioMixer, AudioMixerGroup> pick)
         {

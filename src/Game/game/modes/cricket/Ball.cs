@@ -216,7 +216,7 @@ public class Ball : Behaviour
         Vector3 v = CurrentVelocity;
         hasBeenHit = true;
         batHitCount++;
-        Bat? bat = other.GetComponent<Bat>();
+        Bat? bat = BatOf(other);
         if (bat) hitByBat = bat;
 
         if (r > EffectSpeed) ShowBatHitEffect(collision, r);
@@ -235,11 +235,18 @@ public class Ball : Behaviour
             Vector3 dir = p.normalized;
             Rigidbody? body = Rigidbody;
             if (body) body!.AddForce(dir * extraBatKnockVelocity + p * extraBatKnockVelocityM, ForceMode.Impulse);
-            Rigidbody? own = other.GetComponent<Rigidbody>();
+            Rigidbody? own = collision.rigidbody;
             if (own) own!.AddForceAtPosition(-v * extraKnockVelocityToBatM - dir * extraKnockVelocityToBat, point, ForceMode.Impulse);
             if (bat) bat!.AddForceToCharacter(-v, 2f * extraKnockVelocityToBatM);
         }
         batHitBallAction?.Invoke(this, bat ? bat : null);
+    }
+
+    // a bat may keep its blade's collider on a child
+    static Bat? BatOf(SceneObject struck)
+    {
+        Bat? bat = struck.GetComponent<Bat>();
+        return bat ? bat : struck.GetComponentInParent<Bat>();
     }
 
     void ShowBatHitEffect(Collision collision, float r)
@@ -277,7 +284,7 @@ public class Ball : Behaviour
     {
         SceneObject other = collision.gameObject;
         if (!other.CompareTag(Tags.BAT) || CurrentSpeed <= BounceSpeed) return;
-        Bat? bat = other.GetComponent<Bat>();
+        Bat? bat = BatOf(other);
         Rigidbody? body = Rigidbody;
         if (!bat || !body) return;
         Vector3 v = body!.velocity;
