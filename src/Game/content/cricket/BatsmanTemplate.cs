@@ -14,7 +14,7 @@ namespace Game.Content.Cricket
         // Swing tuning on our solver: the press's kick shows within a few frames at the match camera's
         // distance, a hold keeps the bat coming round, a tap only flicks it.
         public const float BattingForce = 70f;
-        public const float BattingImpulse = 4.5f;
+        public const float BattingImpulse = 7f;
         public const float SwingingArmSpring = 20f;
         public const float BatJointDrive = 300f;
 

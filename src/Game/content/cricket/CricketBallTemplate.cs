@@ -35,8 +35,8 @@ namespace Game.Content.Cricket
 
             var b = ball.AddComponent<Ball>();
             b.releaseAngularVelocity = 10f;
-            b.extraBatKnockVelocity = 1.5f;
-            b.extraBatKnockVelocityM = 0.35f;
+            b.extraBatKnockVelocity = 3f;
+            b.extraBatKnockVelocityM = 0.6f;
             b.extraKnockVelocityToBat = 0.6f;
             b.extraKnockVelocityToBatM = 0.06f;
             b.rendererSize = Radius * 2.2f;
