@@ -32,7 +32,8 @@ namespace Game.Content.Characters
             var body = ball.AddComponent<Rigidbody>();
             body.mass = 0.5f;
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
-            ball.AddComponent<Ball>();
+            // thrown by hand in the sandboxes, never held: it weighs the same from the start
+            ball.AddComponent<Ball>().massWhenHeld = body.mass;
             var damager = ball.AddComponent<Damager>();
             damager.isBall = true;
             damager.velocityThreshold = 8f;

@@ -1,0 +1,53 @@
+using System.Collections.Generic;
+using Engine;
+using Game.Content;
+using Game.Content.Cricket;
+using Game.Tests.Framework;
+using Xunit;
+
+namespace Game.Tests.Cricket
+{
+    public class BatTests : GameFixture
+    {
+        public BatTests() => ContentRegistry.RegisterAll();
+
+        // The 31st bat takes the first with the pieces that will fly off it; the second stays.
+        [Fact]
+        public void The31stBatEvictsTheFirstAndItsPieces()
+        {
+            var manager = new SceneObject("Bats").AddComponent<DestroyBatsManager>();
+            Bat template = Templates.Get(BatTemplates.BreakableName)!.GetComponent<Bat>()!;
+            var bats = new List<Bat>();
+            for (int i = 0; i < 31; i++) bats.Add(EngineObject.Instantiate(template));
+            List<Deparent> pieces = new();
+            bats[0].GetComponentsInChildren(pieces, true);
+            Assert.Equal(3, pieces.Count);
+            Host.RunFrame(1f / 60f);
+
+            Assert.False(bats[0]);
+            Assert.All(pieces, p => Assert.False(p));
+            Assert.True(bats[1] && bats[30]);
+            Assert.Equal(30, manager.BatCount);
+        }
+
+        // A batsman without its arm parts logs once for its template and stands there; it never throws.
+        [Fact]
+        public void AClubberMissingItsPartsComplainsOnceAndDoesNotSwing()
+        {
+            var template = new SceneObject("Armless");
+            template.AddComponent<Batsman>();
+            template.SetActive(false);
+            Batsman a = EngineObject.Instantiate(template).GetComponent<Batsman>()!;
+            Batsman b = EngineObject.Instantiate(template).GetComponent<Batsman>()!;
+            a.sceneObject.SetActive(true);
+            b.sceneObject.SetActive(true);
+            Host.RunFrame(1f / 60f);
+            a.OnPress(1);
+            a.OnHold(1);
+            a.OnRelease(1);
+            Assert.Null(a.SpawnBat(Templates.Get(BatTemplates.PlainName)!.GetComponent<Bat>()));
+            Assert.False(a.CanSwing);
+            Assert.Equal(1, Errors);
+        }
+    }
+}
