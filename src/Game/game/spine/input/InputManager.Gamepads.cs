@@ -81,11 +81,17 @@ public partial class InputManager
             if (player == null) continue;
             bool leftDown = player.GetButtonDown(k_LeftTrigger), leftUp = player.GetButtonUp(k_LeftTrigger);
             bool rightDown = player.GetButtonDown(k_RightTrigger), rightUp = player.GetButtonUp(k_RightTrigger);
-            if (leftDown) OnLeftDown(inputIsLocked, InputControllerType.Gamepad, c, false);
-            if (leftUp) OnLeftUp(inputIsLocked, true, InputControllerType.Gamepad, c, false);
-            if (rightDown) OnRightDown(inputIsLocked, InputControllerType.Gamepad, c, false);
-            if (rightUp) OnRightUp(inputIsLocked, true, InputControllerType.Gamepad, c, false);
+            DeliverJoin(c, leftDown, leftUp, rightDown, rightUp, inputIsLocked);
         }
+    }
+
+    // a join screen asks each controller which side it wants, so it names itself
+    void DeliverJoin(int c, bool leftDown, bool leftUp, bool rightDown, bool rightUp, bool inputIsLocked)
+    {
+        if (leftDown) OnLeftDown(inputIsLocked, InputControllerType.Gamepad, c, false);
+        if (leftUp) OnLeftUp(inputIsLocked, true, InputControllerType.Gamepad, c, false);
+        if (rightDown) OnRightDown(inputIsLocked, InputControllerType.Gamepad, c, false);
+        if (rightUp) OnRightUp(inputIsLocked, true, InputControllerType.Gamepad, c, false);
     }
 
     void UpdateInputMapInputPlayingGameTwoControllers(GamepadManagerInputMap pads, bool inputIsLocked)
@@ -231,10 +237,7 @@ public partial class InputManager
             if (keys == null) continue;
             keys.GetJoinDownOrUp(record!.isTvRemoteOrRemoteApp, -1, out bool leftDown, out bool leftUp);
             keys.GetJoinDownOrUp(record.isTvRemoteOrRemoteApp, 1, out bool rightDown, out bool rightUp);
-            if (leftDown) OnLeftDown(inputIsLocked, InputControllerType.Gamepad, c, false);
-            if (leftUp) OnLeftUp(inputIsLocked, true, InputControllerType.Gamepad, c, false);
-            if (rightDown) OnRightDown(inputIsLocked, InputControllerType.Gamepad, c, false);
-            if (rightUp) OnRightUp(inputIsLocked, true, InputControllerType.Gamepad, c, false);
+            DeliverJoin(c, leftDown, leftUp, rightDown, rightUp, inputIsLocked);
         }
     }
 
