@@ -34,6 +34,8 @@ namespace Game.Content.Characters
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
             // thrown by hand in the sandboxes, never held: it weighs the same from the start
             ball.AddComponent<Ball>().massWhenHeld = body.mass;
+            Audio.SurfaceContent.Mark(ball, Audio.SurfaceContent.Ball);
+            ball.AddComponent<CollisionImpactSoundsBall>();
             var damager = ball.AddComponent<Damager>();
             damager.isBall = true;
             damager.velocityThreshold = 8f;
@@ -57,6 +59,8 @@ namespace Game.Content.Characters
             body.useGravity = false;
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
             bat.AddComponent<Bat>();
+            Audio.SurfaceContent.Mark(bat, Audio.SurfaceContent.Bat);
+            bat.AddComponent<CollisionImpactSoundsBat>();
             var damager = bat.AddComponent<Damager>();
             damager.velocityThreshold = 6f;
             damager.knockForceMultiplier = 1.5f;

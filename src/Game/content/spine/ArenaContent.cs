@@ -125,8 +125,7 @@ namespace Game.Content.Spine
             rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
             rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
             rules.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
-            // the applause is rendered once, here, rather than in the frame of the first score
-            if (Resources.IsRegistered(Sound.ApplauseClip)) Resources.Load<AudioClip>(Sound.ApplauseClip);
+            Audio.AudioContent.AddMatchSounds();
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
@@ -143,6 +142,7 @@ namespace Game.Content.Spine
             ground.transform.position = new Vector3(0f, -GroundDepth * 0.5f, 0f);
             ground.AddComponent<BoxCollider>().size = new Vector3(60f, GroundDepth, 4f);
             Effects.AthleteEffects.MarkGround(ground);
+            Audio.SurfaceContent.Mark(ground, Audio.SurfaceContent.Ground);
             Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, GroundDepth), turf, -10);
             return ground;
         }
