@@ -25,6 +25,7 @@ namespace Game.Content.Audio
 
         public static void Register()
         {
+            if (Resources.IsRegistered(nameof(SurfaceSoundMatrix))) return;
             RegisterBanks();
             Surface(Body, "6b1d0c52-body", s =>
             {
@@ -100,6 +101,7 @@ namespace Game.Content.Audio
         /// <summary>Names the surface of an object.</summary>
         public static SurfaceInfo Mark(SceneObject obj, string surface)
         {
+            Register();
             var info = obj.AddComponent<SurfaceInfo>();
             info.surfaceType = Get(surface);
             return info;

@@ -51,7 +51,7 @@ public class CollisionImpactSoundsBodyPart : Behaviour
         if (!IsBodySurface(hit.surfaceType!))
         {
             ImpactSoundBank? bank = matrix!.GetSoundBank(surface!.surfaceType, hit.surfaceType);
-            if (bank)
+                if (bank)
             {
                 EffectSoundInstance? sound = bank.Play(ContactSound.Point(collision, this), speed);
                 if (sound) sound!.SetPitchMultiplier(groundPitchM);
