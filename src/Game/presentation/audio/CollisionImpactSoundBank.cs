@@ -16,15 +16,9 @@ public class CollisionImpactSoundBank : Behaviour
 
     protected override void OnContactBegin(Collision collision)
     {
-        if (!ContactSound.Counts(this, collision, collideWithTag)) return;
-        float now = Time.time;
-        if (now - lastImpactTime <= minImpactDelay) return;
-        if (soundBank)
-        {
-            EffectSoundInstance? sound = soundBank.Play(ContactSound.Point(collision, this), ContactSound.Speed(collision));
-            if (sound) sound!.SetPitchMultiplier(pitch);
-        }
-        lastImpactTime = now;
+        if (!ContactSound.Counts(this, collision, collideWithTag) || !ContactSound.Due(ref lastImpactTime, minImpactDelay) || !soundBank) return;
+        EffectSoundInstance? sound = soundBank.Play(ContactSound.Point(collision, this), ContactSound.Speed(collision));
+        if (sound) sound!.SetPitchMultiplier(pitch);
     }
 }
 #pragma warning restore CA1050

@@ -20,11 +20,8 @@ public class CollisionImpactSounds : Behaviour
 
     protected override void OnContactBegin(Collision collision)
     {
-        if (!ContactSound.Counts(this, collision, collideWithTag)) return;
-        float now = Time.time;
-        if (now - lastImpactTime <= minImpactDelay) return;
+        if (!ContactSound.Counts(this, collision, collideWithTag) || !ContactSound.Due(ref lastImpactTime, minImpactDelay)) return;
         PlayImpactSound(ContactSound.Point(collision, this), ContactSound.Speed(collision), collision.gameObject.tag);
-        lastImpactTime = now;
     }
 
     public void PlayImpactSound(Vector3 collisionPoint, float relativeVolocityMagnitude, string tag)

@@ -10,6 +10,15 @@ public static class ContactSound
     public static Vector3 Point(Collision collision, Component self)
         => collision.contactCount > 0 ? collision.GetContact(0).point : self.transform.position;
 
+    /// <summary>True, and the time taken, when more than the delay has passed since the last counted contact.</summary>
+    public static bool Due(ref float lastImpactTime, float minImpactDelay)
+    {
+        float now = Time.time;
+        if (now - lastImpactTime <= minImpactDelay) return false;
+        lastImpactTime = now;
+        return true;
+    }
+
     /// <summary>A contact counts for the tagged components when they are on and the other bears the tag (any, when empty).</summary>
     public static bool Counts(Behaviour self, Collision collision, string collideWithTag)
         => self.enabled && (string.IsNullOrEmpty(collideWithTag) || collision.gameObject.CompareTag(collideWithTag));
