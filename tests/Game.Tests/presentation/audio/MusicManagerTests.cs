@@ -1,6 +1,5 @@
 using System.Linq;
 using Engine;
-using Game.Tests.Framework;
 using Platform.Services;
 using Xunit;
 
@@ -8,9 +7,10 @@ namespace Game.Tests.Presentation.Audio
 {
     using Sound = global::Sound;
 
-    public class MusicManagerTests : GameFixture
+    // the scene list first: scenes these tests add must come after the game's own
+    public class MusicManagerTests : Game.Tests.Spine.StartupFixture
     {
-        const float Frame = 0.1f;
+        const float Tick = 0.1f;
         static readonly float[] Defaults = { -1f, -2f, -3f, -4f, -5f };
 
         static AudioClip Clip(string name, float seconds = 2f) => AudioClip.Create(name, (int)(seconds * 1000), 1, 1000);
@@ -23,10 +23,10 @@ namespace Game.Tests.Presentation.Audio
         {
             for (int i = 0; i < Defaults.Length; i++) Mixer.SetFloat(Sound.MixerParameters[i], Defaults[i]);
             new SceneObject("Cloud").AddComponent<CloudManager>();
-            Host.RunFrame(Frame);
+            Host.RunFrame(Tick);
             Assert.True(PlayerProfileManager.IsReady);
             _ = Sound.Instance;
-            Host.RunFrame(Frame);
+            Host.RunFrame(Tick);
         }
 
         // master, commentary, music, ambience, applause; M = muted (-80), D = the mixer's own level
@@ -62,7 +62,7 @@ namespace Game.Tests.Presentation.Audio
             Sound.SetAudioMuted(true); // no cloud yet: the profile is not ready
             Assert.Equal(Defaults, Levels());
             new SceneObject("Cloud").AddComponent<CloudManager>();
-            Host.RunFrame(Frame);
+            Host.RunFrame(Tick);
             Sound.UpdateAudioOptions();
             Assert.Equal(AudioMixer.MinDb, Levels()[0]);
         }
@@ -76,7 +76,7 @@ namespace Game.Tests.Presentation.Audio
             string played = "";
             foreach (float at in new[] { 0f, 0.4f, 0.6f, 1.1f, 1.2f })
             {
-                while (Time.time < at - 0.001f) Host.RunFrame(Frame);
+                while (Time.time < at - 0.001f) Host.RunFrame(Tick);
                 int before = OneShots();
                 Sound.PlayClaps(Vector3.zero, 1f, 1f);
                 played += OneShots() > before ? "+" : "-";
@@ -94,12 +94,12 @@ namespace Game.Tests.Presentation.Audio
             AudioSource voice = Sound.MusicVoice;
             Assert.True(voice.isPlaying);
             Assert.Equal(0f, voice.volume);
-            Host.Step(20, Frame);
+            Host.Step(20, Tick);
             float risen = voice.volume;
             Assert.InRange(risen, 0.3f, 0.5f);
 
             Sound.PlayMusic(tune, 0.1f);
-            Host.Step(5, Frame);
+            Host.Step(5, Tick);
             Assert.Equal(risen, voice.volume); // a lower target does not lower a louder voice
             Assert.Same(tune, voice.clip);
         }
@@ -108,24 +108,24 @@ namespace Game.Tests.Presentation.Audio
         public void AFadeForGoodEndsWithTheNextTuneOrTheNextScene()
         {
             Sound.PlayMusic(Clip("first"), 0.5f);
-            Host.Step(30, Frame);
+            Host.Step(30, Tick);
             Sound.Instance.FadeMusic();
-            Host.Step(30, Frame);
+            Host.Step(30, Tick);
             float faded = Sound.MusicVoice.volume;
             Assert.True(faded < 0.3f);
 
             Sound.PlayMusic(Clip("second"), 0.5f);
-            Host.Step(30, Frame);
+            Host.Step(30, Tick);
             Assert.True(Sound.MusicVoice.volume > 0.35f, "the next tune rises again");
 
             Sound.Instance.FadeMusic();
-            Host.Step(10, Frame);
+            Host.Step(10, Tick);
             Engine.Scenes.Register("MusicManagerTests/Next", () => { });
             Engine.Scenes.Load("MusicManagerTests/Next");
-            Host.RunFrame(Frame);
+            Host.RunFrame(Tick);
             Sound.PlayMusic(Sound.MusicVoice.clip, 0.5f);
             float before = Sound.MusicVoice.volume;
-            Host.Step(5, Frame);
+            Host.Step(5, Tick);
             Assert.True(Sound.MusicVoice.volume > before, "the fade stayed with its scene");
         }
 
@@ -136,13 +136,13 @@ namespace Game.Tests.Presentation.Audio
             Sound.PlayAmbience(crowd, 0.4f, 0.5f, false);
             AudioSource voice = Sound.AmbienceVoice;
             Assert.Equal(0f, voice.volume); // a loop swells in rather than starting on its first sample
-            Host.Step(10, Frame);
+            Host.Step(10, Tick);
             Assert.Equal(0.4f, voice.volume, 4);
 
             Sound.StopAmbience(1f);
-            Host.Step(3, Frame);
+            Host.Step(3, Tick);
             Sound.PlayAmbience(wind, 0.3f, 0.5f, false);
-            Host.Step(20, Frame);
+            Host.Step(20, Tick);
             Assert.True(voice.isPlaying);
             Assert.Same(wind, voice.clip);
             Assert.Equal(0.3f, voice.volume, 4);
@@ -161,7 +161,7 @@ namespace Game.Tests.Presentation.Audio
             copy.cricketSounds = holder;
             copy.musicVolume = 0.2f;
             copyObject.SetActive(true);
-            Host.RunFrame(Frame);
+            Host.RunFrame(Tick);
             Assert.Same(manager, Sound.Instance);
             Assert.Same(holder, manager.cricketSounds);
             Assert.Equal(0.2f, manager.musicVolume);
@@ -234,14 +234,13 @@ namespace Game.Tests.Presentation.Audio
             var voice = new SceneObject("Crowd voice");
             Engine.Scenes.MarkPersistent(voice);
             voice.AddComponent<DestroyAudioInstanceOnMainMenu>();
-            Host.RunFrame(Frame);
+            Host.RunFrame(Tick);
             Engine.Scenes.Register("MusicManagerTests/Other", () => { });
-            Engine.Scenes.Register(DestroyAudioInstanceOnMainMenu.MainMenuScene, () => { });
             Engine.Scenes.Load("MusicManagerTests/Other");
-            Host.Step(2, Frame);
+            Host.Step(2, Tick);
             Assert.True(voice);
             Engine.Scenes.Load(DestroyAudioInstanceOnMainMenu.MainMenuScene);
-            Host.Step(2, Frame);
+            Host.Step(2, Tick);
             Assert.False(voice);
         }
     }
