@@ -23,6 +23,7 @@ namespace Game.Content.Audio
 
         public static void Register()
         {
+            SoundBanks.Register();
             SurfaceContent.Register();
             if (!Resources.IsRegistered(ClappingBank))
                 Resources.Register<SoundBank>(ClappingBank, () =>

@@ -26,6 +26,8 @@ namespace Game.Content.Audio
         public static void Register()
         {
             if (Resources.IsRegistered(nameof(SurfaceSoundMatrix))) return;
+            // the banks start from the sound manager's defaults
+            SoundBanks.Register();
             RegisterBanks();
             Surface(Body, "6b1d0c52-body", s =>
             {
