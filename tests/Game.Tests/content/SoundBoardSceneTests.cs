@@ -52,7 +52,7 @@ namespace Game.Tests.Content
             Host.Step(2);
             Assert.True(mixer.GetFloat("MusicVolume", out float music) && music == AudioMixer.MinDb);
             keys.Tap(KeyCode.M);
-            keys.Tap(KeyCode.A);
+            keys.Tap(KeyCode.V);
             Host.Step(2);
             Assert.True(mixer.GetFloat("MusicVolume", out music) && music > AudioMixer.MinDb);
             Assert.True(mixer.GetFloat("MasterVolume", out float master) && master == AudioMixer.MinDb);

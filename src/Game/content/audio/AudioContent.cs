@@ -88,8 +88,9 @@ namespace Game.Content.Audio
             for (int i = 0; i < MixerLevels.Length; i++) mixer.SetFloat(Sound.MixerParameters[i], MixerLevels[i]);
         }
 
-        /// <summary>A match scene: the match tune, the crowd bed and the crowd's clips and claps.</summary>
-        public static ConsistentMusic AddMatchSounds() => AddSceneSounds(MatchTune, MatchMusicVolume, CrowdAmbience, CrowdVolume, withCrowd: true);
+        /// <summary>A match scene: the match tune, the crowd's clips and claps, and the crowd bed unless the stadium brings its own.</summary>
+        public static ConsistentMusic AddMatchSounds(bool crowdBed = true)
+            => AddSceneSounds(MatchTune, MatchMusicVolume, crowdBed ? CrowdAmbience : null, CrowdVolume, withCrowd: true);
 
         /// <summary>The main menu: its own tune, and the crowd falls quiet.</summary>
         public static ConsistentMusic AddMenuSounds() => AddSceneSounds(MenuTune, MenuMusicVolume, null, 0f, withCrowd: false);

@@ -109,6 +109,20 @@ namespace Game.Content.Audio
             return info;
         }
 
+        /// <summary>A ball's surface and its knocks against bats, bodies, the turf and other balls.</summary>
+        public static void AddBallSounds(SceneObject ball)
+        {
+            Mark(ball, Ball);
+            ball.AddComponent<CollisionImpactSoundsBall>();
+        }
+
+        /// <summary>A bat's surface and its strikes on balls, bodies and the turf.</summary>
+        public static void AddBatSounds(SceneObject bat)
+        {
+            Mark(bat, Bat);
+            bat.AddComponent<CollisionImpactSoundsBat>();
+        }
+
         static void Surface(string name, string guid, Action<SurfaceType> author)
         {
             if (Resources.IsRegistered(Folder + name)) return;

@@ -8,7 +8,7 @@ namespace Game.Content.Sandbox
     /// Plays each bank on its key and lists the sounds out of the pool. F switches the fades bank's fades,
     /// L muffles the hum through its bank's low-pass (reaching the hum already playing), P pauses every sound
     /// while the hum fades out and back in, R reloads the scene: the persistent hum plays on, the rest stop.
-    /// A, M and C switch the player's three mutes (all audio, music, commentary) through the mixer.
+    /// V, M and N switch the player's three mutes (all audio, music, commentary) through the mixer.
     /// Until the first key it tours the banks on a timer, so an unattended run still sounds.
     /// </summary>
     public sealed class SoundBoard : Behaviour
@@ -74,9 +74,9 @@ namespace Game.Content.Sandbox
             if (Input.GetKeyDown(KeyCode.L)) { _touring = false; ToggleLowPass(); }
             if (Input.GetKeyDown(KeyCode.P)) { _touring = false; TogglePause(); }
             if (Input.GetKeyDown(KeyCode.R)) { Scenes.Load(SoundBoardScene.Name); return; }
-            if (Input.GetKeyDown(KeyCode.A)) Sound.SetAudioMuted(!Options.isAudioMuted);
+            if (Input.GetKeyDown(KeyCode.V)) Sound.SetAudioMuted(!Options.isAudioMuted);
             if (Input.GetKeyDown(KeyCode.M)) Sound.SetMusicMuted(!Options.isMusicMuted);
-            if (Input.GetKeyDown(KeyCode.C)) Sound.SetCommentaryMuted(!Options.isCommentaryMuted);
+            if (Input.GetKeyDown(KeyCode.N)) Sound.SetCommentaryMuted(!Options.isCommentaryMuted);
 
             Glow(dt);
             ShowHelp();
@@ -179,9 +179,9 @@ namespace Game.Content.Sandbox
                 + (fades ? "[F] fades on" : "[F] fades off") + "   "
                 + (muffled ? "[L] hum muffled" : "[L] hum open") + "   "
                 + (_paused ? "[P] paused" : "[P] pause") + "   [R] reload\n"
-                + (o.isAudioMuted ? "[A] all muted" : "[A] mute all") + "   "
+                + (o.isAudioMuted ? "[V] all muted" : "[V] mute all") + "   "
                 + (o.isMusicMuted ? "[M] music muted" : "[M] mute music") + "   "
-                + (o.isCommentaryMuted ? "[C] commentary muted" : "[C] mute commentary");
+                + (o.isCommentaryMuted ? "[N] commentary muted" : "[N] mute commentary");
         }
 
         // Inspection only: a few times a second is plenty.

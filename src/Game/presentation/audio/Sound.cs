@@ -88,21 +88,7 @@ public class Sound : Behaviour
         }
     }
 
-<<<<<<< HEAD
-    /// <summary>Stores the music mute in the profile and applies it at once.</summary>
-    public static void SetMusicMuted(bool muted)
-    {
-        PlayerProfileManager manager = PlayerProfileManager.Instance;
-        manager.Profile.gameOptions.isMusicMuted = muted;
-        manager.ProfileDataIsModified();
-        UpdateAudioOptions();
-    }
-
-    /// <summary>Stores the commentary mute in the profile and applies it at once.</summary>
-    public static void SetCommentaryMuted(bool muted)
-=======
     public static AudioSource AmbienceVoice
->>>>>>> 3aafc6a (Music manager with ambience and mixer levels, surfaces and contact sounds for athletes, balls, bats and the ground)
     {
         get
         {
@@ -216,18 +202,11 @@ public class Sound : Behaviour
         if (!PlayerProfileManager.IsReady) return;
         GameOptionsData options = PlayerProfileManager.Instance.Profile.gameOptions;
         bool footage = FootageMode.IsEnabled;
-<<<<<<< HEAD
-        mixer.SetFloat("MasterVolume", options.isAudioMuted ? AudioMixer.MinDb : s_mixerDefaults[0]);
-        mixer.SetFloat("CommentaryVolume", footage || options.isCommentaryMuted ? AudioMixer.MinDb : s_mixerDefaults[1]);
-        for (int i = 2; i < MixerParameters.Length; i++)
-            mixer.SetFloat(MixerParameters[i], footage || (i == 2 && options.isMusicMuted) ? AudioMixer.MinDb : s_mixerDefaults[i]);
-=======
         mixer.SetFloat("MasterVolume", options.isAudioMuted ? AudioMixer.MinDb : defaultMasterMixerVolume);
         mixer.SetFloat("CommentaryVolume", footage || options.isCommentaryMuted ? AudioMixer.MinDb : defaultCommentaryMixerVolume);
         mixer.SetFloat("MusicVolume", footage || options.isMusicMuted ? AudioMixer.MinDb : defaultMusicMixerVolume);
         mixer.SetFloat("AmbienceVolume", footage ? AudioMixer.MinDb : defaultAmbienceMixerVolume);
         mixer.SetFloat("ApplauseVolume", footage ? AudioMixer.MinDb : defaultApplauseMixerVolume);
->>>>>>> 3aafc6a (Music manager with ambience and mixer levels, surfaces and contact sounds for athletes, balls, bats and the ground)
     }
 
     static float Read(AudioMixer mixer, string parameter) => mixer.GetFloat(parameter, out float dB) ? dB : 0f;
