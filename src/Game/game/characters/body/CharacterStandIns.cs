@@ -23,10 +23,13 @@ public class AddTorqueForTime : Behaviour
     }
 }
 
-/// <summary>A character's hop: only the correction strength that limpness weakens.</summary>
+/// <summary>A character's hop: the correction strength that limpness weakens, and the pushes and ground test the round modifiers scale.</summary>
 public class CharacterLeap : Behaviour
 {
     public float correctionLeapTorqueAmount = 1f;
+    public Vector3 leapForce;
+    public Vector3 advanceForce;
+    public float groundTestScaleM = 1f;
 }
 
 public class BatsmanLeap : CharacterLeap
