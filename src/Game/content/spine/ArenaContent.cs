@@ -34,9 +34,17 @@ namespace Game.Content.Spine
             Characters.AthleteTemplate.Register();
             if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
             if (!Resources.IsRegistered(LeftTeamPath))
-                Resources.Register(LeftTeamPath, () => new Team { teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour });
+                Resources.Register(LeftTeamPath, () => new Team
+                {
+                    teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour,
+                    teamColor1 = new Color(0.2f, 0.4f, 0.85f, 1f), teamColor2 = new Color(0.95f, 0.95f, 0.95f, 1f), teamColor3 = new Color(0.1f, 0.15f, 0.4f, 1f),
+                });
             if (!Resources.IsRegistered(RightTeamPath))
-                Resources.Register(RightTeamPath, () => new Team { teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour });
+                Resources.Register(RightTeamPath, () => new Team
+                {
+                    teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour,
+                    teamColor1 = new Color(0.98f, 0.8f, 0.2f, 1f), teamColor2 = new Color(0.2f, 0.55f, 0.3f, 1f), teamColor3 = new Color(0.9f, 0.45f, 0.1f, 1f),
+                });
         }
 
         /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
