@@ -123,7 +123,8 @@ namespace Game.Content.Spine
                 return m;
             });
 
-        static AudioClip? Clip(string name) => Resources.Load<AudioClip>("Sounds/" + name);
+        // a rig without the sound library plays the round silently
+        static AudioClip? Clip(string name) => Resources.IsRegistered("Sounds/" + name) ? Resources.Load<AudioClip>("Sounds/" + name) : null;
         static Character? Character(string template) => Templates.Get(template)!.GetComponent<Character>();
         static Ball? Ball(string template) => Templates.Get(template)!.GetComponent<Ball>();
         static Bat? Bat(string template) => Templates.Get(template)!.GetComponent<Bat>();

@@ -22,7 +22,6 @@ public class CharacterSizeModifier : GameModifier
     public int applyOnlyToSide;
     public float increaseLeapForwardForce;
 
-    static readonly List<Joint> s_joints = new();
     static readonly List<Rigidbody> s_bodies = new();
 
     public override void ApplyModifier()
@@ -39,12 +38,10 @@ public class CharacterSizeModifier : GameModifier
 
     void Resize(GameRules rules, Character character, int s)
     {
-        character.transform.localScale = Vector3.one * characterScale;
-        // joint anchors are local points, so they follow the new scale by themselves; setting them again
-        // rebuilds each joint at the new size before the next step (scaling them too would double the reach)
-        character.GetComponentsInChildren(s_joints, true);
-        for (int i = 0; i < s_joints.Count; i++) s_joints[i].anchor = s_joints[i].anchor;
-        s_joints.Clear();
+        // joint anchors here are local points that follow the scale by themselves (multiplying them as well
+        // would double every limb's reach); the anchors are pinned and the character rebuilt a frame later
+        EffectsManager.ScaleObjectWithJoints(character.transform, characterScale);
+        rules.StartRoutine(ResetSceneObjectJoints(character.sceneObject));
         character.transform.position += new Vector3(xOffset * s, 0f, 0f);
 
         Clubber? clubber = character as Clubber;
