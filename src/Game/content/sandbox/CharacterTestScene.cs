@@ -95,8 +95,22 @@ namespace Game.Content.Sandbox
             dropper._maxEquipment = 12;
             dropper._maxEquipmentBehaviour = MaxEquipmentBehaviour.RemoveOldest;
             dropper._equipment.Add(Templates.Get(HitPropTemplates.BallName)!);
-            dropper._equipment.Add(Templates.Get(HitPropTemplates.BatName)!);
+            if (!Templates.IsRegistered(CrateName)) Templates.Register(CrateName, BuildCrate);
+            dropper._equipment.Add(Templates.Get(CrateName)!);
             return dropper;
+        }
+
+        public const string CrateName = "CharacterTest/Crate";
+
+        /// <summary>A small wooden crate that tumbles onto the athletes.</summary>
+        static SceneObject BuildCrate()
+        {
+            var crate = new SceneObject(CrateName);
+            crate.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.34f, 0.34f);
+            crate.AddComponent<Rigidbody>().mass = 1.5f;
+            Paint(crate, new Vector2(0.34f, 0.34f), Vector2.zero, Crate, 18);
+            Paint(crate, new Vector2(0.3f, 0.05f), Vector2.zero, new Color(0.42f, 0.27f, 0.12f, 1f), 19);
+            return crate;
         }
 
         /// <summary>A wide strip of turf on the ground layer, with a pale crease line where the athletes stand.</summary>

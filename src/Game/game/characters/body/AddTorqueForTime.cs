@@ -40,7 +40,8 @@ public class AddTorqueForTime : Behaviour
         }
 
         float applied = torque;
-        Vector3 up = transform.up;
+        // the body's own turn: the transform follows it only once a frame
+        Vector3 up = body ? body!.rotation * Vector3.up : transform.up;
         if (extraAdaptiveTorqueLeaningLeft != 0f && up.x < -0.4f) torque += extraAdaptiveTorqueLeaningLeft;
         if (extraAdaptiveTorqueLeaningRight != 0f && up.x > 0.4f) torque += extraAdaptiveTorqueLeaningRight;
 

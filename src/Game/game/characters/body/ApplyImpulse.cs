@@ -48,7 +48,8 @@ public class ApplyImpulse : Behaviour, IInputListener
         if (Dead || _impulseTime <= 0f) return;
         float dt = Time.fixedDeltaTime;
         _impulseTime -= dt;
-        if (_rigidbody) _rigidbody!.AddForceAtPosition(impulseForce * dt, transform.TransformPoint(impulseForceLocalOffset), ForceMode.Impulse);
+        // the whole impulse, spread evenly over the duration
+        if (_rigidbody) _rigidbody!.AddForceAtPosition(impulseForce * (dt / impulseDuration), transform.TransformPoint(impulseForceLocalOffset), ForceMode.Impulse);
     }
 }
 #pragma warning restore CA1050
