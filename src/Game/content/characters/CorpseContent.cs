@@ -40,7 +40,9 @@ namespace Game.Content.Characters
             keeper.gravestoneHeight = groundHeight;
             keeper.smokePuffTemplate = Templates.Get(SmokePuffName);
             keeper.gravestoneTemplates = new[] { Templates.Get(GravestoneNames[0])!, Templates.Get(GravestoneNames[1])!, Templates.Get(GravestoneNames[2])! };
-            keeper.corpseDisappearSound = Sounds.SoundBanks.Load(Sounds.SoundBanks.CorpsePoof) as SoundManager.EffectSoundBank;
+            // a host without the sound banks keeps a silent keeper
+            if (Resources.IsRegistered(Sounds.SoundBanks.Folder + Sounds.SoundBanks.CorpsePoof))
+                keeper.corpseDisappearSound = Sounds.SoundBanks.Load(Sounds.SoundBanks.CorpsePoof) as SoundManager.EffectSoundBank;
             return keeper;
         }
 
