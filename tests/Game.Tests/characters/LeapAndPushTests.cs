@@ -76,6 +76,36 @@ namespace Game.Tests.Characters
             Assert.Equal(0.65f * Leap.y / 2f, second.y, 2);
         }
 
+        // A left-side player with the shuttle over the net hops whole units but never closer than one unit
+        // to the middle: from -0.5 it hops back to -2, from -1.5 it hops forward to -2.
+        [Theory]
+        [InlineData(-0.5f, -2f, -1)]
+        [InlineData(-1.5f, -2f, 1)]
+        [InlineData(-3.5f, -2f, 1)]
+        public void ABadmintonHopAimsAtWholeUnitsOnItsOwnSideOfTheNet(float x, float target, int direction)
+        {
+            var shuttle = new SceneObject("shuttle");
+            shuttle.AddComponent<Ball>();
+            shuttle.transform.position = new Vector3(3f, 2f, 0f);
+            var root = new SceneObject("player");
+            root.transform.position = new Vector3(x, 1f, 0f);
+            var body = root.AddComponent<Rigidbody>();
+            body.useGravity = false;
+            root.AddComponent<Character>().playerSide = -1;
+            var leap = root.AddComponent<BadmingtonLeap>();
+            leap.torsoRigidbody = body;
+            leap.leapForce = Leap;
+            leap.canLeapInAir = true;
+            leap.jumpMinX = -6f;
+            Host.Step(1, Frame);
+            leap.OnPressLeap(-1);
+            body.position = new Vector3(x, 1f, 0f);
+            leap.OnPressLeap(-1);
+
+            Assert.Equal(target, leap.xTargetPos);
+            Assert.Equal(direction * Leap.x, leap.leapForce.x);
+        }
+
         static Rigidbody FreeBody(string name)
         {
             var o = new SceneObject(name);
