@@ -15,13 +15,8 @@ public class AddDragForTime : Behaviour
     protected override void OnFixedUpdate()
     {
         float dt = Time.fixedDeltaTime;
-        if (delay > 0f)
-        {
-            delay -= dt;
-            return;
-        }
-        time -= dt;
-        if (time <= 0f) Destroy(this);
+        if (!ForceHelpers.Tick(ref delay, ref time, dt, out bool expired)) return;
+        if (expired) Destroy(this);
         if (!body) return;
         Vector3 v = body!.velocity * (1f - dt * drag);
         if (quadraticDrag > 0f)

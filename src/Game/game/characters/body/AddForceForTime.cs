@@ -22,13 +22,8 @@ public class AddForceForTime : Behaviour
     protected override void OnFixedUpdate()
     {
         float dt = Time.fixedDeltaTime;
-        if (delay > 0f)
-        {
-            delay -= dt;
-            return;
-        }
-        time -= dt;
-        if (time <= 0f) Destroy(this);
+        if (!ForceHelpers.Tick(ref delay, ref time, dt, out bool expired)) return;
+        if (expired) Destroy(this);
         if (!body) return;
         if (useLocalOffset) body!.AddForceAtPosition(force * dt, transform.TransformPoint(localOffset), ForceMode.Impulse);
         else body!.AddForce(force * dt, ForceMode.Impulse);

@@ -27,13 +27,8 @@ public class AddTorqueForTime : Behaviour
     protected override void OnFixedUpdate()
     {
         float dt = Time.fixedDeltaTime;
-        if (delay > 0f)
-        {
-            delay -= dt;
-            return;
-        }
-        time -= dt;
-        if (time <= 0f)
+        if (!ForceHelpers.Tick(ref delay, ref time, dt, out bool expired)) return;
+        if (expired)
         {
             if (strengthenJointOnDeath) StrengthenJoint();
             Destroy(this);

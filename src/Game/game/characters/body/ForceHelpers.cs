@@ -19,6 +19,23 @@ public static class ForceHelpers
         action();
     }
 
+    /// <summary>
+    /// A timed member's clock for one step: false while its delay runs; otherwise the time goes down and
+    /// <paramref name="expired"/> tells whether this is its last step.
+    /// </summary>
+    public static bool Tick(ref float delay, ref float time, float dt, out bool expired)
+    {
+        expired = false;
+        if (delay > 0f)
+        {
+            delay -= dt;
+            return false;
+        }
+        time -= dt;
+        expired = time <= 0f;
+        return true;
+    }
+
     public static JointDrive ScaleSpring(JointDrive d, float factor) => new(d.positionSpring * factor, d.positionDamper, d.maximumForce);
 }
 #pragma warning restore CA1050
