@@ -29,6 +29,30 @@ namespace Game.Tests.Characters
             return kill;
         }
 
+        // End to end in the test scene: an athlete flung off the top of the pitch leaves the bounds and dies;
+        // the other, standing, lives.
+        [Fact]
+        public void InTheTestSceneLeavingThePitchKills()
+        {
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Game.Content.Characters.AthleteTemplate.Register();
+            Game.Content.Spine.GameConfigContent.Register();
+            if (Engine.Scenes.IndexOf(Game.Content.Sandbox.CharacterTestScene.Name) < 0)
+                Engine.Scenes.Register(Game.Content.Sandbox.CharacterTestScene.Name, Game.Content.Sandbox.CharacterTestScene.Build);
+            Engine.Scenes.Load(Game.Content.Sandbox.CharacterTestScene.Name);
+            Host.Step(60, Frame);
+            GameRules rules = GameRules.Instance!;
+            Character left = rules.leftCharacter!, right = rules.rightCharacter!;
+            Assert.NotEmpty(left.torsoRigidbody!.GetComponent<KillOnOutOfBounds>()!.boundsColliders);
+
+            left.MakeLimp();
+            foreach (Rigidbody body in left.GetComponentsInChildren<Rigidbody>()) body.velocity = new Vector3(0f, 30f, 0f);
+            Host.Step(60, Frame);
+            Assert.True(left.isDead);
+            Assert.False(right.isDead);
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void TouchingTheGroundKillsAtOnce()
         {

@@ -49,7 +49,7 @@ namespace Game.Content.Sandbox
             keys.sceneObject.AddComponent<Dismember>();
             keys.sceneObject.AddComponent<MouseKnock>();
             CorpseContent.AddKeeper(0f);
-            BuildZones();
+            keys.bounds = BuildZones();
             keys.dropper = BuildDropper();
         }
 
@@ -57,7 +57,7 @@ namespace Game.Content.Sandbox
         /// Red kill strips beyond each athlete's mark, the in-bounds box around the pitch and a purple twist
         /// zone in the middle where the two meet.
         /// </summary>
-        static void BuildZones()
+        static Collider BuildZones()
         {
             for (int side = -1; side <= 1; side += 2)
             {
@@ -68,6 +68,7 @@ namespace Game.Content.Sandbox
             bounds.tag = Game.Spine.Tags.IN_BOUNDS;
             SceneObject twist = Zone("TorqueZone", new Vector3(TorqueZoneX, 1.6f, 0f), new Vector2(1.1f, 3.2f), Swirl);
             twist.AddComponent<TorqueOnTrigger>()._torquePerSecond = new ScriptableData.Variables.FloatReference(160f);
+            return bounds.GetComponent<Collider>()!;
         }
 
         static SceneObject Zone(string name, Vector3 at, Vector2 size, Color? color)
@@ -153,6 +154,7 @@ namespace Game.Content.Sandbox
         public sealed class DropOnPress : Behaviour, IInputListener
         {
             public EquipmentDropper? dropper;
+            public Collider? bounds;
 
             public void OnPress(int side)
             {
@@ -169,6 +171,7 @@ namespace Game.Content.Sandbox
         {
             public Character? left, right;
             public EquipmentDropper? dropper;
+            public Collider? bounds;
 
             protected override void OnUpdate()
             {
@@ -219,7 +222,13 @@ namespace Game.Content.Sandbox
             /// <summary>Leaving the pitch kills, and every press rains a prop.</summary>
             void Arm(Character c)
             {
-                if (c.torsoRigidbody) c.torsoRigidbody!.sceneObject.AddComponent<KillOnOutOfBounds>().character = c;
+                if (c.torsoRigidbody)
+                {
+                    var watch = c.torsoRigidbody!.sceneObject.AddComponent<KillOnOutOfBounds>();
+                    watch.character = c;
+                    // the athlete was already inside when it spawned: that entry came before the watcher
+                    if (bounds && bounds!.bounds.Contains(c.torsoRigidbody.position)) watch.boundsColliders.Add(bounds);
+                }
                 if (!dropper || !c.inputReceiver) return;
                 c.sceneObject.AddComponent<DropOnPress>().dropper = dropper;
                 c.inputReceiver!.Setup();
