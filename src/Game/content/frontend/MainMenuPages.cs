@@ -99,8 +99,8 @@ namespace Game.Content.Frontend
             screen.lockedContents = locked.sceneObject;
 
             screen.menuProps = new[] { Badge(root, page), KickedBall(root) };
-            screen.menuButtonsUIStyle = UIStyles.Colours(page.taglineKey + " Buttons", new Color(0f, 0f, 0f, 0f), Darker(page.accent, 0.75f), MainMenuScene.Ink, MainMenuScene.Ink);
-            screen.settingsDialogUIStyle = UIStyles.Colours(page.taglineKey + " Dialogs", new Color(page.sky.r * 0.25f, page.sky.g * 0.25f, page.sky.b * 0.25f, 0.96f), Darker(page.accent, 0.75f), MainMenuScene.Ink, MainMenuScene.Ink);
+            screen.menuButtonsUIStyle = UIStyles.Colours(page.taglineKey + " Buttons", new Color(0f, 0f, 0f, 0f), Darker(page.accent, 0.75f));
+            screen.settingsDialogUIStyle = UIStyles.Colours(page.taglineKey + " Dialogs", new Color(page.sky.r * 0.25f, page.sky.g * 0.25f, page.sky.b * 0.25f, 0.96f), Darker(page.accent, 0.75f));
             return screen;
         }
 

@@ -8,7 +8,8 @@ namespace Game.Content.Frontend
     /// </summary>
     public static class UIStyles
     {
-        public static UIStyle Colours(string name, Color panel, Color buttons, Color text, Color buttonText)
+        /// <summary>A text colour left out keeps the texts' own (captions drawn with a shadow keep both).</summary>
+        public static UIStyle Colours(string name, Color panel, Color buttons, Color? text = null, Color? buttonText = null)
         {
             var style = DataAsset.CreateInstance<UIStyle>();
             style.name = name;
@@ -23,8 +24,14 @@ namespace Game.Content.Frontend
         }
 
         // the alternative is the same colour a shade darker, for panels drawn over the main one
-        static void Set(UIStyleColor entry, Color colour)
+        static void Set(UIStyleColor entry, Color? wanted)
         {
+            if (wanted == null)
+            {
+                entry.apply = false;
+                return;
+            }
+            Color colour = wanted.Value;
             entry.color = colour;
             entry.altColor = new Color(colour.r * 0.7f, colour.g * 0.7f, colour.b * 0.7f, colour.a);
         }

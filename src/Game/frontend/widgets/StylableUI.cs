@@ -44,7 +44,8 @@ public class StylableUI : Behaviour
 
         foreach (Button button in GetComponentsInChildren<Button>())
         {
-            Image? image = button.GetComponent<Image>();
+            // a button's image is the graphic it tints
+            Image? image = button.targetGraphic as Image;
             if (image)
             {
                 if (style.buttonBackgroundImage.apply) image!.sprite = style.buttonBackgroundImage.Pick(alt);
