@@ -48,7 +48,7 @@ namespace Game.Content.Frontend
             sounds.selectButtonSound = SoundLibrary.Get("ui_click");
             hud.settingsDialogStyle = Style;
 
-            Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "II", new Vector2(72, 64), 30, Face);
+            Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "II", new Vector2(72, 64), 34, Face);
             Place(pause.rectTransform, new Vector2(0.5f, 1f), new Vector2(72, 64), new Vector2(0f, -44f));
             pause.onClick.AddListener(hud.TogglePauseDialog);
             hud.pauseButton = pause.sceneObject;
@@ -65,7 +65,7 @@ namespace Game.Content.Frontend
 
         static void PauseDialog(RectTransform canvas, InGameUI hud)
         {
-            RectTransform panel = Dialog(canvas, PauseDialogName, new Vector2(440, 470), T("HUD_PAUSED"));
+            RectTransform panel = Dialog(canvas, PauseDialogName, new Vector2(440, 410), T("HUD_PAUSED"));
             hud.pauseDialog = panel.parent!.sceneObject;
             RectTransform rows = Rows(panel);
             MainMenuDialogs.Button(rows, "Resume", T("HUD_RESUME"), new Vector2(360, 52), 26, Face).onClick.AddListener(hud.TogglePauseDialog);
