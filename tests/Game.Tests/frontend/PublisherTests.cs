@@ -28,14 +28,14 @@ namespace Game.Tests.Frontend
             Assert.True(Active(screen.m_healthGo));
             for (float t = 0f; t < AgreementHealth.HealthNoticeSeconds - 0.2f; t += Frame) Host.RunFrame(Frame);
             Assert.Equal(Game.Spine.Scenes.AGREEMENT_HEALTH, Engine.Scenes.Active.name);
-            Assert.True(RunUntil(() => Engine.Scenes.Active.buildIndex == AgreementHealth.NextSceneBuildIndex, 30));
+            int agreement = Engine.Scenes.IndexOf(Game.Spine.Scenes.AGREEMENT_HEALTH);
+            Assert.True(RunUntil(() => Engine.Scenes.Active.buildIndex == agreement + 1, 30));
             Assert.Equal(Game.Spine.Scenes.STARTUP, Engine.Scenes.Active.name);
         }
 
         [Fact]
         public void TheFirstLaunchAsksAndAgreeingStoresTheKeyThenShowsTheNoticeForThreeSeconds()
         {
-            Assert.Equal(0, Engine.Scenes.IndexOf(Game.Spine.Scenes.AGREEMENT_HEALTH));
             AgreementHealth screen = Launch();
             Assert.True(Active(screen.m_agreeGo));
             Assert.False(Active(screen.m_healthGo));

@@ -14,7 +14,6 @@ public class AgreementHealth : Behaviour
     public const string AgreedKey = "1001";
     /// <summary>Game seconds the health notice stays up, at least.</summary>
     public const float HealthNoticeSeconds = 3f;
-    public const int NextSceneBuildIndex = 1;
 
     public SceneObject? m_agreeGo;
     public SceneObject? m_healthGo;
@@ -59,7 +58,8 @@ public class AgreementHealth : Behaviour
     IEnumerator HealthNotice()
     {
         SetActive(m_healthGo, true);
-        SceneLoadOperation? load = Engine.Scenes.LoadAsync(NextSceneBuildIndex);
+        // the next scene of the build: "Startup", since this one is the first
+        SceneLoadOperation? load = Engine.Scenes.LoadAsync(sceneObject.scene.buildIndex + 1);
         if (load != null) load.allowActivation = false;
         yield return new WaitSeconds(HealthNoticeSeconds);
         SetActive(m_healthGo, false);
