@@ -20,16 +20,11 @@ namespace Game.Content.Frontend
             MyInputCtrl? existing = MyInputCtrl.Ins;
             if (existing) return existing!;
 
-            var holder = new SceneObject(HolderName);
-            var canvas = holder.AddComponent<Canvas>();
-            canvas.renderMode = RenderMode.ScreenSpaceOverlay;
             // over the HUD, under the pause dialog's dimming
-            canvas.sortingOrder = 40;
-            var scaler = holder.AddComponent<CanvasScaler>();
-            scaler.referenceResolution = new Vector2(1280, 720);
-            scaler.matchWidthOrHeight = 0.5f;
+            RectTransform canvas = MainMenuScene.Canvas(HolderName, 40);
+            SceneObject holder = canvas.sceneObject;
 
-            var rt = Rect(canvas.rectTransform, ButtonName, Vector2.zero, new Vector2(Diameter, Diameter), new Vector2(Diameter * 0.5f + 24f, Diameter * 0.5f + 24f));
+            var rt = Rect(canvas, ButtonName, Vector2.zero, new Vector2(Diameter, Diameter), new Vector2(Diameter * 0.5f + 24f, Diameter * 0.5f + 24f));
             var face = rt.sceneObject.AddComponent<Image>();
             face.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
             face.color = new Color(LeftColour.r, LeftColour.g, LeftColour.b, 0.55f);

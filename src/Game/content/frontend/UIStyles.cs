@@ -8,8 +8,8 @@ namespace Game.Content.Frontend
     /// </summary>
     public static class UIStyles
     {
-        /// <summary>A text colour left out keeps the texts' own (captions drawn with a shadow keep both).</summary>
-        public static UIStyle Colours(string name, Color panel, Color buttons, Color? text = null, Color? buttonText = null)
+        /// <summary>A colour left out keeps the parts' own (captions drawn with a shadow keep both).</summary>
+        public static UIStyle Colours(string name, Color panel, Color? buttons, Color? text = null, Color? buttonText = null)
         {
             var style = DataAsset.CreateInstance<UIStyle>();
             style.name = name;
