@@ -40,7 +40,7 @@ namespace Game.Tests.Frontend
         static QuantumScenesList Quantum(params string[] names)
         {
             var list = DataAsset.CreateInstance<QuantumScenesList>();
-            list.scenes = System.Array.ConvertAll(names, n => new SceneReference(n));
+            list.scenes = new System.Collections.Generic.List<SceneReference>(System.Array.ConvertAll(names, n => new SceneReference(n)));
             return list;
         }
 

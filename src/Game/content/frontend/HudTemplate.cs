@@ -49,7 +49,7 @@ namespace Game.Content.Frontend
             Stretch(hudRect);
             var hud = hudObject.AddComponent<InGameUI>();
             var sounds = hudObject.AddComponent<UISoundController>();
-            sounds.selectButtonSound = SoundLibrary.Get("ui_click");
+            sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
             hud.settingsDialogStyle = Style;
 
             Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "II", new Vector2(72, 64), 34, Face);
