@@ -30,6 +30,7 @@ namespace Game.Content
             Sounds.SoundLibrary.RegisterResources();
             Sounds.SoundBanks.Register();
             Sounds.StadiumSoundBanks.Register();
+            Audio.AudioContent.Register();
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             Cricket.CricketContent.Register();

@@ -28,6 +28,7 @@ namespace Game.Content.Frontend
             InputContent.CreateInitialiser();
             InputContent.AddInputManager();
             new SceneObject("EventSystem").AddComponent<EventSystem>();
+            Audio.AudioContent.AddMenuSounds();
 
             Transform pages = MainMenuPages.Build(out MenuScreen challengesPage);
 

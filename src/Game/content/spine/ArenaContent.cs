@@ -48,7 +48,8 @@ namespace Game.Content.Spine
 
         static void BuildMatchArena(string rulesName, GameType type)
         {
-            GameRules rules = BuildArena<GameRules>(rulesName, type);
+            // the stadium brings its own crowd
+            GameRules rules = BuildArena<GameRules>(rulesName, type, crowdBed: false);
             rules.nextSceneName = "";
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
@@ -102,8 +103,8 @@ namespace Game.Content.Spine
             static SoundManager.EffectSoundBank? Effect(string name) => Bank(name) as SoundManager.EffectSoundBank;
         }
 
-        /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
-        public static T BuildArena<T>(string rulesName, GameType type) where T : GameRules
+        /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers, a scoreboard and the match tune (with the crowd bed unless the scene brings its own crowd).</summary>
+        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true) where T : GameRules
         {
             RegisterAssets();
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
@@ -130,8 +131,7 @@ namespace Game.Content.Spine
             rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
             rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
             rules.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
-            // the applause is rendered once, here, rather than in the frame of the first score
-            if (Resources.IsRegistered(Sound.ApplauseClip)) Resources.Load<AudioClip>(Sound.ApplauseClip);
+            Audio.AudioContent.AddMatchSounds(crowdBed);
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
@@ -149,6 +149,7 @@ namespace Game.Content.Spine
             ground.transform.position = new Vector3(0f, -GroundDepth * 0.5f, 0f);
             ground.AddComponent<BoxCollider>().size = new Vector3(60f, GroundDepth, 4f);
             Effects.AthleteEffects.MarkGround(ground);
+            Audio.SurfaceContent.Mark(ground, Audio.SurfaceContent.Ground);
             Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, GroundDepth), turf, -10);
             return ground;
         }
