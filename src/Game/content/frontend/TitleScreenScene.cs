@@ -25,7 +25,7 @@ namespace Game.Content.Frontend
         static readonly Color NoticeColour = new(1f, 0.85f, 0.35f, 1f);
 
         const float LetterSize = 1.45f;
-        const float LetterStep = 1.02f;
+        const float LetterGap = 0.12f;
         static readonly float[] RowHeights = { 2.35f, 0.75f, -0.85f };
         // each word leans a little its own way: the logo should look as floppy as the players
         static readonly float[] RowTilts = { 4f, -3f, 2.5f };
@@ -62,11 +62,11 @@ namespace Game.Content.Frontend
             controller._cancelEffectBank = Bank(TitleSounds.Cancel);
             controller._shadowColor = ShadowColour;
             controller._shadowClip = 0.5f;
-            controller._wrenfieldLogo = StudioBadge(logo.transform, "Wrenfield Logo", "WRENFIELD", -3.1f, new Color(0.35f, 0.75f, 0.45f, 1f), ProceduralSprites.Names.Circle);
+            controller._wrenfieldLogo = StudioBadge(logo.transform, "Wrenfield Logo", "WRENFIELD", -3.2f, new Color(0.35f, 0.75f, 0.45f, 1f), ProceduralSprites.Names.Circle);
             controller._wrenfieldLogoSound = Bank(TitleSounds.Logo1);
             controller._corvasseLogo = StudioBadge(logo.transform, "Corvasse Logo", "CORVASSE", 0f, new Color(0.55f, 0.45f, 0.9f, 1f), ProceduralSprites.Names.Triangle);
             controller._corvasseLogoSound = Bank(TitleSounds.Logo2);
-            controller._pendlowLogo = StudioBadge(logo.transform, "Pendlow Logo", "PENDLOW", 3.1f, new Color(0.95f, 0.55f, 0.2f, 1f), ProceduralSprites.Names.Square);
+            controller._pendlowLogo = StudioBadge(logo.transform, "Pendlow Logo", "PENDLOW", 3.2f, new Color(0.95f, 0.55f, 0.2f, 1f), ProceduralSprites.Names.Square);
             controller._pendlowLogoSound = Bank(TitleSounds.Logo3);
             controller._clappingHands = ClappingHands(logo.transform);
             controller._clappingSound = Bank(TitleSounds.Clapping);
@@ -130,14 +130,23 @@ namespace Game.Content.Frontend
             rowObject.transform.localPosition = new Vector3(0f, RowHeights[row], 0f);
             rowObject.transform.localRotation = Quaternion.Euler(0f, 0f, RowTilts[row]);
             var letters = new Letter[word.Length];
-            float left = -(word.Length - 1) * LetterStep * 0.5f;
+            // letters sit by their own widths, so an I does not leave a gap
+            var widths = new float[word.Length];
+            float total = 0f;
+            for (int i = 0; i < word.Length; i++)
+            {
+                widths[i] = FontMetrics.defaultMetrics.GetAdvance(word[i], LetterSize, true) + LetterGap;
+                total += widths[i];
+            }
+            float cursor = -total * 0.5f;
             for (int i = 0; i < word.Length; i++)
             {
                 var letterObject = new SceneObject(word[i].ToString());
                 letterObject.transform.SetParent(rowObject.transform, false);
                 // a small wobble in height and lean keeps the letters from looking typeset
                 float bob = (i % 2 == 0 ? 0.06f : -0.05f) * (row + 1) * 0.6f;
-                letterObject.transform.localPosition = new Vector3(left + i * LetterStep, bob, 0f);
+                letterObject.transform.localPosition = new Vector3(cursor + widths[i] * 0.5f, bob, 0f);
+                cursor += widths[i];
                 letterObject.transform.localRotation = Quaternion.Euler(0f, 0f, (i % 3 - 1) * 4f);
                 WorldText label = Label(letterObject, word[i].ToString(), LetterSize, WordColours[row], 10);
                 label.outlineWidth = 0.08f;
@@ -230,7 +239,7 @@ namespace Game.Content.Frontend
             var plate = badge.AddComponent<SpriteRenderer>();
             plate.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedRoundedRect);
             plate.drawMode = SpriteDrawMode.Sliced;
-            plate.size = new Vector2(2.5f, 0.8f);
+            plate.size = new Vector2(2.8f, 0.8f);
             plate.color = colour;
             plate.sortingOrder = 12;
             var mark = new SceneObject("Emblem").AddComponent<SpriteRenderer>();
@@ -238,13 +247,13 @@ namespace Game.Content.Frontend
             mark.sprite = ProceduralSprites.Get(emblem);
             Vector3 size = mark.sprite!.bounds.size;
             mark.transform.localScale = new Vector3(0.42f / size.x, 0.42f / size.y, 1f);
-            mark.transform.localPosition = new Vector3(-0.9f, 0f, 0f);
+            mark.transform.localPosition = new Vector3(-1.05f, 0f, 0f);
             mark.color = new Color(1f, 1f, 1f, 0.95f);
             mark.sortingOrder = 13;
             var textObject = new SceneObject("Name");
             textObject.transform.SetParent(badge.transform, false);
             textObject.transform.localPosition = new Vector3(0.22f, 0f, 0f);
-            WorldText text = Label(textObject, studio, 0.34f, Color.white, 14);
+            WorldText text = Label(textObject, studio, 0.3f, Color.white, 14);
             text.outlineWidth = 0.04f;
             return badge;
         }
