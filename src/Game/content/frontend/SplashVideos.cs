@@ -27,16 +27,18 @@ namespace Game.Content.Frontend
                 string path = PlaySplashVideo.Folder + name;
                 if (Resources.IsRegistered(path)) continue;
                 string clipName = name;
-                Resources.Register(path, () => new ProceduralVideoClip(clipName, Studio, Seconds)
-                {
-                    fadeSeconds = 0.45,
-                    background = Field,
-                    foreground = Ink,
-                    zoom = 0.12f,
-                    // the sound a skip fades with the picture
-                    audioTrackCount = 1,
-                });
+                Resources.Register(path, () => Create(clipName));
             }
         }
+
+        public static ProceduralVideoClip Create(string name) => new(name, Studio, Seconds)
+        {
+            fadeSeconds = 0.45,
+            background = Field,
+            foreground = Ink,
+            zoom = 0.12f,
+            // the sound a skip fades with the picture
+            audioTrackCount = 1,
+        };
     }
 }

@@ -77,6 +77,8 @@ namespace Game.Content.Frontend
 
         public static void Register()
         {
+            // the sound manager's settings come with the shared banks
+            SoundBanks.Register();
             Bank(Letter, "title_letter", 0.6f);
             Bank(Cancel, "title_cancel", 0.8f);
             Bank(Logo1, "title_logo_1", 0.7f);
