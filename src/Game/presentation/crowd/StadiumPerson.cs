@@ -16,8 +16,8 @@ public class StadiumPerson : Behaviour
     /// <summary>Every spectator of this scene that has had its first frame, shown or hidden.</summary>
     public static List<StadiumPerson> people => s_people;
     static List<StadiumPerson> s_people = new();
-    // palettes already reported empty, so a stand of a hundred figures says it once
-    static readonly HashSet<Color[]> s_reportedPalettes = new(ReferenceEqualityComparer.Instance);
+    // palettes already reported empty (by figure and part), so a stand of a hundred copies says it once
+    static readonly HashSet<string> s_reportedPalettes = new();
 
     static StadiumPerson() => StaticResets.Register(static () => { s_people = new List<StadiumPerson>(); s_reportedPalettes.Clear(); });
 
@@ -50,18 +50,19 @@ public class StadiumPerson : Behaviour
     {
         // each scene's crowd starts its own list
         s_people.Clear();
-        if (skinRenderer) Paint(skinRenderer!, skinColors);
-        if (clothesRenderer) Paint(clothesRenderer!, clothesColors);
+        if (skinRenderer) Paint(skinRenderer!, skinColors, "skinColors");
+        if (clothesRenderer) Paint(clothesRenderer!, clothesColors, "clothesColors");
         Vector3 p = transform.position;
         transform.position = new Vector3(p.x + Maths.Lerp(-jitterX, jitterX, Engine.Random.value), p.y, p.z);
     }
 
-    void Paint(SpriteRenderer sprite, Color[] palette)
+    void Paint(SpriteRenderer sprite, Color[] palette, string paletteName)
     {
         if (palette.Length == 0)
         {
             // the figure keeps its sprite's own colour
-            if (s_reportedPalettes.Add(palette)) Log.Error("Spectator \"" + sceneObject.name + "\" has an empty palette for " + sprite.sceneObject.name + ".");
+            if (s_reportedPalettes.Add(sceneObject.name + "." + paletteName))
+                Log.Error("Spectator \"" + sceneObject.name + "\" has an empty " + paletteName + " palette: it keeps its sprite's colour.");
             return;
         }
         sprite.color = palette[Engine.Random.Range(0, palette.Length)];
