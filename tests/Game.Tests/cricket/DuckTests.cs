@@ -129,7 +129,8 @@ namespace Game.Tests.Cricket
             {
                 // each one further back along the way the flock flies
                 Assert.Equal(-0.66f, flock[i].transform.position.x - flock[i - 1].transform.position.x, 3);
-                Assert.Equal(first.spawnDelayTime, flock[i].curveTimer - flock[i - 1].curveTimer, 2);
+                // staggered by the delay, less the frames between their births
+                Assert.InRange(flock[i].curveTimer - flock[i - 1].curveTimer, first.spawnDelayTime - 0.05f, first.spawnDelayTime);
             }
 
             // the next round's spawner finds the flock still flying and sends none
