@@ -33,11 +33,11 @@ namespace Game.Content.Stadium
             new(0.78f, 0.56f, 0.38f, 1f), new(0.56f, 0.36f, 0.22f, 1f), new(0.36f, 0.23f, 0.15f, 1f),
         };
 
-        /// <summary>Shirts: plenty of both teams' colours, and the odd neutral.</summary>
+        /// <summary>Shirts: plenty of both teams' colours and the odd neutral, a shade softer than the athletes' kit so they stand out.</summary>
         public static readonly Color[] ClothesColours =
         {
-            new(0.2f, 0.45f, 0.85f, 1f), new(0.3f, 0.55f, 0.92f, 1f), new(0.98f, 0.8f, 0.2f, 1f), new(0.95f, 0.7f, 0.15f, 1f),
-            new(0.85f, 0.25f, 0.25f, 1f), new(0.95f, 0.95f, 0.95f, 1f), new(0.3f, 0.7f, 0.4f, 1f), new(0.6f, 0.35f, 0.7f, 1f),
+            new(0.32f, 0.5f, 0.8f, 1f), new(0.42f, 0.58f, 0.84f, 1f), new(0.9f, 0.78f, 0.36f, 1f), new(0.86f, 0.7f, 0.34f, 1f),
+            new(0.78f, 0.38f, 0.38f, 1f), new(0.88f, 0.88f, 0.88f, 1f), new(0.4f, 0.66f, 0.48f, 1f), new(0.58f, 0.44f, 0.66f, 1f),
         };
 
         static readonly Color[] HairColours =
@@ -156,14 +156,11 @@ namespace Game.Content.Stadium
         {
             Panel(root, "Hoarding", new Vector2(0f, HoardingHeight * 0.5f), new Vector2(HalfWidth * 2f + 1f, HoardingHeight), Hoarding, HoardingOrder, outline: true);
             Panel(root, "Hoarding Stripe", new Vector2(0f, HoardingHeight * 0.72f), new Vector2(HalfWidth * 2f + 1f, 0.06f), HoardingStripe, HoardingOrder + 1, outline: false);
-            WorldText left = Spine.ArenaContent.Caption("Hoarding Words", new Vector3(-3.6f, HoardingHeight * 0.34f, 0f), 0.2f);
-            left.text = "FLOPPY WICKET";
-            left.sortingOrder = HoardingOrder + 2;
-            WorldText right = Spine.ArenaContent.Caption("Hoarding Words", new Vector3(3.6f, HoardingHeight * 0.34f, 0f), 0.2f);
-            right.text = "BRAWL";
-            right.sortingOrder = HoardingOrder + 2;
-            left.transform.SetParent(root.transform, true);
-            right.transform.SetParent(root.transform, true);
+            // the name sits mid-pitch, where no athlete stands in front of it
+            WorldText words = Spine.ArenaContent.Caption("Hoarding Words", new Vector3(0f, HoardingHeight * 0.34f, 0f), 0.2f);
+            words.text = "FLOPPY WICKET BRAWL";
+            words.sortingOrder = HoardingOrder + 2;
+            words.transform.SetParent(root.transform, true);
         }
 
         static void BuildHands(SceneObject root)
