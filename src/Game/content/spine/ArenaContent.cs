@@ -66,6 +66,17 @@ namespace Game.Content.Spine
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
             AddStadiumSounds();
+            AddStadiumAndWicket();
+        }
+
+        /// <summary>How far behind the batsman his wicket stands.</summary>
+        public const float WicketBehind = 0.8f;
+
+        /// <summary>The stand behind the pitch, and a wicket behind the batsman on the right until the rounds bring their own.</summary>
+        public static void AddStadiumAndWicket()
+        {
+            Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
+            Cricket.WicketTemplate.Spawn(SpawnX + WicketBehind, 1);
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
