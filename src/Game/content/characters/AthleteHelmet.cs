@@ -20,6 +20,8 @@ namespace Game.Content.Characters
             SceneObject root = AthleteTemplate.Build(AthleteTemplate.HelmetName, out AthleteWardrobe wardrobe);
             SceneObject head = root.transform.Find("head")!.sceneObject;
             CharacterHead headComponent = head.GetComponent<CharacterHead>()!;
+            // a dead athlete's helmet flies off with the last hit
+            root.GetComponent<Character>()!.loseHelmetOnDeath = true;
 
             var helmet = new SceneObject("helmet") { tag = Tags.HELMET };
             helmet.transform.SetParent(head.transform, false);

@@ -146,7 +146,47 @@ namespace Game.Content.Characters
             // the head component first: a helmeted head hands a hit only to its first damageable
             var headComponent = head.AddComponent<CharacterHead>();
             headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
+            AddLeap(root, bodies);
             return root;
+        }
+
+        /// <summary>Hop tuning: the press's throw, the hold's push, the righting twist and the tiring.</summary>
+        public static readonly Vector3 LeapForce = new(30f, 150f, 0f);
+        public static readonly Vector3 LeapOffset = new(0f, -0.1f, 0f);
+        public static readonly Vector3 AdvanceForce = new(160f, 20f, 0f);
+        public const float FirstPressMultiplier = 1.5f;
+        public const float RandomLeapTorque = 3f;
+        public const float RandomLeapExtra = 0.25f;
+        public const float CorrectionTorque = 14f;
+        public static readonly Vector3 CorrectionForce = new(0f, 6f, 0f);
+        public static readonly Vector3 CorrectionUpward = new(0f, 140f, 0f);
+
+        static void AddLeap(SceneObject root, Rigidbody[] bodies)
+        {
+            var leap = root.AddComponent<CharacterLeap>();
+            leap.torsoRigidbody = bodies[0];
+            leap.headRigidbody = bodies[IndexOf("head")];
+            leap.frontUpperLegRigidbody = bodies[IndexOf("frontupperleg")];
+            leap.frontLowerLegRigidbody = bodies[IndexOf("frontlowerleg")];
+            leap.frontFootDummy = SoleDummy(bodies[IndexOf("frontfoot")]);
+            leap.backFootDummy = SoleDummy(bodies[IndexOf("backfoot")]);
+            leap.leapForce = LeapForce;
+            leap.leapForceLocalOffset = LeapOffset;
+            leap.advanceForce = AdvanceForce;
+            leap.firstPressLeapForceMultiplier = FirstPressMultiplier;
+            leap.randomLeapTorqueAmount = RandomLeapTorque;
+            leap.randomLeapExtraAmount = RandomLeapExtra;
+            leap.correctionLeapTorqueAmount = CorrectionTorque;
+            leap.correctionLeapForce = CorrectionForce;
+            leap.correctionLeapForceUpward = CorrectionUpward;
+        }
+
+        static Transform SoleDummy(Rigidbody foot)
+        {
+            var dummy = new SceneObject("sole");
+            dummy.transform.SetParent(foot.transform, false);
+            dummy.transform.localPosition = new Vector3(0f, -0.04f, 0f);
+            return dummy.transform;
         }
 
         static void AddShape(SceneObject part, in Part p)

@@ -49,6 +49,24 @@ namespace Game.Content.Cricket
             launcher.caption = ArenaContent.Caption("Score", new Vector3(0f, 3.7f, 0f), 0.34f);
             string key = batsmanSide > 0 ? "Right Shift / L" : "Left Shift / A";
             ArenaContent.Caption("Hint", new Vector3(0f, -0.32f, 0f), 0.24f).text = key + ": swing (hold to swing harder)   Tab: change ends";
+            AddDuckSpawner();
+        }
+
+        public const float DuckX = 6.8f, DuckHeight = 1.9f;
+
+        /// <summary>A duck flies across every practice: bat the ball into it.</summary>
+        public static DuckSpawner AddDuckSpawner()
+        {
+            var left = new SceneObject("Duck Left Anchor");
+            left.transform.position = new Vector3(-DuckX, DuckHeight, 0f);
+            var right = new SceneObject("Duck Right Anchor");
+            right.transform.position = new Vector3(DuckX, DuckHeight, 0f);
+            var spawner = new SceneObject("Duck Spawner").AddComponent<DuckSpawner>();
+            spawner.duckTemplate = DuckTemplate.Get();
+            spawner.chanceOfDuck = 1f;
+            spawner.duckLeftSpawnAnchor = left.transform;
+            spawner.duckRightSpawnAnchor = right.transform;
+            return spawner;
         }
     }
 }

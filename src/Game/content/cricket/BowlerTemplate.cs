@@ -77,7 +77,27 @@ namespace Game.Content.Cricket
             bowler.releaseSpeedMultiplier = ReleaseMultiplier;
             bowler.replaceBallSound = Resources.Load<SoundBank>(ReplaceBallSound);
             bowler.ballThrowSound = Resources.Load<SoundBank>(BallThrowSound);
+            AddCatcher(Body(root, "frontlowerarm"));
             return root;
+        }
+
+        public const float CatchRadius = 0.32f;
+        public const string CatchSound = "SoundBanks/Catch";
+
+        // A generous trigger round the front hand: a skied ball that reaches it sticks there.
+        static void AddCatcher(Rigidbody hand)
+        {
+            if (!Resources.IsRegistered(CatchSound))
+                Resources.Register<SoundBank>(CatchSound, () => Bank("Catch", "thump", 0.8f, new Framework.FloatRange(1.2f, 1.35f)));
+            var obj = new SceneObject("Catcher");
+            obj.transform.SetParent(hand.transform, false);
+            obj.transform.localPosition = new Vector3(0f, HandOffset, -AthleteTemplate.Parts[AthleteTemplate.IndexOf("frontlowerarm")].Z);
+            var trigger = obj.AddComponent<SphereCollider>();
+            trigger.radius = CatchRadius;
+            trigger.isTrigger = true;
+            var catcher = obj.AddComponent<Catcher>();
+            catcher.parentBody = hand;
+            catcher.catchingSound = Resources.Load<SoundBank>(CatchSound) as EffectSoundBank;
         }
 
         static Rigidbody Body(SceneObject root, string part) => root.transform.Find(part)!.GetComponent<Rigidbody>()!;

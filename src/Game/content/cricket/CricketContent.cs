@@ -9,6 +9,8 @@ namespace Game.Content.Cricket
             CricketBallTemplate.Register();
             BatTemplates.Register();
             BatsmanTemplate.Register();
+            WicketTemplate.Register();
+            DuckTemplate.Register();
         }
     }
 }

@@ -65,7 +65,7 @@ namespace Game.Content.Effects
             if (!Templates.IsRegistered(name)) Templates.Register(name, build);
         }
 
-        static ParticleSystem AddParticles(SceneObject obj, string sprite, float lifeMin, float lifeMax, float sizeMin, float sizeMax, float gravity, Color a, Color b)
+        internal static ParticleSystem AddParticles(SceneObject obj, string sprite, float lifeMin, float lifeMax, float sizeMin, float sizeMax, float gravity, Color a, Color b)
         {
             var ps = obj.AddComponent<ParticleSystem>();
             var main = ps.main;

@@ -13,6 +13,14 @@ namespace Game.Content.Sandbox
         public const string Name = "CharacterTest";
         public const float SpawnX = 2.6f;
         public const KeyCode LimpKey = KeyCode.K;
+        public const KeyCode StumbleKey = KeyCode.X;
+        public const KeyCode WeakenKey = KeyCode.W;
+        public const float KillStripX = 3.7f;
+        public const float InBoundsHalfWidth = 4.6f;
+        public const float TorqueZoneX = 0f;
+
+        static readonly Color KillRed = new(0.85f, 0.2f, 0.18f, 0.85f), Swirl = new(0.55f, 0.45f, 0.95f, 0.28f),
+            Crate = new(0.62f, 0.42f, 0.22f, 1f);
 
         static readonly Color Sky = new(0.62f, 0.82f, 0.96f, 1f), Turf = new(0.38f, 0.7f, 0.33f, 1f),
             TurfEdge = new(0.5f, 0.8f, 0.4f, 1f), Crease = new(0.95f, 0.97f, 0.9f, 0.9f);
@@ -35,15 +43,80 @@ namespace Game.Content.Sandbox
                 if (shake) shake!.ResetCenterPos();
             }
 
-            ArenaContent.Caption("Hint", new Vector3(0f, -0.32f, 0f), 0.26f).text = "Shift: wobble    K: go limp    F5: next round";
-            new SceneObject("Keys").AddComponent<CharacterTestKeys>();
+            ArenaContent.Caption("Hint", new Vector3(0f, -0.32f, 0f), 0.26f).text =
+                "Shift: hop   X: stumble   W: weaken   K: limp   Bksp: kill all";
+            var keys = new SceneObject("Keys").AddComponent<CharacterTestKeys>();
+            keys.sceneObject.AddComponent<Dismember>();
+            keys.sceneObject.AddComponent<MouseKnock>();
+            CorpseContent.AddKeeper(0f);
+            keys.bounds = BuildZones();
+            keys.dropper = BuildDropper();
+        }
+
+        /// <summary>
+        /// Red kill strips beyond each athlete's mark, the in-bounds box around the pitch and a purple twist
+        /// zone in the middle where the two meet.
+        /// </summary>
+        static Collider BuildZones()
+        {
+            for (int side = -1; side <= 1; side += 2)
+            {
+                SceneObject strip = Zone("KillStrip", new Vector3(KillStripX * side, 0.25f, 0f), new Vector2(0.6f, 0.5f), KillRed);
+                strip.AddComponent<KillOnTrigger>().searchForCharacterInParent = true;
+            }
+            SceneObject bounds = Zone("InBounds", new Vector3(0f, 4f, 0f), new Vector2(InBoundsHalfWidth * 2f, 12f), null);
+            bounds.tag = Game.Spine.Tags.IN_BOUNDS;
+            SceneObject twist = Zone("TorqueZone", new Vector3(TorqueZoneX, 1.6f, 0f), new Vector2(1.1f, 3.2f), Swirl);
+            twist.AddComponent<TorqueOnTrigger>()._torquePerSecond = new ScriptableData.Variables.FloatReference(160f);
+            return bounds.GetComponent<Collider>()!;
+        }
+
+        static SceneObject Zone(string name, Vector3 at, Vector2 size, Color? color)
+        {
+            var zone = new SceneObject(name);
+            zone.transform.position = at;
+            var box = zone.AddComponent<BoxCollider>();
+            box.size = new Vector3(size.x, size.y, 4f);
+            box.isTrigger = true;
+            if (color.HasValue) Paint(zone, size, Vector2.zero, color.Value, -7);
+            return zone;
+        }
+
+        /// <summary>A crate hanging above the middle that drops a ball or a bat on every press.</summary>
+        static EquipmentDropper BuildDropper()
+        {
+            HitPropTemplates.Register();
+            var box = new SceneObject("EquipmentBox");
+            box.transform.position = new Vector3(0f, 3.9f, 0f);
+            Paint(box, new Vector2(1.2f, 0.5f), Vector2.zero, Crate, 5);
+            var dropper = box.AddComponent<EquipmentDropper>();
+            dropper._size = new Vector3(0.5f, 0.1f, 0f);
+            dropper._offset = new Vector3(0f, -0.45f, 0f);
+            dropper._lateralSpeed = 3f;
+            dropper._maxEquipment = 12;
+            dropper._maxEquipmentBehaviour = MaxEquipmentBehaviour.RemoveOldest;
+            dropper._equipment.Add(Templates.Get(HitPropTemplates.BallName)!);
+            if (!Templates.IsRegistered(CrateName)) Templates.Register(CrateName, BuildCrate);
+            dropper._equipment.Add(Templates.Get(CrateName)!);
+            return dropper;
+        }
+
+        public const string CrateName = "CharacterTest/Crate";
+
+        /// <summary>A small wooden crate that tumbles onto the athletes.</summary>
+        static SceneObject BuildCrate()
+        {
+            var crate = new SceneObject(CrateName);
+            crate.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.34f, 0.34f);
+            crate.AddComponent<Rigidbody>().mass = 1.5f;
+            Paint(crate, new Vector2(0.34f, 0.34f), Vector2.zero, Crate, 18);
+            Paint(crate, new Vector2(0.3f, 0.05f), Vector2.zero, new Color(0.42f, 0.27f, 0.12f, 1f), 19);
+            return crate;
         }
 
         /// <summary>A wide strip of turf on the ground layer, with a pale crease line where the athletes stand.</summary>
         public static SceneObject BuildGround()
         {
-            if (!ProceduralSprites.IsRegistered("CharacterTest/Turf"))
-                ProceduralSprites.Register("CharacterTest/Turf", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 16, height = 16, pixelsPerUnit = 16 });
             var ground = new SceneObject("ground") { layer = Game.Spine.Layers.GROUND_INT };
             ground.transform.position = new Vector3(0f, -2f, 0f);
             ground.AddComponent<BoxCollider>().size = new Vector3(400f, 4f, 4f);
@@ -55,6 +128,8 @@ namespace Game.Content.Sandbox
 
         static void Paint(SceneObject owner, Vector2 size, Vector2 at, Color color, int order)
         {
+            if (!ProceduralSprites.IsRegistered("CharacterTest/Turf"))
+                ProceduralSprites.Register("CharacterTest/Turf", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 16, height = 16, pixelsPerUnit = 16 });
             var look = new SceneObject("look");
             look.transform.SetParent(owner.transform, false);
             look.transform.localPosition = new Vector3(at.x, at.y, 0f);
@@ -75,10 +150,28 @@ namespace Game.Content.Sandbox
             return character;
         }
 
+        /// <summary>Hands the athlete's presses to the equipment box.</summary>
+        public sealed class DropOnPress : Behaviour, IInputListener
+        {
+            public EquipmentDropper? dropper;
+            public Collider? bounds;
+
+            public void OnPress(int side)
+            {
+                if (dropper) dropper!.OnPress(side);
+            }
+
+            public void OnHold(int side) { }
+
+            public void OnRelease(int side) { }
+        }
+
         /// <summary>The scene's own keys: Shift presses where no input settings are loaded, and K for limp.</summary>
         public sealed class CharacterTestKeys : Behaviour
         {
             public Character? left, right;
+            public EquipmentDropper? dropper;
+            public Collider? bounds;
 
             protected override void OnUpdate()
             {
@@ -93,7 +186,20 @@ namespace Game.Content.Sandbox
                     if (left) left!.MakeLimp();
                     if (right) right!.MakeLimp();
                 }
+                if (Input.GetKeyDown(StumbleKey) && left)
+                {
+                    CharacterLeap? leap = left!.GetComponent<CharacterLeap>();
+                    if (leap) leap!.ForceFallOver(1);
+                }
+                if (Input.GetKeyDown(WeakenKey))
+                {
+                    // weak enough that the head meeting the turf kills
+                    if (left) left!.MakeLimper(0.5f);
+                    if (right) right!.MakeLimper(0.5f);
+                }
             }
+
+
 
             void FindAthletes()
             {
@@ -103,12 +209,29 @@ namespace Game.Content.Sandbox
                 {
                     left = rules.leftCharacter;
                     AthleteShadow.Under(left!, 0f);
+                    Arm(left!);
                 }
                 if (!right && rules!.rightCharacter)
                 {
                     right = rules.rightCharacter;
                     AthleteShadow.Under(right!, 0f);
+                    Arm(right!);
                 }
+            }
+
+            /// <summary>Leaving the pitch kills, and every press rains a prop.</summary>
+            void Arm(Character c)
+            {
+                if (c.torsoRigidbody)
+                {
+                    var watch = c.torsoRigidbody!.sceneObject.AddComponent<KillOnOutOfBounds>();
+                    watch.character = c;
+                    // the athlete was already inside when it spawned: that entry came before the watcher
+                    if (bounds && bounds!.bounds.Contains(c.torsoRigidbody.position)) watch.boundsColliders.Add(bounds);
+                }
+                if (!dropper || !c.inputReceiver) return;
+                c.sceneObject.AddComponent<DropOnPress>().dropper = dropper;
+                c.inputReceiver!.Setup();
             }
 
             static void Drive(Character? character, KeyCode key)

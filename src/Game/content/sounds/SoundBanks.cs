@@ -26,6 +26,7 @@ namespace Game.Content.Sounds
         public const string OohFades = "OohFades";
         public const string WhooshSwell = "WhooshSwell";
         public const string OohSag = "OohSag";
+        public const string CorpsePoof = "CorpsePoof";
 
         /// <summary>The board's banks in key order.</summary>
         public static readonly string[] All =
@@ -136,6 +137,12 @@ namespace Game.Content.Sounds
                 b.SetClips(new AudioClip?[] { Clip("crowd_ooh") });
                 b._volumeRange = new Framework.FloatRange(0.85f, 0.85f);
                 b._pitchCurveFilter = new PitchCurveSoundBankFilter(AnimationCurve.Linear(0f, 1.15f, 1f, 0.6f));
+            });
+            Effect(CorpsePoof, SingleSoundBank.ClipSelectionMode.Random, b =>
+            {
+                b.SetClips(new AudioClip?[] { Clip("poof") });
+                b._volumeRange = new Framework.FloatRange(0.6f, 0.75f);
+                b._pitchRange = new Framework.FloatRange(0.85f, 1.2f);
             });
         }
 

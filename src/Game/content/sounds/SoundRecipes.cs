@@ -226,9 +226,24 @@ namespace Game.Content.Sounds
             },
         };
 
+        /// <summary>A corpse going up in smoke: a soft puff of noise with a little falling pop under it.</summary>
+        public static readonly SoundRecipe Poof = new()
+        {
+            Name = "poof",
+            Seed = 31,
+            Normalize = 0.7f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.45f, Envelope = new Envelope(0.01f, 0.12f, 0.3f, 0.3f),
+                                 LowPass = 2200f, LowPassEnd = 500f, HighPass = 150f },
+                new SynthLayer { Wave = Waveform.Sine, Frequency = 420f, FrequencyEnd = 140f, ChirpTime = 0.12f, Duration = 0.14f,
+                                 Envelope = Envelope.Percussive(0.002f, 0.13f), Gain = 0.45f },
+            },
+        };
+
         public static readonly IReadOnlyList<SoundRecipe> All = new[]
         {
-            BatCrack, BallBounce, Whoosh, Thud, Quack, UiClick, CrowdBed, Applause, Thump, ClapBurst, CrowdOoh, HumLoop,
+            BatCrack, BallBounce, Whoosh, Thud, Quack, UiClick, CrowdBed, Applause, Thump, ClapBurst, CrowdOoh, HumLoop, Poof,
         };
     }
 }

@@ -24,6 +24,7 @@ namespace Game.Content.Spine
         {
             RegisterAssets();
             Engine.Scenes.Register(Game.Spine.Scenes.AWCGAME, BuildCupArena);
+            Engine.Scenes.Register(Game.Spine.Scenes.ENGLAND_PREMIER_LEAGUE, BuildLeagueArena);
         }
 
         /// <summary>The templates and assets alone, for scenes that build an arena of their own.</summary>
@@ -48,11 +49,15 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
-        public static void BuildCupArena()
+        public static void BuildCupArena() => BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
+
+        /// <summary>The league's arena, the cup's until the league's own rules fill it.</summary>
+        public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
+
+        static void BuildMatchArena(string rulesName, GameType type)
         {
-            RegisterAssets();
             // the stadium brings its own crowd
-            GameRules rules = BuildArena<GameRules>("Cup Rules", GameType.TheAshesWorldCup, crowdBed: false);
+            GameRules rules = BuildArena<GameRules>(rulesName, type, crowdBed: false);
             rules.nextSceneName = "";
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
@@ -67,8 +72,19 @@ namespace Game.Content.Spine
             rules.useLeftCharacterTemplatesForBothSides = false;
             rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round";
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
             AddStadiumSounds();
+            AddStadiumAndWicket();
+        }
+
+        /// <summary>How far behind the batsman his wicket stands.</summary>
+        public const float WicketBehind = 0.8f;
+
+        /// <summary>The stand behind the pitch, and a wicket behind the batsman on the right until the rounds bring their own.</summary>
+        public static void AddStadiumAndWicket()
+        {
+            Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
+            Cricket.WicketTemplate.Spawn(SpawnX + WicketBehind, 1);
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
@@ -141,6 +157,7 @@ namespace Game.Content.Spine
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
+            Frontend.HudTemplate.Spawn();
             return rules;
         }
 

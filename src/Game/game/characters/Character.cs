@@ -162,7 +162,8 @@ public class Character : Behaviour, IInputListener, IDamageable
                 r.sortingLayerName = string.Concat("Corpse", layer.AsSpan(CharLayerPrefixLength));
         }
         foreach (Joint j in sceneObject.GetComponentsInChildren<Joint>(true)) j.breakForce = CorpseJointBreakForce;
-        // the corpse keeper takes it from here once it is in the game
+        CorpseManager? corpses = CorpseManager.Instance;
+        if (corpses) corpses!.AddCorpse(this);
     }
 
     public void Knock(Damager damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
@@ -245,7 +246,12 @@ public class Character : Behaviour, IInputListener, IDamageable
             if (o) o.SetActive(false);
 
         GameRules.CharacterDeath(this);
-        // helmet loss, the knocked-out sound and the death sound join with the head and sound pieces
+        if (loseHelmetOnDeath && headRigidbody)
+        {
+            CharacterHead? head = headRigidbody!.GetComponent<CharacterHead>();
+            if (head) head!.ReceiveHit(damager, headRigidbody, headRigidbody.position, hitVelocity + Vector3.up * 4f);
+        }
+        // the knocked-out and death sounds join with the sound pieces
         IsReadyToEndRound = true;
     }
 

@@ -147,7 +147,7 @@ public partial class InputManager : SingletonBehaviour<InputManager>
     IEnumerator BindOnScreenButton()
     {
         yield return new WaitEndOfFrame();
-        MyInputCtrl? button = MyInputCtrl.ins;
+        MyInputCtrl? button = MyInputCtrl.Ins;
         if (button) button!.RegistBtn(_buttonDown!, _buttonUp!);
     }
 
@@ -174,7 +174,7 @@ public partial class InputManager : SingletonBehaviour<InputManager>
         bool locked = IsInputLocked;
         if (!locked) PayOwedReleases();
 
-        if (MyInputCtrl.ins) b_inputIsLocked = locked;
+        if (MyInputCtrl.Ins) b_inputIsLocked = locked;
 
         GamepadManager? pads = GamepadManager.Instance;
         bool hasPads = pads && pads!.HasGamepads;

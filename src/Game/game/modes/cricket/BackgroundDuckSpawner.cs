@@ -1,0 +1,81 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>
+/// Sends a small flock across the back of the scene. The flock outlives the round's reload, and while any
+/// of its ducks is still flying no spawner starts another.
+/// </summary>
+public class BackgroundDuckSpawner : Behaviour
+{
+    const float LineSpacing = 0.66f;
+    const float QuickSpawnWait = 0.01f;
+
+    /// <summary>The background ducks flying now, whichever spawner sent them.</summary>
+    public static readonly List<Duck> ducks = new();
+
+    static BackgroundDuckSpawner() => StaticResets.Register(static () => ducks.Clear());
+
+    public Duck? duckTemplate;
+    public float chanceToSpawn = 0.3f;
+    public Transform? leftSpawnAnchor;
+    public Transform? rightSpawnAnchor;
+    public float spawnXVariation = 1f;
+    public float spawnYVariation = 3f;
+    public int minCount = 1;
+    public int maxCount = 6;
+    public bool spawnDelayed = true;
+    public float spawnDelayTime = 1.5f;
+    public float duckLifeTime = 30f;
+    public bool dontDestroyDucksOLoad = true;
+    public int forceSide;
+    public float randomYScatter;
+
+    [NonSerialized] int _side;
+    [NonSerialized] int _count;
+
+    protected override void OnStart()
+    {
+        if (Engine.Random.value > chanceToSpawn) return;
+        _side = forceSide != 0 ? forceSide : Engine.Random.value < 0.5f ? -1 : 1;
+        _count = Engine.Random.Range(minCount, maxCount);
+        StartRoutine(SpawnFlock());
+    }
+
+    IEnumerator SpawnFlock()
+    {
+        ducks.RemoveAll(static d => !d);
+        if (ducks.Count > 0) yield break;
+        Transform? anchor = _side == -1 ? leftSpawnAnchor : rightSpawnAnchor;
+        if (!duckTemplate || !anchor) yield break;
+        var offset = new Vector3(Engine.Random.value * spawnXVariation, Engine.Random.value * spawnYVariation, 0f);
+        for (int i = 0; i < _count; i++)
+        {
+            Log.Info("Spawn Duck");
+            Vector3 at = anchor!.position + Vector3.up * (randomYScatter * (2f * Engine.Random.value - 1f));
+            Duck duck = Instantiate(duckTemplate!, at, anchor.rotation);
+            duck.playerSide = _side;
+            duck.transform.position += offset;
+            duck.sceneObject.SetActive(true);
+            ducks.Add(duck);
+            if (dontDestroyDucksOLoad)
+            {
+                Engine.Scenes.MarkPersistent(duck.sceneObject);
+                Destroy(duck.sceneObject, duckLifeTime);
+            }
+            if (spawnDelayed)
+            {
+                yield return new WaitSeconds(spawnDelayTime);
+            }
+            else
+            {
+                duck.transform.position += Vector3.right * (i * _side * LineSpacing);
+                duck.AddTime(spawnDelayTime * i);
+                yield return new WaitSeconds(QuickSpawnWait);
+            }
+        }
+    }
+}
+#pragma warning restore CA1050

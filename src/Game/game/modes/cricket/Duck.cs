@@ -1,0 +1,101 @@
+using System;
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>
+/// A duck flying across the pitch, bobbing on its height keeper and flapping one wing. Any hit kills it in a
+/// burst of feathers; the crowd laughs and claps, and the rules hear who did it: the bat's holder, the bowler
+/// of a ball no bat touched, or the batter whose bat last sent the ball.
+/// </summary>
+public class Duck : Character
+{
+    public const int MaxFeathers = 50;
+    const float FeatherSpread = 0.5f;
+    const float FeatherScatter = 0.2f;
+    const float StrayFeatherChance = 0.15f;
+    const float CrowdLaugh = 0.5f;
+    const float ClapVolume = 0.5f;
+
+    public Rigidbody? wing;
+    public ConfigurableJoint? wingJoint;
+    public CharacterMaintainHeight? maintainHeight;
+    public float bobSpeed = 3f;
+    public float bobAmplitude = 0.3f;
+    public float flapSpeed = 14f;
+    public float flapAngle = 60f;
+    public float horizontalSpeed = 3f;
+    public float maxSpeed;
+    public ParticleSystem? hitParticles;
+    public SoundHolderDuck? soundHolderDuck;
+    [NonSerialized] public float curveTimer;
+
+    /// <summary>Moves the bob and flap on, so that the ducks of a flock do not beat in step.</summary>
+    public void AddTime(float t) => curveTimer += t;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        curveTimer += Time.deltaTime;
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (isDead) return;
+        if (maintainHeight) maintainHeight!.desiredHeight = bobAmplitude * Maths.Sin(curveTimer * bobSpeed);
+        if (torsoRigidbody)
+        {
+            torsoRigidbody!.AddForce(Vector3.right * (horizontalSpeed * -playerSide));
+            if (maxSpeed != 0f) torsoRigidbody.velocity = Vector3.ClampMagnitude(torsoRigidbody.velocity, maxSpeed);
+        }
+        if (wingJoint) wingJoint!.targetRotation = Quaternion.Euler(0f, 0f, flapAngle + flapAngle * Maths.Cos(curveTimer * flapSpeed));
+    }
+
+    public override void ReceiveHit(Damager damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        base.ReceiveHit(damager, hitBody, hitPoint, hitVelocity);
+        if (!isDead) Die(damager, hitBody, hitPoint, hitVelocity);
+        EmitFeathers(hitPoint, hitVelocity);
+    }
+
+    /// <summary>How many feathers a hit at this speed sheds.</summary>
+    public static int FeatherCount(float speed) => Maths.Min(Maths.RoundToInt(speed), MaxFeathers);
+
+    void EmitFeathers(Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        float speed = hitVelocity.magnitude;
+        int n = FeatherCount(speed);
+        for (int i = 0; i < n; i++)
+        {
+            Vector3 velocity = hitVelocity + Engine.Random.insideUnitSphere * (speed * FeatherScatter);
+            if (Engine.Random.value < StrayFeatherChance) velocity += Engine.Random.onUnitSphere * speed;
+            var feather = new EmitParams { position = hitPoint + Engine.Random.insideUnitSphere * FeatherSpread, velocity = velocity };
+            if (hitParticles) hitParticles!.Emit(feather, 1);
+        }
+    }
+
+    public override void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        base.Die(damager, hitBody, hitPoint, hitVelocity);
+        if (soundHolderDuck) Sound.PlaySoundEffectAt(soundHolderDuck!.duckDeathSounds, 1f, 1f, transform.position, null);
+        StadiumPerson.EverybodyLaugh(CrowdLaugh);
+        Sound.PlayClaps(Vector3.zero, ClapVolume, 1f);
+
+        Character? killer = Killer(damager);
+        if (!killer) return;
+        GameRules? rules = GameRules.Instance;
+        if (rules) rules!.HandleDuckDeath(torsoRigidbody ? torsoRigidbody!.position : transform.position, killer);
+    }
+
+    /// <summary>Who gets the duck: a bat's holder, the bowler of an unbatted ball, the batter of a batted one; else nobody.</summary>
+    public static Character? Killer(Damager? damager)
+    {
+        if (!damager) return null;
+        Bat? bat = damager!.sceneObject.GetComponentInParent<Bat>();
+        if (bat) return bat!.character;
+        Ball? ball = damager.sceneObject.GetComponentInParent<Ball>();
+        if (!ball) return null;
+        if (!ball!.hasBeenHit) return ball.thrower;
+        return ball.hitByBat ? ball.hitByBat!.character : null;
+    }
+}
+#pragma warning restore CA1050

@@ -1,0 +1,26 @@
+using System;
+using Engine;
+using SoundManager;
+
+#pragma warning disable CA1050
+/// <summary>The stands burst into applause, hands up, the moment the round starts ending; once a scene.</summary>
+public class ClapWhenRoundEnding : Behaviour
+{
+    public SceneObject? clappingHands;
+    public EffectSoundBank? clappingSounds;
+    [NonSerialized] bool hasClapped;
+
+    public bool HasClapped => hasClapped;
+
+    protected override void OnUpdate()
+    {
+        if (hasClapped) return;
+        GameRules? rules = GameRules.Instance;
+        if (!rules || !rules!.IsRoundEnding()) return;
+        hasClapped = true;
+        if (clappingHands) clappingHands!.SetActive(true);
+        if (clappingSounds) clappingSounds.Play();
+        else Sound.PlayClaps(Vector3.zero, 1f, 1f);
+    }
+}
+#pragma warning restore CA1050
