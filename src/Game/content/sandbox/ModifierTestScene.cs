@@ -17,14 +17,7 @@ namespace Game.Content.Sandbox
             ModifierCatalogue.Register();
             ModifierTestRules rules = ArenaContent.BuildArena<ModifierTestRules>("Modifier Test Rules", GameType.None);
             rules.nextSceneName = "";
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(Cricket.BowlerTemplate.Name)!.GetComponent<Character>()!);
-            rules.rightCharacterTemplates.Add(Templates.Get(Cricket.BatsmanTemplate.Name)!.GetComponent<Character>()!);
-            rules.useLeftCharacterTemplatesForBothSides = false;
-            rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
-            rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
+            ArenaContent.CastBowlerAndBatsman(rules);
             rules.gameModifiers.weightedItems.Clear();
             for (int i = 0; i < ModifierCatalogue.Names.Length; i++)
                 rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = ModifierCatalogue.Load(ModifierCatalogue.Names[i]), weight = 1f });
