@@ -56,6 +56,8 @@ namespace Game.Content
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
+            Register(ModifierTestScene.Name, ModifierTestScene.Build);
+            Register(InterludeTestScene.Name, InterludeTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

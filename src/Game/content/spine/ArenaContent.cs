@@ -35,9 +35,17 @@ namespace Game.Content.Spine
             Characters.AthleteTemplate.Register();
             if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
             if (!Resources.IsRegistered(LeftTeamPath))
-                Resources.Register(LeftTeamPath, () => new Team { teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour });
+                Resources.Register(LeftTeamPath, () => new Team
+                {
+                    teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour,
+                    teamColor1 = new Color(0.2f, 0.4f, 0.85f, 1f), teamColor2 = new Color(0.95f, 0.95f, 0.95f, 1f), teamColor3 = new Color(0.1f, 0.15f, 0.4f, 1f),
+                });
             if (!Resources.IsRegistered(RightTeamPath))
-                Resources.Register(RightTeamPath, () => new Team { teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour });
+                Resources.Register(RightTeamPath, () => new Team
+                {
+                    teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour,
+                    teamColor1 = new Color(0.98f, 0.8f, 0.2f, 1f), teamColor2 = new Color(0.2f, 0.55f, 0.3f, 1f), teamColor3 = new Color(0.9f, 0.45f, 0.1f, 1f),
+                });
         }
 
         /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
@@ -51,11 +59,20 @@ namespace Game.Content.Spine
             // the stadium brings its own crowd
             GameRules rules = BuildArena<GameRules>(rulesName, type, crowdBed: false);
             rules.nextSceneName = "";
-            // reached straight by name, the arena is a one-player game against the right side
+            CastBowlerAndBatsman(rules);
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
+            AddStadiumSounds();
+            AddStadiumAndWicket();
+        }
+
+        /// <summary>
+        /// A one-player delivery against the right side (when reached straight by name): the bowler on the left
+        /// gets the rules' ball, its own roster empty; the batsman on the right holds his bat.
+        /// </summary>
+        public static void CastBowlerAndBatsman(GameRules rules)
+        {
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            // a round is one delivery: the bowler on the left gets the rules' ball, its own roster is empty;
-            // the batsman on the right holds his bat
             Cricket.CricketContent.Register();
             Cricket.BowlerTemplate.Register();
             rules.leftCharacterTemplates.Clear();
@@ -64,9 +81,6 @@ namespace Game.Content.Spine
             rules.useLeftCharacterTemplatesForBothSides = false;
             rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
-            AddStadiumSounds();
-            AddStadiumAndWicket();
         }
 
         /// <summary>How far behind the batsman his wicket stands.</summary>
