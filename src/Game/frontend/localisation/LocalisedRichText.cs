@@ -24,6 +24,9 @@ namespace Game.Frontend
 
         public bool FixArabic => !dontFixArabic;
 
+        // the key is often set just after the component is added, once enabling has already refreshed
+        protected override void OnStart() => LanguageChanged(Localization.CurrentLanguage);
+
         protected override void LanguageChanged(string newLanguage)
         {
             if (!string.IsNullOrEmpty(key)) base.LanguageChanged(newLanguage);
@@ -31,7 +34,8 @@ namespace Game.Frontend
             if (!textObject) return;
             if (!dontLocaliseFont) textObject!.font = LocalisedLabels.FontFor(defaultFont);
             if (!dontLocaliseText) textObject!.text = StringValue;
-            if (FixArabic && (!hasFixedArabic || alwaysFixArabic))
+            // counted only when it ran: a label first shown in another language still shapes on its first Arabic
+            if (FixArabic && LocaliseArabicHelper.IsArabic && (!hasFixedArabic || alwaysFixArabic))
             {
                 LocaliseArabicHelper.LocaliseArabic(textObject);
                 hasFixedArabic = true;

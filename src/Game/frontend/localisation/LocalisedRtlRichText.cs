@@ -21,6 +21,9 @@ namespace Game.Frontend
         TextLabel? _text;
         bool _fetched;
 
+        // the key is often set just after the component is added, once enabling has already refreshed
+        protected override void OnStart() => LanguageChanged(Localization.CurrentLanguage);
+
         protected override void LanguageChanged(string newLanguage)
         {
             if (!string.IsNullOrEmpty(key)) base.LanguageChanged(newLanguage);
