@@ -36,7 +36,7 @@ namespace Game.Content.Strings
             { "MENU_LOCKED", "Locked" },
             { "MENU_ONE_PLAYER", "1 Player" },
             { "MENU_TWO_PLAYERS", "2 Players" },
-            { "MENU_HINT", "Return: play   Tab: options   Esc: quit" },
+            { "MENU_HINT", "Return: play   Tab: options   L: language   Esc: quit" },
             { "BUTTON_YES", "Yes" },
             { "BUTTON_NO", "No" },
             { "BUTTON_OK", "OK" },
@@ -120,6 +120,16 @@ namespace Game.Content.Strings
             { "MODIFIER_KNOCKOUT_INSTRUCTION", "Knock out your opponent!" },
             { "ACHIEVEMENT_UNKNOWN", "Unknown Achievement" },
             { "PROFILE_UNREADABLE", "Some of your saved progress could not be read. The unreadable save was kept aside, and the game goes on from what could be read." },
+            // the language dialog: each language's name is written in its own script in every bank
+            { "LANGUAGE_HEADER", "Language" },
+            { "MENU_LANGUAGE", "Language" },
+            { "LANGUAGE_NAME_EN", "English" },
+            { "LANGUAGE_NAME_ZH", "中文" },
+            { "LANGUAGE_NAME_AR", "العربية" },
+            { "MENU_ARROW_LEFT", "<" },
+            { "MENU_ARROW_RIGHT", ">" },
+            { "HUD_PAUSE_BUTTON", "II" },
+            { "OPTION_GAME_CENTER", "GC" },
         };
     }
 }

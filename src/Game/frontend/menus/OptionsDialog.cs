@@ -17,6 +17,8 @@ public class OptionsDialog : Behaviour
     /// <summary>Game-centre controls; this platform has none, so <see cref="Initialise"/> hides them.</summary>
     public SceneObject? gameCenterGroup;
     public Toggle? footageModeToggle;
+    public Button? languageButton;
+    public LanguageSelectDialog? languageDialog;
     public SceneObject? achievementsIcon, gameCenterIcon, notificationButtonIcon;
 
     [System.NonSerialized] public ModalMenuMonitor? modalMenuMonitor;
@@ -31,6 +33,7 @@ public class OptionsDialog : Behaviour
         modalMenuMonitor = ModalMenuMonitor.Instance;
         UpdateControls();
         if (footageModeToggle) footageModeToggle!.onValueChanged.AddListener(OnFootageModeToggleChanged);
+        if (languageButton) languageButton!.onClick.AddListener(OnLanguage);
     }
 
     protected override void OnEnable() => UpdateControls();
@@ -38,6 +41,7 @@ public class OptionsDialog : Behaviour
     protected override void OnDestroy()
     {
         if (footageModeToggle) footageModeToggle!.onValueChanged.RemoveListener(OnFootageModeToggleChanged);
+        if (languageButton) languageButton!.onClick.RemoveListener(OnLanguage);
     }
 
     protected override void OnUpdate()
@@ -112,6 +116,14 @@ public class OptionsDialog : Behaviour
     }
 
     public void OnToggleNotifications() => UpdateControls();
+
+    /// <summary>The language row: the options make way for the language dialog.</summary>
+    public void OnLanguage()
+    {
+        if (!languageDialog) return;
+        ToggleVisibility();
+        languageDialog!.ToggleVisibility();
+    }
 
     public void OnQuitGame()
     {
