@@ -34,6 +34,7 @@ namespace Game.Content
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             Cricket.CricketContent.Register();
+            Commentary.CommentaryContent.Register();
             RegisterSandbox();
             SceneStepTestScene.Register();
         }
@@ -56,6 +57,7 @@ namespace Game.Content
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
+            Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
