@@ -85,9 +85,25 @@ namespace Game.Content.Sandbox
         void Ask(AshesCommentType kind, bool opposing)
         {
             _touring = false;
+            Ball(kind, opposing);
+        }
+
+        // As the cup does it: the runs are scored first, then the ball is reported, and it uses up one of the over.
+        static void Ball(AshesCommentType kind, bool opposing)
+        {
+            Globals g = Globals.Instance;
+            int runs = kind switch
+            {
+                AshesCommentType.HitSix => 6,
+                AshesCommentType.HitFour => 4,
+                AshesCommentType.HitDouble => 2,
+                AshesCommentType.HitSingle => 1,
+                _ => 0,
+            };
+            if (g.batsmanSide == 1) g.rightPlayerScore += runs;
+            else g.leftPlayerScore += runs;
             CommentatorAshes.MakeCommentOfType(kind, opposing);
-            // a ball uses up one of the over
-            SetBallsLeft(Globals.Instance.ballsLeftInOver - 1);
+            SetBallsLeft(g.ballsLeftInOver - 1);
         }
 
         void Event(System.Action line)
@@ -105,20 +121,26 @@ namespace Game.Content.Sandbox
             AshesCommentType kind = Tour[_tour];
             _tour = (_tour + 1) % Tour.Length;
             if (kind == AshesCommentType.None) StartRound();
-            else
-            {
-                CommentatorAshes.MakeCommentOfType(kind, _tour % 3 == 0);
-                SetBallsLeft(Globals.Instance.ballsLeftInOver - 1);
-            }
+            else Ball(kind, Globals.Instance.batsmanSide == 1);
         }
 
         /// <summary>What the cup rules say at a round's start: the opening in round 1, later a status line when one is due.</summary>
         public static void StartRound()
         {
             Globals g = Globals.Instance;
+            if (g.leftPlayerScore >= g.scoreToWin || g.rightPlayerScore >= g.scoreToWin)
+            {
+                // the match is won: a new one, the other side batting first
+                g.leftPlayerScore = g.rightPlayerScore = 0;
+                g.roundNumber = 0;
+                g.ballsLeftInOver = 6;
+                g.batsmanSide = g.batsmanSide == 1 ? -1 : 1;
+            }
             if (g.ballsLeftInOver <= 0)
             {
+                // the over is done: the other side bats
                 g.ballsLeftInOver = 6;
+                g.batsmanSide = g.batsmanSide == 1 ? -1 : 1;
                 if (g.roundNumber > 1) CommentatorAshes.CommentOnEndOfOver();
             }
             g.roundNumber++;

@@ -27,9 +27,9 @@ namespace Game.Content.Sandbox
             Text("Title", "Commentary box", new Vector3(0f, 4.1f, 0f), 0.62f, Cream, bold: true, left: false);
             var desk = new SceneObject("Commentary Desk").AddComponent<CommentaryTestBoard>();
             desk.keys = Text("Keys", "", new Vector3(-7.5f, 3.3f, 0f), 0.2f, Dim, bold: false, left: true);
-            desk.spoken = Text("Spoken", "", new Vector3(0f, -3.2f, 0f), 0.34f, Gold, bold: true, left: false);
+            desk.spoken = Text("Spoken", "", new Vector3(0f, -3.75f, 0f), 0.34f, Gold, bold: true, left: false);
             desk.state = Text("State", "", new Vector3(0.6f, 3.3f, 0f), 0.24f, Cream, bold: false, left: true);
-            desk.history = Text("History", "", new Vector3(0.6f, 0.6f, 0f), 0.22f, Cream, bold: false, left: true);
+            desk.history = Text("History", "", new Vector3(0.6f, 1.1f, 0f), 0.18f, Cream, bold: false, left: true);
         }
 
         static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left)
