@@ -66,6 +66,8 @@ namespace Game.Content.Spine
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
             AddStadiumSounds();
+            // silent until the match asks for commentary
+            Commentary.CommentaryContent.AddCupCommentator();
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
