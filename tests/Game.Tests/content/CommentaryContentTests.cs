@@ -43,6 +43,9 @@ namespace Game.Tests.Content
             };
             var fields = typeof(CommentatorAshes).GetFields().Where(f => f.FieldType == typeof(EffectSoundBank) && !unreached.Contains(f.Name)).ToList();
             Assert.True(fields.Count > 40);
+            var manager = Templates.Get(Game.Content.Audio.AudioContent.ManagerTemplate)!.GetComponent<global::Sound>()!;
+            Assert.Equal(typeof(Commentator), manager.commentatorTemplate!.GetType());
+            Assert.True(manager.commentatorTemplate.startOfRoundBank);
             foreach (var f in fields)
             {
                 var bank = (EffectSoundBank?)f.GetValue(cup);

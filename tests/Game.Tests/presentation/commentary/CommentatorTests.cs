@@ -209,11 +209,10 @@ namespace Game.Tests.Presentation.Commentary
             Seconds(Frame);
             Assert.False(Commentator.HasInstance);
 
-            _ = global::Sound.MusicVoice;
             if (!Templates.IsRegistered("Test Commentator"))
                 Templates.Register("Test Commentator", () => new SceneObject("Commentator").AddComponent<Commentator>().sceneObject);
             var template = Templates.Get("Test Commentator")!.GetComponent<Commentator>()!;
-            EngineObject.FindObjectOfType<global::Sound>()!.commentatorTemplate = template;
+            global::Sound.Instance.commentatorTemplate = template;
             Commentator.CommentOnStartOfRound(1f);
             Commentator plain = Commentator.Instance!;
             Assert.NotSame(template, plain);
