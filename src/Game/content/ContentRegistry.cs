@@ -34,6 +34,7 @@ namespace Game.Content
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             Cricket.CricketContent.Register();
+            Commentary.CommentaryContent.Register();
             RegisterSandbox();
             SceneStepTestScene.Register();
         }
@@ -58,6 +59,7 @@ namespace Game.Content
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
             Register(ModifierTestScene.Name, ModifierTestScene.Build);
             Register(InterludeTestScene.Name, InterludeTestScene.Build);
+            Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -63,6 +63,8 @@ namespace Game.Content.Spine
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
             AddStadiumSounds();
             AddStadiumAndWicket();
+            // silent until the match asks for commentary
+            Commentary.CommentaryContent.AddCupCommentator();
         }
 
         /// <summary>
