@@ -47,6 +47,8 @@ namespace Game.Content.Frontend
             Stretch(hudRect);
             var hud = hudObject.AddComponent<InGameUI>();
             var sounds = hudObject.AddComponent<UISoundController>();
+            // a scene built on its own (a test, a --scene run) still finds the menu's clicks
+            StadiumSoundBanks.Register();
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
             hud.settingsDialogStyle = Style;
 

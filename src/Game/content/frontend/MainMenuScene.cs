@@ -111,6 +111,8 @@ namespace Game.Content.Frontend
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
             monitor.modalMenus = new SceneObject?[] { buttons.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, gameCentre, quit };
             var sounds = managerObject.AddComponent<UISoundController>();
+            // a scene built on its own (a test, a --scene run) still finds the menu's clicks
+            StadiumSoundBanks.Register();
             sounds.navigateButtonSound = SoundBanks.Load(StadiumSoundBanks.UINavigate) as SoundManager.EffectSoundBank;
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
             // each side's button steps the carousel its way
