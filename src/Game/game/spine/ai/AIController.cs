@@ -222,33 +222,44 @@ public partial class AIController : Behaviour
         InputManager? input = InputManager.Instance;
         if (!input || input!.IsInputLocked) return;
 
+        float dt = Time.fixedDeltaTime;
         switch (aiType)
         {
             case AIType.Bowler:
             case AIType.Thrower:
-                SetupBowler();
+                BowlingStep();
                 break;
             case AIType.Batsman:
-                SetupBatsman();
-                break;
-            case AIType.TennisPlayer:
-                SetupBowler();
-                if (!bowlerBall)
-                {
-                    TennisPlayer? opponentTennis = opponentCharacter as TennisPlayer;
-                    if (opponentTennis) bowlerBall = opponentTennis!.ball;
-                }
-                break;
-            case AIType.Ninja:
-                SetupNinja();
-                break;
-            case AIType.Grenadier:
-                SetupGrenadier();
+                BattingStep();
                 break;
             case AIType.Advancer:
-                PatternStep(Time.fixedDeltaTime);
+            case AIType.TeaClinker:
+                PatternStep(dt);
                 break;
-            // the other behaviours join this dispatch as they are built
+            case AIType.Infantry:
+                InfantryStep(dt);
+                break;
+            case AIType.TennisPlayer:
+                TennisStep(dt);
+                break;
+            case AIType.TeaDrinker:
+                DrinkingStep(dt);
+                break;
+            case AIType.Ninja:
+                NinjaStep(dt);
+                break;
+            case AIType.Crab:
+                CrabStep(dt);
+                break;
+            case AIType.Archer:
+                ArcherStep();
+                break;
+            case AIType.Grenadier:
+                GrenadierStep();
+                break;
+            case AIType.Gymnast:
+                GymnastStep();
+                break;
         }
     }
 
