@@ -54,6 +54,7 @@ namespace Game.Content
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
+            Register(AITestScene.Name, AITestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -32,7 +32,7 @@ namespace Game.Content.Cricket
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
-        static SceneObject Build()
+        public static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.Build<BatsmanAthlete>(Name, out _);
             var batsman = root.GetComponent<BatsmanAthlete>()!;
