@@ -16,7 +16,8 @@ namespace Game.Content
         {
             if (s_registered) return;
             s_registered = true;
-            SceneList.RegisterAll();   // the game's scenes first: "Startup" is build index 0
+            SceneList.RegisterAll();   // the game's scenes first: "AgreementHealth" is build index 0, "Startup" 1
+            Frontend.AgreementHealthScene.Register();
             Spine.StartupContent.Register();
             Spine.ArenaContent.Register();
             Spine.JoinContent.Register();
@@ -29,6 +30,7 @@ namespace Game.Content
             Sounds.SoundLibrary.RegisterResources();
             Sounds.SoundBanks.Register();
             Sounds.StadiumSoundBanks.Register();
+            Audio.AudioContent.Register();
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             Cricket.CricketContent.Register();

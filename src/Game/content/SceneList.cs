@@ -14,7 +14,7 @@ namespace Game.Content
         public static readonly string[] BuildOrder =
         {
             // start-up and menus
-            Scenes.STARTUP, Scenes.LOADING_SCREEN, Scenes.TITLE_SCREEN, Scenes.TITLE_SCREEN_TRAILER, Scenes.PLAYER_SELECTION_CHARACTERS, Scenes.MAIN_MENU,
+            Scenes.AGREEMENT_HEALTH, Scenes.STARTUP, Scenes.LOADING_SCREEN, Scenes.TITLE_SCREEN, Scenes.TITLE_SCREEN_TRAILER, Scenes.PLAYER_SELECTION_CHARACTERS, Scenes.MAIN_MENU,
             // cup match, join scenes and score choice
             Scenes.AWCGAME, Scenes.JOIN_BRAMBLEWICK, Scenes.JOIN_ASHES_WORLD_CUP, Scenes.JOIN_WORLD_WAR, Scenes.JOIN_ENGLAND_PREMIER_LEAGUE, Scenes.JOIN_QUANTUM_CRICKET, Scenes.JOIN_ROYAL_BADMINTON, Scenes.JOIN_OLYMPICS, Scenes.JOIN_ULTRA_CRICKET, Scenes.RANDOM_SCORE_SELECTION,
             // knighting finales

@@ -15,6 +15,8 @@ namespace Game.Tests.Content
             var keys = new ScriptedInputSource();
             Host.GetSystem<InputSystem>()!.source = keys;
             InputContent.CreateInitialiser();
+            // binding the on-screen button saves the profile, which starts from the game's configuration
+            GameConfigContent.Register();
             if (Scenes.IndexOf(InputTestScene.Name) < 0) Scenes.Register(InputTestScene.Name, InputTestScene.Build);
             Scenes.Load(InputTestScene.Name);
             Host.StepFixed(2);
@@ -37,7 +39,10 @@ namespace Game.Tests.Content
             Assert.Equal(1, right.releases);
             Assert.Equal(right.off, right.lamp.color);
 
-            // the left mouse button is the on-screen button, bound after the manager's first frame
+            // a click on the on-screen button, bound after the manager's first frame, presses the left side
+            Vector3 button = MyInputCtrl.Ins!.m_btn2!.transform.position;
+            keys.pending.mouseX = button.x;
+            keys.pending.mouseY = button.y;
             keys.pending.PressMouseButton(0);
             Host.StepFixed(1);
             Assert.Equal(1, left.presses);

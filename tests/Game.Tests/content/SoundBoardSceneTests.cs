@@ -45,6 +45,17 @@ namespace Game.Tests.Content
             Assert.Equal(use, hum.UseNumber);
             Assert.Single(pool.ActiveInstances, s => s.name == SoundBanks.HumLowPass);
             Assert.Equal(0, Errors);
+
+            // the board brings the cloud layer, so the mutes reach the mixer when it is opened straight
+            AudioMixer mixer = AudioMixer.main!;
+            keys.Tap(KeyCode.M);
+            Host.Step(2);
+            Assert.True(mixer.GetFloat("MusicVolume", out float music) && music == AudioMixer.MinDb);
+            keys.Tap(KeyCode.M);
+            keys.Tap(KeyCode.V);
+            Host.Step(2);
+            Assert.True(mixer.GetFloat("MusicVolume", out music) && music > AudioMixer.MinDb);
+            Assert.True(mixer.GetFloat("MasterVolume", out float master) && master == AudioMixer.MinDb);
         }
     }
 }

@@ -343,7 +343,7 @@ namespace Game.Tests.Progression
             Prefs.SetString(PlayerProfileManager.key_data, "{\"unlockedGameTypes\":");
             LoadAndSettle(Game.Spine.Scenes.TITLE_SCREEN);
             Host.RunFrame(Frame);
-            SceneObject? notice = SceneObject.Find(Game.Content.Spine.TitleScreenPlaceholder.ProfileNoticeName);
+            SceneObject? notice = SceneObject.Find(Game.Content.Frontend.TitleScreenScene.ProfileNoticeName);
             Assert.True(notice && notice!.activeSelf);
             Assert.Equal(Localization.GetOrKey(ProfileNotice.TextKey), notice.GetComponent<WorldText>()!.text);
             Assert.Contains("could not be read", notice.GetComponent<WorldText>()!.text, StringComparison.Ordinal);
@@ -351,7 +351,7 @@ namespace Game.Tests.Progression
             LoadAndSettle(Game.Spine.Scenes.TITLE_SCREEN);
             Host.RunFrame(Frame);
             // found only while shown
-            Assert.True(SceneObject.Find(Game.Content.Spine.TitleScreenPlaceholder.ProfileNoticeName) == null);
+            Assert.True(SceneObject.Find(Game.Content.Frontend.TitleScreenScene.ProfileNoticeName) == null);
         }
     }
 }

@@ -97,7 +97,8 @@ namespace Game.Tests.Spine
         public void F12TogglesFootageModeAndTheOnScreenButtonPlaysTheLeftSide()
         {
             InputContent.CreateInitialiser();
-            var button = new SceneObject("Button").AddComponent<MyInputCtrl>();
+            MyButton button = Game.Content.Frontend.OnScreenButtonTemplate.Ensure().m_btn2!;
+            var pointer = new Engine.UI.PointerEventData();
             InputManager manager = InputContent.AddInputManager();
             Host.RunFrame(1f / 60); // the button is bound at the end of the manager's first frame
 
@@ -111,14 +112,14 @@ namespace Game.Tests.Spine
             Assert.False(FootageMode.IsEnabled);
             Assert.Equal(0, Prefs.GetInt("FootageMode_Enabled"));
 
-            button.PointerDown();
+            button.OnPointerDown(pointer);
             Assert.True(manager.leftIsDown);
-            button.PointerUp();
+            button.OnPointerUp(pointer);
             Assert.False(manager.leftIsDown);
             // the button passes on the lock its manager saw in the latest frame update
             manager.LockInputTemporarily(1f);
             Host.RunFrame(1f / 60);
-            button.PointerDown();
+            button.OnPointerDown(pointer);
             Assert.False(manager.leftIsDown);
             Assert.True(manager.leftIsDownWhileLocked);
         }

@@ -36,8 +36,8 @@ namespace Game.Tests.Spine
             string[] values = fields.Select(f => (string)f.GetRawConstantValue()!).ToArray();
             var exceptions = new Dictionary<string, string> { ["AWCGame"] = "AWCGAME", ["Challenge TRex"] = "CHALLENGE_TREX" };
 
-            Assert.Equal(121, values.Length);
-            Assert.Equal(121, values.Distinct().Count());
+            Assert.Equal(122, values.Length);
+            Assert.Equal(122, values.Distinct().Count());
             foreach (FieldInfo f in fields)
             {
                 string value = (string)f.GetRawConstantValue()!;
@@ -50,7 +50,7 @@ namespace Game.Tests.Spine
         public void EverySceneLoadsByNameAndByIndexAndShowsItsName()
         {
             SceneList.RegisterAll();
-            int first = Engine.Scenes.IndexOf(Game.Spine.Scenes.STARTUP);
+            int first = Engine.Scenes.IndexOf(Game.Spine.Scenes.AGREEMENT_HEALTH);
             for (int i = 0; i < SceneList.BuildOrder.Length; i++)
                 Assert.Equal(first + i, Engine.Scenes.IndexOf(SceneList.BuildOrder[i]));
 

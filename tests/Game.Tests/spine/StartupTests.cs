@@ -21,14 +21,15 @@ namespace Game.Tests.Spine
             trace.Add(SceneObject.Find(Runtime.PumpObjectName) ? "hooks ran" : "no pump");
             Engine.Scenes.Load(Game.Spine.Scenes.STARTUP);
 
-            Assert.True(RunUntil(() => Engine.Scenes.Active.name == Game.Spine.Scenes.TITLE_SCREEN, maxFrames: 5));
+            // the first run plays the whole splash clip
+            Assert.True(RunUntil(() => Engine.Scenes.Active.name == Game.Spine.Scenes.TITLE_SCREEN, maxFrames: 200));
 
             string[] expected =
             {
                 "hooks ran",
                 "GameSystems: services set up",
                 "loaded Startup",
-                "Startup: waiting for the cloud",
+                // the cloud is ready long before the splash is over, so start-up goes on at once
                 "[Cloud] initialised (no cloud in this edition)",
                 "Startup: loading TitleScreen",
                 "loaded TitleScreen",

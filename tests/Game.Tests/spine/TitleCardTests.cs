@@ -58,12 +58,14 @@ namespace Game.Tests.Spine
         {
             InputManager input = AddInputManager();
             var ui = new SceneObject("InGameUI").AddComponent<InGameUI>();
+            var pauseButton = new SceneObject("Pause Button");
+            ui.pauseButton = pauseButton;
             TitleCard card = MakeCard(displayTime, clipSeconds, pitch, out CountingTutorial tutorial);
 
             Host.RunFrame(Frame); // start and first frame
             Assert.Equal(0f, Time.timeScale);
             Assert.True(TitleCard.IsTitleCardActive);
-            Assert.False(ui.IsShowing);
+            Assert.False(pauseButton.activeSelf);
             Assert.False(Globals.Instance.canPause);
             Assert.Equal(expected, input.inputLockTimer, 3);
 
@@ -77,7 +79,7 @@ namespace Game.Tests.Spine
             Assert.Equal(1f, Time.timeScale);
             Assert.False(input.IsInputLocked);
             Assert.False(TitleCard.IsTitleCardActive);
-            Assert.True(ui.IsShowing);
+            Assert.True(pauseButton.activeSelf);
             Assert.True(Globals.Instance.canPause);
             Assert.Equal(1, tutorial.followOns);
         }

@@ -133,6 +133,7 @@ namespace Game.Content.Characters
             height.desiredHeight = HoverHeight;
             height.pullUpForce = HoverForce;
             Effects.AthleteEffects.Add(root);
+            Audio.AthleteSounds.Add(root);
 
             // each athlete its own skin and hair in turn, and the other gender from the last one
             root.AddComponent<GenderDiversifier>().pseudoRandom = true;

@@ -34,6 +34,7 @@ namespace Game.Content.Characters
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
             // thrown by hand in the sandboxes, never held: it weighs the same from the start
             ball.AddComponent<Ball>().massWhenHeld = body.mass;
+            Audio.SurfaceContent.AddBallSounds(ball);
             var damager = ball.AddComponent<Damager>();
             damager.isBall = true;
             damager.velocityThreshold = 8f;
@@ -57,6 +58,7 @@ namespace Game.Content.Characters
             body.useGravity = false;
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
             bat.AddComponent<Bat>();
+            Audio.SurfaceContent.AddBatSounds(bat);
             var damager = bat.AddComponent<Damager>();
             damager.velocityThreshold = 6f;
             damager.knockForceMultiplier = 1.5f;

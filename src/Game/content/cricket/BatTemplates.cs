@@ -103,6 +103,7 @@ namespace Game.Content.Cricket
             damager.clashAgainstOtherDamager = true;
             damager.autoOwnerCharacter = true;
             root.AddComponent<DisableBatPhysics>();
+            Audio.SurfaceContent.AddBatSounds(root);
             AthleteLooks.Look(root, "Cricket/Handle", new Vector2(Width * 0.45f, HandleLength), new Vector2(0f, -HandleLength * 0.5f), Grip, CharacterSortingLayers.Front, 21);
             return root;
         }

@@ -43,6 +43,8 @@ namespace Game.Content.Cricket
             b.slowDownOnGround = true;
             b.randomRotationOnSpawn = true;
 
+            Audio.SurfaceContent.AddBallSounds(ball);
+
             var damager = ball.AddComponent<Damager>();
             damager.isBall = true;
             damager.velocityThreshold = 8f;

@@ -68,7 +68,7 @@ namespace Game.Content.Frontend
             return image;
         }
 
-        static RectTransform Dialog(RectTransform canvas, string name, Vector2 size, string title)
+        internal static RectTransform Dialog(RectTransform canvas, string name, Vector2 size, string title)
         {
             var shade = Rect(canvas, name, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             Stretch(shade);
@@ -84,7 +84,7 @@ namespace Game.Content.Frontend
             return panel;
         }
 
-        static RectTransform Column(RectTransform panel, float top)
+        internal static RectTransform Column(RectTransform panel, float top)
         {
             var rows = Rect(panel, "Rows", new Vector2(0.5f, 1f), new Vector2(panel.sizeDelta.x - 60f, 10f), Vector2.zero);
             rows.pivot = new Vector2(0.5f, 1f);
@@ -97,7 +97,7 @@ namespace Game.Content.Frontend
         }
 
         // an option button whose two state icons swap; the first is shown while the option is on
-        static Button Option(RectTransform rows, string name, string caption, out Image onIcon, out Image offIcon)
+        internal static Button Option(RectTransform rows, string name, string caption, out Image onIcon, out Image offIcon)
         {
             Button button = Button(rows, name, caption, new Vector2(380, 52), 24, Face);
             onIcon = Icon(button.rectTransform, "On Icon", T("OPTION_ON"), On);

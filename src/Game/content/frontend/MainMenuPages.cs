@@ -99,8 +99,8 @@ namespace Game.Content.Frontend
             screen.lockedContents = locked.sceneObject;
 
             screen.menuProps = new[] { Badge(root, page), KickedBall(root) };
-            screen.menuButtonsUIStyle = Style(new Color(0f, 0f, 0f, 0f), Darker(page.accent, 0.75f));
-            screen.settingsDialogUIStyle = Style(new Color(page.sky.r * 0.25f, page.sky.g * 0.25f, page.sky.b * 0.25f, 0.96f), Darker(page.accent, 0.75f));
+            screen.menuButtonsUIStyle = UIStyles.Colours(page.taglineKey + " Buttons", new Color(0f, 0f, 0f, 0f), Darker(page.accent, 0.75f));
+            screen.settingsDialogUIStyle = UIStyles.Colours(page.taglineKey + " Dialogs", new Color(page.sky.r * 0.25f, page.sky.g * 0.25f, page.sky.b * 0.25f, 0.96f), Darker(page.accent, 0.75f));
             return screen;
         }
 
@@ -171,14 +171,6 @@ namespace Game.Content.Frontend
             obj.transform.localPosition = at;
             ArenaContent.Look(obj, sprite, size, color, order);
             return obj;
-        }
-
-        static UIStyle Style(Color panel, Color buttons)
-        {
-            var style = DataAsset.CreateInstance<UIStyle>();
-            style.backgroundColor = panel;
-            style.buttonBackgroundColor = buttons;
-            return style;
         }
 
         static Color Darker(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a);

@@ -28,6 +28,7 @@ namespace Game.Content.Frontend
             InputContent.CreateInitialiser();
             InputContent.AddInputManager();
             new SceneObject("EventSystem").AddComponent<EventSystem>();
+            Audio.AudioContent.AddMenuSounds();
 
             Transform pages = MainMenuPages.Build(out MenuScreen challengesPage);
 
@@ -75,6 +76,14 @@ namespace Game.Content.Frontend
             manager.onePlayerToggle = MainMenuDialogs.Badge(buttons, "One Player", Localization.GetOrKey("MENU_ONE_PLAYER"), new Vector2(140f, -40f)).sceneObject;
             manager.twoPlayerToggle = MainMenuDialogs.Badge(buttons, "Two Players", Localization.GetOrKey("MENU_TWO_PLAYERS"), new Vector2(140f, -40f)).sceneObject;
 
+            // the publisher's screens, small along the top edge
+            var publisher = managerObject.AddComponent<ADButtonx3>();
+            PublisherButton(buttons, "Privacy", "MENU_PRIVACY", 0, publisher.Onclick_Privacy);
+            PublisherButton(buttons, "More Games", "MENU_MORE_GAMES", 1, publisher.Onclick_More);
+            PublisherButton(buttons, "Help", "MENU_CUSTOMER_SERVICE", 2, publisher.Onclick_GameServer);
+            // the menu plays with the keys: the on-screen button waits for a game to start
+            new SceneObject("Hide On-screen Button").AddComponent<ShowMyInputCtrlCom>().b_Show = false;
+
             // Escape quits while this hint shows
             var quitHolder = Label(buttons, "Quit Holder", Localization.GetOrKey("MENU_HINT"), 20, Ink, TextAnchor.MiddleLeft);
             Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(520, 30), new Vector2(290f, 28f));
@@ -104,6 +113,13 @@ namespace Game.Content.Frontend
 
             camObject.SetActive(true);
             managerObject.SetActive(true);
+        }
+
+        static void PublisherButton(RectTransform parent, string name, string key, int slot, System.Action click)
+        {
+            Button button = MainMenuDialogs.Button(parent, name, Localization.GetOrKey(key), new Vector2(150, 44), 20, Face);
+            Place(button.rectTransform, new Vector2(1f, 1f), new Vector2(150, 44), new Vector2(-90f - (2 - slot) * 160f, -40f));
+            button.onClick.AddListener(click);
         }
 
         public const string OlympicsUnlockName = "OlympicsUnlock";

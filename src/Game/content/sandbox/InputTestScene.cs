@@ -33,10 +33,9 @@ namespace Game.Content.Sandbox
             shown.target = text;
 
             Game.Content.Spine.InputContent.AddInputManager();
-            var button = new SceneObject("OnScreenButton");
-            button.AddComponent<MyInputCtrl>();
-            button.AddComponent<MouseAsOnScreenButton>();
-            SidePanel(-1, "LEFT  (Left Shift, A, left mouse)", new Vector3(-4f, -3.2f, 0f));
+            Game.Content.Frontend.OnScreenButtonTemplate.Ensure().Show(true);
+            _ = new SceneObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
+            SidePanel(-1, "LEFT  (Left Shift, A, on-screen button)", new Vector3(-4f, -3.2f, 0f));
             SidePanel(1, "RIGHT  (Right Shift, L)", new Vector3(4f, -3.2f, 0f));
         }
 
@@ -117,18 +116,6 @@ namespace Game.Content.Sandbox
                 if (counts)
                     counts!.text = label + "\n" + (isDown ? "DOWN" : "up") + "   presses " + presses +
                         "   holds " + holds + "   releases " + releases;
-            }
-        }
-
-        /// <summary>The left mouse button presses and releases the on-screen button.</summary>
-        public sealed class MouseAsOnScreenButton : Behaviour
-        {
-            protected override void OnUpdate()
-            {
-                MyInputCtrl? button = MyInputCtrl.ins;
-                if (!button) return;
-                if (Input.GetMouseButtonDown(0)) button!.PointerDown();
-                if (Input.GetMouseButtonUp(0)) button!.PointerUp();
             }
         }
 

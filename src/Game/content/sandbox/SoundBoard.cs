@@ -8,6 +8,7 @@ namespace Game.Content.Sandbox
     /// Plays each bank on its key and lists the sounds out of the pool. F switches the fades bank's fades,
     /// L muffles the hum through its bank's low-pass (reaching the hum already playing), P pauses every sound
     /// while the hum fades out and back in, R reloads the scene: the persistent hum plays on, the rest stop.
+    /// V, M and N switch the player's three mutes (all audio, music, commentary) through the mixer.
     /// Until the first key it tours the banks on a timer, so an unattended run still sounds.
     /// </summary>
     public sealed class SoundBoard : Behaviour
@@ -73,6 +74,9 @@ namespace Game.Content.Sandbox
             if (Input.GetKeyDown(KeyCode.L)) { _touring = false; ToggleLowPass(); }
             if (Input.GetKeyDown(KeyCode.P)) { _touring = false; TogglePause(); }
             if (Input.GetKeyDown(KeyCode.R)) { Scenes.Load(SoundBoardScene.Name); return; }
+            if (Input.GetKeyDown(KeyCode.V)) Sound.SetAudioMuted(!Options.isAudioMuted);
+            if (Input.GetKeyDown(KeyCode.M)) Sound.SetMusicMuted(!Options.isMusicMuted);
+            if (Input.GetKeyDown(KeyCode.N)) Sound.SetCommentaryMuted(!Options.isCommentaryMuted);
 
             Glow(dt);
             ShowHelp();
@@ -142,6 +146,8 @@ namespace Game.Content.Sandbox
             else hum!.FadeIn(1f, false);
         }
 
+        static GameOptionsData Options => PlayerProfileManager.Instance.Profile.gameOptions;
+
         SoundBank? Bank(string name) => _banks[System.Array.IndexOf(SoundBanks.All, name)];
 
         void Glow(float dt)
@@ -164,13 +170,18 @@ namespace Game.Content.Sandbox
             SoundBank? f = Bank(SoundBanks.OohFades), h = Bank(SoundBanks.HumLowPass);
             bool fades = f && f!._startFadeFilter.IsEnabled;
             bool muffled = h && h!._lowPassFilter.cutoffFrequency == SoundBanks.HumMuffledCutoff;
-            int key = (_touring ? 1 : 0) | (fades ? 2 : 0) | (muffled ? 4 : 0) | (_paused ? 8 : 0);
+            GameOptionsData o = Options;
+            int key = (_touring ? 1 : 0) | (fades ? 2 : 0) | (muffled ? 4 : 0) | (_paused ? 8 : 0)
+                | (o.isAudioMuted ? 16 : 0) | (o.isMusicMuted ? 32 : 0) | (o.isCommentaryMuted ? 64 : 0);
             if (key == _shownHelp) return;
             _shownHelp = key;
             help.text = (_touring ? "touring - press a key to play   " : "")
                 + (fades ? "[F] fades on" : "[F] fades off") + "   "
                 + (muffled ? "[L] hum muffled" : "[L] hum open") + "   "
-                + (_paused ? "[P] paused" : "[P] pause") + "   [R] reload";
+                + (_paused ? "[P] paused" : "[P] pause") + "   [R] reload\n"
+                + (o.isAudioMuted ? "[V] all muted" : "[V] mute all") + "   "
+                + (o.isMusicMuted ? "[M] music muted" : "[M] mute music") + "   "
+                + (o.isCommentaryMuted ? "[N] commentary muted" : "[N] mute commentary");
         }
 
         // Inspection only: a few times a second is plenty.

@@ -22,6 +22,8 @@ namespace Game.Content.Sandbox
         public static void Build()
         {
             RegisterSprites();
+            // the mutes live in the profile, which waits for the cloud layer; opened straight, the board brings it
+            if (!Platform.Services.CloudManager.Instance) new SceneObject("CloudManager").AddComponent<Platform.Services.CloudManager>();
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
             cam.transform.position = new Vector3(0f, 0f, -10f);
             cam.AddComponent<Camera>().backgroundColor = Night;

@@ -14,6 +14,7 @@ namespace Game.Content.Sounds
             get
             {
                 foreach (var r in SoundRecipes.All) yield return r.Name;
+                foreach (var r in MatchSoundRecipes.All) yield return r.Name;
                 foreach (var t in TuneRecipes.All) yield return t.Name;
                 foreach (var r in StadiumRecipes.All) yield return r.Name;
                 foreach (var t in StadiumRecipes.Tunes) yield return t.Name;
@@ -42,6 +43,7 @@ namespace Game.Content.Sounds
         static AudioClip? Render(string name)
         {
             foreach (var r in SoundRecipes.All) if (r.Name == name) return Synth.Render(r);
+            foreach (var r in MatchSoundRecipes.All) if (r.Name == name) return Synth.Render(r);
             foreach (var t in TuneRecipes.All) if (t.Name == name) return Synth.Render(t);
             foreach (var r in StadiumRecipes.All) if (r.Name == name) return Synth.Render(r);
             foreach (var t in StadiumRecipes.Tunes) if (t.Name == name) return Synth.Render(t);

@@ -9,21 +9,21 @@ namespace Game.Content.Sounds
     /// </summary>
     public static class SoundRecipes
     {
-        /// <summary>Willow on leather: a bright snap over a short wooden ring and a low knock.</summary>
+        /// <summary>Willow on leather: a bright, driven snap over a short wooden ring, as loud as any hit in the game.</summary>
         public static readonly SoundRecipe BatCrack = new()
         {
             Name = "bat_crack",
             Seed = 11,
-            ReverbTime = 0.5f,
-            ReverbMix = 0.12f,
+            ReverbTime = 0.4f,
+            ReverbMix = 0.1f,
             Layers =
             {
-                new SynthLayer { Wave = Waveform.Noise, Duration = 0.05f, Envelope = new Envelope(0.0003f, 0.035f, 0f, 0.02f),
-                                 HighPass = 1600f, LowPass = 9000f, Gain = 0.9f },
-                new SynthLayer { Frequency = 660f, FrequencyEnd = 610f, ChirpTime = 0.05f, Duration = 0.22f,
-                                 Envelope = Envelope.Percussive(0.0004f, 0.22f), Gain = 0.7f,
-                                 Partials = { new(1f, 1f, 18f), new(2.32f, 0.6f, 30f), new(4.25f, 0.35f, 45f), new(6.63f, 0.2f, 70f) } },
-                new SynthLayer { Frequency = 150f, FrequencyEnd = 90f, Duration = 0.08f, Envelope = Envelope.Percussive(0.001f, 0.08f), Gain = 0.45f },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.07f, Envelope = new Envelope(0.0003f, 0.05f, 0f, 0.02f),
+                                 HighPass = 2400f, LowPass = 12000f, Gain = 1f, Drive = 0.4f },
+                new SynthLayer { Frequency = 1180f, FrequencyEnd = 1080f, ChirpTime = 0.04f, Duration = 0.2f,
+                                 Envelope = Envelope.Percussive(0.0003f, 0.2f), Gain = 0.8f, Drive = 0.35f,
+                                 Partials = { new(1f, 1f, 14f), new(1.87f, 0.7f, 20f), new(2.95f, 0.45f, 30f), new(4.4f, 0.3f, 45f) } },
+                new SynthLayer { Frequency = 240f, FrequencyEnd = 170f, Duration = 0.06f, Envelope = Envelope.Percussive(0.001f, 0.06f), Gain = 0.3f },
             },
         };
 
@@ -58,7 +58,7 @@ namespace Game.Content.Sounds
             },
         };
 
-        /// <summary>A body hitting the ground: a heavy low drop with a muffled slap on top.</summary>
+        /// <summary>A body hitting the ground: a heavy low drop with a muffled slap and a knock on top.</summary>
         public static readonly SoundRecipe Thud = new()
         {
             Name = "thud",
@@ -69,6 +69,9 @@ namespace Game.Content.Sounds
                                  Envelope = Envelope.Percussive(0.002f, 0.25f), Drive = 0.3f },
                 new SynthLayer { Wave = Waveform.Noise, Duration = 0.08f, Envelope = Envelope.Percussive(0.001f, 0.07f),
                                  LowPass = 600f, Gain = 0.6f },
+                // the knock that carries the thud on small speakers
+                new SynthLayer { Frequency = 360f, FrequencyEnd = 240f, ChirpTime = 0.04f, Duration = 0.07f,
+                                 Envelope = Envelope.Percussive(0.0008f, 0.07f), Gain = 0.5f },
             },
         };
 

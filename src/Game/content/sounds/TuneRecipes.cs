@@ -62,6 +62,80 @@ namespace Game.Content.Sounds
             },
         };
 
+        /// <summary>The match: eight bars in G at 105 to the minute, a jaunty whistle over an oompah bass; the last bar rests so the loop starts clean.</summary>
+        public static readonly TuneRecipe MatchTune = new()
+        {
+            Name = "match_tune",
+            Tempo = 105f,
+            Seed = 31,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.3f,
+                    Instrument = new SynthLayer { Wave = Waveform.Triangle, Envelope = new Envelope(0.006f, 0.12f, 0.6f, 0.08f),
+                                                  Partials = { new(1f, 1f), new(2f, 0.3f), new(3f, 0.12f) }, VibratoRate = 6f, VibratoDepth = 0.12f },
+                    Notes = "D5:0.5 G5:0.5 B5:0.5 G5:0.5 A5:1 F#5:1 "
+                          + "G5:0.5 E5:0.5 C5:0.5 E5:0.5 D5:2 "
+                          + "B4:0.5 D5:0.5 G5:0.5 B5:0.5 C6:1 A5:1 "
+                          + "B5:0.5 A5:0.5 G5:0.5 F#5:0.5 G5:1 r:1 "
+                          + "E5:0.5 G5:0.5 C6:0.5 G5:0.5 D6:1 B5:1 "
+                          + "C6:0.5 B5:0.5 A5:0.5 G5:0.5 F#5:1 D5:1 "
+                          + "G5:0.5 F#5:0.5 E5:0.5 D5:0.5 C5:0.5 B4:0.5 A4:0.5 F#4:0.5 "
+                          + "G4:2 r:2",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.55f,
+                    Gate = 0.5f,
+                    Instrument = new SynthLayer { Wave = Waveform.Square, Envelope = Envelope.Percussive(0.003f, 0.22f), LowPass = 700f },
+                    Notes = "G2 D3 G2 D3  C3 G2 D3 A2  G2 D3 E3 B2  D3 A2 G2 r  "
+                          + "C3 G2 G2 D3  D3 A2 D3 A2  C3 G2 D3 D3  G2 D3 G2 r",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.12f,
+                    Gate = 0.4f,
+                    Instrument = new SynthLayer { Wave = Waveform.Saw, Envelope = Envelope.Percussive(0.003f, 0.15f), LowPass = 1800f },
+                    Notes = Bars("r:0.5 G3+B3+D4:0.5", 4) + Bars("r:0.5 C4+E4+G4:0.5", 4) + Bars("r:0.5 G3+B3+D4:0.5", 4)
+                          + Bars("r:0.5 D4+F#4+A4:0.5", 4) + Bars("r:0.5 C4+E4+G4:0.5", 4) + Bars("r:0.5 D4+F#4+A4:0.5", 4)
+                          + Bars("r:0.5 C4+E4+G4:0.5", 4) + Bars("r:0.5 G3+B3+D4:0.5", 2) + "r:2 ",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.1f,
+                    Instrument = new SynthLayer { Wave = Waveform.Noise, Envelope = Envelope.Percussive(0.0005f, 0.05f), HighPass = 6000f },
+                    Notes = Bars("r:0.5 C4:0.5", 28) + "r:4 ",
+                },
+            },
+        };
+
+        /// <summary>Story eras: a slow music-box waltz in F over soft held chords; its last bar rests too.</summary>
+        public static readonly TuneRecipe StoryTune = new()
+        {
+            Name = "story_tune",
+            Tempo = 84f,
+            Seed = 32,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.32f,
+                    Instrument = new SynthLayer { Wave = Waveform.Sine, Envelope = Envelope.Percussive(0.002f, 0.9f),
+                                                  Partials = { new(1f, 1f, 2f), new(3f, 0.25f, 6f), new(5.2f, 0.08f, 10f) } },
+                    Notes = "C6 A5 F5  G5:2 E5  F5 D5 A5  C6:3  "
+                          + "A5 C6 D6  C6:2 A5  G5 E5 C5  F5:2 r",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.2f,
+                    Gate = 0.95f,
+                    Instrument = new SynthLayer { Wave = Waveform.Triangle, Envelope = new Envelope(0.25f, 0.5f, 0.7f, 0.4f), LowPass = 1200f },
+                    Notes = "F3+A3+C4:3 C3+E3+G3:3 D3+F3+A3:3 A2+C3+F3:3 D3+F3+A3:3 C3+E3+G3:3 C3+E3+Bb3:3 F3+A3+C4:2 r:1",
+                },
+            },
+        };
+
         static string Bars(string pattern, int times)
         {
             var parts = new string[times];
@@ -69,6 +143,6 @@ namespace Game.Content.Sounds
             return string.Join(' ', parts) + " ";
         }
 
-        public static readonly IReadOnlyList<TuneRecipe> All = new[] { MenuTune };
+        public static readonly IReadOnlyList<TuneRecipe> All = new[] { MenuTune, MatchTune, StoryTune };
     }
 }

@@ -24,6 +24,7 @@ namespace Game.Content.Spine
         {
             RegisterAssets();
             Engine.Scenes.Register(Game.Spine.Scenes.AWCGAME, BuildCupArena);
+            Engine.Scenes.Register(Game.Spine.Scenes.ENGLAND_PREMIER_LEAGUE, BuildLeagueArena);
         }
 
         /// <summary>The templates and assets alone, for scenes that build an arena of their own.</summary>
@@ -40,10 +41,15 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
-        public static void BuildCupArena()
+        public static void BuildCupArena() => BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
+
+        /// <summary>The league's arena, the cup's until the league's own rules fill it.</summary>
+        public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
+
+        static void BuildMatchArena(string rulesName, GameType type)
         {
-            RegisterAssets();
-            GameRules rules = BuildArena<GameRules>("Cup Rules", GameType.TheAshesWorldCup);
+            // the stadium brings its own crowd
+            GameRules rules = BuildArena<GameRules>(rulesName, type, crowdBed: false);
             rules.nextSceneName = "";
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
@@ -58,7 +64,7 @@ namespace Game.Content.Spine
             rules.useLeftCharacterTemplatesForBothSides = false;
             rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round";
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
             AddStadiumSounds();
         }
 
@@ -97,8 +103,8 @@ namespace Game.Content.Spine
             static SoundManager.EffectSoundBank? Effect(string name) => Bank(name) as SoundManager.EffectSoundBank;
         }
 
-        /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers and a scoreboard.</summary>
-        public static T BuildArena<T>(string rulesName, GameType type) where T : GameRules
+        /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers, a scoreboard and the match tune (with the crowd bed unless the scene brings its own crowd).</summary>
+        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true) where T : GameRules
         {
             RegisterAssets();
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
@@ -125,14 +131,14 @@ namespace Game.Content.Spine
             rules.defaultLeftTeam = Resources.Load<Team>(LeftTeamPath);
             rules.defaultRightTeam = Resources.Load<Team>(RightTeamPath);
             rules.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
-            // the applause is rendered once, here, rather than in the frame of the first score
-            if (Resources.IsRegistered(Sound.ApplauseClip)) Resources.Load<AudioClip>(Sound.ApplauseClip);
+            Audio.AudioContent.AddMatchSounds(crowdBed);
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
+            Frontend.HudTemplate.Spawn();
             return rules;
         }
 
@@ -143,6 +149,7 @@ namespace Game.Content.Spine
             ground.transform.position = new Vector3(0f, -GroundDepth * 0.5f, 0f);
             ground.AddComponent<BoxCollider>().size = new Vector3(60f, GroundDepth, 4f);
             Effects.AthleteEffects.MarkGround(ground);
+            Audio.SurfaceContent.Mark(ground, Audio.SurfaceContent.Ground);
             Look(ground, ProceduralSprites.Names.Square, new Vector2(60f, GroundDepth), turf, -10);
             return ground;
         }

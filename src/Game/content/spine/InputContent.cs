@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using Engine;
+using static InputMapConsts;
 
 namespace Game.Content.Spine
 {
@@ -52,12 +54,62 @@ namespace Game.Content.Spine
         };
 
         /// <summary>
+        /// What each pad button means in the three map categories, for players 0 and 1 alike. Menus: south
+        /// submits, east (or back) cancels, start opens options, the d-pad and left stick move, the
+        /// triggers and shoulders page. Join screens: a trigger or a shoulder fills its bar. Matches: each
+        /// trigger and its shoulder press their side; the d-pad's left and right do too, for a thumb.
+        /// </summary>
+        public static InputActionTable CreateActionTable() => new(ActionNames, new[]
+        {
+            PadMap(CategoryDefault,
+                B(ActionAction, GamepadButton.South), B(ActionSubmit, GamepadButton.South),
+                B(ActionCancel, GamepadButton.East), B(ActionCancel, GamepadButton.Back),
+                B(ActionOptions, GamepadButton.Start),
+                B(ActionDpadLeft, GamepadButton.DpadLeft), B(ActionDpadRight, GamepadButton.DpadRight),
+                B(ActionDpadUp, GamepadButton.DpadUp), B(ActionDpadDown, GamepadButton.DpadDown),
+                ActionBinding.Axis(ActionDpadLeft, GamepadAxis.LeftX, positive: false),
+                ActionBinding.Axis(ActionDpadRight, GamepadAxis.LeftX, positive: true),
+                ActionBinding.Axis(ActionDpadUp, GamepadAxis.LeftY, positive: true),
+                ActionBinding.Axis(ActionDpadDown, GamepadAxis.LeftY, positive: false),
+                B(ActionLeftTrigger, GamepadButton.LeftBumper), B(ActionRightTrigger, GamepadButton.RightBumper)),
+            PadMap(CategoryJoinScreen,
+                B(ActionSubmit, GamepadButton.South),
+                B(ActionCancel, GamepadButton.East), B(ActionCancel, GamepadButton.Back),
+                B(ActionOptions, GamepadButton.Start),
+                B(ActionDpadLeft, GamepadButton.DpadLeft), B(ActionDpadRight, GamepadButton.DpadRight),
+                B(ActionDpadUp, GamepadButton.DpadUp), B(ActionDpadDown, GamepadButton.DpadDown),
+                // a shoulder joins like its trigger, since it plays like it in the match
+                B(ActionLeftTrigger, GamepadButton.LeftBumper), B(ActionRightTrigger, GamepadButton.RightBumper)),
+            PadMap(CategoryGameplay,
+                B(ActionAction, GamepadButton.South),
+                B(ActionOptions, GamepadButton.Start),
+                B(ActionLeftSide, GamepadButton.LeftBumper), B(ActionRightSide, GamepadButton.RightBumper),
+                B(ActionLeftSide, GamepadButton.DpadLeft), B(ActionRightSide, GamepadButton.DpadRight)),
+        });
+
+        // every category also has both triggers, as buttons and as half-pulled axes
+        static ActionMap PadMap(int category, params ActionBinding[] own)
+        {
+            var all = new List<ActionBinding>(own)
+            {
+                B(ActionLeftTrigger, GamepadButton.LeftTrigger),
+                ActionBinding.Axis(ActionLeftTrigger, GamepadAxis.LeftTrigger, positive: true),
+                B(ActionRightTrigger, GamepadButton.RightTrigger),
+                ActionBinding.Axis(ActionRightTrigger, GamepadAxis.RightTrigger, positive: true),
+            };
+            return new ActionMap(category, ControllerType.Joystick, all);
+        }
+
+        static ActionBinding B(int action, GamepadButton button) => ActionBinding.Button(action, button);
+
+        /// <summary>
         /// Runs the input initialiser once at start-up with the desktop settings; the objects it makes
         /// outlive every scene, the initialiser itself leaves with the first one.
         /// </summary>
         public static void CreateInitialiser()
         {
             if (InputWrapper.initialised) return;
+            InputMapping.actionTable = CreateActionTable();
             var obj = new SceneObject(InitialiserName);
             obj.SetActive(false); // the settings go in before it wakes
             obj.AddComponent<InputInitialiser>().inputSettings = new[] { CreateDesktopSettings() };

@@ -4,7 +4,7 @@ using Platform.Services;
 namespace Game.Content.Spine
 {
     /// <summary>
-    /// The start-up group: the "Startup" scene, the title screen's stand-in, the scene loader's settings and the
+    /// The start-up group: the "Startup" scene with its splash, the title screen and its sounds, the scene loader's settings and the
     /// platform set-up. Register after the build list, so both scenes keep their places in it.
     /// </summary>
     public static class StartupContent
@@ -18,7 +18,9 @@ namespace Game.Content.Spine
             Resources.Register(ConfigurationSelectorPath, CreateConfigurationSelector);
             Resources.Register(StateProviderPath, static () => new DefaultStateProvider { name = "DefaultStateProvider" });
             Engine.Scenes.Register(Game.Spine.Scenes.STARTUP, StartupScene.Build);
-            Engine.Scenes.Register(Game.Spine.Scenes.TITLE_SCREEN, TitleScreenPlaceholder.Build);
+            Frontend.TitleScreenScene.Register();
+            Frontend.SplashVideos.Register();
+            Frontend.TitleSounds.Register();
         }
 
         static SceneLoaderConfig CreateSceneLoaderConfig() => new()

@@ -5,7 +5,7 @@ namespace Game.Content.Spine
 {
     /// <summary>
     /// The first scene of the build: the game's systems, the cloud layer and the start-up script that moves on
-    /// to the title screen once the cloud has initialised (one frame here). A line of text covers that frame.
+    /// to the title screen once the splash clip is over and the cloud has initialised. A line of text shows under the clip.
     /// </summary>
     public static class StartupScene
     {
@@ -15,6 +15,10 @@ namespace Game.Content.Spine
 
         public static void Build()
         {
+            InputContent.CreateInitialiser();
+            // a side release reaches the splash through this
+            InputContent.AddInputManager();
+
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
             cam.transform.position = new Vector3(0, 0, -10);
             cam.AddComponent<Camera>().backgroundColor = Backdrop;
@@ -33,11 +37,19 @@ namespace Game.Content.Spine
 
             _ = new SceneObject("CloudManager").AddComponent<CloudManager>();
 
-            var startup = new SceneObject(StartupObjectName).AddComponent<Startup>();
+            // held back until the splash is over
+            var startupObject = new SceneObject(StartupObjectName);
+            startupObject.SetActive(false);
+            var startup = startupObject.AddComponent<Startup>();
             startup.nextScene = Game.Spine.Scenes.TITLE_SCREEN;
             // exhibition stands skip the title and open on the menu
             startup.nextSceneExhibition = Game.Spine.Scenes.MAIN_MENU;
             startup.config = Resources.Load<GameConfig>(GameConfig.ResourcePath);
+
+            var splash = cam.AddComponent<PlaySplashVideo>();
+            splash.startup = startupObject;
+            cam.AddComponent<InputReceiver>().inputSide = -1;
+            cam.AddComponent<InputReceiver>().inputSide = 1;
         }
     }
 }

@@ -1,10 +1,15 @@
+using Collections;
 using Engine;
 
 #pragma warning disable CA1050
-/// <summary>Pauses the match when the window loses focus or the application is paused, so nobody loses a round to an alt-tab.</summary>
-public class InGamePauseMonitor : Behaviour
+/// <summary>Opens the pause dialog when the window loses focus or the application is sent away, so nobody loses a round to an alt-tab.</summary>
+public class InGamePauseMonitor : SingletonBehaviour<InGamePauseMonitor>
 {
     public const string ObjectName = "InGamePauseMonitor";
+
+    [System.NonSerialized] public InGameUI? inGameUi;
+
+    protected override void OnStart() => inGameUi = InGameUI.Instance;
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
@@ -16,10 +21,11 @@ public class InGamePauseMonitor : Behaviour
         if (paused) Pause();
     }
 
-    static void Pause()
+    // coming back does nothing: the player closes the dialog
+    void Pause()
     {
-        Globals globals = Globals.Instance;
-        if (globals.CanPauseGame) globals.PauseGame();
+        if (Globals.Instance.isPaused || !inGameUi) return;
+        inGameUi!.TogglePauseDialog();
     }
 }
 #pragma warning restore CA1050

@@ -351,7 +351,7 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
     {
         if (gameType == GameType.None || !MainButtonsOnTop) return;
         KestleAdAdapter.ShowCustomAd();
-        MyInputCtrl? button = MyInputCtrl.ins;
+        MyInputCtrl? button = MyInputCtrl.Ins;
         if (button) button!.Show(true);
         if (uiSoundController) uiSoundController!.PlaySelectButtonSound();
 

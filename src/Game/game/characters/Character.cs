@@ -237,6 +237,7 @@ public class Character : Behaviour, IInputListener, IDamageable
             else if (damager!.isBall) type = DeathType.Ball;
             if (damager.causesDismember && hitVelocity.magnitude >= damager.velocityThreshold * 0.5f) type = DeathType.Dismemberment;
         }
+        if (!wasDead && damager) Sound.PlayKnockedOutSound(damager, hitPoint);
         if (!wasDead) OnKilled?.Invoke(this, type, damager);
 
         foreach (SceneObject o in activateOnDeath)

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Content.Spine;
 using Platform.Localisation;
 
 #pragma warning disable CA1050
@@ -10,8 +9,8 @@ using Platform.Localisation;
 public class ProfileNoticeLine : Behaviour
 {
     public WorldText? text;
-    /// <summary>The screen's move onwards, held back while the notice is read.</summary>
-    public SceneAdvance? advance;
+    /// <summary>The title's logo, held up while the notice is read.</summary>
+    public LogoController? logo;
     public float readingSeconds = 8f;
 
     protected override void OnStart()
@@ -19,7 +18,7 @@ public class ProfileNoticeLine : Behaviour
         _ = PlayerProfileManager.Instance.Profile;
         bool show = ProfileNotice.TryTake();
         if (show && text) text!.text = Localization.GetOrKey(ProfileNotice.TextKey);
-        if (show && advance && advance!.delay > 0f && advance.delay < readingSeconds) advance.delay = readingSeconds;
+        if (show && logo && logo!._sceneChangeWaitTime < readingSeconds) logo._sceneChangeWaitTime = readingSeconds;
         sceneObject.SetActive(show);
     }
 }

@@ -14,7 +14,7 @@ using Engine;
 /// a release made during a lock ends the side at once and is delivered when the lock is over, so a
 /// released button never goes on holding.
 /// </summary>
-public class InputManager : SingletonBehaviour<InputManager>
+public partial class InputManager : SingletonBehaviour<InputManager>
 {
     public const int k_MaxPlayers = 2;
     /// <summary>Window in which a remote's second press of a side already down is dropped.</summary>
@@ -147,7 +147,7 @@ public class InputManager : SingletonBehaviour<InputManager>
     IEnumerator BindOnScreenButton()
     {
         yield return new WaitEndOfFrame();
-        MyInputCtrl? button = MyInputCtrl.ins;
+        MyInputCtrl? button = MyInputCtrl.Ins;
         if (button) button!.RegistBtn(_buttonDown!, _buttonUp!);
     }
 
@@ -174,15 +174,21 @@ public class InputManager : SingletonBehaviour<InputManager>
         bool locked = IsInputLocked;
         if (!locked) PayOwedReleases();
 
-        if (MyInputCtrl.ins) b_inputIsLocked = locked;
+        if (MyInputCtrl.Ins) b_inputIsLocked = locked;
 
-        // no TV gamepad manager on the desktop: the key settings are always read
-        if (inputSettings)
+        GamepadManager? pads = GamepadManager.Instance;
+        bool hasPads = pads && pads!.HasGamepads;
+        var tv = pads as GamepadManagerTvOS;
+        var mapped = pads as GamepadManagerInputMap;
+        // a TV box's remotes and pads speak through the key settings of their own slots instead
+        if (hasPads && tv) UpdateTvOSGamepadsInput(tv!, locked);
+        else if (inputSettings)
         {
             ReadSlot(0, locked);
             ReadSlot(1, locked);
         }
-        // Gamepads reach the sides through the per-state mapped readers, which come with the join screens.
+        if (hasPads && mapped && inputSettings && !inputSettings!.gamepadSettings.dontUseInputMap)
+            UpdateInputMapInput(mapped!, locked);
 
         ReplayLockedPresses();
     }

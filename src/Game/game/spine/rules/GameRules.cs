@@ -325,7 +325,7 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         if (!board || !currentGameModifier) return;
         string key = currentGameModifier!.bannerMessage;
         board!.ShowBannerText(string.IsNullOrEmpty(key) ? "" : Localization.GetOrKey(key));
-        if (InGameUI.hideInGameUI) board.HideBannerText();
+        if (InGameUI.HidingInGameUI) board.HideBannerText();
     }
 
     public virtual void GetNewGameModifier()

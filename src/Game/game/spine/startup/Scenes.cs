@@ -8,6 +8,7 @@ namespace Game.Spine
     public static class Scenes
     {
         // Start-up and menus
+        public const string AGREEMENT_HEALTH = "AgreementHealth";
         public const string STARTUP = "Startup";
         public const string LOADING_SCREEN = "LoadingScreen";
         public const string TITLE_SCREEN = "TitleScreen";

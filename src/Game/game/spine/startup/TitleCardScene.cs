@@ -122,7 +122,7 @@ public class TitleCardScene : Behaviour
             transitionNarrationText = Localization.GetOrKey(transitionNarrationTextKey);
             battingTransition.TransitionToCustomWithKey(nextSceneName, transitionNarrationBackground, transitionNarrationTextKey, transitionNarrationAudioClip);
         }
-        if (transitionChangeMusic) Sound.PlayMusic(transitionChangeMusic, Sound.musicVolume);
+        if (transitionChangeMusic) Sound.PlayMusic(transitionChangeMusic, Sound.Instance.musicVolume);
     }
 }
 #pragma warning restore CA1050

@@ -1,0 +1,140 @@
+using Engine;
+using Engine.UI;
+using Game.Content.Sounds;
+using Platform.Localisation;
+using static Game.Content.Spine.ScoreboardTemplate;
+
+namespace Game.Content.Frontend
+{
+    /// <summary>
+    /// The HUD every match scene carries: the pause button, the pause dialog (resume, restart, main menu, the
+    /// sound and commentary mutes), the leave-the-match confirmation, and during a warm-up the end-warm-up
+    /// button with its confirmation. Spawn it after the scene's rules, so a warm-up is already known.
+    /// </summary>
+    public static class HudTemplate
+    {
+        public const string HudName = "InGameUI";
+        public const string PauseButtonName = "Pause Button";
+        public const string PauseDialogName = "Pause Dialog";
+        public const string QuitDialogName = "Confirm Quit Dialog";
+        public const string EndWarmupButtonName = "End Warmup Button";
+        public const string EndWarmupDialogName = "End Warmup Dialog";
+
+        static readonly Color Yes = new(0.35f, 0.8f, 0.4f, 1f);
+        static readonly Color No = new(0.8f, 0.3f, 0.28f, 1f);
+        static readonly Color Face = new(0.22f, 0.42f, 0.72f, 1f);
+
+        static string T(string key) => Localization.GetOrKey(key);
+
+        /// <summary>The HUD's look: a deep night-blue panel with pitch-green buttons.</summary>
+        public static UIStyle Style => s_style ??= UIStyles.Colours("HUD", new Color(0.1f, 0.13f, 0.22f, 0.96f), new Color(0.24f, 0.55f, 0.34f, 1f));
+        static UIStyle? s_style;
+
+        /// <summary>The confirmations: the HUD's panel, their Yes and No keep their own colours.</summary>
+        public static UIStyle ConfirmStyle => s_confirmStyle ??= UIStyles.Colours("HUD Confirm", new Color(0.1f, 0.13f, 0.22f, 0.96f), null);
+        static UIStyle? s_confirmStyle;
+
+        public static InGameUI Spawn()
+        {
+            if (!EventSystem.current) new SceneObject("EventSystem").AddComponent<EventSystem>();
+            // the mutes need the music manager, which lasts the run once made
+            _ = Sound.MusicVoice;
+            OnScreenButtonTemplate.Ensure();
+
+            RectTransform canvas = MainMenuScene.Canvas("HUD Canvas", 30);
+            var hudObject = new SceneObject(HudName);
+            hudObject.SetActive(false);
+            var hudRect = hudObject.AddComponent<RectTransform>();
+            hudRect.SetParent(canvas, false);
+            Stretch(hudRect);
+            var hud = hudObject.AddComponent<InGameUI>();
+            var sounds = hudObject.AddComponent<UISoundController>();
+            sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
+            hud.settingsDialogStyle = Style;
+
+            Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "II", new Vector2(72, 64), 34, Face);
+            Place(pause.rectTransform, new Vector2(0.5f, 1f), new Vector2(72, 64), new Vector2(0f, -44f));
+            pause.onClick.AddListener(hud.TogglePauseDialog);
+            hud.pauseButton = pause.sceneObject;
+
+            // the dialogs dim everything, the on-screen button included
+            RectTransform top = MainMenuScene.Canvas("Pause Canvas", 50);
+            PauseDialog(top, hud);
+            QuitDialog(top, hud);
+            EndWarmup(hudRect, top, hud);
+
+            hudObject.SetActive(true);
+            return hud;
+        }
+
+        static void PauseDialog(RectTransform canvas, InGameUI hud)
+        {
+            RectTransform panel = Dialog(canvas, PauseDialogName, new Vector2(440, 410), T("HUD_PAUSED"));
+            hud.pauseDialog = panel.parent!.sceneObject;
+            RectTransform rows = MainMenuDialogs.Column(panel, 84f);
+            MainMenuDialogs.Button(rows, "Resume", T("HUD_RESUME"), new Vector2(360, 52), 26, Face).onClick.AddListener(hud.TogglePauseDialog);
+            MainMenuDialogs.Button(rows, "Restart", T("HUD_RESTART"), new Vector2(360, 52), 26, Face).onClick.AddListener(hud.RestartGame);
+            MainMenuDialogs.Button(rows, "Main Menu", T("HUD_MAIN_MENU"), new Vector2(360, 52), 26, Face).onClick.AddListener(() =>
+            {
+                if (hud.confirmQuitDialog) hud.confirmQuitDialog!.SetActive(true);
+            });
+            Button sound = MainMenuDialogs.Option(rows, "Sound", T("OPTION_SOUND"), out Image soundOn, out Image soundOff);
+            sound.onClick.AddListener(() =>
+            {
+                hud.SetAudioMuted(!PlayerProfileManager.Instance.Profile.gameOptions.isAudioMuted);
+                hud.OnToggleAudioMuted();
+            });
+            hud.audioMutedImage = soundOn;
+            hud.audioUnmutedImage = soundOff;
+            Button talk = MainMenuDialogs.Option(rows, "Commentary", T("OPTION_COMMENTARY"), out Image talkOn, out Image talkOff);
+            talk.onClick.AddListener(() =>
+            {
+                hud.SetCommentaryMuted(!PlayerProfileManager.Instance.Profile.gameOptions.isCommentaryMuted);
+                hud.OnToggleCommentatedMuted();
+            });
+            hud.commentaryMutedImage = talkOn;
+            hud.commentaryUnmutedImage = talkOff;
+        }
+
+        static void QuitDialog(RectTransform canvas, InGameUI hud)
+        {
+            RectTransform panel = Dialog(canvas, QuitDialogName, new Vector2(440, 250), T("HUD_LEAVE_MATCH"), confirm: true);
+            SceneObject root = panel.parent!.sceneObject;
+            hud.confirmQuitDialog = root;
+            YesNo(panel, hud.ExitToMainMenu, () => root.SetActive(false), out Button no);
+            hud.confirmQuitDialogNoButton = no;
+        }
+
+        static void EndWarmup(RectTransform hudRect, RectTransform canvas, InGameUI hud)
+        {
+            Button end = MainMenuDialogs.Button(hudRect, EndWarmupButtonName, T("HUD_END_WARMUP"), new Vector2(240, 56), 22, new Color(0.98f, 0.74f, 0.2f, 1f));
+            Place(end.rectTransform, new Vector2(1f, 0f), new Vector2(240, 56), new Vector2(-140f, 50f));
+            end.onClick.AddListener(hud.ToggleEndWarmupConfirmationDialog);
+            hud.endWarmupButton = end.sceneObject;
+            // offered only while the warm-up is on
+            end.sceneObject.SetActive(Globals.Instance.isWarmupGame);
+
+            RectTransform panel = Dialog(canvas, EndWarmupDialogName, new Vector2(520, 250), T("HUD_END_WARMUP_CONFIRM"), confirm: true);
+            hud.endWarmupConfirmationDialog = panel.parent!.sceneObject;
+            YesNo(panel, hud.EndWarmupGame, hud.ToggleEndWarmupConfirmationDialog, out _);
+        }
+
+        static void YesNo(RectTransform panel, System.Action yes, System.Action no, out Button noButton)
+        {
+            Button yesButton = MainMenuDialogs.Button(panel, "Yes", T("BUTTON_YES"), new Vector2(170, 56), 26, Yes);
+            Place(yesButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(170, 56), new Vector2(100f, 56f));
+            yesButton.onClick.AddListener(yes);
+            noButton = MainMenuDialogs.Button(panel, "No", T("BUTTON_NO"), new Vector2(170, 56), 26, No);
+            Place(noButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(170, 56), new Vector2(-100f, 56f));
+            noButton.onClick.AddListener(no);
+        }
+
+        // the menu's dialog, in the HUD's style
+        static RectTransform Dialog(RectTransform canvas, string name, Vector2 size, string title, bool confirm = false)
+        {
+            RectTransform panel = MainMenuDialogs.Dialog(canvas, name, size, title);
+            panel.GetComponent<StylableUI>()!.uiStyle = confirm ? ConfirmStyle : Style;
+            return panel;
+        }
+    }
+}

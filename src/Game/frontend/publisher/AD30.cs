@@ -1,0 +1,8 @@
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>An advert marker that requests nothing: every request goes through <see cref="KestleAdAdapter.ShowCustomAd"/>.</summary>
+public class AD30 : Behaviour
+{
+}
+#pragma warning restore CA1050

@@ -1,0 +1,85 @@
+using Engine;
+using Game.Content.Audio;
+using Game.Content.Spine;
+using Game.Tests.Spine;
+using SoundManager;
+using Xunit;
+
+namespace Game.Tests.Presentation.Audio
+{
+    using Sound = global::Sound;
+
+    public class MatchSoundsTests : StartupFixture
+    {
+        const string Arena = "MatchSoundsTests/Arena";
+
+        public MatchSoundsTests()
+        {
+            if (Engine.Scenes.IndexOf(Arena) < 0)
+                Engine.Scenes.Register(Arena, () => ArenaContent.BuildArena<GameRules>("Rules", GameType.None));
+        }
+
+        [Fact]
+        public void TheArenaPlaysItsTuneAndCrowdAndClapsOnAScore()
+        {
+            LoadAndSettle(Arena);
+            Host.RunFrame(Frame);
+            Assert.True(Sound.MusicVoice.isPlaying);
+            Assert.Equal(AudioContent.MatchTune, Sound.MusicVoice.clip!.name);
+            Assert.True(Sound.AmbienceVoice.isPlaying);
+            Assert.Equal(AudioContent.CrowdAmbience, Sound.AmbienceVoice.clip!.name);
+
+            Host.Step(60, Frame); // the first half second claps nothing
+            var claps = Resources.Load<EffectSoundBank>(AudioContent.ClappingBank)!;
+            GameRules.Instance!.ModifyScore(-1, 1);
+            Assert.True(claps.LastPlayedSound);
+            Assert.False(claps.LastPlayedSound!.IsPooled);
+        }
+
+        [Fact]
+        public void LimbsThudOnTheTurfWhenAnAthleteDrops()
+        {
+            LoadAndSettle(Arena);
+            SceneObject athlete = EngineObject.Instantiate(Templates.Get(ArenaContent.AthleteTemplate)!, new Vector3(0f, 0f, 0f), Quaternion.identity);
+            Host.Step(30, Frame);
+            var falls = Resources.Load<ImpactSoundBank>(SurfaceContent.BankFolder + SurfaceContent.BodyFall)!;
+            float before = falls.LastPlayedTime;
+            athlete.GetComponent<Character>()!.MakeLimp();
+            Host.Step(120, Frame);
+            Assert.True(falls.LastPlayedTime > before, "a body part landed without a sound");
+        }
+
+        [Fact]
+        public void LimbsOfOneAthleteNeverSoundAgainstEachOther()
+        {
+            var matrix = SurfaceSoundMatrix.Instance;
+            SurfaceContent.Register();
+            var athlete = new SceneObject("Athlete");
+            athlete.AddComponent<Character>();
+            var other = new SceneObject("Other");
+            other.AddComponent<Character>();
+            SceneObject Limb(SceneObject owner, float x)
+            {
+                var limb = new SceneObject("limb");
+                limb.transform.SetParent(owner.transform, false);
+                limb.transform.position = new Vector3(x, 2f, 0f);
+                limb.AddComponent<SphereCollider>().radius = 0.2f;
+                limb.AddComponent<Rigidbody>().useGravity = false;
+                SurfaceContent.Mark(limb, SurfaceContent.Body);
+                limb.AddComponent<CollisionImpactSoundsBodyPart>();
+                return limb;
+            }
+            var blows = Resources.Load<ImpactSoundBank>(SurfaceContent.BankFolder + SurfaceContent.BodyBlow)!;
+
+            Limb(athlete, 0f).GetComponent<Rigidbody>()!.velocity = new Vector3(12f, 0f, 0f);
+            Limb(athlete, 1f);
+            Host.Step(20, Frame);
+            Assert.False(blows.LastPlayedSound, "an athlete sounded against its own body");
+
+            Limb(other, 3f).GetComponent<Rigidbody>()!.velocity = new Vector3(-12f, 0f, 0f);
+            Host.Step(30, Frame);
+            Assert.True(blows.LastPlayedSound, "a blow to another athlete made no sound");
+            Assert.True(matrix);
+        }
+    }
+}
