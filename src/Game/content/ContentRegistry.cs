@@ -60,6 +60,7 @@ namespace Game.Content
             Register(ModifierTestScene.Name, ModifierTestScene.Build);
             Register(InterludeTestScene.Name, InterludeTestScene.Build);
             Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
+            Register(AITestScene.Name, AITestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -73,6 +73,7 @@ namespace Game.Tests.Cricket
             Assert.True(ball.hasBeenHit, $"ball at {ball.transform.position} v {ball.CurrentVelocity} hits {ball.batHitCount}");
             Assert.Equal(1, ball.batHitCount);
             Assert.Equal(bat, ball.hitByBat);
+            Assert.True(bat.hasHitBall);   // the computer batsman waits for this contact
             Assert.Equal(bat, reported);
             Assert.Equal(sparks, _effects.HitEffect!.particleCount > 0);
             Assert.Equal(shake, CameraShake.Instance!.Magnitude > 0f);
