@@ -1,6 +1,7 @@
 using Engine;
 using Game.Content.Spine;
-using Platform.Localisation;
+using Engine.UI;
+using static Game.Content.Spine.ScoreboardTemplate;
 
 namespace Game.Content.Frontend
 {
@@ -35,7 +36,9 @@ namespace Game.Content.Frontend
             cam.AddComponent<ViewportFitter>().UnitsSize = 16f;
             Backdrop();
 
-            Label("Title", Localization.GetOrKey("SCORE_SELECT_TITLE"), new Vector3(0f, 3.4f, 0f), 0.9f, Highlight);
+            // the texts sit on a canvas: its labels draw every language's letters
+            RectTransform canvas = MainMenuScene.Canvas("Score Selection Canvas", 10);
+            Text(canvas, "Title", "SCORE_SELECT_TITLE", new Vector2(0f, -70f), new Vector2(0.5f, 1f), 60, Highlight);
 
             // each side's button stops its own wheel; against the computer one press stops both
             NumberScrollWheel tens = WheelOnSide(-1, TensName, new Vector3(-1.25f, 0.1f, 0f));
@@ -45,14 +48,14 @@ namespace Game.Content.Frontend
             tens.otherScrollWheel = units;
             units.otherScrollWheel = tens;
 
-            var touch = Label("Touch Instruction", Localization.GetOrKey("SCORE_SELECT_TAP"), new Vector3(0f, -3.1f, 0f), 0.6f, Ink);
-            var points = Label("Points Instruction", Localization.GetOrKey("SCORE_SELECT_POINTS"), new Vector3(0f, -3.1f, 0f), 0.6f, Highlight);
+            TextLabel touch = Text(canvas, "Touch Instruction", "SCORE_SELECT_TAP", new Vector2(0f, 115f), new Vector2(0.5f, 0f), 40, Ink);
+            TextLabel points = Text(canvas, "Points Instruction", "SCORE_SELECT_POINTS", new Vector2(0f, 115f), new Vector2(0.5f, 0f), 40, Highlight);
 
             var handOver = new SceneObject("Score Selection").AddComponent<ScoreWheelsHandOver>();
             handOver.tens = tens;
             handOver.units = units;
-            handOver.touchInstruction = touch.sceneObject;
-            handOver.pointsInstruction = points.sceneObject;
+            handOver.touchInstruction = touch.rectTransform.parent!.sceneObject;
+            handOver.pointsInstruction = points.rectTransform.parent!.sceneObject;
         }
 
         static NumberScrollWheel WheelOnSide(int side, string name, Vector3 position)
@@ -67,20 +70,16 @@ namespace Game.Content.Frontend
             return wheel;
         }
 
-        static WorldText Label(string name, string text, Vector3 position, float size, Color colour)
+        static TextLabel Text(RectTransform canvas, string name, string key, Vector2 at, Vector2 anchor, float size, Color colour)
         {
-            var obj = new SceneObject(name);
-            obj.transform.position = position;
-            var label = obj.AddComponent<WorldText>();
-            label.text = text;
-            label.fontSize = size;
-            label.bold = true;
-            label.color = colour;
-            label.outlineWidth = 0.06f;
-            label.outlineColor = Outline;
-            label.horizontalAlignment = HorizontalTextAlignment.Center;
-            label.verticalAlignment = VerticalTextAlignment.Middle;
-            label.sortingOrder = 5;
+            var rt = Rect(canvas, name, anchor, new Vector2(1000, 80), at);
+            var shadow = MainMenuDialogs.Localise(Label(rt, "Shadow", "", size, Outline, TextAnchor.MiddleCenter), key);
+            Stretch(shadow.rectTransform);
+            shadow.rectTransform.anchoredPosition = new Vector2(3f, -3f);
+            shadow.fontStyle = FontStyle.Bold;
+            var label = MainMenuDialogs.Localise(Label(rt, "Text", "", size, colour, TextAnchor.MiddleCenter), key);
+            Stretch(label.rectTransform);
+            label.fontStyle = FontStyle.Bold;
             return label;
         }
 
