@@ -23,6 +23,9 @@ namespace Game.Content
             Spine.JoinContent.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
+            Frontend.ScoreWheelTemplate.Register();
+            Frontend.QuickScoreSelectorTemplate.Register();
+            Frontend.RandomScoreSelectionScene.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();

@@ -125,7 +125,7 @@ namespace Game.Content.Frontend
             return image;
         }
 
-        public static OptionsDialog Options(RectTransform canvas, out SceneObject quit)
+        public static OptionsDialog Options(RectTransform canvas, out SceneObject quit, out Button reminders)
         {
             RectTransform panel = Dialog(canvas, "Options Dialog", new Vector2(460, 600), "MENU_OPTIONS");
             SceneObject root = panel.parent!.sceneObject;
@@ -151,9 +151,9 @@ namespace Game.Content.Frontend
             achievements.onClick.AddListener(OptionsDialog.OnShowOsAchievementsUI);
             dialog.achievementsIcon = achievements.sceneObject;
             dialog.gameCenterIcon = Icon(platformGroup, "Game Center Icon", "OPTION_GAME_CENTER", Face).sceneObject;
-            Button reminders = Option(rows, "Reminders", "OPTION_REMINDERS", out Image remindOn, out Image remindOff);
+            // the reminders button opens their own dialog; the options only show the choice
+            reminders = Option(rows, "Reminders", "OPTION_REMINDERS", out Image remindOn, out Image remindOff);
             reminders.onClick.AddListener(dialog.OnToggleNotifications);
-            reminders.rectTransform.SetParent(platformGroup, false);
             dialog.notificationButtonIcon = reminders.sceneObject;
             dialog.enabledNotificationsImage = remindOn;
             dialog.disabledNotificationsImage = remindOff;
@@ -174,6 +174,56 @@ namespace Game.Content.Frontend
             toggle.targetGraphic = background;
             toggle.graphic = onIcon;
             return toggle;
+        }
+
+        /// <summary>Reminders on or off, opened by the options' reminders button; closing it refreshes the options' icons.</summary>
+        public static NotificationSettingsDialog NotificationSettings(RectTransform canvas, OptionsDialog options, Button opener)
+        {
+            RectTransform panel = Dialog(canvas, "Notification Settings Dialog", new Vector2(480, 320), "NOTIFICATION_SETTINGS_TITLE");
+            SceneObject root = panel.parent!.sceneObject;
+            var dialog = root.AddComponent<NotificationSettingsDialog>();
+
+            Image background = FlatFace(panel, "Allow Reminders", "NOTIFICATION_ALLOW", new Vector2(400, 56), 24, Face);
+            SceneObject toggleObject = background.rectTransform.parent!.sceneObject;
+            Place(toggleObject.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(400, 56), new Vector2(0f, -115f));
+            Image onIcon = Icon(toggleObject.GetComponent<RectTransform>()!, "On Icon", "OPTION_ON", On);
+            Icon(toggleObject.GetComponent<RectTransform>()!, "Off Icon", "OPTION_OFF", Off).sceneObject.transform.SetAsFirstSibling();
+            var toggle = toggleObject.AddComponent<Toggle>();
+            toggle.targetGraphic = background;
+            toggle.graphic = onIcon;
+            dialog.toggleAllow = toggle;
+
+            var label = Localise(Label(panel, "Authorize Label", "", 20, Ink, TextAnchor.MiddleCenter), "NOTIFICATION_ON_LABEL");
+            Place(label.rectTransform, new Vector2(0.5f, 1f), new Vector2(420, 60), new Vector2(0f, -180f));
+            label.enableWordWrapping = true;
+            dialog.authorizeLabel = label.sceneObject;
+
+            Button close = Button(panel, "Close", "BUTTON_CLOSE", new Vector2(200, 56), 24, Face);
+            Place(close.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0f, 45f));
+            close.onClick.AddListener(dialog.ToggleVisibility);
+
+            opener.onClick.AddListener(dialog.ShowDialog);
+            // the monitor reuses these events for the dialog's place in the stack
+            root.AddComponent<SceneObjectEnableEvents>().Disabled += _ => options.UpdateControls();
+            return dialog;
+        }
+
+        /// <summary>The one-time question about reminders; the platform never lets it show here.</summary>
+        public static NotificationRequestDialog NotificationRequest(RectTransform canvas)
+        {
+            RectTransform panel = Dialog(canvas, "Notification Request Dialog", new Vector2(520, 300), "NOTIFICATION_REQUEST_TITLE");
+            SceneObject root = panel.parent!.sceneObject;
+            var dialog = root.AddComponent<NotificationRequestDialog>();
+            var text = Localise(Label(panel, "Body", "", 22, Ink, TextAnchor.MiddleCenter), "NOTIFICATION_REQUEST_BODY");
+            Place(text.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(460, 100), new Vector2(0f, 10f));
+            text.enableWordWrapping = true;
+            Button yes = Button(panel, "Accept", "BUTTON_YES", new Vector2(180, 56), 24, On);
+            Place(yes.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(-105f, 50f));
+            yes.onClick.AddListener(dialog.Accept);
+            Button no = Button(panel, "Deny", "BUTTON_NO", new Vector2(180, 56), 24, Off);
+            Place(no.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(105f, 50f));
+            no.onClick.AddListener(dialog.Deny);
+            return dialog;
         }
 
         static SceneObject QuitConfirmation(RectTransform canvas)

@@ -89,7 +89,7 @@ namespace Game.Content.Frontend
             Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(520, 30), new Vector2(290f, 28f));
             manager.quitButtonHolder = quitHolder.sceneObject;
 
-            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit);
+            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit, out Button reminders);
             options.onClick.AddListener(optionsDialog.ToggleVisibility);
             manager.optionsDialog = optionsDialog;
             manager.quitConfirmationDialog = quit;
@@ -101,6 +101,9 @@ namespace Game.Content.Frontend
             language.onClick.AddListener(languageDialog.ToggleVisibility);
             manager.languageDialog = languageDialog;
             optionsDialog.languageDialog = languageDialog;
+            NotificationSettingsDialog reminderSettings = MainMenuDialogs.NotificationSettings(canvas, optionsDialog, reminders);
+            NotificationRequestDialog reminderRequest = MainMenuDialogs.NotificationRequest(canvas);
+            manager.notificationRequestDialog = reminderRequest;
             SceneObject gameCentre = MainMenuDialogs.GameCenterFail(canvas);
             MainMenuDialogs.Message();
 
@@ -109,7 +112,13 @@ namespace Game.Content.Frontend
             carousel.settingsDialog = optionsDialog.sceneObject;
 
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
-            monitor.modalMenus = new SceneObject?[] { buttons.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, gameCentre, quit };
+            monitor.modalMenus = new SceneObject?[]
+            {
+                buttons.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, reminderSettings.sceneObject, reminderRequest.sceneObject,
+                gameCentre, quit,
+            };
+            // the reminders are planned from the menu, once its profile is in
+            managerObject.AddComponent<NotificationManager>();
             var sounds = managerObject.AddComponent<UISoundController>();
             // a scene built on its own (a test, a --scene run) still finds the menu's clicks
             StadiumSoundBanks.Register();

@@ -236,6 +236,27 @@ namespace Game.Content.Strings
             { "COMMENT_END_OF_OVER_2", "انتهت الجولة. وقت تبديل الجهات." },
             { "COMMENT_ONE_BALL_LEFT_IN_OVER_1", "الكرة الأخيرة في الجولة." },
             { "COMMENT_ONE_BALL_LEFT_IN_OVER_2", "بقيت كرة واحدة. اجعلها مهمة." },
+            // reminders and the score wheels
+            { "NOTIFICATION_TITLE_1", "الملعب بانتظارك" },
+            { "NOTIFICATION_BODY_1", "فريقك المترنّح يتمدّد في الجناح. عُد لمباراة سريعة!" },
+            { "NOTIFICATION_TITLE_2", "مباراة ثأر؟" },
+            { "NOTIFICATION_BODY_2", "الحاسوب يتدرّب على رمياته المتمايلة. أرِه من هو الأقوى." },
+            { "NOTIFICATION_TITLE_3", "أنماط جديدة بانتظارك" },
+            { "NOTIFICATION_BODY_3", "اربح بضع مباريات أخرى ليُفتح لك أسلوب جديد للعراك." },
+            { "NOTIFICATION_TITLE_4", "أسبوعان بلا ويكيت" },
+            { "NOTIFICATION_BODY_4", "المضارب يعلوها الغبار. ضغطة واحدة تكفي لتلعب." },
+            { "NOTIFICATION_TITLE_5", "انطلق نحو الذهب" },
+            { "NOTIFICATION_BODY_5", "في رفّ ميدالياتك متّسع للمزيد. اقفز وارفع وجدّف لتصعد في الجدول." },
+            { "NOTIFICATION_TITLE_6", "أحضر صديقًا" },
+            { "NOTIFICATION_BODY_6", "الألعاب مترنّحة مرتين أكثر مع لاعبَين على لوحة مفاتيح واحدة." },
+            { "NOTIFICATION_SETTINGS_TITLE", "التذكيرات" },
+            { "NOTIFICATION_ALLOW", "ذكّرني باللعب" },
+            { "NOTIFICATION_ON_LABEL", "بعض التذكيرات الودّية خلال الأسبوعين القادمين، ثم لا شيء بعدها." },
+            { "NOTIFICATION_REQUEST_TITLE", "تذكيرات؟" },
+            { "NOTIFICATION_REQUEST_BODY", "هل نذكّرك بين حين وآخر بالعودة لمباراة؟" },
+            { "SCORE_SELECT_TITLE", "نقاط الفوز" },
+            { "SCORE_SELECT_TAP", "اضغط لإيقاف العجلات!" },
+            { "SCORE_SELECT_POINTS", "أول من يبلغ هذا العدد يفوز!" },
         };
     }
 }

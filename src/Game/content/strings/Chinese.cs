@@ -236,6 +236,27 @@ namespace Game.Content.Strings
             { "COMMENT_END_OF_OVER_2", "这轮结束，交换场地。" },
             { "COMMENT_ONE_BALL_LEFT_IN_OVER_1", "这一轮的最后一球。" },
             { "COMMENT_ONE_BALL_LEFT_IN_OVER_2", "还剩一球，好好把握。" },
+            // reminders and the score wheels
+            { "NOTIFICATION_TITLE_1", "球场在等你" },
+            { "NOTIFICATION_BODY_1", "你的软趴趴球队正在休息室热身。回来打一场快速比赛吧！" },
+            { "NOTIFICATION_TITLE_2", "再来一局？" },
+            { "NOTIFICATION_BODY_2", "电脑一直在练习它摇摇晃晃的投球。让它看看谁才是老大。" },
+            { "NOTIFICATION_TITLE_3", "新模式等你解锁" },
+            { "NOTIFICATION_BODY_3", "再赢几场比赛，就能解锁全新的玩法。" },
+            { "NOTIFICATION_TITLE_4", "两周没有三柱门了" },
+            { "NOTIFICATION_BODY_4", "球拍都积灰了。只需按一下就能开玩。" },
+            { "NOTIFICATION_TITLE_5", "冲击金牌" },
+            { "NOTIFICATION_BODY_5", "你的奖牌架还有空位。跳跃、举重、划船，一路登上排行榜。" },
+            { "NOTIFICATION_TITLE_6", "带上朋友" },
+            { "NOTIFICATION_BODY_6", "两位玩家共用一个键盘，比赛加倍软趴趴。" },
+            { "NOTIFICATION_SETTINGS_TITLE", "提醒" },
+            { "NOTIFICATION_ALLOW", "提醒我来玩" },
+            { "NOTIFICATION_ON_LABEL", "接下来两周会有几条友好的提醒，之后不再打扰。" },
+            { "NOTIFICATION_REQUEST_TITLE", "提醒？" },
+            { "NOTIFICATION_REQUEST_BODY", "我们可以偶尔提醒你回来打一场比赛吗？" },
+            { "SCORE_SELECT_TITLE", "获胜分数" },
+            { "SCORE_SELECT_TAP", "按键停住转轮！" },
+            { "SCORE_SELECT_POINTS", "先得到这么多分的一方获胜！" },
         };
     }
 }

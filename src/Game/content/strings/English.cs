@@ -235,6 +235,27 @@ namespace Game.Content.Strings
             { "COMMENT_END_OF_OVER_2", "Over. Time to change ends." },
             { "COMMENT_ONE_BALL_LEFT_IN_OVER_1", "Last ball of the over." },
             { "COMMENT_ONE_BALL_LEFT_IN_OVER_2", "One ball left. Make it count." },
+            // reminders and the score wheels
+            { "NOTIFICATION_TITLE_1", "The pitch is waiting" },
+            { "NOTIFICATION_BODY_1", "Your floppy team is stretching in the pavilion. Come back for a quick match!" },
+            { "NOTIFICATION_TITLE_2", "Rematch?" },
+            { "NOTIFICATION_BODY_2", "The computer has been practising its wobbly bowling. Show it who is boss." },
+            { "NOTIFICATION_TITLE_3", "New modes to unlock" },
+            { "NOTIFICATION_BODY_3", "Win a few more matches and a brand new way to brawl opens up." },
+            { "NOTIFICATION_TITLE_4", "Two weeks without a wicket" },
+            { "NOTIFICATION_BODY_4", "The bats are gathering dust. One press is all it takes to play." },
+            { "NOTIFICATION_TITLE_5", "Go for gold" },
+            { "NOTIFICATION_BODY_5", "Your medal rack has room for more. Jump, lift and paddle your way up the table." },
+            { "NOTIFICATION_TITLE_6", "Bring a friend" },
+            { "NOTIFICATION_BODY_6", "The games are twice as floppy with two players on one keyboard." },
+            { "NOTIFICATION_SETTINGS_TITLE", "Reminders" },
+            { "NOTIFICATION_ALLOW", "Remind me to play" },
+            { "NOTIFICATION_ON_LABEL", "A few friendly reminders over the next two weeks, then no more." },
+            { "NOTIFICATION_REQUEST_TITLE", "Reminders?" },
+            { "NOTIFICATION_REQUEST_BODY", "May we remind you now and then to come back for a match?" },
+            { "SCORE_SELECT_TITLE", "Score to win" },
+            { "SCORE_SELECT_TAP", "Press to stop the wheels!" },
+            { "SCORE_SELECT_POINTS", "First to this many runs wins!" },
         };
     }
 }

@@ -31,6 +31,7 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
     public TextLabel? exibitionPlayer1StartText, exibitionPlayer2StartText;
     public GameTypeUnlock? olympicsUnlock;
     public SceneObject? debugSettingsDialog, debugSettingsButton;
+    public NotificationRequestDialog? notificationRequestDialog;
 
     [NonSerialized] public MenuScreenCamera? menuScreenCamera;
     [NonSerialized] public UISoundController? uiSoundController;
@@ -140,6 +141,10 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
         RefreshMenuSelection();
         SetActive(debugSettingsButton, config && config!.debugMode && !config.limitGameTypes);
         ResetMatchState();
+
+        if (NotificationManager.HasInstance && NotificationManager.AllowNotificationsOnPlatform && NotificationManager.NeedsAuthorization
+            && notificationRequestDialog)
+            notificationRequestDialog!.ShowDialog();
 
         if (GameHarness.autoplay) StartRoutine(AutoplayStart());
     }

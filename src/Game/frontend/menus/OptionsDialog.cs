@@ -25,9 +25,6 @@ public class OptionsDialog : Behaviour
 
     public static bool DoesPlatformSupportGameCenter => false;
 
-    // reminders come with the notification planner; until then they read as off
-    static bool AlertsEnabled => false;
-
     protected override void OnStart()
     {
         modalMenuMonitor = ModalMenuMonitor.Instance;
@@ -75,8 +72,8 @@ public class OptionsDialog : Behaviour
         Show(audioUnmutedImage, options.isAudioMuted);
         Show(commentaryMutedImage, !options.isCommentaryMuted);
         Show(commentaryUnmutedImage, options.isCommentaryMuted);
-        Show(enabledNotificationsImage, AlertsEnabled);
-        Show(disabledNotificationsImage, !AlertsEnabled);
+        Show(enabledNotificationsImage, NotificationManager.IsAlertsEnabled);
+        Show(disabledNotificationsImage, !NotificationManager.IsAlertsEnabled);
 
         if (Platform.Services.Singleton<GameSystems>.TryGetInstance(out GameSystems? systems) && systems!.HasTravixPlatform)
         {
