@@ -121,7 +121,6 @@ namespace Game.Content.Sandbox
                 lamp.transform.localPosition = new Vector3(-0.45f + i * 0.3f, 0.2f, 0f);
                 var computer = lamp.AddComponent<ComputerLight>();
                 computer.sprite = ArenaContent.Look(lamp, ProceduralSprites.Names.OutlinedCircle, new Vector2(0.16f, 0.16f), Color.white, -3);
-                lamp.transform.localScale = new Vector3(0.16f, 0.16f, 1f);
                 computer.colors = blink;
                 computer.interval = 0.4f + 0.15f * i;
             }
@@ -141,7 +140,9 @@ namespace Game.Content.Sandbox
             // a faulty lamp over the desk: a glow of soft dots whose tint blinks
             var glow = new SceneObject("Lamp Glow");
             glow.transform.position = at + new Vector3(0f, 1.35f, 0f);
-            ArenaContent.Look(glow, ProceduralSprites.Names.OutlinedCircle, new Vector2(0.22f, 0.22f), new Color(1f, 0.95f, 0.7f, 1f), -3).transform.localScale = new Vector3(0.22f, 0.22f, 1f);
+            var bulb = new SceneObject("Bulb");
+            bulb.transform.SetParent(glow.transform, false);
+            ArenaContent.Look(bulb, ProceduralSprites.Names.OutlinedCircle, new Vector2(0.22f, 0.22f), new Color(1f, 0.95f, 0.7f, 1f), -3);
             var particles = glow.AddComponent<ParticleSystem>();
             var main = particles.main;
             main.startLifetime = 0.8f;
@@ -152,10 +153,10 @@ namespace Game.Content.Sandbox
             emission.rateOverTime = 14f;
             var shape = particles.shape;
             shape.radius = 0.1f;
-            var glowMaterial = new Material(Shader.ParticlesName);
-            glowMaterial.SetColor("_TintColor", new Color(1f, 0.95f, 0.7f, 1f));
-            glow.GetComponent<ParticleSystemRenderer>()!.sharedMaterial = glowMaterial;
-            glow.GetComponent<ParticleSystemRenderer>()!.sortingOrder = -2;
+            ParticleSystemRenderer? dots = glow.GetComponent<ParticleSystemRenderer>();
+            if (!dots) dots = glow.AddComponent<ParticleSystemRenderer>();
+            dots!.material.SetColor("_TintColor", new Color(1f, 0.95f, 0.7f, 1f));
+            dots.sortingOrder = -2;
             glow.AddComponent<MaterialFlicker>().rate = 0.22f;
         }
 
