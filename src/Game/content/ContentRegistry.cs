@@ -59,6 +59,7 @@ namespace Game.Content
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
+            Register(SceneryTestScene.Name, SceneryTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
             Register(ModifierTestScene.Name, ModifierTestScene.Build);
             Register(InterludeTestScene.Name, InterludeTestScene.Build);

@@ -63,6 +63,7 @@ namespace Game.Content.Spine
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
             AddStadiumSounds();
             AddStadiumAndWicket();
+            AddSky();
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCupCommentator();
         }
@@ -83,6 +84,13 @@ namespace Game.Content.Spine
             rules.useLeftCharacterTemplatesForBothSides = false;
             rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
+        }
+
+        /// <summary>The sky, haze and turf behind and below the stand, coloured from the ground's palette.</summary>
+        public static void AddSky()
+        {
+            SceneObject? ground = SceneObject.Find("Ground");
+            Scenery.ArenaSky.Build(ground ? ground!.GetComponent<SpriteRenderer>() : null);
         }
 
         /// <summary>How far behind the batsman his wicket stands.</summary>
