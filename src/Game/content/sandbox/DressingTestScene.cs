@@ -45,7 +45,7 @@ namespace Game.Content.Sandbox
         static void CutoutRow()
         {
             var row = new SceneObject("Cutout Row");
-            row.transform.position = new Vector3(0f, 1.15f, 0f);
+            row.transform.position = new Vector3(0f, 1.3f, 0f);
             SceneObject template = Templates.Get(DressingTemplates.Cutout)!;
             for (int i = 0; i < Cutouts; i++)
             {

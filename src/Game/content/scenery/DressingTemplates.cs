@@ -11,7 +11,7 @@ namespace Game.Content.Scenery
     {
         public const string Cutout = "Dressing/Cutout", Pennant = "Dressing/Pennant", Can = "Dressing/Litter Can",
             Paper = "Dressing/Litter Paper", Leaf = "Dressing/Leaf";
-        public const int CutoutOrder = -6, PennantOrder = 4, LitterOrder = 2, LeafOrder = 12;
+        public const int CutoutOrder = -14, PennantOrder = 4, LitterOrder = 2, LeafOrder = 12;
 
         static readonly Color Ink = new(0.14f, 0.11f, 0.16f, 1f);
 
@@ -52,8 +52,9 @@ namespace Game.Content.Scenery
             ArenaContent.Look(head, ProceduralSprites.Names.OutlinedCircle, new Vector2(0.3f, 0.3f), new Color(0.96f, 0.8f, 0.64f, 1f), CutoutOrder + 1);
             var stick = new SceneObject("Stick");
             stick.transform.SetParent(obj.transform, false);
-            stick.transform.localPosition = new Vector3(0f, -0.5f, 0f);
-            ArenaContent.Look(stick, ProceduralSprites.Names.Square, new Vector2(0.05f, 0.5f), new Color(0.55f, 0.4f, 0.25f, 1f), CutoutOrder - 1);
+            // long enough to reach into the turf, which is drawn over the part below ground
+            stick.transform.localPosition = new Vector3(0f, -1.2f, 0f);
+            ArenaContent.Look(stick, ProceduralSprites.Names.Square, new Vector2(0.05f, 1.9f), new Color(0.55f, 0.4f, 0.25f, 1f), CutoutOrder - 1);
             shirt.color = ShirtColours[0];
 
             var flip = obj.AddComponent<RandomizeSprite>();

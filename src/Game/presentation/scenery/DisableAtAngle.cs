@@ -8,6 +8,8 @@ using Engine;
 /// </summary>
 public class DisableAtAngle : Behaviour
 {
+    const float AngleTolerance = 0.001f;
+
     public Vector3 _localVector = Vector3.up;
     public Vector3 _worldVector = Vector3.up;
     public float _disableAngle = 45f;
@@ -17,7 +19,8 @@ public class DisableAtAngle : Behaviour
     protected override void OnUpdate()
     {
         float a = Vector3.Angle(transform.rotation * _localVector, _worldVector);
-        Activate(a > _disableAngle);
+        // the angle comes back a hair over when the lean is exactly the limit, which counts as within it
+        Activate(a > _disableAngle + AngleTolerance);
     }
 
     public void Activate(bool state)
