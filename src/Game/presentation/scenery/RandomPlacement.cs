@@ -43,8 +43,7 @@ public class RandomPlacement : Behaviour
 
     public void Placement()
     {
-        Random.State saved = Random.state;
-        Random.InitState(unchecked(_baseSeed + (_seedFromPosition ? SceneryRandom.PositionHash(transform.position) : 0)));
+        using var seed = new TemporaryRandomSeed(unchecked(_baseSeed + (_seedFromPosition ? SceneryRandom.PositionHash(transform.position) : 0)));
 
         // the items are the children: a figure made of several sprites moves as one
         _items.Clear();
@@ -85,8 +84,6 @@ public class RandomPlacement : Behaviour
             _randomizers.Clear();
         }
         _items.Clear();
-
-        Random.state = saved;
     }
 
     float CurveHeight(float x) => _yPositionCurve.Evaluate(Maths.InverseLerp(_minRange, _maxRange, x)) * _yPositionOffset;

@@ -1,8 +1,9 @@
 using Engine;
+using Framework;
 
 #pragma warning disable CA1050
 /// <summary>Random flips and one of two tints for its sprite, always from its own seed so the game's sequence is left alone.</summary>
-public class RandomizeSprite : Behaviour, IRandomizeable
+public class RandomizeSprite : DressingRandomizer
 {
     public bool _flipX;
     public bool _flipY;
@@ -13,26 +14,12 @@ public class RandomizeSprite : Behaviour, IRandomizeable
     public float _maxAlpha = 1f;
     public int _baseSeed = 12346;
     public bool _seedFromPosition;
-    public bool _inPlay = true;
-    public bool _inEditor;
 
-    protected override void OnStart()
-    {
-        if (_inPlay) Randomize();
-    }
-
-    /// <summary>Authoring: the scene builder calls this after setting the fields.</summary>
-    public void OnValidate()
-    {
-        if (_inEditor) Randomize();
-    }
-
-    public void Randomize()
+    public override void Randomize()
     {
         SpriteRenderer? sprite = GetComponent<SpriteRenderer>();
         if (!sprite) return;
-        Random.State saved = Random.state;
-        Random.InitState(unchecked(_baseSeed + (_seedFromPosition ? SceneryRandom.PositionHash(transform.localPosition) : 0)));
+        using var seed = new TemporaryRandomSeed(unchecked(_baseSeed + (_seedFromPosition ? SceneryRandom.PositionHash(transform.localPosition) : 0)));
 
         if (_lockFlip && _flipX && _flipY)
         {
@@ -50,8 +37,6 @@ public class RandomizeSprite : Behaviour, IRandomizeable
             : (Random.value < 0.5f ? _color1 : _color2);
         c.a = _maxAlpha;
         sprite!.color = c;
-
-        Random.state = saved;
     }
 }
 #pragma warning restore CA1050

@@ -1,5 +1,6 @@
 using System;
 using Engine;
+using Framework;
 using Random = Engine.Random;
 
 #pragma warning disable CA1050
@@ -7,29 +8,16 @@ using Random = Engine.Random;
 /// One colour of a list for its sprite, from its own seed; with the time flag the seed also takes the clock,
 /// so the pick differs from run to run.
 /// </summary>
-public class RandomizeSpriteColor : Behaviour, IRandomizeable
+public class RandomizeSpriteColor : DressingRandomizer
 {
     public Color[] _colors = { Color.white };
     public int _baseSeed = 12346;
     public bool _seedFromPosition;
     public bool _seedFromTime;
-    public bool _inPlay = true;
-    public bool _inEditor;
 
     [NonSerialized] bool _reportedEmpty;
 
-    protected override void OnStart()
-    {
-        if (_inPlay) Randomize();
-    }
-
-    /// <summary>Authoring: the scene builder calls this after setting the fields.</summary>
-    public void OnValidate()
-    {
-        if (_inEditor) Randomize();
-    }
-
-    public void Randomize()
+    public override void Randomize()
     {
         SpriteRenderer? sprite = GetComponent<SpriteRenderer>();
         if (!sprite) return;
@@ -39,16 +27,14 @@ public class RandomizeSpriteColor : Behaviour, IRandomizeable
             _reportedEmpty = true;
             return;
         }
-        Random.State saved = Random.state;
         int seed = _baseSeed;
         unchecked
         {
             if (_seedFromPosition) seed += SceneryRandom.PositionHash(transform.localPosition);
             if (_seedFromTime) seed += SceneryRandom.TimeHash(Time.realtimeSinceStartup);
         }
-        Random.InitState(seed);
+        using var seeded = new TemporaryRandomSeed(seed);
         sprite!.color = _colors[Random.Range(0, _colors.Length)];
-        Random.state = saved;
     }
 }
 #pragma warning restore CA1050

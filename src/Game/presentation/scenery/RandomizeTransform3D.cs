@@ -1,11 +1,12 @@
 using Engine;
+using Framework;
 
 #pragma warning disable CA1050
 /// <summary>
 /// Random scale, rotation and position offsets per axis. With its seed flag it seeds from its local
 /// position (the flag's name says world, but copies under one parent are told apart by where they sit in it).
 /// </summary>
-public class RandomizeTransform3D : Behaviour, IRandomizeable
+public class RandomizeTransform3D : DressingRandomizer
 {
     public bool _randomizePosition;
     public bool _addPosition;
@@ -21,26 +22,10 @@ public class RandomizeTransform3D : Behaviour, IRandomizeable
     public Vector3 _minRotation;
     public Vector3 _maxRotation;
     public bool _seedFromWorldPosition;
-    public bool _inPlay = true;
-    public bool _inEditor;
 
-    protected override void OnStart()
+    public override void Randomize()
     {
-        if (_inPlay) Randomize();
-    }
-
-    /// <summary>Authoring: the scene builder calls this after setting the fields.</summary>
-    public void OnValidate()
-    {
-        if (_inEditor) Randomize();
-    }
-
-    public void Randomize()
-    {
-        bool seeded = _seedFromWorldPosition;
-        Random.State saved = Random.state;
-        if (seeded) Random.InitState(SceneryRandom.PositionHash(transform.localPosition));
-
+        using var seed = _seedFromWorldPosition ? new TemporaryRandomSeed(SceneryRandom.PositionHash(transform.localPosition)) : null;
         if (_randomizeScale)
         {
             Vector3 s = PerAxis(_minScale, _maxScale);
@@ -59,8 +44,6 @@ public class RandomizeTransform3D : Behaviour, IRandomizeable
                 : PerAxis(_minPosition, _maxPosition);
             transform.localPosition = _addPosition ? transform.localPosition + p : p;
         }
-
-        if (seeded) Random.state = saved;
     }
 
     static Vector3 PerAxis(Vector3 min, Vector3 max) =>
