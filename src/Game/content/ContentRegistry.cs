@@ -65,6 +65,7 @@ namespace Game.Content
             Register(InterludeTestScene.Name, InterludeTestScene.Build);
             Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
             Register(AITestScene.Name, AITestScene.Build);
+            Register(DressingTestScene.Name, DressingTestScene.Build);
         }
 
         static void Register(string name, System.Action build)
