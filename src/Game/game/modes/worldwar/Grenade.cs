@@ -10,6 +10,7 @@ public class Grenade : Behaviour
     const int DefaultLayerMask = 1;
     const float InnerRadiusScale = 0.6f;
     const int OuterPassMaxHits = 3;
+    const float ExplosionLifetime = 3f;
 
     public float lifeTime = 3f;
     public float explosionRadius = 2f;
@@ -33,7 +34,12 @@ public class Grenade : Behaviour
     public void Explode()
     {
         Vector3 centre = transform.position;
-        if (explosionTemplate) Instantiate(explosionTemplate!, centre, Quaternion.identity).SetActive(true);
+        if (explosionTemplate)
+        {
+            SceneObject fx = Instantiate(explosionTemplate!, centre, Quaternion.identity);
+            fx.SetActive(true);
+            Destroy(fx, ExplosionLifetime);
+        }
 
         int hits = 0;
         int n = Physics.OverlapSphereNonAlloc(centre, explosionRadius * InnerRadiusScale, s_hits, DefaultLayerMask);
