@@ -77,7 +77,12 @@ namespace Game.Content.WorldWar
             WorldText prompt = ArenaContent.Caption("Advance Prompt", new Vector3(0f, 3.2f, 0f), 0.7f);
             prompt.text = Platform.Localisation.Localization.GetOrKey("WORLD_WAR_ADVANCE");
             rules.advanceText = prompt;
-            ArenaContent.Caption("Hint", new Vector3(0f, 3.9f, 0f), 0.3f).text = Platform.Localisation.Localization.GetOrKey("WORLD_WAR_HINT");
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.9f, 0f), 0.3f);
+            hint.text = Platform.Localisation.Localization.GetOrKey("WORLD_WAR_HINT");
+            // the captions ride with the camera along the field
+            hint.transform.SetParent(rules.cameraHolder, true);
+            SceneObject? round = SceneObject.Find("Round");
+            if (round) round!.transform.SetParent(rules.cameraHolder, true);
 
             var manager = new SceneObject("Pitch Manager").AddComponent<PitchManager>();
             manager.pitchLength.SetVariable(Resources.Load<FloatVariable>(PitchLengthPath));
