@@ -21,6 +21,7 @@ namespace Game.Content
             Spine.StartupContent.Register();
             Spine.ArenaContent.Register();
             Spine.JoinContent.Register();
+            WorldWar.WorldWarScene.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Frontend.ScoreWheelTemplate.Register();
