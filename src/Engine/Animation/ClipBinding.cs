@@ -58,11 +58,17 @@ namespace Engine
 
         internal static ClipBinding Bind(AnimationClip clip, SceneObject root)
         {
-            var slots = new List<Slot>();
-            var slotIndex = new Dictionary<(object, string), int>();
-            var floats = new List<FloatBind>();
-            var actives = new List<ActiveBind>();
-            var objects = new List<ObjectBind>();
+            // scratch reused across binds: a crowd of players enabled at once binds without garbage
+            var slots = s_slots ??= new List<Slot>();
+            var slotIndex = s_slotIndex ??= new Dictionary<(object, string), int>();
+            var floats = s_floats ??= new List<FloatBind>();
+            var actives = s_actives ??= new List<ActiveBind>();
+            var objects = s_objects ??= new List<ObjectBind>();
+            slots.Clear();
+            slotIndex.Clear();
+            floats.Clear();
+            actives.Clear();
+            objects.Clear();
 
             foreach (var track in clip._floatTracks)
             {
@@ -99,8 +105,22 @@ namespace Engine
                 objects.Add(new ObjectBind { Track = track, Target = comp, Access = access });
             }
 
-            return new ClipBinding(clip, slots.ToArray(), floats.ToArray(), objects.ToArray(), actives.ToArray());
+            var binding = new ClipBinding(clip, ToArray(slots), ToArray(floats), ToArray(objects), ToArray(actives));
+            slots.Clear();
+            slotIndex.Clear();
+            floats.Clear();
+            actives.Clear();
+            objects.Clear();
+            return binding;
         }
+
+        [ThreadStatic] static List<Slot>? s_slots;
+        [ThreadStatic] static Dictionary<(object, string), int>? s_slotIndex;
+        [ThreadStatic] static List<FloatBind>? s_floats;
+        [ThreadStatic] static List<ActiveBind>? s_actives;
+        [ThreadStatic] static List<ObjectBind>? s_objects;
+
+        static T[] ToArray<T>(List<T> list) => list.Count == 0 ? Array.Empty<T>() : list.ToArray();
 
         /// <summary>Writes every track's value at that clip time (seconds, already wrapped).</summary>
         internal void Sample(float time)

@@ -10,6 +10,7 @@ namespace Engine
     internal sealed class DispatchList
     {
         static readonly OrderComparer s_comparer = new();
+        static readonly Comparison<Behaviour> s_order = s_comparer.Compare;
 
         readonly List<Behaviour> _members = new();
         Behaviour[] _snapshot = new Behaviour[16];
@@ -42,7 +43,8 @@ namespace Engine
 
         void Sort()
         {
-            _members.Sort(s_comparer);
+            // a span sort with a cached delegate: List.Sort(IComparer) wraps the comparer in a new delegate
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_members).Sort(s_order);
             _needsSort = false;
         }
 

@@ -211,7 +211,8 @@ namespace Engine
                 if (_startScratch.Length < n) _startScratch = new Behaviour[Math.Max(n, _startScratch.Length * 2)];
                 _pendingStart.CopyTo(_startScratch, 0);
                 _pendingStart.Clear();
-                Array.Sort(_startScratch, 0, n, StartComparer.Instance);
+                // a span sort with a cached delegate: sorting with an IComparer wraps it in a new delegate each call
+                _startScratch.AsSpan(0, n).Sort(s_startOrder);
                 bool ranAny = false;
                 for (int i = 0; i < n; i++)
                 {
@@ -421,10 +422,6 @@ namespace Engine
             c._destroyed = true;
         }
 
-        sealed class StartComparer : IComparer<Behaviour>
-        {
-            internal static readonly StartComparer Instance = new();
-            public int Compare(Behaviour? a, Behaviour? b) => DispatchList.Compare(a!, b!);
-        }
+        static readonly Comparison<Behaviour> s_startOrder = (a, b) => DispatchList.Compare(a, b);
     }
 }

@@ -128,8 +128,9 @@ public class Damager : Behaviour
             }
         }
 
-        List<IDamageable> damageables = Collect(struck, character);
-        _iDamageables = damageables;
+        // one list per damager, refilled each hit: hits land every few steps in a fight
+        List<IDamageable> damageables = _iDamageables ??= new List<IDamageable>();
+        Collect(struck, character, damageables);
         Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         Rigidbody? hitBody = collision.rigidbody;
         for (int i = 0; i < damageables.Count; i++) damageables[i].ReceiveHit(this, hitBody, point, _lastVelocity);
@@ -167,16 +168,23 @@ public class Damager : Behaviour
     public List<IDamageable> Collect(SceneObject struck, Character? character)
     {
         var list = new List<IDamageable>();
+        Collect(struck, character, list);
+        return list;
+    }
+
+    void Collect(SceneObject struck, Character? character, List<IDamageable> list)
+    {
+        list.Clear();
         if (onlyDamageBodyParts)
         {
             if (struck.CompareTag(Tags.BODY_PART)) AddAboveThenBelow(struck, list);
-            return list;
+            return;
         }
         if (struck.CompareTag(Tags.HELMET))
         {
             IDamageable? first = struck.GetComponent<IDamageable>();
             if (first != null) list.Add(first);
-            return list;
+            return;
         }
         if (struck.CompareTag(Tags.BODY_PART_HARD))
         {
@@ -185,17 +193,21 @@ public class Damager : Behaviour
                 IDamageable? nearest = struck.GetComponentInParent<IDamageable>();
                 if (nearest != null) list.Add(nearest);
             }
-            return list;
+            return;
         }
         AddAboveThenBelow(struck, list);
-        return list;
     }
+
+    [ThreadStatic] static List<IDamageable>? s_below;
 
     static void AddAboveThenBelow(SceneObject struck, List<IDamageable> list)
     {
         struck.GetComponentsInParent(list);
-        foreach (IDamageable below in struck.GetComponentsInChildren<IDamageable>())
-            if (!list.Contains(below)) list.Add(below);
+        var below = s_below ??= new List<IDamageable>();
+        struck.GetComponentsInChildren(below);
+        for (int i = 0; i < below.Count; i++)
+            if (!list.Contains(below[i])) list.Add(below[i]);
+        below.Clear();
     }
 
     void Clash(Damager other, Collision collision, float speed)
