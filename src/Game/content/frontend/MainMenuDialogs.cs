@@ -37,7 +37,7 @@ namespace Game.Content.Frontend
         }
 
         // the flat face of a button or toggle, outlined, with its caption
-        static Image FlatFace(RectTransform parent, string name, string key, Vector2 size, float textSize, Color face)
+        internal static Image FlatFace(RectTransform parent, string name, string key, Vector2 size, float textSize, Color face)
         {
             var rt = Rect(parent, name, new Vector2(0.5f, 0.5f), size, Vector2.zero);
             rt.sceneObject.AddComponent<LayoutElement>().preferredHeight = size.y;
@@ -113,7 +113,7 @@ namespace Game.Content.Frontend
             return button;
         }
 
-        static Image Icon(RectTransform parent, string name, string key, Color colour)
+        internal static Image Icon(RectTransform parent, string name, string key, Color colour)
         {
             var rt = Rect(parent, name, new Vector2(1f, 0.5f), new Vector2(70, 36), new Vector2(-45f, 0f));
             var image = rt.sceneObject.AddComponent<Image>();
@@ -125,9 +125,9 @@ namespace Game.Content.Frontend
             return image;
         }
 
-        public static OptionsDialog Options(RectTransform canvas, out SceneObject quit, out Button reminders)
+        public static OptionsDialog Options(RectTransform canvas, out SceneObject quit, out Button reminders, out Button achievementsList)
         {
-            RectTransform panel = Dialog(canvas, "Options Dialog", new Vector2(460, 600), "MENU_OPTIONS");
+            RectTransform panel = Dialog(canvas, "Options Dialog", new Vector2(460, 664), "MENU_OPTIONS");
             SceneObject root = panel.parent!.sceneObject;
             var dialog = root.AddComponent<OptionsDialog>();
             RectTransform rows = Column(panel, 90f);
@@ -157,6 +157,9 @@ namespace Game.Content.Frontend
             dialog.notificationButtonIcon = reminders.sceneObject;
             dialog.enabledNotificationsImage = remindOn;
             dialog.disabledNotificationsImage = remindOff;
+
+            // the list of achievements takes the options' place; the content wires it to its dialog
+            achievementsList = Button(rows, "Achievements List", "MENU_ACHIEVEMENTS", new Vector2(380, 52), 24, Face);
 
             Button(rows, "Quit", "MENU_QUIT", new Vector2(380, 52), 24, Off).onClick.AddListener(dialog.OnQuitGame);
             Button(rows, "Close", "BUTTON_CLOSE", new Vector2(380, 52), 24, Face).onClick.AddListener(dialog.ToggleVisibility);

@@ -89,7 +89,7 @@ namespace Game.Content.Frontend
             Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(520, 30), new Vector2(290f, 28f));
             manager.quitButtonHolder = quitHolder.sceneObject;
 
-            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit, out Button reminders);
+            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit, out Button reminders, out Button achievementsList);
             options.onClick.AddListener(optionsDialog.ToggleVisibility);
             manager.optionsDialog = optionsDialog;
             manager.quitConfirmationDialog = quit;
@@ -106,16 +106,26 @@ namespace Game.Content.Frontend
             manager.notificationRequestDialog = reminderRequest;
             SceneObject gameCentre = MainMenuDialogs.GameCenterFail(canvas);
             MainMenuDialogs.Message();
+            AchievementsDialog achievements = CustomAndAchievementDialogs.Achievements(canvas, optionsDialog, achievementsList);
+            CustomAndAchievementDialogs.RegisterAchievements();
+            CustomAndAchievementDialogs.Popup();
 
             var stylable = buttons.sceneObject.AddComponent<StylableUI>();
             carousel.menuButtonStylables = new StylableUI?[] { stylable };
             carousel.settingsDialog = optionsDialog.sceneObject;
 
+            // the world cup's own choice of modifiers, from a button that shows only on its page
+            ModifierCatalogue.Register();
+            CustomGameDialog customGame = CustomAndAchievementDialogs.CustomGame(canvas);
+            Button custom = CustomAndAchievementDialogs.CustomButton(buttons, customGame);
+            foreach (MenuScreen page in pages.GetComponentsInChildren<MenuScreen>(true))
+                if (page.gameType == GameType.TheAshesWorldCup) page.menuProps = System.Linq.Enumerable.ToArray(System.Linq.Enumerable.Append(page.menuProps, custom.sceneObject));
+
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
             monitor.modalMenus = new SceneObject?[]
             {
-                buttons.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, reminderSettings.sceneObject, reminderRequest.sceneObject,
-                gameCentre, quit,
+                buttons.sceneObject, customGame.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, achievements.sceneObject,
+                reminderSettings.sceneObject, reminderRequest.sceneObject, gameCentre, quit,
             };
             // the reminders are planned from the menu, once its profile is in
             managerObject.AddComponent<NotificationManager>();
@@ -124,6 +134,7 @@ namespace Game.Content.Frontend
             StadiumSoundBanks.Register();
             sounds.navigateButtonSound = SoundBanks.Load(StadiumSoundBanks.UINavigate) as SoundManager.EffectSoundBank;
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
+            customGame.uiSoundController = sounds;
             // each side's button steps the carousel its way
             managerObject.AddComponent<InputReceiver>().inputSide = -1;
             managerObject.AddComponent<InputReceiver>().inputSide = 1;

@@ -261,6 +261,18 @@ namespace Game.Content.Strings
             { "SCORE_SELECT_TITLE", "نقاط الفوز" },
             { "SCORE_SELECT_TAP", "اضغط لإيقاف العجلات!" },
             { "SCORE_SELECT_POINTS", "أول من يبلغ هذا العدد يفوز!" },
+            // the custom cup and the achievements list
+            { "MENU_CUSTOM", "مخصص" },
+            { "CUSTOM_GAME_TITLE", "كأس مخصصة" },
+            { "BUTTON_APPLY", "تطبيق" },
+            { "MODE_SELECT_LOCKED", "مقفل" },
+            { "ACHIEVEMENTS_LOADING", "جار التحميل..." },
+            { "ACHIEVEMENTS_UNAVAILABLE", "لا توجد إنجازات متاحة هنا." },
+            { "ACHIEVEMENT_HATTRICK_DESC", "أسقط ثلاث ويكيت متتالية." },
+            { "ACHIEVEMENT_BIRDIE_DESC", "اربح مباراة في الريشة الملكية." },
+            { "ACHIEVEMENT_TEST_MATCH_DESC", "العب كأس العالم كاملة." },
+            { "ACHIEVEMENT_TWELFTH_MAN_DESC", "اربح جولة وحشد إلى جانبك." },
+            { "ACHIEVEMENT_HUMAN_EVOLUTION_DESC", "أنهِ مباراة كريكيت خارقة." },
         };
     }
 }

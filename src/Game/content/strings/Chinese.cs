@@ -261,6 +261,18 @@ namespace Game.Content.Strings
             { "SCORE_SELECT_TITLE", "获胜分数" },
             { "SCORE_SELECT_TAP", "按键停住转轮！" },
             { "SCORE_SELECT_POINTS", "先得到这么多分的一方获胜！" },
+            // the custom cup and the achievements list
+            { "MENU_CUSTOM", "自定义" },
+            { "CUSTOM_GAME_TITLE", "自定义杯赛" },
+            { "BUTTON_APPLY", "应用" },
+            { "MODE_SELECT_LOCKED", "未解锁" },
+            { "ACHIEVEMENTS_LOADING", "加载中……" },
+            { "ACHIEVEMENTS_UNAVAILABLE", "这里没有可用的成就。" },
+            { "ACHIEVEMENT_HATTRICK_DESC", "连续拿下三个三柱门。" },
+            { "ACHIEVEMENT_BIRDIE_DESC", "赢得一场皇家羽毛球比赛。" },
+            { "ACHIEVEMENT_TEST_MATCH_DESC", "打完一整届世界杯。" },
+            { "ACHIEVEMENT_TWELFTH_MAN_DESC", "带着一群队友赢下一回合。" },
+            { "ACHIEVEMENT_HUMAN_EVOLUTION_DESC", "打完一场超级板球比赛。" },
         };
     }
 }

@@ -260,6 +260,18 @@ namespace Game.Content.Strings
             { "SCORE_SELECT_TITLE", "Score to win" },
             { "SCORE_SELECT_TAP", "Press to stop the wheels!" },
             { "SCORE_SELECT_POINTS", "First to this many runs wins!" },
+            // the custom cup and the achievements list
+            { "MENU_CUSTOM", "Custom" },
+            { "CUSTOM_GAME_TITLE", "Custom cup" },
+            { "BUTTON_APPLY", "Apply" },
+            { "MODE_SELECT_LOCKED", "Locked" },
+            { "ACHIEVEMENTS_LOADING", "Loading..." },
+            { "ACHIEVEMENTS_UNAVAILABLE", "No achievements are available here." },
+            { "ACHIEVEMENT_HATTRICK_DESC", "Take three wickets in a row." },
+            { "ACHIEVEMENT_BIRDIE_DESC", "Win a game of royal badminton." },
+            { "ACHIEVEMENT_TEST_MATCH_DESC", "Play a whole world cup." },
+            { "ACHIEVEMENT_TWELFTH_MAN_DESC", "Win a round with a crowd on your side." },
+            { "ACHIEVEMENT_HUMAN_EVOLUTION_DESC", "Finish a match of ultra cricket." },
         };
     }
 }
