@@ -37,7 +37,6 @@ namespace Game.Content.Cricket
             SceneObject root = AthleteTemplate.Build<BatsmanAthlete>(Name, out _);
             var batsman = root.GetComponent<BatsmanAthlete>()!;
             batsman.characterType = CharacterType.Batsman;
-            // the computer bats once its batting behaviour is in; until then a computer batsman waits
             root.GetComponent<AIController>()!.aiType = AIType.Batsman;
             foreach ((string part, float pose) in Stance)
                 Part(root, part).GetComponent<ConfigurableJoint>()!.targetRotation = Quaternion.Euler(0f, 0f, -pose);

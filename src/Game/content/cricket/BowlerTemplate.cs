@@ -53,6 +53,7 @@ namespace Game.Content.Cricket
             SceneObject root = AthleteTemplate.Build<AthleteBowler>(Name, out _);
             AthleteBowler bowler = root.GetComponent<AthleteBowler>()!;
             bowler.characterType = CharacterType.Bowler;
+            root.GetComponent<AIController>()!.aiType = AIType.Bowler;
 
             Rigidbody backUpper = Body(root, "backupperarm"), backLower = Body(root, "backlowerarm");
             bowler.backUpperArm = backUpper;

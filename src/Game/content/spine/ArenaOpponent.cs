@@ -23,12 +23,24 @@ namespace Game.Content.Spine
                 startingDifficultyScalar = 0.5f,
                 minDifficultyScalar = 0.3f,
                 maxDifficultyScalar = 1f,
-                batPressTime = new FloatRange(0.12f, 0.3f),
+                // batting: a swing a beat after the bowl, held through the ball, then a few flourishes
+                earlyBatChance = 0.08f,
+                earlyBatPressTime = new FloatRange(0.4f, 1f),
+                earlyBatReleaseTime = new FloatRange(0.15f, 0.3f),
+                batPressTime = new FloatRange(0f, 0.12f),
+                numPostHitSwings = new IntRange { min = 0, max = 2 },
+                postBatPressTime = new FloatRange(0.25f, 0.6f),
+                postBatReleaseTime = new FloatRange(0.15f, 0.35f),
+                halwayReactionTime = new FloatRange(0.1f, 0.25f),
+                difficultyModifierBattingDelay = 0.12f,
+                // bowling: wind up for a moment, then let go when the ball flies at the target
                 bowlerPressTime = new FloatRange(0.6f, 1.4f),
-                bowlerReleaseTime = new FloatRange(0.2f, 0.4f),
+                bowlerReleaseTime = new FloatRange(0.45f, 0.75f),
+                ballReleaseAccuracy = 0.95f,
                 ballDirectionVariance = 0.1f,
+                delayedReleaseChance = 0.15f,
+                delayedReleaseDelay = new FloatRange(0.1f, 0.5f),
                 difficultyModifierBallDirectionVariance = 0.25f,
-                difficultyModifierBattingDelay = 0.15f,
             };
             // mostly at the stumps and the batsman, now and then anywhere
             AddAim(t, AimTargetType.OpponentStumps, 5f);

@@ -217,7 +217,11 @@ public class Ball : Behaviour
         hasBeenHit = true;
         batHitCount++;
         Bat? bat = BatOf(other);
-        if (bat) hitByBat = bat;
+        if (bat)
+        {
+            hitByBat = bat;
+            bat!.hasHitBall = true;
+        }
 
         if (r > EffectSpeed) ShowBatHitEffect(collision, r);
         if (r > ShakeSpeed)

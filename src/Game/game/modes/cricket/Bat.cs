@@ -9,7 +9,7 @@ using Engine;
 public class Bat : Behaviour
 {
     public Vector2 ballBounceMultiplier = Vector2.one;
-    /// <summary>Read by the computer opponent; the game never sets them.</summary>
+    /// <summary>Contact flags the computer's batting waits for; once set they stay set.</summary>
     public bool hasHitBall;
     public bool hasHitHuman;
     public bool hurtAfterDropped = true;
@@ -48,8 +48,19 @@ public class Bat : Behaviour
 
     protected override void OnStart()
     {
+        Damager? damager = GetComponent<Damager>();
+        if (damager) damager!.OnHitDamageables += NoteHitDamageables;
         maintainHeight = GetComponent<CharacterMaintainHeight>();
         upright = GetComponent<CharacterUpright>();
+    }
+
+    void NoteHitDamageables(Damager damager, System.Collections.Generic.List<IDamageable> hit, Collision collision)
+    {
+        for (int i = 0; i < hit.Count; i++)
+        {
+            Character? struck = hit[i] as Character;
+            if (struck && struck != character) hasHitHuman = true;
+        }
     }
 
     /// <summary>Takes the holder: its colliders miss the bat's, and a bat with its own input acts for the holder's side.</summary>

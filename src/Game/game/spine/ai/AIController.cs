@@ -9,7 +9,7 @@ using Engine;
 /// The spawner switches it on only for a computer-played side. Each round is a fresh controller; only the
 /// match difficulty in <see cref="Globals"/> carries over.
 /// </summary>
-public class AIController : Behaviour
+public partial class AIController : Behaviour
 {
     // the advancer looks for a dead opponent only now and then, as a player glancing over would
     const float OpponentCheckInterval = 0.8f;
@@ -75,6 +75,45 @@ public class AIController : Behaviour
     [NonSerialized] public float advancePressPatternDuration;
     [NonSerialized] public float grenadeThrowCooldownTimer;
     [NonSerialized] public float advanceHoldFactor;
+    [NonSerialized] public Vector2 roughBowlingDirection;
+    [NonSerialized] public Vector2 targetBowlingDirection;
+    [NonSerialized] public Vector2 bowlingDirectionOffset;
+    [NonSerialized] public float currentAimAccuracy;
+    [NonSerialized] public AimTargetType aimTargetType;
+    [NonSerialized] public int numUpdatesWithBallStuck;
+    [NonSerialized] public float assistAccuracyDerp;
+    [NonSerialized] public bool isOpponentBowler;
+    [NonSerialized] public Bat? batsmanBat;
+    [NonSerialized] public bool doEarlyBat;
+    [NonSerialized] public int numPostHitSwings;
+    [NonSerialized] public bool isThrowingGrenade;
+    [NonSerialized] public TeaDrinker? teaDrinker;
+    [NonSerialized] public float drinkPressCooldownTimer;
+    [NonSerialized] public float drinkWildSwingTimer;
+    [NonSerialized] public Ball? opponentBall;
+    [NonSerialized] public NinjaTeleport? opponentTeleport;
+    [NonSerialized] public float swapTimer;
+    [NonSerialized] public bool hasReactedToOpponentTeleporting;
+    [NonSerialized] public float opponentPressTimeAccumulator;
+    [NonSerialized] public float crabPressCounter;
+    [NonSerialized] public bool isDrawing;
+
+    AITemplate? _defaultTemplate;
+
+    /// <summary>The tuning in use: the rules' template, or the plain defaults for a controller set up without one.</summary>
+    public AITemplate Template
+    {
+        get
+        {
+            if (aiTemplate) return aiTemplate!;
+            if (!_defaultTemplate) _defaultTemplate = new AITemplate { name = "Default Opponent" };
+            return _defaultTemplate!;
+        }
+    }
+
+    static float SceneTime => Time.timeSinceLevelLoad;
+
+    int Side => character ? character!.playerSide : 0;
 
     protected override void OnCreate() => advancePressPatternDuration = advancePressPattern.lastTime;
 
@@ -91,6 +130,27 @@ public class AIController : Behaviour
 
         switch (aiType)
         {
+            case AIType.Bowler:
+            case AIType.Thrower:
+                SetupBowler();
+                break;
+            case AIType.Batsman:
+                SetupBatsman();
+                break;
+            case AIType.TennisPlayer:
+                SetupBowler();
+                if (!bowlerBall)
+                {
+                    TennisPlayer? opponentTennis = opponentCharacter as TennisPlayer;
+                    if (opponentTennis) bowlerBall = opponentTennis!.ball;
+                }
+                break;
+            case AIType.Ninja:
+                SetupNinja();
+                break;
+            case AIType.Grenadier:
+                SetupGrenadier();
+                break;
             case AIType.Advancer:
             case AIType.TeaClinker:
                 SetupPattern();
@@ -110,8 +170,10 @@ public class AIController : Behaviour
                 hasPressed = false;
                 hasReleased = false;
                 break;
-            // bowling, batting and the other event set-ups come with those behaviours
         }
+
+        TeaDrinker? drinker = character as TeaDrinker;
+        if (drinker) teaDrinker = drinker;
     }
 
     void FindOpponent()
@@ -160,12 +222,44 @@ public class AIController : Behaviour
         InputManager? input = InputManager.Instance;
         if (!input || input!.IsInputLocked) return;
 
+        float dt = Time.fixedDeltaTime;
         switch (aiType)
         {
-            case AIType.Advancer:
-                PatternStep(Time.fixedDeltaTime);
+            case AIType.Bowler:
+            case AIType.Thrower:
+                BowlingStep();
                 break;
-            // the other behaviours join this dispatch as they are built
+            case AIType.Batsman:
+                BattingStep();
+                break;
+            case AIType.Advancer:
+            case AIType.TeaClinker:
+                PatternStep(dt);
+                break;
+            case AIType.Infantry:
+                InfantryStep(dt);
+                break;
+            case AIType.TennisPlayer:
+                TennisStep(dt);
+                break;
+            case AIType.TeaDrinker:
+                DrinkingStep(dt);
+                break;
+            case AIType.Ninja:
+                NinjaStep(dt);
+                break;
+            case AIType.Crab:
+                CrabStep(dt);
+                break;
+            case AIType.Archer:
+                ArcherStep();
+                break;
+            case AIType.Grenadier:
+                GrenadierStep();
+                break;
+            case AIType.Gymnast:
+                GymnastStep();
+                break;
         }
     }
 
@@ -198,6 +292,7 @@ public class AIController : Behaviour
             {
                 advancerCounter -= Engine.Random.Range(OpponentCheckMinStep, OpponentCheckMaxStep);
                 if (opponentCharacter && opponentCharacter!.isDead) aiType = AIType.None;
+                if (aiType == AIType.TeaClinker && HasClinked()) aiType = AIType.None;
             }
         }
 
@@ -237,8 +332,21 @@ public class AIController : Behaviour
         {
             Press();
             hasPressed = true;
+            if (aiType != AIType.TeaClinker)
+            {
+                WorldWarRules? war = WorldWar;
+                if (war) advanceHoldFactor = war!.AdvanceHoldFactor;
+            }
         }
     }
+
+    bool HasClinked()
+    {
+        TeaClinker? clinker = character as TeaClinker;
+        return clinker && clinker!.HasClinked;
+    }
+
+    static WorldWarRules? WorldWar => GameRules.Is<WorldWarRules>() ? GameRules.Instance as WorldWarRules : null;
 
     // ---- the button, sent straight to the character's own (disabled) receivers
 
