@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Engine;
 
 #pragma warning disable CA1050
@@ -77,7 +76,7 @@ public class Duck : Character
     public override void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
     {
         base.Die(damager, hitBody, hitPoint, hitVelocity);
-        if (soundHolderDuck) PlayOneOf(soundHolderDuck!.duckDeathSounds, transform.position);
+        if (soundHolderDuck) Sound.PlaySoundEffectAt(soundHolderDuck!.duckDeathSounds, 1f, 1f, transform.position, null);
         StadiumPerson.EverybodyLaugh(CrowdLaugh);
         Sound.PlayClaps(Vector3.zero, ClapVolume, 1f);
 
@@ -97,13 +96,6 @@ public class Duck : Character
         if (!ball) return null;
         if (!ball!.hasBeenHit) return ball.thrower;
         return ball.hitByBat ? ball.hitByBat!.character : null;
-    }
-
-    static void PlayOneOf(List<AudioClip?> clips, Vector3 at)
-    {
-        if (clips.Count == 0) return;
-        AudioClip? clip = clips[Engine.Random.Range(0, clips.Count)];
-        if (clip) AudioSource.PlayClipAtPoint(clip!, at, 1f);
     }
 }
 #pragma warning restore CA1050
