@@ -9,6 +9,10 @@ public class Team : DataAsset
     public string teamName = "";
     /// <summary>The team's colour in scores and on the versus and victory texts.</summary>
     public Color teamUIColor = Color.white;
+    /// <summary>The kit: shirt, trousers and trim, painted over the clothing as they are.</summary>
+    public Color teamColor1 = Color.white;
+    public Color teamColor2 = Color.white;
+    public Color teamColor3 = Color.white;
     /// <summary>As a ladder opponent, the computer plays with this tuning instead of the rules' own.</summary>
     public AITemplate? aiTemplateOverride;
     /// <summary>Applied to a round with this chance, to make the team's athletes bigger or smaller.</summary>
