@@ -16,7 +16,7 @@ namespace Game.Content.Spine
         public const float SpawnX = 3f;
         public const float GroundDepth = 6f;
 
-        static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
+        internal static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
             Pitch = new(0.86f, 0.78f, 0.56f, 1f);
 
         /// <summary>Templates, assets and the arena scene; the arena replaces its placeholder in the build list.</summary>
@@ -40,43 +40,35 @@ namespace Game.Content.Spine
                 Resources.Register(RightTeamPath, () => new Team { teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour });
         }
 
-        /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
+        /// <summary>The cup's round scene: each load plays one delivery; the rules reload it until the match is won.</summary>
         public static void BuildCupArena() => BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
 
-        /// <summary>The league's arena, the cup's until the league's own rules fill it.</summary>
+        /// <summary>The league's round scene: the cup's rules in football dress, a knocked wicket a goal.</summary>
         public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
 
         static void BuildMatchArena(string rulesName, GameType type)
         {
             // the stadium brings its own crowd
-            GameRules rules = BuildArena<GameRules>(rulesName, type, crowdBed: false);
-            rules.nextSceneName = "";
+            AshesWorldCupRules rules = BuildArena<AshesWorldCupRules>(rulesName, type, crowdBed: false, turf: Cricket.CupArenaContent.Turf(type));
+            rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            // a round is one delivery: the bowler on the left gets the rules' ball, its own roster is empty;
-            // the batsman on the right holds his bat
-            Cricket.CricketContent.Register();
-            Cricket.BowlerTemplate.Register();
-            rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(Cricket.BowlerTemplate.Name)!.GetComponent<Character>()!);
-            rules.rightCharacterTemplates.Add(Templates.Get(Cricket.BatsmanTemplate.Name)!.GetComponent<Character>()!);
-            rules.useLeftCharacterTemplatesForBothSides = false;
-            rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
-            rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
-            AddStadiumSounds();
-            AddStadiumAndWicket();
+            Cricket.CupArenaContent.Configure(rules, SkyBackdrop());
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause";
+            rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
         }
 
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
 
-        /// <summary>The stand behind the pitch, and a wicket behind the batsman on the right until the rounds bring their own.</summary>
-        public static void AddStadiumAndWicket()
+        /// <summary>A sky behind everything, so an out can tint it.</summary>
+        public static SpriteRenderer SkyBackdrop()
         {
-            Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
-            Cricket.WicketTemplate.Spawn(SpawnX + WicketBehind, 1);
+            var sky = new SceneObject("Sky");
+            sky.transform.position = new Vector3(0f, 8f, 0f);
+            return Look(sky, ProceduralSprites.Names.Square, new Vector2(60f, 24f), Sky, -60);
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
@@ -91,8 +83,6 @@ namespace Game.Content.Spine
             obj.SetActive(false);
             var stadium = obj.AddComponent<StadiumSounds>();
             stadium.ambience = Bank(Sounds.StadiumSoundBanks.StadiumAmbience) as SoundManager.AmbienceSoundBank;
-            stadium.scoreChannel = channel;
-            stadium.scorePosition = new Vector3(0f, 1f, 0f);
             var scores = obj.AddComponent<ScoreSounds>();
             scores.onScoreEvent = channel;
             scores.boundary1 = Effect(Sounds.StadiumSoundBanks.Boundary1);
@@ -115,13 +105,13 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers, a scoreboard and the match tune (with the crowd bed unless the scene brings its own crowd).</summary>
-        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true) where T : GameRules
+        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true, Color? turf = null) where T : GameRules
         {
             RegisterAssets();
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
             Effects.EffectsContent.SpawnManager();
 
-            BuildGround(Turf);
+            BuildGround(turf ?? Turf);
             var pitch = new SceneObject("Pitch");
             pitch.transform.position = new Vector3(0f, -0.02f, 0f);
             Look(pitch, ProceduralSprites.Names.RoundedRect, new Vector2(9f, 0.08f), Pitch, -9);
