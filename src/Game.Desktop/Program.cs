@@ -11,7 +11,7 @@ namespace Game.Desktop
     /// <summary>
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
     /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
-    /// --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory).
+    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory).
     /// </summary>
     public static class Program
     {
@@ -27,6 +27,7 @@ namespace Game.Desktop
             public bool autoplay;
             public string? dataFolder;
             public bool frameTimes;
+            public bool commentary;
         }
 
         public static int Main(string[] args)
@@ -38,7 +39,7 @@ namespace Game.Desktop
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times]");
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary]");
                 return 2;
             }
             GameHarness.autoplay = o.autoplay;
@@ -67,6 +68,7 @@ namespace Game.Desktop
                         o.dataFolder = Path.GetFullPath(folder);
                         break;
                     case "--frame-times": o.frameTimes = true; break;
+                    case "--commentary": o.commentary = true; break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -81,7 +83,7 @@ namespace Game.Desktop
             if (host.GetSystem<AudioSystem>() is { Output: NullAudioOutput silent }) silent.SkipMixing = true;
             if (o.dataFolder != null) OpenStore(o.dataFolder);
             int errors = WatchLog();
-            if (!LoadScene(o.scene, o.autoplay)) return 2;
+            if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
             {
                 if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
@@ -113,7 +115,7 @@ namespace Game.Desktop
                 OpenStore(folder);
                 RaylibAudio.Attach(host);
                 int errors = WatchLog();
-                if (!LoadScene(o.scene, o.autoplay)) return 2;
+                if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
                 var clock = Stopwatch.StartNew();
                 double last = clock.Elapsed.TotalSeconds;
                 host.RealClock = () => clock.Elapsed.TotalSeconds;
@@ -188,10 +190,12 @@ namespace Game.Desktop
         }
 
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.
-        static bool LoadScene(string? name, bool autoplay)
+        static bool LoadScene(string? name, bool autoplay, bool commentary)
         {
             ContentRegistry.RegisterAll();
             Globals.autoplay = autoplay;
+            // for this run only: the game itself never switches the commentary on
+            if (commentary) Globals.Instance.CommentaryON = true;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
             if (name == null)

@@ -35,6 +35,7 @@ namespace Engine
         private readonly HashSet<PairKey> _ignoredPairs = new();
         private readonly Dictionary<(ulong, ulong), int> _jointNoCollide = new();
         private readonly List<(ulong, ulong)> _staleArbiters = new();
+        private readonly Dictionary<(ulong, ulong), SlotImpulses> _pushed = new(64);
         private float _dampingDt = -1f;
         private readonly List<IDynamicTreeProxy> _triggerCandidates = new(32);
 
@@ -67,7 +68,42 @@ namespace Engine
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
             World.PostSubStep += PinDepth;
+            World.PostSubStep += RecordPushes;
             World.PreSubStep += MixBeforeSolve;
+        }
+
+        /// <summary>The last non-zero normal impulse of each of a pair's four slots in this step.</summary>
+        private struct SlotImpulses
+        {
+            public float I0, I1, I2, I3;
+        }
+
+        /// <summary>
+        /// Which points pushed in any substep of this step. A fast body meets its predicted point and is
+        /// stopped short of the other, or bounces off in the first substep and carries no impulse in the
+        /// last: after the step neither looks touching, yet the pair collided.
+        /// </summary>
+        private void RecordPushes(TimeStep step)
+        {
+            var contacts = World.RawData.Contacts;
+            for (int i = 0; i < contacts.Length; i++)
+            {
+                ref var cd = ref contacts[i];
+                uint used = (cd.UsageMask | (cd.UsageMask >> 4)) & 0xFu;
+                if (used == 0) continue;
+                float i0 = (used & 1u) != 0 ? cd.Contact0.Impulse : 0f;
+                float i1 = (used & 2u) != 0 ? cd.Contact1.Impulse : 0f;
+                float i2 = (used & 4u) != 0 ? cd.Contact2.Impulse : 0f;
+                float i3 = (used & 8u) != 0 ? cd.Contact3.Impulse : 0f;
+                if (i0 <= 0f && i1 <= 0f && i2 <= 0f && i3 <= 0f) continue;
+                var key = (cd.Key.Key1, cd.Key.Key2);
+                _pushed.TryGetValue(key, out var slots);
+                if (i0 > 0f) slots.I0 = i0;
+                if (i1 > 0f) slots.I1 = i1;
+                if (i2 > 0f) slots.I2 = i2;
+                if (i3 > 0f) slots.I3 = i3;
+                _pushed[key] = slots;
+            }
         }
 
         /// <summary>
@@ -298,6 +334,7 @@ namespace Engine
             SamplePreSolve();
             Contacts.BeginStep();
             Triggers.BeginStep();
+            _pushed.Clear();
             _firstSubstep = true;
             ArithmeticException? failure = null;
             var stages = Stages;
@@ -465,10 +502,11 @@ namespace Engine
 
                 var pair = new ContactPairData { ColliderA = oneIsA ? c1 : c2, ColliderB = oneIsA ? c2 : c1 };
                 float impulse = 0f;
-                AddPoint(ref pair, ref cd.Contact0, used & 1u, ref b1, ref b2, oneIsA, ref impulse);
-                AddPoint(ref pair, ref cd.Contact1, used & 2u, ref b1, ref b2, oneIsA, ref impulse);
-                AddPoint(ref pair, ref cd.Contact2, used & 4u, ref b1, ref b2, oneIsA, ref impulse);
-                AddPoint(ref pair, ref cd.Contact3, used & 8u, ref b1, ref b2, oneIsA, ref impulse);
+                _pushed.TryGetValue((cd.Key.Key1, cd.Key.Key2), out var pushed);
+                AddPoint(ref pair, ref cd.Contact0, used & 1u, pushed.I0, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact1, used & 2u, pushed.I1, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact2, used & 4u, pushed.I2, ref b1, ref b2, oneIsA, ref impulse);
+                AddPoint(ref pair, ref cd.Contact3, used & 8u, pushed.I3, ref b1, ref b2, oneIsA, ref impulse);
                 if (pair.Count == 0) continue;
                 pair.ImpulseOnA = pair.Points[0].NormalTowardA * (impulse * substeps);
                 Contacts.Touch(key) = pair;
@@ -517,7 +555,8 @@ namespace Engine
 
         public float BounceThreshold = 2f;
 
-        private static void AddPoint(ref ContactPairData pair, ref ContactData.Contact c, uint used,
+        /// <param name="pushed">the slot's last non-zero substep impulse in this step, 0 if it never pushed</param>
+        private static void AddPoint(ref ContactPairData pair, ref ContactData.Contact c, uint used, float pushed,
             ref RigidBodyData b1, ref RigidBodyData b2, bool oneIsA, ref float impulse)
         {
             if (used == 0) return;
@@ -526,12 +565,13 @@ namespace Engine
             // The library's normal points from body 1 toward body 2.
             JVector n = c.Normal;
             float separation = JVector.Dot(p2 - p1, n);
-            if (separation > TouchSlop) return;
+            // a predicted point that never pushed has not been reached yet
+            if (separation > TouchSlop && pushed <= 0f) return;
             ref var pt = ref pair.Points[pair.Count++];
             pt.Point = ((p1 + p2) * 0.5f).ToV();
             pt.NormalTowardA = oneIsA ? (-1f * n).ToV() : n.ToV();
             pt.Separation = separation;
-            impulse += c.Impulse;
+            impulse += pushed;
         }
 
         private struct ProxySink : ISink<IDynamicTreeProxy>

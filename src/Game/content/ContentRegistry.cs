@@ -23,6 +23,9 @@ namespace Game.Content
             Spine.JoinContent.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
+            Frontend.ScoreWheelTemplate.Register();
+            Frontend.QuickScoreSelectorTemplate.Register();
+            Frontend.RandomScoreSelectionScene.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
@@ -34,6 +37,7 @@ namespace Game.Content
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
             Cricket.CricketContent.Register();
+            Commentary.CommentaryContent.Register();
             RegisterSandbox();
             SceneStepTestScene.Register();
         }
@@ -56,6 +60,10 @@ namespace Game.Content
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
+            Register(ModifierTestScene.Name, ModifierTestScene.Build);
+            Register(InterludeTestScene.Name, InterludeTestScene.Build);
+            Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
+            Register(AITestScene.Name, AITestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -139,6 +139,48 @@ namespace Engine.Tests.Physics
             Assert.False(Engine.Physics.GetIgnoreCollision(pairCollider, groundCollider));
         }
 
+        // A fast ball is stopped short of the box by its predicted point, or bounces off within the first
+        // substep: after the step the two are apart, yet the box was pushed, so the contact begins.
+        [Theory]
+        [InlineData(1.5f, CollisionDetectionMode.ContinuousSpeculative)]
+        [InlineData(10.5f, CollisionDetectionMode.ContinuousSpeculative)]
+        [InlineData(30f, CollisionDetectionMode.ContinuousSpeculative)]
+        [InlineData(10.5f, CollisionDetectionMode.Discrete)]
+        public void ABallThatPushesAFloatingBox_BeginsAContact(float speed, CollisionDetectionMode mode)
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var ball = s.Ball(new Vector3(-0.6f, 1f, 0f), radius: 0.1f, mass: 0.5f);
+            ball.collisionDetectionMode = mode;
+            ball.sceneObject.GetComponent<SphereCollider>()!.sharedMaterial = new PhysicsMaterial("leather") { bounciness = 0.55f };
+            var box = s.StaticBox(new Vector3(0f, 1f, 0f), new Vector3(0.2f, 1f, 0.3f));
+            var boxBody = box.AddComponent<Rigidbody>();
+            boxBody.mass = 5f;
+            ball.velocity = new Vector3(speed, 0f, 0f);
+            var rec = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(60);
+
+            Assert.True(boxBody.velocity.x > 0.05f, $"the box was pushed: {boxBody.velocity}");
+            Assert.Equal(1, rec.Count("begin"));
+            Assert.InRange(rec.Contacts.First(c => c.kind == "begin").normal.x, -1.01f, -0.9f);
+        }
+
+        // A predicted point the ball does not reach within the step is not a contact yet.
+        [Fact]
+        public void ABallPassingCloseByAFloatingBox_BeginsNothing()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var ball = s.Ball(new Vector3(-1f, 1.62f, 0f), radius: 0.1f, mass: 0.5f);
+            ball.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+            var box = s.StaticBox(new Vector3(0f, 1f, 0f), new Vector3(0.2f, 1f, 0.3f));
+            box.AddComponent<Rigidbody>().mass = 5f;
+            ball.velocity = new Vector3(20f, 0f, 0f);
+            var rec = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(20);
+            Assert.Equal(0, rec.Count("begin"));
+        }
+
         [Theory]
         [InlineData(CollisionDetectionMode.Continuous)]
         [InlineData(CollisionDetectionMode.ContinuousDynamic)]

@@ -30,6 +30,31 @@ namespace Game.Tests.Cricket
             Assert.Equal(30, manager.BatCount);
         }
 
+        // The batsman hops with its own leap: a press tenses the legs a fall relaxed, and the umbrella round
+        // hops higher and further.
+        [Fact]
+        public void ABatsmanPressTensesItsLeapsLegsAndTheUmbrellaPoseStrengthensTheLeap()
+        {
+            Game.Content.Spine.ArenaContent.BuildGround(Color.green);
+            var batsman = EngineObject.Instantiate(Templates.Get(BatsmanTemplate.Name)!, new Vector3(2f, 0f, 0f), Quaternion.identity)
+                .GetComponent<BatsmanAthlete>()!;
+            batsman.playerSide = 1;
+            Host.RunFrame(1f / 60f);
+            BatsmanLeap leap = Assert.IsType<BatsmanLeap>(batsman.leap);
+            ConfigurableJoint knee = leap.frontUpperLegJoint!;
+            float tense = knee.angularYZDrive.positionSpring;
+
+            leap.RelaxLegs();
+            Assert.True(knee.angularYZDrive.positionSpring < tense);
+            batsman.OnPress(1);
+            Assert.Equal(tense, knee.angularYZDrive.positionSpring);
+
+            Vector3 hop = leap.leapForce, advance = leap.advanceForce;
+            batsman.PrepareArmForUmbrella();
+            Assert.Equal(hop + new Vector3(-4f, 5f, 0f), leap.leapForce);
+            Assert.Equal(advance + new Vector3(-1f, 12f, 0f), leap.advanceForce);
+        }
+
         // A batsman without its arm parts logs once for its template and stands there; it never throws.
         [Fact]
         public void AClubberMissingItsPartsComplainsOnceAndDoesNotSwing()

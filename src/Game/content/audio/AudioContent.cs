@@ -48,6 +48,8 @@ namespace Game.Content.Audio
             Fill(holder);
             var sound = root.AddComponent<Sound>();
             sound.cricketSounds = holder;
+            // a round that finds no commentator makes the plain one from here
+            sound.commentatorTemplate = Commentary.CommentaryContent.CommentatorTemplateComponent();
             AudioMixer? mixer = AudioMixer.main;
             if (mixer == null) return root;
             sound.audioMixer = mixer;

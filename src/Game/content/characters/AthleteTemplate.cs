@@ -73,6 +73,10 @@ namespace Game.Content.Characters
 
         /// <summary>The same body driven by another kind of character: a batsman, a bowler.</summary>
         public static SceneObject Build<T>(string name, out AthleteWardrobe wardrobe) where T : Character
+            => Build<T, CharacterLeap>(name, out wardrobe);
+
+        /// <summary>The same body with a leap of its own kind: a batsman's hops toward the ball.</summary>
+        public static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe) where T : Character where TLeap : CharacterLeap
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();
@@ -146,7 +150,7 @@ namespace Game.Content.Characters
             // the head component first: a helmeted head hands a hit only to its first damageable
             var headComponent = head.AddComponent<CharacterHead>();
             headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
-            AddLeap(root, bodies);
+            AddLeap<TLeap>(root, bodies);
             return root;
         }
 
@@ -161,9 +165,9 @@ namespace Game.Content.Characters
         public static readonly Vector3 CorrectionForce = new(0f, 6f, 0f);
         public static readonly Vector3 CorrectionUpward = new(0f, 140f, 0f);
 
-        static void AddLeap(SceneObject root, Rigidbody[] bodies)
+        static void AddLeap<TLeap>(SceneObject root, Rigidbody[] bodies) where TLeap : CharacterLeap
         {
-            var leap = root.AddComponent<CharacterLeap>();
+            var leap = root.AddComponent<TLeap>();
             leap.torsoRigidbody = bodies[0];
             leap.headRigidbody = bodies[IndexOf("head")];
             leap.frontUpperLegRigidbody = bodies[IndexOf("frontupperleg")];

@@ -32,10 +32,13 @@ namespace Game.Content.Cricket
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
-        static SceneObject Build()
+        public static SceneObject Build()
         {
-            SceneObject root = AthleteTemplate.Build<BatsmanAthlete>(Name, out _);
+            SceneObject root = AthleteTemplate.Build<BatsmanAthlete, BatsmanLeap>(Name, out _);
             var batsman = root.GetComponent<BatsmanAthlete>()!;
+            var leap = root.GetComponent<BatsmanLeap>()!;
+            leap.backUpperLegRigidbody = Body(root, "backupperleg");
+            leap.backLowerLegRigidbody = Body(root, "backlowerleg");
             batsman.characterType = CharacterType.Batsman;
             root.GetComponent<AIController>()!.aiType = AIType.Batsman;
             foreach ((string part, float pose) in Stance)

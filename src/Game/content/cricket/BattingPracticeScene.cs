@@ -13,7 +13,7 @@ namespace Game.Content.Cricket
         public const float BatsmanX = 2.6f, LauncherX = 5.2f, LaunchHeight = 1.5f;
         public const float Interval = 3f, FirstDelay = 1.2f;
         /// <summary>Horizontal speed of a delivery and where it pitches, short of the batsman.</summary>
-        public const float DeliverySpeed = 11f, PitchShort = 1.6f;
+        public const float DeliverySpeed = 11f, PitchShort = 2.0f;
 
         public static void Build()
         {

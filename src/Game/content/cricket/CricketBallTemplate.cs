@@ -22,7 +22,7 @@ namespace Game.Content.Cricket
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
-        static SceneObject Build()
+        public static SceneObject Build()
         {
             var ball = new SceneObject(Name) { tag = Tags.BALL };
             var collider = ball.AddComponent<SphereCollider>();

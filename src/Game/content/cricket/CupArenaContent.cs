@@ -10,14 +10,15 @@ namespace Game.Content.Cricket
     /// </summary>
     public static class CupArenaContent
     {
-        public const string ModifierFolder = "GameModifiers/";
-        public const string NormalModifier = "Normal";
+        public const string ModifierFolder = ModifierCatalogue.Folder;
+        public const string NormalModifier = ModifierCatalogue.Normal;
         /// <summary>The named rounds of a cup match, the normal one first so it fills what a game against the computer leaves out.</summary>
         public static readonly string[] ModifierRows =
         {
-            NormalModifier, "slow", "Rain", "Bowlers", "Boxing", "Footbowlers", "American Footbowlers", "American Handball",
+            NormalModifier, ModifierCatalogue.Slow, ModifierCatalogue.Rain, ModifierCatalogue.Bowlers, ModifierCatalogue.Boxing,
+            ModifierCatalogue.Footbowlers, ModifierCatalogue.AmericanFootbowlers, ModifierCatalogue.AmericanHandball,
         };
-        public const string FootballTemplate = "Modifiers/Football";
+        public const string FootballTemplate = ModifierCatalogue.FootballName;
         public const float DuckChance = 0.12f;
         public const float DuckX = 6.8f, DuckHeight = 1.9f;
 
@@ -27,8 +28,7 @@ namespace Game.Content.Cricket
         /// <summary>Fills an arena's rules with the cup: templates, anchors, the modifier table and its curves, the out colours.</summary>
         public static void Configure(AshesWorldCupRules rules, SpriteRenderer? sky)
         {
-            CricketContent.Register();
-            BowlerTemplate.Register();
+            ModifierCatalogue.Register();
             WicketTemplate.Register();
             rules.batsmanTemplate = Templates.Get(BatsmanTemplate.Name)!.GetComponent<Character>();
             rules.bowlerTemplate = Templates.Get(BowlerTemplate.Name)!.GetComponent<Character>();

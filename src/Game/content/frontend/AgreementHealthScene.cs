@@ -1,4 +1,5 @@
 using Engine;
+using Game.Frontend;
 using Engine.UI;
 using Platform.Localisation;
 using static Game.Content.Spine.ScoreboardTemplate;
@@ -19,8 +20,6 @@ namespace Game.Content.Frontend
         static readonly Color Sky = new(0.16f, 0.3f, 0.44f, 1f);
         static readonly Color Accept = new(0.3f, 0.66f, 0.36f, 1f);
         static readonly Color Refuse = new(0.62f, 0.28f, 0.26f, 1f);
-
-        static string T(string key) => Localization.GetOrKey(key);
 
         public static void Register() => Engine.Scenes.Register(Game.Spine.Scenes.AGREEMENT_HEALTH, Build);
 
@@ -44,14 +43,14 @@ namespace Game.Content.Frontend
 
             // the agreement
             RectTransform agree = Panel(canvas, AgreePanelName, new Vector2(860, 520));
-            Heading(agree, T("AGREEMENT_TITLE"), -50f);
+            Heading(agree, "AGREEMENT_TITLE", -50f);
             controller.c_privacyText = Body(agree, "Privacy Text", new Vector2(760, 210), new Vector2(0f, 40f), 24);
             controller.c_companyText = Body(agree, "Company Text", new Vector2(760, 34), new Vector2(0f, -100f), 20);
             controller.c_codeText = Body(agree, "Code Text", new Vector2(760, 34), new Vector2(0f, -134f), 20);
-            Button yes = MainMenuDialogs.Button(agree, "Agree", T("AGREEMENT_AGREE"), new Vector2(240, 68), 30, Accept);
+            Button yes = MainMenuDialogs.Button(agree, "Agree", "AGREEMENT_AGREE", new Vector2(240, 68), 30, Accept);
             Place(yes.rectTransform, new Vector2(0.5f, 0f), new Vector2(240, 68), new Vector2(140f, 60f));
             yes.onClick.AddListener(controller.Onclick_Agree);
-            Button no = MainMenuDialogs.Button(agree, "Decline", T("AGREEMENT_DECLINE"), new Vector2(240, 68), 30, Refuse);
+            Button no = MainMenuDialogs.Button(agree, "Decline", "AGREEMENT_DECLINE", new Vector2(240, 68), 30, Refuse);
             Place(no.rectTransform, new Vector2(0.5f, 0f), new Vector2(240, 68), new Vector2(-140f, 60f));
             no.onClick.AddListener(controller.Onclick_Decline);
             // Return agrees, as the highlighted button says
@@ -60,8 +59,8 @@ namespace Game.Content.Frontend
 
             // the health notice
             RectTransform health = Panel(canvas, HealthPanelName, new Vector2(900, 300));
-            Heading(health, T("HEALTH_TITLE"), -50f);
-            Body(health, "Health Text", new Vector2(800, 170), new Vector2(0f, -30f), 26).text = T("HEALTH_NOTICE");
+            Heading(health, "HEALTH_TITLE", -50f);
+            MainMenuDialogs.Localise(Body(health, "Health Text", new Vector2(800, 170), new Vector2(0f, -30f), 26), "HEALTH_NOTICE");
             controller.m_healthGo = health.parent!.sceneObject;
 
             controllerObject.SetActive(true);
@@ -78,9 +77,9 @@ namespace Game.Content.Frontend
             return panel;
         }
 
-        static void Heading(RectTransform panel, string text, float y)
+        static void Heading(RectTransform panel, string key, float y)
         {
-            var title = Label(panel, "Title", text, 38, MainMenuScene.PlayFace, TextAnchor.MiddleCenter);
+            var title = MainMenuDialogs.Localise(Label(panel, "Title", "", 38, MainMenuScene.PlayFace, TextAnchor.MiddleCenter), key);
             Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(panel.sizeDelta.x - 40f, 56f), new Vector2(0f, y));
             title.fontStyle = FontStyle.Bold;
         }
@@ -94,6 +93,8 @@ namespace Game.Content.Frontend
             text.alignment = TextAnchor.MiddleCenter;
             text.enableWordWrapping = true;
             text.raycastTarget = false;
+            // the controller writes the text; the label keeps the language's font
+            text.sceneObject.AddComponent<LocalisedRichTextUi>().dontLocaliseText = true;
             return text;
         }
     }

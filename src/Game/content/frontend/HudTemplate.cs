@@ -24,8 +24,6 @@ namespace Game.Content.Frontend
         static readonly Color No = new(0.8f, 0.3f, 0.28f, 1f);
         static readonly Color Face = new(0.22f, 0.42f, 0.72f, 1f);
 
-        static string T(string key) => Localization.GetOrKey(key);
-
         /// <summary>The HUD's look: a deep night-blue panel with pitch-green buttons.</summary>
         public static UIStyle Style => s_style ??= UIStyles.Colours("HUD", new Color(0.1f, 0.13f, 0.22f, 0.96f), new Color(0.24f, 0.55f, 0.34f, 1f));
         static UIStyle? s_style;
@@ -49,10 +47,12 @@ namespace Game.Content.Frontend
             Stretch(hudRect);
             var hud = hudObject.AddComponent<InGameUI>();
             var sounds = hudObject.AddComponent<UISoundController>();
+            // a scene built on its own (a test, a --scene run) still finds the menu's clicks
+            StadiumSoundBanks.Register();
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
             hud.settingsDialogStyle = Style;
 
-            Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "II", new Vector2(72, 64), 34, Face);
+            Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "HUD_PAUSE_BUTTON", new Vector2(72, 64), 34, Face);
             Place(pause.rectTransform, new Vector2(0.5f, 1f), new Vector2(72, 64), new Vector2(0f, -44f));
             pause.onClick.AddListener(hud.TogglePauseDialog);
             hud.pauseButton = pause.sceneObject;
@@ -69,16 +69,16 @@ namespace Game.Content.Frontend
 
         static void PauseDialog(RectTransform canvas, InGameUI hud)
         {
-            RectTransform panel = Dialog(canvas, PauseDialogName, new Vector2(440, 410), T("HUD_PAUSED"));
+            RectTransform panel = Dialog(canvas, PauseDialogName, new Vector2(440, 410), "HUD_PAUSED");
             hud.pauseDialog = panel.parent!.sceneObject;
             RectTransform rows = MainMenuDialogs.Column(panel, 84f);
-            MainMenuDialogs.Button(rows, "Resume", T("HUD_RESUME"), new Vector2(360, 52), 26, Face).onClick.AddListener(hud.TogglePauseDialog);
-            MainMenuDialogs.Button(rows, "Restart", T("HUD_RESTART"), new Vector2(360, 52), 26, Face).onClick.AddListener(hud.RestartGame);
-            MainMenuDialogs.Button(rows, "Main Menu", T("HUD_MAIN_MENU"), new Vector2(360, 52), 26, Face).onClick.AddListener(() =>
+            MainMenuDialogs.Button(rows, "Resume", "HUD_RESUME", new Vector2(360, 52), 26, Face).onClick.AddListener(hud.TogglePauseDialog);
+            MainMenuDialogs.Button(rows, "Restart", "HUD_RESTART", new Vector2(360, 52), 26, Face).onClick.AddListener(hud.RestartGame);
+            MainMenuDialogs.Button(rows, "Main Menu", "HUD_MAIN_MENU", new Vector2(360, 52), 26, Face).onClick.AddListener(() =>
             {
                 if (hud.confirmQuitDialog) hud.confirmQuitDialog!.SetActive(true);
             });
-            Button sound = MainMenuDialogs.Option(rows, "Sound", T("OPTION_SOUND"), out Image soundOn, out Image soundOff);
+            Button sound = MainMenuDialogs.Option(rows, "Sound", "OPTION_SOUND", out Image soundOn, out Image soundOff);
             sound.onClick.AddListener(() =>
             {
                 hud.SetAudioMuted(!PlayerProfileManager.Instance.Profile.gameOptions.isAudioMuted);
@@ -86,7 +86,7 @@ namespace Game.Content.Frontend
             });
             hud.audioMutedImage = soundOn;
             hud.audioUnmutedImage = soundOff;
-            Button talk = MainMenuDialogs.Option(rows, "Commentary", T("OPTION_COMMENTARY"), out Image talkOn, out Image talkOff);
+            Button talk = MainMenuDialogs.Option(rows, "Commentary", "OPTION_COMMENTARY", out Image talkOn, out Image talkOff);
             talk.onClick.AddListener(() =>
             {
                 hud.SetCommentaryMuted(!PlayerProfileManager.Instance.Profile.gameOptions.isCommentaryMuted);
@@ -98,7 +98,7 @@ namespace Game.Content.Frontend
 
         static void QuitDialog(RectTransform canvas, InGameUI hud)
         {
-            RectTransform panel = Dialog(canvas, QuitDialogName, new Vector2(440, 250), T("HUD_LEAVE_MATCH"), confirm: true);
+            RectTransform panel = Dialog(canvas, QuitDialogName, new Vector2(440, 250), "HUD_LEAVE_MATCH", confirm: true);
             SceneObject root = panel.parent!.sceneObject;
             hud.confirmQuitDialog = root;
             YesNo(panel, hud.ExitToMainMenu, () => root.SetActive(false), out Button no);
@@ -107,24 +107,24 @@ namespace Game.Content.Frontend
 
         static void EndWarmup(RectTransform hudRect, RectTransform canvas, InGameUI hud)
         {
-            Button end = MainMenuDialogs.Button(hudRect, EndWarmupButtonName, T("HUD_END_WARMUP"), new Vector2(240, 56), 22, new Color(0.98f, 0.74f, 0.2f, 1f));
+            Button end = MainMenuDialogs.Button(hudRect, EndWarmupButtonName, "HUD_END_WARMUP", new Vector2(240, 56), 22, new Color(0.98f, 0.74f, 0.2f, 1f));
             Place(end.rectTransform, new Vector2(1f, 0f), new Vector2(240, 56), new Vector2(-140f, 50f));
             end.onClick.AddListener(hud.ToggleEndWarmupConfirmationDialog);
             hud.endWarmupButton = end.sceneObject;
             // offered only while the warm-up is on
             end.sceneObject.SetActive(Globals.Instance.isWarmupGame);
 
-            RectTransform panel = Dialog(canvas, EndWarmupDialogName, new Vector2(520, 250), T("HUD_END_WARMUP_CONFIRM"), confirm: true);
+            RectTransform panel = Dialog(canvas, EndWarmupDialogName, new Vector2(520, 250), "HUD_END_WARMUP_CONFIRM", confirm: true);
             hud.endWarmupConfirmationDialog = panel.parent!.sceneObject;
             YesNo(panel, hud.EndWarmupGame, hud.ToggleEndWarmupConfirmationDialog, out _);
         }
 
         static void YesNo(RectTransform panel, System.Action yes, System.Action no, out Button noButton)
         {
-            Button yesButton = MainMenuDialogs.Button(panel, "Yes", T("BUTTON_YES"), new Vector2(170, 56), 26, Yes);
+            Button yesButton = MainMenuDialogs.Button(panel, "Yes", "BUTTON_YES", new Vector2(170, 56), 26, Yes);
             Place(yesButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(170, 56), new Vector2(100f, 56f));
             yesButton.onClick.AddListener(yes);
-            noButton = MainMenuDialogs.Button(panel, "No", T("BUTTON_NO"), new Vector2(170, 56), 26, No);
+            noButton = MainMenuDialogs.Button(panel, "No", "BUTTON_NO", new Vector2(170, 56), 26, No);
             Place(noButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(170, 56), new Vector2(-100f, 56f));
             noButton.onClick.AddListener(no);
         }

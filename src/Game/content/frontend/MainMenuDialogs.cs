@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Frontend;
 using Platform.Localisation;
 using static Game.Content.Frontend.MainMenuScene;
 using static Game.Content.Spine.ScoreboardTemplate;
@@ -12,12 +13,19 @@ namespace Game.Content.Frontend
         static readonly Color On = new(0.35f, 0.8f, 0.4f, 1f);
         static readonly Color Off = new(0.8f, 0.3f, 0.28f, 1f);
 
-        static string T(string key) => Localization.GetOrKey(key);
+        /// <summary>Gives a label its key's text and keeps it in the current language; an empty key leaves it blank.</summary>
+        internal static TextLabel Localise(TextLabel label, string key)
+        {
+            if (string.IsNullOrEmpty(key)) return label;
+            label.text = Localization.GetOrKey(key);
+            label.sceneObject.AddComponent<LocalisedRichTextUi>().key = key;
+            return label;
+        }
 
         /// <summary>A flat button with an outline and a bold caption; kept out of arrow-key navigation.</summary>
-        internal static Button Button(RectTransform parent, string name, string caption, Vector2 size, float textSize, Color face)
+        internal static Button Button(RectTransform parent, string name, string key, Vector2 size, float textSize, Color face)
         {
-            Image image = FlatFace(parent, name, caption, size, textSize, face);
+            Image image = FlatFace(parent, name, key, size, textSize, face);
             var button = image.rectTransform.parent!.sceneObject.AddComponent<Button>();
             button.targetGraphic = image;
             ColorBlock colors = button.colors;
@@ -29,7 +37,7 @@ namespace Game.Content.Frontend
         }
 
         // the flat face of a button or toggle, outlined, with its caption
-        static Image FlatFace(RectTransform parent, string name, string caption, Vector2 size, float textSize, Color face)
+        static Image FlatFace(RectTransform parent, string name, string key, Vector2 size, float textSize, Color face)
         {
             var rt = Rect(parent, name, new Vector2(0.5f, 0.5f), size, Vector2.zero);
             rt.sceneObject.AddComponent<LayoutElement>().preferredHeight = size.y;
@@ -41,34 +49,34 @@ namespace Game.Content.Frontend
             var image = inner.sceneObject.AddComponent<Image>();
             image.color = face;
             image.raycastTarget = false;
-            Caption(inner, caption, textSize);
+            Caption(inner, key, textSize);
             return image;
         }
 
         // the outline sits behind the face: draw it first
-        static void Caption(RectTransform parent, string text, float size)
+        static void Caption(RectTransform parent, string key, float size)
         {
-            var shadow = Label(parent, "Shadow", text, size, Outline, TextAnchor.MiddleCenter);
+            var shadow = Localise(Label(parent, "Shadow", "", size, Outline, TextAnchor.MiddleCenter), key);
             Stretch(shadow.rectTransform);
             shadow.rectTransform.anchoredPosition = new Vector2(2f, -2f);
             shadow.fontStyle = FontStyle.Bold;
-            var label = Label(parent, "Text", text, size, Ink, TextAnchor.MiddleCenter);
+            var label = Localise(Label(parent, "Text", "", size, Ink, TextAnchor.MiddleCenter), key);
             Stretch(label.rectTransform);
             label.fontStyle = FontStyle.Bold;
         }
 
         /// <summary>A rounded tag at the top-left corner.</summary>
-        internal static Image Badge(RectTransform parent, string name, string text, Vector2 at)
+        internal static Image Badge(RectTransform parent, string name, string key, Vector2 at)
         {
             var rt = Rect(parent, name, new Vector2(0f, 1f), new Vector2(220, 48), at);
             var image = rt.sceneObject.AddComponent<Image>();
             image.color = Panel;
             image.raycastTarget = false;
-            Caption(rt, text, 24);
+            Caption(rt, key, 24);
             return image;
         }
 
-        internal static RectTransform Dialog(RectTransform canvas, string name, Vector2 size, string title)
+        internal static RectTransform Dialog(RectTransform canvas, string name, Vector2 size, string titleKey)
         {
             var shade = Rect(canvas, name, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             Stretch(shade);
@@ -79,7 +87,7 @@ namespace Game.Content.Frontend
             panel.sceneObject.AddComponent<Image>().color = Panel;
             panel.sceneObject.AddComponent<StylableUI>();
             var heading = Rect(panel, "Title", new Vector2(0.5f, 1f), new Vector2(size.x, 60), new Vector2(0f, -40f));
-            Caption(heading, title, 34);
+            Caption(heading, titleKey, 34);
             shade.sceneObject.SetActive(false);
             return panel;
         }
@@ -97,60 +105,61 @@ namespace Game.Content.Frontend
         }
 
         // an option button whose two state icons swap; the first is shown while the option is on
-        internal static Button Option(RectTransform rows, string name, string caption, out Image onIcon, out Image offIcon)
+        internal static Button Option(RectTransform rows, string name, string key, out Image onIcon, out Image offIcon)
         {
-            Button button = Button(rows, name, caption, new Vector2(380, 52), 24, Face);
-            onIcon = Icon(button.rectTransform, "On Icon", T("OPTION_ON"), On);
-            offIcon = Icon(button.rectTransform, "Off Icon", T("OPTION_OFF"), Off);
+            Button button = Button(rows, name, key, new Vector2(380, 52), 24, Face);
+            onIcon = Icon(button.rectTransform, "On Icon", "OPTION_ON", On);
+            offIcon = Icon(button.rectTransform, "Off Icon", "OPTION_OFF", Off);
             return button;
         }
 
-        static Image Icon(RectTransform parent, string name, string text, Color colour)
+        static Image Icon(RectTransform parent, string name, string key, Color colour)
         {
             var rt = Rect(parent, name, new Vector2(1f, 0.5f), new Vector2(70, 36), new Vector2(-45f, 0f));
             var image = rt.sceneObject.AddComponent<Image>();
             image.color = colour;
             image.raycastTarget = false;
-            var label = Label(rt, "Text", text, 18, Ink, TextAnchor.MiddleCenter);
+            var label = Localise(Label(rt, "Text", "", 18, Ink, TextAnchor.MiddleCenter), key);
             Stretch(label.rectTransform);
             label.fontStyle = FontStyle.Bold;
             return image;
         }
 
-        public static OptionsDialog Options(RectTransform canvas, out SceneObject quit)
+        public static OptionsDialog Options(RectTransform canvas, out SceneObject quit, out Button reminders)
         {
-            RectTransform panel = Dialog(canvas, "Options Dialog", new Vector2(460, 540), T("MENU_OPTIONS"));
+            RectTransform panel = Dialog(canvas, "Options Dialog", new Vector2(460, 600), "MENU_OPTIONS");
             SceneObject root = panel.parent!.sceneObject;
             var dialog = root.AddComponent<OptionsDialog>();
             RectTransform rows = Column(panel, 90f);
 
-            Option(rows, "Sound", T("OPTION_SOUND"), out Image soundOn, out Image soundOff).onClick.AddListener(dialog.OnToggleAudioMuted);
+            Option(rows, "Sound", "OPTION_SOUND", out Image soundOn, out Image soundOff).onClick.AddListener(dialog.OnToggleAudioMuted);
             dialog.audioMutedImage = soundOn;
             dialog.audioUnmutedImage = soundOff;
-            Option(rows, "Commentary", T("OPTION_COMMENTARY"), out Image talkOn, out Image talkOff).onClick.AddListener(dialog.OnToggleCommentatedMuted);
+            Option(rows, "Commentary", "OPTION_COMMENTARY", out Image talkOn, out Image talkOff).onClick.AddListener(dialog.OnToggleCommentatedMuted);
             dialog.commentaryMutedImage = talkOn;
             dialog.commentaryUnmutedImage = talkOff;
-            Option(rows, "Flashing Lights", T("OPTION_FLASHING"), out Image lightsOn, out Image lightsOff).onClick.AddListener(dialog.OnToggleDisableLights);
+            Option(rows, "Flashing Lights", "OPTION_FLASHING", out Image lightsOn, out Image lightsOff).onClick.AddListener(dialog.OnToggleDisableLights);
             dialog.disableLightsImage = lightsOn;
             dialog.enableLightsImage = lightsOff;
             dialog.footageModeToggle = FootageToggle(rows);
+            dialog.languageButton = Button(rows, "Language", "MENU_LANGUAGE", new Vector2(380, 52), 24, Face);
 
             // this platform has no game centre: the group stays hidden, the icons are there for the checks
             var platformGroup = Rect(panel, "Game Center Group", new Vector2(0.5f, 0f), new Vector2(380, 52), new Vector2(0f, 40f));
             dialog.gameCenterGroup = platformGroup.sceneObject;
-            Button achievements = Button(platformGroup, "Achievements", T("MENU_ACHIEVEMENTS"), new Vector2(180, 52), 20, Face);
+            Button achievements = Button(platformGroup, "Achievements", "MENU_ACHIEVEMENTS", new Vector2(180, 52), 20, Face);
             achievements.onClick.AddListener(OptionsDialog.OnShowOsAchievementsUI);
             dialog.achievementsIcon = achievements.sceneObject;
-            dialog.gameCenterIcon = Icon(platformGroup, "Game Center Icon", "GC", Face).sceneObject;
-            Button reminders = Option(rows, "Reminders", T("OPTION_REMINDERS"), out Image remindOn, out Image remindOff);
+            dialog.gameCenterIcon = Icon(platformGroup, "Game Center Icon", "OPTION_GAME_CENTER", Face).sceneObject;
+            // the reminders button opens their own dialog; the options only show the choice
+            reminders = Option(rows, "Reminders", "OPTION_REMINDERS", out Image remindOn, out Image remindOff);
             reminders.onClick.AddListener(dialog.OnToggleNotifications);
-            reminders.rectTransform.SetParent(platformGroup, false);
             dialog.notificationButtonIcon = reminders.sceneObject;
             dialog.enabledNotificationsImage = remindOn;
             dialog.disabledNotificationsImage = remindOff;
 
-            Button(rows, "Quit", T("MENU_QUIT"), new Vector2(380, 52), 24, Off).onClick.AddListener(dialog.OnQuitGame);
-            Button(rows, "Close", T("BUTTON_CLOSE"), new Vector2(380, 52), 24, Face).onClick.AddListener(dialog.ToggleVisibility);
+            Button(rows, "Quit", "MENU_QUIT", new Vector2(380, 52), 24, Off).onClick.AddListener(dialog.OnQuitGame);
+            Button(rows, "Close", "BUTTON_CLOSE", new Vector2(380, 52), 24, Face).onClick.AddListener(dialog.ToggleVisibility);
 
             quit = QuitConfirmation(canvas);
             return dialog;
@@ -158,23 +167,73 @@ namespace Game.Content.Frontend
 
         static Toggle FootageToggle(RectTransform rows)
         {
-            Image background = FlatFace(rows, "Footage Mode", T("OPTION_FOOTAGE"), new Vector2(380, 52), 24, MainMenuScene.Face);
+            Image background = FlatFace(rows, "Footage Mode", "OPTION_FOOTAGE", new Vector2(380, 52), 24, MainMenuScene.Face);
             SceneObject obj = background.rectTransform.parent!.sceneObject;
-            Image onIcon = Icon(obj.GetComponent<RectTransform>()!, "On Icon", T("OPTION_ON"), On);
+            Image onIcon = Icon(obj.GetComponent<RectTransform>()!, "On Icon", "OPTION_ON", On);
             var toggle = obj.AddComponent<Toggle>();
             toggle.targetGraphic = background;
             toggle.graphic = onIcon;
             return toggle;
         }
 
+        /// <summary>Reminders on or off, opened by the options' reminders button; closing it refreshes the options' icons.</summary>
+        public static NotificationSettingsDialog NotificationSettings(RectTransform canvas, OptionsDialog options, Button opener)
+        {
+            RectTransform panel = Dialog(canvas, "Notification Settings Dialog", new Vector2(480, 320), "NOTIFICATION_SETTINGS_TITLE");
+            SceneObject root = panel.parent!.sceneObject;
+            var dialog = root.AddComponent<NotificationSettingsDialog>();
+
+            Image background = FlatFace(panel, "Allow Reminders", "NOTIFICATION_ALLOW", new Vector2(400, 56), 24, Face);
+            SceneObject toggleObject = background.rectTransform.parent!.sceneObject;
+            Place(toggleObject.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(400, 56), new Vector2(0f, -115f));
+            Image onIcon = Icon(toggleObject.GetComponent<RectTransform>()!, "On Icon", "OPTION_ON", On);
+            Icon(toggleObject.GetComponent<RectTransform>()!, "Off Icon", "OPTION_OFF", Off).sceneObject.transform.SetAsFirstSibling();
+            var toggle = toggleObject.AddComponent<Toggle>();
+            toggle.targetGraphic = background;
+            toggle.graphic = onIcon;
+            dialog.toggleAllow = toggle;
+
+            var label = Localise(Label(panel, "Authorize Label", "", 20, Ink, TextAnchor.MiddleCenter), "NOTIFICATION_ON_LABEL");
+            Place(label.rectTransform, new Vector2(0.5f, 1f), new Vector2(420, 60), new Vector2(0f, -180f));
+            label.enableWordWrapping = true;
+            dialog.authorizeLabel = label.sceneObject;
+
+            Button close = Button(panel, "Close", "BUTTON_CLOSE", new Vector2(200, 56), 24, Face);
+            Place(close.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0f, 45f));
+            close.onClick.AddListener(dialog.ToggleVisibility);
+
+            opener.onClick.AddListener(dialog.ShowDialog);
+            // the monitor reuses these events for the dialog's place in the stack
+            root.AddComponent<SceneObjectEnableEvents>().Disabled += _ => options.UpdateControls();
+            return dialog;
+        }
+
+        /// <summary>The one-time question about reminders; the platform never lets it show here.</summary>
+        public static NotificationRequestDialog NotificationRequest(RectTransform canvas)
+        {
+            RectTransform panel = Dialog(canvas, "Notification Request Dialog", new Vector2(520, 300), "NOTIFICATION_REQUEST_TITLE");
+            SceneObject root = panel.parent!.sceneObject;
+            var dialog = root.AddComponent<NotificationRequestDialog>();
+            var text = Localise(Label(panel, "Body", "", 22, Ink, TextAnchor.MiddleCenter), "NOTIFICATION_REQUEST_BODY");
+            Place(text.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(460, 100), new Vector2(0f, 10f));
+            text.enableWordWrapping = true;
+            Button yes = Button(panel, "Accept", "BUTTON_YES", new Vector2(180, 56), 24, On);
+            Place(yes.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(-105f, 50f));
+            yes.onClick.AddListener(dialog.Accept);
+            Button no = Button(panel, "Deny", "BUTTON_NO", new Vector2(180, 56), 24, Off);
+            Place(no.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(105f, 50f));
+            no.onClick.AddListener(dialog.Deny);
+            return dialog;
+        }
+
         static SceneObject QuitConfirmation(RectTransform canvas)
         {
-            RectTransform panel = Dialog(canvas, "Quit Confirmation Dialog", new Vector2(460, 240), T("MENU_QUIT_CONFIRM"));
+            RectTransform panel = Dialog(canvas, "Quit Confirmation Dialog", new Vector2(460, 240), "MENU_QUIT_CONFIRM");
             SceneObject root = panel.parent!.sceneObject;
-            Button yes = Button(panel, "Yes", T("BUTTON_YES"), new Vector2(180, 60), 26, Off);
+            Button yes = Button(panel, "Yes", "BUTTON_YES", new Vector2(180, 60), 26, Off);
             Place(yes.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 60), new Vector2(-105f, 60f));
             yes.onClick.AddListener(MainMenuManager.QuitGame);
-            Button no = Button(panel, "No", T("BUTTON_NO"), new Vector2(180, 60), 26, Face);
+            Button no = Button(panel, "No", "BUTTON_NO", new Vector2(180, 60), 26, Face);
             Place(no.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 60), new Vector2(105f, 60f));
             no.onClick.AddListener(() => root.SetActive(false));
             return root;
@@ -182,21 +241,133 @@ namespace Game.Content.Frontend
 
         public static SceneObject GameCenterFail(RectTransform canvas)
         {
-            RectTransform panel = Dialog(canvas, "Game Center Fail Dialog", new Vector2(520, 300), T("GAME_CENTER_FAIL"));
+            RectTransform panel = Dialog(canvas, "Game Center Fail Dialog", new Vector2(520, 300), "GAME_CENTER_FAIL");
             SceneObject root = panel.parent!.sceneObject;
             root.SetActive(false);
             var dialog = root.AddComponent<GameCenterFailDialog>();
-            Image background = FlatFace(panel, "Dont Show Again", T("GAME_CENTER_DONT_SHOW"), new Vector2(420, 52), 20, MainMenuScene.Face);
+            Image background = FlatFace(panel, "Dont Show Again", "GAME_CENTER_DONT_SHOW", new Vector2(420, 52), 20, MainMenuScene.Face);
             SceneObject toggleObject = background.rectTransform.parent!.sceneObject;
             toggleObject.AddComponent<HorizontalLayoutGroup>().childForceExpandWidth = false;
             var toggle = toggleObject.AddComponent<Toggle>();
             toggle.targetGraphic = background;
-            toggle.graphic = Icon(toggleObject.GetComponent<RectTransform>()!, "On Icon", T("OPTION_ON"), On);
+            toggle.graphic = Icon(toggleObject.GetComponent<RectTransform>()!, "On Icon", "OPTION_ON", On);
             toggle.onValueChanged.AddListener(_ => GameCenterFailDialog.OnToggleShowMessage(toggle));
-            Button ok = Button(panel, "Ok", T("BUTTON_OK"), new Vector2(180, 56), 26, Face);
+            Button ok = Button(panel, "Ok", "BUTTON_OK", new Vector2(180, 56), 26, Face);
             Place(ok.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(0f, 50f));
             ok.onClick.AddListener(dialog.OnOk);
             return root;
+        }
+
+        /// <summary>
+        /// The language dialog: a row per language, each written in its own script, the current one ticked and
+        /// focused; arrows move between rows, Return picks one, Escape or Tab closes.
+        /// </summary>
+        public static LanguageSelectDialog Language(RectTransform canvas)
+        {
+            RectTransform panel = Dialog(canvas, "Language Dialog", new Vector2(460, 420), "LANGUAGE_HEADER");
+            SceneObject root = panel.parent!.sceneObject;
+            var dialog = root.AddComponent<LanguageSelectDialog>();
+            // the dialog writes its header itself, in the chosen language's font
+            TextLabel header = panel.Find("Title/Text")!.GetComponent<TextLabel>()!;
+            header.GetComponent<LocalisedRichTextUi>()!.dontLocaliseText = true;
+            dialog.headerText = header;
+
+            RectTransform rows = Column(panel, 90f);
+            dialog.languageItemHolder = rows;
+            var group = rows.sceneObject.AddComponent<ToggleGroup>();
+            dialog.languageToggleGroup = group;
+            dialog.languageItemTemplate = LanguageRow(rows);
+            dialog.languageCodeAndName = new LanguageCodeAndName?[]
+            {
+                new() { language = "en", languageNameKey = "LANGUAGE_NAME_EN", font = FontRegistry.Get(LocalisationContent.LatinArabicFontName) },
+                new() { language = "chinese", languageNameKey = "LANGUAGE_NAME_ZH", font = FontRegistry.Get(LocalisationContent.CjkFontName) },
+                new() { language = "arabic", languageNameKey = "LANGUAGE_NAME_AR", font = FontRegistry.Get(LocalisationContent.LatinArabicFontName) },
+            };
+
+            Button close = Button(panel, "Close", "BUTTON_CLOSE", new Vector2(200, 56), 24, MainMenuScene.Face);
+            Place(close.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0f, 50f));
+            close.onClick.AddListener(dialog.ToggleVisibility);
+            dialog.closeButton = close;
+            return dialog;
+        }
+
+        // a row: a tick box at the reading side's start and the language's name after it; the template stays hidden
+        static LanguageItem LanguageRow(RectTransform rows)
+        {
+            Image face = FlatFace(rows, "Language Item", "", new Vector2(380, 60), 26, MainMenuScene.Face);
+            SceneObject row = face.rectTransform.parent!.sceneObject;
+            RectTransform rowRect = row.GetComponent<RectTransform>()!;
+            var toggle = row.AddComponent<Toggle>();
+            toggle.targetGraphic = face;
+            ColorBlock colors = toggle.colors;
+            colors.highlightedColor = new Color(1.2f, 1.2f, 1.2f, 1f);
+            colors.selectedColor = new Color(1.3f, 1.25f, 0.85f, 1f);
+            toggle.colors = colors;
+
+            var box = Rect(rowRect, "Background", new Vector2(0.5f, 0.5f), new Vector2(38, 38), new Vector2(-150f, 0f));
+            var boxImage = box.sceneObject.AddComponent<Image>();
+            boxImage.color = Outline;
+            boxImage.raycastTarget = false;
+            var tick = Rect(box, "Checkmark", new Vector2(0.5f, 0.5f), new Vector2(24, 24), Vector2.zero);
+            var tickImage = tick.sceneObject.AddComponent<Image>();
+            tickImage.color = On;
+            tickImage.raycastTarget = false;
+            toggle.graphic = tickImage;
+
+            TextLabel label = Label(rowRect, "Label", "", 28, Ink, TextAnchor.MiddleLeft);
+            Place(label.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(260, 50), new Vector2(30f, 0f));
+            label.fontStyle = FontStyle.Bold;
+            // the dialog writes the name; the label keeps the font the dialog gives it
+            var localised = label.sceneObject.AddComponent<LocalisedRichTextUi>();
+            localised.dontLocaliseText = true;
+            localised.dontLocaliseFont = true;
+
+            var item = row.AddComponent<LanguageItem>();
+            item.toggle = toggle;
+            item.label = label;
+            item.localisedText = localised;
+            item.background = box;
+            // mirrored for right-to-left: the tick box goes to the right, the name ends against it
+            item.arabicBackgroundX = 150f;
+            item.arabicLabelX = -30f;
+            item.arabicLabelAlignment = TextAnchor.MiddleRight;
+            row.SetActive(false);
+            return item;
+        }
+
+        /// <summary>The main panel's language button: a globe and the current language's own name.</summary>
+        public static Button LanguageButton(RectTransform parent)
+        {
+            Button button = Button(parent, "Language", "LANGUAGE_NAME", new Vector2(220, 56), 24, MainMenuScene.PlayFace);
+            RectTransform face = button.rectTransform.Find("Face")!.GetComponent<RectTransform>()!;
+            foreach (TextLabel caption in face.GetComponentsInChildren<TextLabel>())
+            {
+                caption.rectTransform.offsetMin += new Vector2(44f, 0f);
+                caption.color = caption.sceneObject.name == "Text" ? Outline : new Color(1f, 1f, 1f, 0.35f);
+            }
+            Globe(face, new Vector2(-78f, 0f), 36f);
+            return button;
+        }
+
+        // a globe drawn from rings: the outline, a meridian and the equator
+        static void Globe(RectTransform parent, Vector2 at, float size)
+        {
+            var globe = Rect(parent, "Globe", new Vector2(0.5f, 0.5f), new Vector2(size, size), at);
+            Ring(globe, "Sphere", new Vector2(size, size), new Color(0.3f, 0.62f, 0.9f, 1f));
+            Ring(globe, "Meridian", new Vector2(size * 0.45f, size), new Color(0.55f, 0.82f, 1f, 1f));
+            var equator = Rect(globe, "Equator", new Vector2(0.5f, 0.5f), new Vector2(size - 4f, 3f), Vector2.zero);
+            var line = equator.sceneObject.AddComponent<Image>();
+            line.color = Outline;
+            line.raycastTarget = false;
+        }
+
+        static void Ring(RectTransform parent, string name, Vector2 size, Color colour)
+        {
+            var rt = Rect(parent, name, new Vector2(0.5f, 0.5f), size, Vector2.zero);
+            var image = rt.sceneObject.AddComponent<Image>();
+            image.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
+            image.color = colour;
+            image.raycastTarget = false;
         }
 
         /// <summary>The message box, on a canvas of its own so it can outlive the menu.</summary>
@@ -224,8 +395,8 @@ namespace Game.Content.Frontend
             var panel = Rect(holder, "Panel", new Vector2(0.5f, 0.5f), new Vector2(620, 220), Vector2.zero);
             panel.sceneObject.AddComponent<Image>().color = Panel;
             var heading = Rect(panel, "Title", new Vector2(0.5f, 1f), new Vector2(600, 50), new Vector2(0f, -34f));
-            Caption(heading, T("MODE_CHALLENGES"), 30);
-            var text = Label(panel, "Empty", T("CHALLENGES_EMPTY"), 22, Ink, TextAnchor.MiddleCenter);
+            Caption(heading, "MODE_CHALLENGES", 30);
+            var text = Localise(Label(panel, "Empty", "", 22, Ink, TextAnchor.MiddleCenter), "CHALLENGES_EMPTY");
             Place(text.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(560, 100), new Vector2(0f, -20f));
             text.enableWordWrapping = true;
             return holder.sceneObject.AddComponent<ChallengesDialog>();

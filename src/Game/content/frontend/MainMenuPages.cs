@@ -1,4 +1,5 @@
 using Engine;
+using Game.Frontend;
 using Game.Content.Spine;
 using Platform.Localisation;
 
@@ -78,6 +79,7 @@ namespace Game.Content.Frontend
             title.transform.SetParent(root.transform, false);
             title.transform.localPosition = new Vector3(0f, 3.1f, 0f);
             title.text = Localization.GetOrKey(page.titleKey);
+            title.sceneObject.AddComponent<LocalisedRichText>().key = page.titleKey;
             title.outlineWidth = 0.09f;
             title.outlineColor = Ink;
 
@@ -87,6 +89,7 @@ namespace Game.Content.Frontend
             unlocked.transform.SetParent(root.transform, false);
             unlocked.transform.localPosition = new Vector3(0f, 2.0f, 0f);
             unlocked.text = Localization.GetOrKey(page.taglineKey);
+            unlocked.sceneObject.AddComponent<LocalisedRichText>().key = page.taglineKey;
             unlocked.color = page.accent;
             unlocked.outlineColor = Ink;
             screen.unlockedContents = unlocked.sceneObject;
@@ -95,6 +98,7 @@ namespace Game.Content.Frontend
             locked.transform.SetParent(root.transform, false);
             locked.transform.localPosition = new Vector3(0f, 2.0f, 0f);
             locked.text = Localization.GetOrKey("MENU_LOCKED");
+            locked.sceneObject.AddComponent<LocalisedRichText>().key = "MENU_LOCKED";
             locked.sceneObject.SetActive(false);
             screen.lockedContents = locked.sceneObject;
 

@@ -55,26 +55,26 @@ namespace Game.Content.Frontend
             var manager = managerObject.AddComponent<MainMenuManager>();
             manager.mainMenuButtons = buttons.sceneObject;
 
-            var play = MainMenuDialogs.Button(buttons, "Play", Localization.GetOrKey("MENU_PLAY"), new Vector2(300, 84), 40, PlayFace);
+            var play = MainMenuDialogs.Button(buttons, "Play", "MENU_PLAY", new Vector2(300, 84), 40, PlayFace);
             Place(play.rectTransform, new Vector2(0.5f, 0f), new Vector2(300, 84), new Vector2(0f, 90f));
             play.onClick.AddListener(manager.OnPlayButtonClicked);
             manager.playButton = play.sceneObject;
 
-            var options = MainMenuDialogs.Button(buttons, "Options", Localization.GetOrKey("MENU_OPTIONS"), new Vector2(190, 56), 26, Face);
+            var options = MainMenuDialogs.Button(buttons, "Options", "MENU_OPTIONS", new Vector2(190, 56), 26, Face);
             Place(options.rectTransform, new Vector2(1f, 0f), new Vector2(190, 56), new Vector2(-130f, 60f));
 
             var arrows = Rect(buttons, "Navigation Arrows", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             Stretch(arrows);
-            var left = MainMenuDialogs.Button(arrows, "Left Arrow", "<", new Vector2(84, 110), 60, Face);
+            var left = MainMenuDialogs.Button(arrows, "Left Arrow", "MENU_ARROW_LEFT", new Vector2(84, 110), 60, Face);
             Place(left.rectTransform, new Vector2(0f, 0.5f), new Vector2(84, 110), new Vector2(70f, -20f));
             left.onClick.AddListener(() => manager.OnNavigationArrow(-1));
-            var right = MainMenuDialogs.Button(arrows, "Right Arrow", ">", new Vector2(84, 110), 60, Face);
+            var right = MainMenuDialogs.Button(arrows, "Right Arrow", "MENU_ARROW_RIGHT", new Vector2(84, 110), 60, Face);
             Place(right.rectTransform, new Vector2(1f, 0.5f), new Vector2(84, 110), new Vector2(-70f, -20f));
             right.onClick.AddListener(() => manager.OnNavigationArrow(1));
             manager.navigationArrowContainer = arrows.sceneObject;
 
-            manager.onePlayerToggle = MainMenuDialogs.Badge(buttons, "One Player", Localization.GetOrKey("MENU_ONE_PLAYER"), new Vector2(140f, -40f)).sceneObject;
-            manager.twoPlayerToggle = MainMenuDialogs.Badge(buttons, "Two Players", Localization.GetOrKey("MENU_TWO_PLAYERS"), new Vector2(140f, -40f)).sceneObject;
+            manager.onePlayerToggle = MainMenuDialogs.Badge(buttons, "One Player", "MENU_ONE_PLAYER", new Vector2(140f, -40f)).sceneObject;
+            manager.twoPlayerToggle = MainMenuDialogs.Badge(buttons, "Two Players", "MENU_TWO_PLAYERS", new Vector2(140f, -40f)).sceneObject;
 
             // the publisher's screens, small along the top edge
             var publisher = managerObject.AddComponent<ADButtonx3>();
@@ -85,15 +85,25 @@ namespace Game.Content.Frontend
             new SceneObject("Hide On-screen Button").AddComponent<ShowMyInputCtrlCom>().b_Show = false;
 
             // Escape quits while this hint shows
-            var quitHolder = Label(buttons, "Quit Holder", Localization.GetOrKey("MENU_HINT"), 20, Ink, TextAnchor.MiddleLeft);
+            var quitHolder = MainMenuDialogs.Localise(Label(buttons, "Quit Holder", "", 20, Ink, TextAnchor.MiddleLeft), "MENU_HINT");
             Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(520, 30), new Vector2(290f, 28f));
             manager.quitButtonHolder = quitHolder.sceneObject;
 
-            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit);
+            OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit, out Button reminders);
             options.onClick.AddListener(optionsDialog.ToggleVisibility);
             manager.optionsDialog = optionsDialog;
             manager.quitConfirmationDialog = quit;
             optionsDialog.quitConfirmationDialog = quit;
+            LanguageSelectDialog languageDialog = MainMenuDialogs.Language(canvas);
+            // a fresh profile opens in Chinese: the way to another language sits in plain sight, under the player count
+            Button language = MainMenuDialogs.LanguageButton(buttons);
+            Place(language.rectTransform, new Vector2(0f, 1f), new Vector2(220, 56), new Vector2(140f, -104f));
+            language.onClick.AddListener(languageDialog.ToggleVisibility);
+            manager.languageDialog = languageDialog;
+            optionsDialog.languageDialog = languageDialog;
+            NotificationSettingsDialog reminderSettings = MainMenuDialogs.NotificationSettings(canvas, optionsDialog, reminders);
+            NotificationRequestDialog reminderRequest = MainMenuDialogs.NotificationRequest(canvas);
+            manager.notificationRequestDialog = reminderRequest;
             SceneObject gameCentre = MainMenuDialogs.GameCenterFail(canvas);
             MainMenuDialogs.Message();
 
@@ -102,8 +112,16 @@ namespace Game.Content.Frontend
             carousel.settingsDialog = optionsDialog.sceneObject;
 
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
-            monitor.modalMenus = new SceneObject?[] { buttons.sceneObject, optionsDialog.sceneObject, gameCentre, quit };
+            monitor.modalMenus = new SceneObject?[]
+            {
+                buttons.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, reminderSettings.sceneObject, reminderRequest.sceneObject,
+                gameCentre, quit,
+            };
+            // the reminders are planned from the menu, once its profile is in
+            managerObject.AddComponent<NotificationManager>();
             var sounds = managerObject.AddComponent<UISoundController>();
+            // a scene built on its own (a test, a --scene run) still finds the menu's clicks
+            StadiumSoundBanks.Register();
             sounds.navigateButtonSound = SoundBanks.Load(StadiumSoundBanks.UINavigate) as SoundManager.EffectSoundBank;
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
             // each side's button steps the carousel its way
@@ -117,7 +135,7 @@ namespace Game.Content.Frontend
 
         static void PublisherButton(RectTransform parent, string name, string key, int slot, System.Action click)
         {
-            Button button = MainMenuDialogs.Button(parent, name, Localization.GetOrKey(key), new Vector2(150, 44), 20, Face);
+            Button button = MainMenuDialogs.Button(parent, name, key, new Vector2(150, 44), 20, Face);
             Place(button.rectTransform, new Vector2(1f, 1f), new Vector2(150, 44), new Vector2(-90f - (2 - slot) * 160f, -40f));
             button.onClick.AddListener(click);
         }

@@ -28,7 +28,7 @@ namespace Game.Content.Frontend
             var face = rt.sceneObject.AddComponent<Image>();
             face.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
             face.color = new Color(LeftColour.r, LeftColour.g, LeftColour.b, 0.55f);
-            var caption = Label(rt, "Key", Localization.GetOrKey("ONSCREEN_BUTTON"), 24, MainMenuScene.Ink, TextAnchor.MiddleCenter);
+            var caption = MainMenuDialogs.Localise(Label(rt, "Key", "", 24, MainMenuScene.Ink, TextAnchor.MiddleCenter), "ONSCREEN_BUTTON");
             Stretch(caption.rectTransform);
             caption.fontStyle = FontStyle.Bold;
             var button = rt.sceneObject.AddComponent<MyButton>();

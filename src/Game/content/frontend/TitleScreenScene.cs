@@ -116,7 +116,7 @@ namespace Game.Content.Frontend
             glow.sortingOrder = -18;
         }
 
-        static void Fit(SpriteRenderer r, float width, float height)
+        internal static void Fit(SpriteRenderer r, float width, float height)
         {
             Vector3 size = r.sprite!.bounds.size;
             r.transform.localScale = new Vector3(width / size.x, height / size.y, 1f);

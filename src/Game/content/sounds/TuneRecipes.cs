@@ -143,6 +143,54 @@ namespace Game.Content.Sounds
             return string.Join(' ', parts) + " ";
         }
 
-        public static readonly IReadOnlyList<TuneRecipe> All = new[] { MenuTune, MatchTune, StoryTune };
+        /// <summary>A wet round: a slow minor lament in A over a plodding bass, the last bar resting for the loop.</summary>
+        public static readonly TuneRecipe RainTune = new()
+        {
+            Name = "rain_tune",
+            Tempo = 72f,
+            Seed = 33,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.28f,
+                    Instrument = new SynthLayer { Wave = Waveform.Triangle, Envelope = new Envelope(0.02f, 0.3f, 0.5f, 0.3f),
+                                                  Partials = { new(1f, 1f), new(2f, 0.2f) }, VibratoRate = 5f, VibratoDepth = 0.15f },
+                    Notes = "E5:1 C5:1 A4:2  D5:1 B4:1 G4:2  C5:1 A4:1 F4:1 E4:1  E4:3 r:1",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.45f,
+                    Gate = 0.6f,
+                    Instrument = new SynthLayer { Wave = Waveform.Square, Envelope = Envelope.Percussive(0.004f, 0.4f), LowPass = 500f },
+                    Notes = "A2:2 E2:2  G2:2 D2:2  F2:2 C2:2  E2:2 r:2",
+                },
+            },
+        };
+
+        /// <summary>Rain on the stands: filtered noise held bar after bar, looped under the tune.</summary>
+        public static readonly TuneRecipe RainAmbience = new()
+        {
+            Name = "rain_ambience",
+            Tempo = 60f,
+            Seed = 34,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.22f,
+                    Instrument = new SynthLayer { Wave = Waveform.Noise, Envelope = new Envelope(0.4f, 0.1f, 1f, 0.4f), LowPass = 2600f, HighPass = 500f },
+                    Notes = "C4:4 C4:4",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.08f,
+                    Instrument = new SynthLayer { Wave = Waveform.Noise, Envelope = Envelope.Percussive(0.0005f, 0.03f), HighPass = 5000f },
+                    Notes = Bars("C4:0.25 r:0.5 C4:0.25 r:0.25 C4:0.25 r:0.5 C4:0.25 r:0.25 C4:0.25 r:0.25 C4:0.25 r:0.5", 2),
+                },
+            },
+        };
+
+        public static readonly IReadOnlyList<TuneRecipe> All = new[] { MenuTune, MatchTune, StoryTune, RainTune, RainAmbience };
     }
 }

@@ -35,9 +35,17 @@ namespace Game.Content.Spine
             Characters.AthleteTemplate.Register();
             if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
             if (!Resources.IsRegistered(LeftTeamPath))
-                Resources.Register(LeftTeamPath, () => new Team { teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour });
+                Resources.Register(LeftTeamPath, () => new Team
+                {
+                    teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour,
+                    teamColor1 = new Color(0.2f, 0.4f, 0.85f, 1f), teamColor2 = new Color(0.95f, 0.95f, 0.95f, 1f), teamColor3 = new Color(0.1f, 0.15f, 0.4f, 1f),
+                });
             if (!Resources.IsRegistered(RightTeamPath))
-                Resources.Register(RightTeamPath, () => new Team { teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour });
+                Resources.Register(RightTeamPath, () => new Team
+                {
+                    teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour,
+                    teamColor1 = new Color(0.98f, 0.8f, 0.2f, 1f), teamColor2 = new Color(0.2f, 0.55f, 0.3f, 1f), teamColor3 = new Color(0.9f, 0.45f, 0.1f, 1f),
+                });
         }
 
         /// <summary>The cup's round scene: each load plays one delivery; the rules reload it until the match is won.</summary>
@@ -58,6 +66,26 @@ namespace Game.Content.Spine
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause";
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
+            // silent until the match asks for commentary
+            Commentary.CommentaryContent.AddCupCommentator();
+        }
+
+        /// <summary>
+        /// A one-player delivery against the right side (when reached straight by name): the bowler on the left
+        /// gets the rules' ball, its own roster empty; the batsman on the right holds his bat.
+        /// </summary>
+        public static void CastBowlerAndBatsman(GameRules rules)
+        {
+            Globals globals = Globals.Instance;
+            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            Cricket.CricketContent.Register();
+            Cricket.BowlerTemplate.Register();
+            rules.leftCharacterTemplates.Clear();
+            rules.leftCharacterTemplates.Add(Templates.Get(Cricket.BowlerTemplate.Name)!.GetComponent<Character>()!);
+            rules.rightCharacterTemplates.Add(Templates.Get(Cricket.BatsmanTemplate.Name)!.GetComponent<Character>()!);
+            rules.useLeftCharacterTemplatesForBothSides = false;
+            rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
+            rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
         }
 
         /// <summary>How far behind the batsman his wicket stands.</summary>

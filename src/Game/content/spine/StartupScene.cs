@@ -36,6 +36,7 @@ namespace Game.Content.Spine
             systems.stateProvider = Resources.Load<DefaultStateProvider>(StartupContent.StateProviderPath);
 
             _ = new SceneObject("CloudManager").AddComponent<CloudManager>();
+            Game.Content.Frontend.LocalisationContent.AddToStartup();
 
             // held back until the splash is over
             var startupObject = new SceneObject(StartupObjectName);

@@ -33,6 +33,9 @@ namespace Collections
             }
         }
 
+        /// <summary>Empties the slot at once, for a manager whose object is going but must not be found meanwhile.</summary>
+        protected static void ClearInstance() => _instance = null;
+
         protected override void OnCreate()
         {
             if (!_instance) _instance = (T)(Behaviour)this;

@@ -25,10 +25,13 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
     /// <summary>While active in the hierarchy, cancel opens the quit confirmation.</summary>
     public SceneObject? quitButtonHolder;
     public OptionsDialog? optionsDialog;
+    /// <summary>Opened by the main panel's language button and the L key.</summary>
+    public LanguageSelectDialog? languageDialog;
     public SceneObject? exhibitionStartMenu;
     public TextLabel? exibitionPlayer1StartText, exibitionPlayer2StartText;
     public GameTypeUnlock? olympicsUnlock;
     public SceneObject? debugSettingsDialog, debugSettingsButton;
+    public NotificationRequestDialog? notificationRequestDialog;
 
     [NonSerialized] public MenuScreenCamera? menuScreenCamera;
     [NonSerialized] public UISoundController? uiSoundController;
@@ -139,6 +142,10 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
         SetActive(debugSettingsButton, config && config!.debugMode && !config.limitGameTypes);
         ResetMatchState();
 
+        if (NotificationManager.HasInstance && NotificationManager.AllowNotificationsOnPlatform && NotificationManager.NeedsAuthorization
+            && notificationRequestDialog)
+            notificationRequestDialog!.ShowDialog();
+
         if (GameHarness.autoplay) StartRoutine(AutoplayStart());
     }
 
@@ -240,6 +247,7 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
         if (canNavigate && InputWrapper.PressedSubmit()) OnPressedSubmit();
         if (InputWrapper.PressedCancel()) OnPressedCancel();
         if (InputWrapper.PressedOptions()) OnPressedOptions();
+        if (canNavigate && languageDialog && InputWrapper.GetKeyDown(KeyCode.L)) languageDialog!.ToggleVisibility();
         // the keyboard's arrows step the carousel as a pad's d-pad does
         if (canNavigate && (InputWrapper.PressedDpadLeft() || InputWrapper.PressedLeftBumper() || InputWrapper.GetKeyDown(KeyCode.LeftArrow)))
             OnNavigationArrow(-1);

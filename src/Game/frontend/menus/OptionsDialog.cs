@@ -17,20 +17,20 @@ public class OptionsDialog : Behaviour
     /// <summary>Game-centre controls; this platform has none, so <see cref="Initialise"/> hides them.</summary>
     public SceneObject? gameCenterGroup;
     public Toggle? footageModeToggle;
+    public Button? languageButton;
+    public LanguageSelectDialog? languageDialog;
     public SceneObject? achievementsIcon, gameCenterIcon, notificationButtonIcon;
 
     [System.NonSerialized] public ModalMenuMonitor? modalMenuMonitor;
 
     public static bool DoesPlatformSupportGameCenter => false;
 
-    // reminders come with the notification planner; until then they read as off
-    static bool AlertsEnabled => false;
-
     protected override void OnStart()
     {
         modalMenuMonitor = ModalMenuMonitor.Instance;
         UpdateControls();
         if (footageModeToggle) footageModeToggle!.onValueChanged.AddListener(OnFootageModeToggleChanged);
+        if (languageButton) languageButton!.onClick.AddListener(OnLanguage);
     }
 
     protected override void OnEnable() => UpdateControls();
@@ -38,6 +38,7 @@ public class OptionsDialog : Behaviour
     protected override void OnDestroy()
     {
         if (footageModeToggle) footageModeToggle!.onValueChanged.RemoveListener(OnFootageModeToggleChanged);
+        if (languageButton) languageButton!.onClick.RemoveListener(OnLanguage);
     }
 
     protected override void OnUpdate()
@@ -71,8 +72,8 @@ public class OptionsDialog : Behaviour
         Show(audioUnmutedImage, options.isAudioMuted);
         Show(commentaryMutedImage, !options.isCommentaryMuted);
         Show(commentaryUnmutedImage, options.isCommentaryMuted);
-        Show(enabledNotificationsImage, AlertsEnabled);
-        Show(disabledNotificationsImage, !AlertsEnabled);
+        Show(enabledNotificationsImage, NotificationManager.IsAlertsEnabled);
+        Show(disabledNotificationsImage, !NotificationManager.IsAlertsEnabled);
 
         if (Platform.Services.Singleton<GameSystems>.TryGetInstance(out GameSystems? systems) && systems!.HasTravixPlatform)
         {
@@ -112,6 +113,14 @@ public class OptionsDialog : Behaviour
     }
 
     public void OnToggleNotifications() => UpdateControls();
+
+    /// <summary>The language row: the options make way for the language dialog.</summary>
+    public void OnLanguage()
+    {
+        if (!languageDialog) return;
+        ToggleVisibility();
+        languageDialog!.ToggleVisibility();
+    }
 
     public void OnQuitGame()
     {

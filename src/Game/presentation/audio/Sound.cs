@@ -39,6 +39,8 @@ public class Sound : Behaviour
     public AudioMixer? audioMixer;
     public AudioMixerGroup? musicMixerGroup, soundMixerGroup, ambienceMixerGroup, commentaryMixerGroup, applauseMixerGroup;
     public bool _fadingMusic;
+    /// <summary>The commentator made when a round starts and finds none.</summary>
+    public Commentator? commentatorTemplate;
 
     static Sound? instance;
     static AudioSource? music, ambience;
@@ -77,6 +79,15 @@ public class Sound : Behaviour
     }
 
     public static bool HasInstance => instance;
+
+    /// <summary>Makes a commentator from the registered manager's template when none is registered.</summary>
+    public static void InstantiateCommentator()
+    {
+        if (Commentator.HasInstance || !instance) return;
+        Commentator? template = instance!.commentatorTemplate;
+        if (!template) return;
+        Instantiate(template!, instance.transform.parent);
+    }
 
     /// <summary>The music voice, made by the first manager.</summary>
     public static AudioSource MusicVoice

@@ -108,6 +108,7 @@ public class Clubber : Character
             if (backJoint) backJoint!.angularYZDrive = new JointDrive(swingingArmSpring, front.positionDamper, front.maximumForce);
             backLowerArm.AddTorque(Vector3.forward * battingImpulse, ForceMode.Impulse);
         }
+        if (leap) leap!.TenseLegs();
         GameRules? rules = GameRules.Instance;
         if (rules && torsoRigidbody && GameRules.IsWithinBattleField(torsoRigidbody!.position.x)) rules!.SetLastClubberPress(Time.time);
     }
@@ -245,6 +246,13 @@ public class Clubber : Character
         frontLowerArmJoint!.angularYZDrive = new JointDrive(frontLowerArmJointPositionSpring + 1f, upper.positionDamper, upper.maximumForce);
         frontLowerArmJoint.targetRotation = new Quaternion(0f, 0f, -1.6f, 1f);
         if (batJoint) batJoint!.angularZLimit = new SoftJointLimit { limit = 960f };
+        if (!leap) leap = GetComponent<BatsmanLeap>();
+        if (leap)
+        {
+            // the umbrella round hops higher and further
+            leap!.leapForce += new Vector3(-4f, 5f, 0f);
+            leap.advanceForce += new Vector3(-1f, 12f, 0f);
+        }
         battingForce *= 1.2f;
     }
 
@@ -257,8 +265,16 @@ public class Clubber : Character
         bool tipped = Time.timeSinceLevelLoad > StandUpGrace && (u.y < 0.84f || (u.y < 0.9f && Maths.Sign(u.x) != -playerSide));
         bool footBehind = frontFoot && Maths.Sign(frontFoot!.position.x - torsoRigidbody!.position.x) == playerSide;
         // tipped over or wrong-footed: let the body fall rather than fight it; stand again once nearly upright
-        if (tipped || footBehind) upright.enabled = false;
-        if (u.y > 0.93f) upright.enabled = true;
+        if (tipped || footBehind)
+        {
+            upright.enabled = false;
+            if (leap) leap!.RelaxLegs();
+        }
+        if (u.y > 0.93f)
+        {
+            upright.enabled = true;
+            if (leap) leap!.TenseLegs();
+        }
     }
 
     void LoosenBackArm()

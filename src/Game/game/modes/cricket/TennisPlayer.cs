@@ -15,5 +15,15 @@ public class TennisPlayer : Bowler
         if (!batTemplate) return null;
         return bat = Bat.Spawn(batTemplate!, batAnchor, this);
     }
+
+    /// <summary>Lets the racket go.</summary>
+    public virtual void DropBat()
+    {
+        if (!bat) return;
+        if (batJoint) Destroy(batJoint!);
+        batJoint = null;
+        bat!.DropBat();
+        bat = null;
+    }
 }
 #pragma warning restore CA1050

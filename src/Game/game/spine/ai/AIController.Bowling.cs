@@ -230,19 +230,7 @@ public partial class AIController
         {
             aiType = agressionAIType;
             agressionAIType = AIType.None;
-            switch (aiType)
-            {
-                case AIType.Batsman:
-                    SetupBatsman();
-                    break;
-                case AIType.Advancer:
-                    SetupPattern();
-                    break;
-                case AIType.Bowler:
-                case AIType.Thrower:
-                    SetupBowler();
-                    break;
-            }
+            SetupFor(aiType, false);
         }
         hasReleased = false;
     }
@@ -286,7 +274,14 @@ public partial class AIController
             return false;
         }
         fallbackAIType = AIType.None;
-        switch (aiType)
+        SetupFor(aiType, true);
+        return false;
+    }
+
+    // the set-up of a type taken at the start or after a throw; only the fallback leads on to the crab's tapping
+    void SetupFor(AIType type, bool crab)
+    {
+        switch (type)
         {
             case AIType.Bowler:
             case AIType.Thrower:
@@ -299,10 +294,9 @@ public partial class AIController
                 SetupPattern();
                 break;
             case AIType.Crab:
-                SetupCrab();
+                if (crab) SetupCrab();
                 break;
         }
-        return false;
     }
 
     bool OpponentHasComeForward()

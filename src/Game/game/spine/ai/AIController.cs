@@ -132,10 +132,8 @@ public partial class AIController : Behaviour
         {
             case AIType.Bowler:
             case AIType.Thrower:
-                SetupBowler();
-                break;
             case AIType.Batsman:
-                SetupBatsman();
+                SetupFor(aiType, false);
                 break;
             case AIType.TennisPlayer:
                 SetupBowler();

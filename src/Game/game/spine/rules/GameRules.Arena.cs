@@ -29,6 +29,12 @@ public partial class GameRules
     public virtual Character? GetCharacterTemplate(int playerSide)
     {
         int side = playerSide * Globals.Instance.swapSideM;
+        if (currentGameModifier)
+        {
+            CharacterReplacementModifier? replacement = currentGameModifier!.FindFirstModifier<CharacterReplacementModifier>(side);
+            Character? template = replacement ? replacement!.TemplateFor(side) : null;
+            if (template) return template;
+        }
         List<Character> list = side == -1 || useLeftCharacterTemplatesForBothSides ? leftCharacterTemplates : rightCharacterTemplates;
         return PickAny(list);
     }

@@ -1,0 +1,164 @@
+using System;
+using System.IO;
+using Engine;
+using SoundManager;
+
+namespace Game.Content.Commentary
+{
+    /// <summary>
+    /// The commentary's spoken clips (read once from the game's WAV files), its banks ("SoundBanks/Commentary/&lt;bank&gt;") and the
+    /// two commentator templates: the plain one the music manager makes when a round finds none, and the cup's.
+    /// </summary>
+    public static class CommentaryContent
+    {
+        public const string BankFolder = "SoundBanks/Commentary/";
+        public const string CommentatorTemplate = "Commentator";
+        public const string CupCommentatorTemplate = "CommentatorAshes";
+        public const float RequiredSilence = 0.6f;
+
+        public static void Register()
+        {
+            if (Templates.IsRegistered(CommentatorTemplate)) return;
+            Templates.Register(CommentatorTemplate, BuildCommentator);
+            Templates.Register(CupCommentatorTemplate, BuildCupCommentator);
+        }
+
+        /// <summary>Puts the cup commentator in the scene being built; a cup commentator already kept stays instead.</summary>
+        public static void AddCupCommentator()
+        {
+            Register();
+            SceneObject? template = Templates.Get(CupCommentatorTemplate);
+            if (template) EngineObject.Instantiate(template!);
+        }
+
+        /// <summary>The plain commentator template, for the music manager to hold.</summary>
+        public static Commentator? CommentatorTemplateComponent()
+        {
+            Register();
+            SceneObject? template = Templates.Get(CommentatorTemplate);
+            return template ? template!.GetComponent<Commentator>() : null;
+        }
+
+        static SceneObject BuildCommentator()
+        {
+            var root = new SceneObject("Commentator");
+            FillShared(root.AddComponent<Commentator>());
+            return root;
+        }
+
+        static SceneObject BuildCupCommentator()
+        {
+            var root = new SceneObject("Cup Commentator");
+            var c = root.AddComponent<CommentatorAshes>();
+            FillShared(c);
+            c.EPLGameStartBank = Bank(nameof(CommentaryLines.EPLGameStart), CommentaryLines.EPLGameStart);
+            c.hitSixBank = Bank(nameof(CommentaryLines.HitSix), CommentaryLines.HitSix);
+            c.hitSixBankOpposing = Bank(nameof(CommentaryLines.HitSixOpposing), CommentaryLines.HitSixOpposing);
+            c.hitFourBank = Bank(nameof(CommentaryLines.HitFour), CommentaryLines.HitFour);
+            c.hitFourBankOpposing = Bank(nameof(CommentaryLines.HitFourOpposing), CommentaryLines.HitFourOpposing);
+            c.hitDoubleBank = Bank(nameof(CommentaryLines.HitDouble), CommentaryLines.HitDouble);
+            c.hitDoubleBankOpposing = Bank(nameof(CommentaryLines.HitDoubleOpposing), CommentaryLines.HitDoubleOpposing);
+            c.hitSingleBank = Bank(nameof(CommentaryLines.HitSingle), CommentaryLines.HitSingle);
+            c.hitSingleBankOpposing = Bank(nameof(CommentaryLines.HitSingleOpposing), CommentaryLines.HitSingleOpposing);
+            c.teaTimeBank = Bank(nameof(CommentaryLines.TeaTime), CommentaryLines.TeaTime);
+            c.rainBank = Bank(nameof(CommentaryLines.Rain), CommentaryLines.Rain);
+            c.slowMotionBank = Bank(nameof(CommentaryLines.SlowMotion), CommentaryLines.SlowMotion);
+            c.twoBowlersBank = Bank(nameof(CommentaryLines.TwoBowlers), CommentaryLines.TwoBowlers);
+            c.statusUpdateBank = Bank(nameof(CommentaryLines.StatusUpdate), CommentaryLines.StatusUpdate);
+            c.bowledWideBank = Bank(nameof(CommentaryLines.BowledWide), CommentaryLines.BowledWide);
+            c.bowledWideBankOpposing = Bank(nameof(CommentaryLines.BowledWideOpposing), CommentaryLines.BowledWideOpposing);
+            c.throwBehindBank = Bank(nameof(CommentaryLines.ThrowBehind), CommentaryLines.ThrowBehind);
+            c.throwBehindBankOpposing = Bank(nameof(CommentaryLines.ThrowBehindOpposing), CommentaryLines.ThrowBehindOpposing);
+            c.noBallBank = Bank(nameof(CommentaryLines.NoBall), CommentaryLines.NoBall);
+            c.noBallBankOpposing = Bank(nameof(CommentaryLines.NoBallOpposing), CommentaryLines.NoBallOpposing);
+            c.knockedOutBank = Bank(nameof(CommentaryLines.KnockedOut), CommentaryLines.KnockedOut);
+            c.knockedOutBankOpposing = Bank(nameof(CommentaryLines.KnockedOutOpposing), CommentaryLines.KnockedOutOpposing);
+            c.knockedOutByOwnBall = Bank(nameof(CommentaryLines.KnockedOutByOwnBall), CommentaryLines.KnockedOutByOwnBall);
+            c.headShotBank = Bank(nameof(CommentaryLines.HeadShot), CommentaryLines.HeadShot);
+            c.headShotBankOpposing = Bank(nameof(CommentaryLines.HeadShotOpposing), CommentaryLines.HeadShotOpposing);
+            c.hitDuckBank = Bank(nameof(CommentaryLines.HitDuck), CommentaryLines.HitDuck);
+            c.missBank = Bank(nameof(CommentaryLines.Miss), CommentaryLines.Miss);
+            c.missBankOpposing = Bank(nameof(CommentaryLines.MissOpposing), CommentaryLines.MissOpposing);
+            c.interruptKnockedOutBank = Bank(nameof(CommentaryLines.InterruptKnockedOut), CommentaryLines.InterruptKnockedOut);
+            c.interruptKnockedOutBankOpposing = Bank(nameof(CommentaryLines.InterruptKnockedOutOpposing), CommentaryLines.InterruptKnockedOutOpposing);
+            c.generalWellDoneBank = Bank(nameof(CommentaryLines.GeneralWellDone), CommentaryLines.GeneralWellDone);
+            c.generalUnspecificBank = Bank(nameof(CommentaryLines.GeneralUnspecific), CommentaryLines.GeneralUnspecific);
+            c.generalNothingHappenedBank = Bank(nameof(CommentaryLines.GeneralNothingHappened), CommentaryLines.GeneralNothingHappened);
+            c.generalMissBank = Bank(nameof(CommentaryLines.GeneralMiss), CommentaryLines.GeneralMiss);
+            c.generalKnockedOutBank = Bank(nameof(CommentaryLines.GeneralKnockedOut), CommentaryLines.GeneralKnockedOut);
+            c.MoreRuns1Bank = Bank(nameof(CommentaryLines.MoreRuns1), CommentaryLines.MoreRuns1);
+            c.MoreRuns2Bank = Bank(nameof(CommentaryLines.MoreRuns2), CommentaryLines.MoreRuns2);
+            c.MoreRuns3Bank = Bank(nameof(CommentaryLines.MoreRuns3), CommentaryLines.MoreRuns3);
+            c.MoreRuns4Bank = Bank(nameof(CommentaryLines.MoreRuns4), CommentaryLines.MoreRuns4);
+            c.MoreRuns5Bank = Bank(nameof(CommentaryLines.MoreRuns5), CommentaryLines.MoreRuns5);
+            c.MoreRuns6Bank = Bank(nameof(CommentaryLines.MoreRuns6), CommentaryLines.MoreRuns6);
+            c.endOfOverBank = Bank(nameof(CommentaryLines.EndOfOver), CommentaryLines.EndOfOver);
+            c.oneBallLeftInOverBank = Bank(nameof(CommentaryLines.OneBallLeftInOver), CommentaryLines.OneBallLeftInOver);
+            return root;
+        }
+
+        static void FillShared(Commentator c)
+        {
+            c.requiredSilenceTime = RequiredSilence;
+            c.startOfRoundBank = Bank(nameof(CommentaryLines.StartOfRound), CommentaryLines.StartOfRound);
+            c.generalBank = Bank(nameof(CommentaryLines.General), CommentaryLines.General);
+            c.teamWonBank = Bank(nameof(CommentaryLines.TeamWon), CommentaryLines.TeamWon);
+            c.teamWonBankOpposing = Bank(nameof(CommentaryLines.TeamWonOpposing), CommentaryLines.TeamWonOpposing);
+            c.knightedBank = Bank(nameof(CommentaryLines.Knighted), CommentaryLines.Knighted);
+            c.knightedBankOpposing = Bank(nameof(CommentaryLines.KnightedOpposing), CommentaryLines.KnightedOpposing);
+        }
+
+        /// <summary>The bank of those lines, made once: shuffled so a line comes back only after its fellows.</summary>
+        public static EffectSoundBank? Bank(string name, string[] keys)
+        {
+            string path = BankFolder + name;
+            if (!Resources.IsRegistered(path))
+                Resources.Register<SoundBank>(path, () =>
+                {
+                    var b = new EffectSoundBank { name = name };
+                    b.ApplyDefaultValues();
+                    b._clipSelection = SingleSoundBank.ClipSelectionMode.Shuffle;
+                    var clips = new AudioClip?[keys.Length];
+                    for (int i = 0; i < keys.Length; i++) clips[i] = Clip(keys[i]);
+                    b.SetClips(clips);
+                    b._volumeRange = new Framework.FloatRange(0.95f, 0.95f);
+                    b._pitchRange = new Framework.FloatRange(0.98f, 1.02f);
+                    b._cooldown = 0f;
+                    b._outputMixer = AudioMixer.main != null ? AudioMixer.main.commentary : null;
+                    return b;
+                });
+            return Resources.Load<SoundBank>(path) as EffectSoundBank;
+        }
+
+        /// <summary>The spoken clip of a line, read from the game's own WAV; none for a key without one.</summary>
+        public static AudioClip? Clip(string key)
+        {
+            if (!Read.TryGetValue(key, out AudioClip? clip))
+            {
+                clip = ReadClip(key);
+                Read.Add(key, clip);
+            }
+            return clip;
+        }
+
+        static readonly System.Collections.Generic.Dictionary<string, AudioClip?> Read = new(StringComparer.Ordinal);
+
+        static AudioClip? ReadClip(string key)
+        {
+            using Stream? stream = typeof(CommentaryContent).Assembly.GetManifestResourceStream("commentary/" + key + ".wav");
+            if (stream == null)
+            {
+                Log.Warning("Commentary: no spoken clip for " + key);
+                return null;
+            }
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            try { return WavFile.Read(key, bytes); }
+            catch (InvalidDataException e)
+            {
+                Log.Warning("Commentary: the clip for " + key + " cannot be read: " + e.Message);
+                return null;
+            }
+        }
+    }
+}
