@@ -14,6 +14,7 @@ public partial class AshesWorldCupRules
     const float TeaRoundEndTimer = 8f;
 
     readonly List<Collider> _batsmanColliders = new();
+    static bool s_warnedEmptyTable;
 
     public override void StartRound()
     {
@@ -157,8 +158,9 @@ public partial class AshesWorldCupRules
         }
         if (rows.Count == 0)
         {
-            // nothing left to copy into the gaps: the round plays as a normal one
-            Log.Warning(sceneObject.name + ": no modifier row is left for this round; it plays as a normal round.");
+            // nothing left to copy into the gaps: the round plays as a normal one; said once, not every ball
+            if (!s_warnedEmptyTable) Log.Warning(sceneObject.name + ": no modifier row is left for this round; it plays as a normal round.");
+            s_warnedEmptyTable = true;
             return;
         }
         for (int i = 0; i < removed; i++) rows.Insert(1, Copy(rows[0]));

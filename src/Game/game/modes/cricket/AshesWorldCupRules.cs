@@ -76,6 +76,7 @@ public partial class AshesWorldCupRules : GameRules
     static AshesWorldCupRules() => StaticResets.Register(static () =>
     {
         randomScoreSide = 0;
+        s_warnedEmptyTable = false;
         OnBowledOut = null;
         OnWicketsKnocked = null;
         SetBackgroundColor = null;
