@@ -2,8 +2,6 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using Engine;
-using Game;
-using Game.Content;
 
 namespace Bench
 {
@@ -27,18 +25,7 @@ namespace Bench
             using var host = new EngineHost { DrawsFrames = false };
             var audio = host.GetSystem<AudioSystem>();
             if (audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
-            host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
-            int errorsBefore = Log.Count(LogLevel.Error);
-            Log.EntryAdded += e =>
-            {
-                if (e.Level != LogLevel.Info) Console.Error.WriteLine(e.ToString());
-            };
-
-            ContentRegistry.RegisterAll();
-            Globals.autoplay = true;
-            GameStartup.BeforeFirstScene();
-            Game.Frontend.LocalisationStartup.EnsureStarted();
-            Scenes.Load(Game.Spine.Scenes.AWCGAME);
+            int errorsBefore = ArenaAutoplay.Start(host);
 
             int loads = 0, games = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
