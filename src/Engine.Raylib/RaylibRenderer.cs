@@ -24,6 +24,7 @@ namespace Engine.RaylibBackend
 
         readonly Dictionary<int, Cached> _cache = new();
         readonly RaylibFonts _fonts;
+        readonly FontsAtlasCache _atlases = new();
         readonly RlTexture _white;
         readonly Raylib_cs.Shader _maskWrite, _maskTest, _grade, _fade;
         readonly int _locCutoff, _locMaskTex, _locScreen, _locMode, _locLut, _locContribution, _locLutSize, _locFade;
@@ -159,6 +160,7 @@ namespace Engine.RaylibBackend
                 target = _sceneA;
             }
             SetCamera(list.view, tw, th);
+            RequireGlyphs(list);
             BuildMasks(list, tw, th);
             if (toTexture || post) Raylib.BeginTextureMode(target);
             Rlgl.DisableBackfaceCulling();
@@ -322,57 +324,78 @@ namespace Engine.RaylibBackend
             (-1, 0), (1, 0), (0, -1), (0, 1), (-0.7f, -0.7f), (0.7f, -0.7f), (-0.7f, 0.7f), (0.7f, 0.7f),
         };
 
+        // Pixels per local unit of a text item, and its rotation on screen.
+        float TextScale(in DrawItem item, out float rotation)
+        {
+            Combine(item.world, out float xx, out float xy, out _, out _, out float yx, out float yy, out _, out _);
+            rotation = MathF.Atan2(yx, xx) * (180f / MathF.PI);
+            return MathF.Sqrt(xy * xy + yy * yy);
+        }
+
+        // Every code point the list's text draws must be in its atlas before the camera draws; an atlas is
+        // built again only when a new code point turns up.
+        void RequireGlyphs(DrawList list)
+        {
+            bool any = false;
+            for (int i = 0; i < list.count; i++)
+            {
+                ref readonly var item = ref list[i];
+                if (item.kind != DrawKind.Text || item.text == null) continue;
+                float scale = TextScale(item, out _);
+                if (!(scale > 0)) continue;
+                var glyphs = item.text.glyphs;
+                for (int g = 0; g < glyphs.Length; g++)
+                    if (glyphs[g].face is FontFace f) { _atlases.Require(f, glyphs[g].size * scale, glyphs[g].codepoint); any = true; }
+            }
+            if (any) _atlases.Flush();
+        }
+
         void DrawText(in DrawItem item)
         {
             var layout = item.text;
-            if (layout == null || layout.runCount == 0) return;
+            if (layout == null || layout.glyphCount == 0) return;
             Combine(item.world, out float xx, out float xy, out _, out float xw, out float yx, out float yy, out _, out float yw);
-            float scale = MathF.Sqrt(xy * xy + yy * yy);
-            if (scale <= 0) return;
-            float rotation = MathF.Atan2(yx, xx) * (180f / MathF.PI);
+            float scale = TextScale(item, out float rotation);
+            if (!(scale > 0)) return;
             bool rotated = MathF.Abs(rotation) > 0.01f;
             float outlinePx = item.outlineWidth > 0 ? Math.Max(1f, item.outlineWidth * scale) : 0f;
-            string text = layout.plainText;
+            var glyphs = layout.glyphs;
             for (int pass = outlinePx > 0 ? 0 : 1; pass < 2; pass++)
             {
-                for (int r = 0; r < layout.runCount; r++)
+                for (int i = 0; i < glyphs.Length; i++)
                 {
-                    ref readonly var run = ref layout.GetRun(r);
-                    var face = _fonts.Face(run.bold).font;
-                    float px = run.size * scale;
-                    float top = run.y + _fonts.GetAscent(run.size);
-                    Color col = pass == 0 ? item.outlineColor : run.color * item.color;
-                    if (pass == 0) col.a *= run.color.a * item.color.a;
+                    ref readonly var g = ref glyphs[i];
+                    if (g.codepoint == ' ' || g.codepoint == '\t') continue;
+                    Color col = pass == 0 ? item.outlineColor : g.color * item.color;
+                    if (pass == 0) col.a *= g.color.a * item.color.a;
                     var rl = ToRl(col);
-                    for (int k = 0; k < run.length; k++)
+                    float sx = xx * g.x + xy * g.y + xw, sy = yx * g.x + yy * g.y + yw;
+                    if (pass == 0)
                     {
-                        int index = run.start + k;
-                        char ch = text[index];
-                        if (ch == ' ') continue;
-                        float lx = layout.GetGlyphX(index);
-                        float sx = xx * lx + xy * top + xw, sy = yx * lx + yy * top + yw;
-                        if (pass == 0)
-                        {
-                            foreach (var (ox, oy) in s_outline) Glyph(face, ch, sx, sy, ox * outlinePx, oy * outlinePx, px, rotation, rotated, rl);
-                        }
-                        else Glyph(face, ch, sx, sy, 0, 0, px, rotation, rotated, rl);
+                        foreach (var (ox, oy) in s_outline) Glyph(g, sx, sy, ox * outlinePx, oy * outlinePx, scale, rotation, rotated, rl);
                     }
+                    else Glyph(g, sx, sy, 0, 0, scale, rotation, rotated, rl);
                 }
             }
         }
 
-        static void Glyph(Font face, char ch, float x, float y, float ox, float oy, float size, float rotation, bool rotated, RlColor color)
+        // (x, y): the glyph's baseline origin in target pixels; (ox, oy): the outline offset.
+        void Glyph(in TextGlyph g, float x, float y, float ox, float oy, float scale, float rotation, bool rotated, RlColor color)
         {
-            if (!rotated)
+            float px = g.size * scale;
+            Raylib_cs.Font font = default;
+            bool drawable = g.face != null && _atlases.TryGet(g.face, px, out font);
+            if (rotated)
             {
-                Raylib.DrawTextCodepoint(face, ch, new System.Numerics.Vector2(x + ox, y + oy), size, color);
-                return;
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(x, y, 0);
+                Rlgl.Rotatef(rotation, 0, 0, 1);
+                x = 0;
+                y = 0;
             }
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(x, y, 0);
-            Rlgl.Rotatef(rotation, 0, 0, 1);
-            Raylib.DrawTextCodepoint(face, ch, new System.Numerics.Vector2(ox, oy), size, color);
-            Rlgl.PopMatrix();
+            if (drawable) GlyphQuads.Draw(font, g.face!, g.codepoint, x + ox, y + oy, px, color, g.italic, g.bold && !g.face!.isBold);
+            else GlyphQuads.Missing(x + ox, y + oy, px, g.advance * scale, color);
+            if (rotated) Rlgl.PopMatrix();
         }
 
         // ---- masks ----
@@ -603,8 +626,8 @@ namespace Engine.RaylibBackend
                     if (ch != ' ')
                     {
                         if (pass == 0)
-                            foreach (var (ox, oy) in s_outline) Glyph(face, ch, pen, top, ox * outlineWidth, oy * outlineWidth, size, 0, false, rl);
-                        else Glyph(face, ch, pen, top, 0, 0, size, 0, false, rl);
+                            foreach (var (ox, oy) in s_outline) Raylib.DrawTextCodepoint(face, ch, new System.Numerics.Vector2(pen + ox * outlineWidth, top + oy * outlineWidth), size, rl);
+                        else Raylib.DrawTextCodepoint(face, ch, new System.Numerics.Vector2(pen, top), size, rl);
                     }
                     pen += _fonts.GetAdvance(ch, size, bold);
                 }
@@ -656,6 +679,7 @@ namespace Engine.RaylibBackend
             Raylib.UnloadShader(_grade);
             Raylib.UnloadShader(_fade);
             Raylib.UnloadTexture(_white);
+            _atlases.Dispose();
         }
     }
 }

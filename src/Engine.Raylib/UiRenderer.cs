@@ -86,48 +86,13 @@ namespace Engine.RaylibBackend
             Rlgl.SetTexture(0);
         }
 
-        unsafe void DrawGlyphs(ReadOnlySpan<UiGlyph> glyphs)
+        void DrawGlyphs(ReadOnlySpan<UiGlyph> glyphs)
         {
             for (int i = 0; i < glyphs.Length; i++)
             {
                 ref readonly var g = ref glyphs[i];
-                if (g.face == null || !_atlases.TryGet(g.face, g.size, out var font))
-                {
-                    // A code point no face has: an empty box the size of a glyph.
-                    float h = g.size * 0.7f;
-                    Raylib.DrawRectangleLinesEx(new Rectangle(g.x + g.advance * 0.1f, g.y - h, g.advance * 0.8f, h), 1, ToRay(g.color));
-                    continue;
-                }
-                int index = Raylib.GetGlyphIndex(font, g.codepoint);
-                var info = font.Glyphs[index];
-                if (info.Value != g.codepoint) continue;
-                var rec = font.Recs[index];
-                float scale = g.size / font.BaseSize;
-                float top = g.y - g.face.Ascent(g.size);
-                float x = g.x + (info.OffsetX - font.GlyphPadding) * scale;
-                float y = top + (info.OffsetY - font.GlyphPadding) * scale;
-                float w = (rec.Width + 2 * font.GlyphPadding) * scale;
-                float h2 = (rec.Height + 2 * font.GlyphPadding) * scale;
-                float tw = font.Texture.Width, th = font.Texture.Height;
-                float u0 = (rec.X - font.GlyphPadding) / tw, v0 = (rec.Y - font.GlyphPadding) / th;
-                float u1 = (rec.X + rec.Width + font.GlyphPadding) / tw, v1 = (rec.Y + rec.Height + font.GlyphPadding) / th;
-                // Italic leans the top of the glyph right by a fifth of its height above the baseline.
-                float shearTop = g.italic ? (g.y - y) * 0.2f : 0, shearBottom = g.italic ? (g.y - (y + h2)) * 0.2f : 0;
-                var col = ToRay(g.color);
-                int passes = g.fakeBold ? 2 : 1;
-                for (int p = 0; p < passes; p++)
-                {
-                    float dx = p * MathF.Max(1, g.size / 24f);
-                    Rlgl.SetTexture(font.Texture.Id);
-                    Rlgl.Begin(DrawMode.Quads);
-                    Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-                    Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x + dx + shearTop, y);
-                    Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x + dx + shearBottom, y + h2);
-                    Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x + dx + w + shearBottom, y + h2);
-                    Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x + dx + w + shearTop, y);
-                    Rlgl.End();
-                }
-                Rlgl.SetTexture(0);
+                if (g.face == null || !_atlases.TryGet(g.face, g.size, out var font)) GlyphQuads.Missing(g.x, g.y, g.size, g.advance, ToRay(g.color));
+                else GlyphQuads.Draw(font, g.face, g.codepoint, g.x, g.y, g.size, ToRay(g.color), g.italic, g.fakeBold);
             }
         }
 

@@ -6,18 +6,21 @@ using System.Text;
 namespace Engine
 {
     /// <summary>
-    /// Lays out text with simple rich-text tags (&lt;color&gt;, &lt;size&gt;, &lt;b&gt;) into styled runs in local units.
-    /// Built when the text or a setting changes, never per frame; the runs are what the backend draws.
+    /// Lays out text with simple rich-text tags (&lt;color&gt;, &lt;size&gt;, &lt;b&gt;) into placed glyphs in local units.
+    /// The glyphs come from the UI's <see cref="GlyphLayout"/>, so world text resolves faces through the same
+    /// chain (the text's font asset, then the language's fallbacks) and shapes Arabic the same way.
+    /// Built when the text or a setting changes, never per frame; the glyphs are what the backend draws.
     /// </summary>
     public sealed class TextLayout
     {
         readonly StringBuilder _plain = new();
         readonly List<Style> _styles = new();
         readonly List<Style> _stack = new();
-        TextRun[] _runs = new TextRun[8];
-        float[] _glyphX = new float[32];
+        readonly GlyphLayout _layout = new();
+        TextStyleRun[] _runs = new TextStyleRun[8];
         int _runCount;
-        readonly List<(int start, int end, float width, float height, float ascent)> _lines = new();
+        TextGlyph[] _glyphs = new TextGlyph[32];
+        int _glyphCount;
 
         struct Style
         {
@@ -28,10 +31,9 @@ namespace Engine
 
         /// <summary>The text with tags removed.</summary>
         public string plainText { get; private set; } = "";
-        public int runCount => _runCount;
-        public ref readonly TextRun GetRun(int i) => ref _runs[i];
-        /// <summary>Left edge of a character of <see cref="plainText"/> in local units.</summary>
-        public float GetGlyphX(int index) => _glyphX[index];
+        /// <summary>Placed glyphs: baseline origin in local units (y up), each with the face that draws it (null: no face has it).</summary>
+        public ReadOnlySpan<TextGlyph> glyphs => new(_glyphs, 0, _glyphCount);
+        public int glyphCount => _glyphCount;
         /// <summary>Extents of the laid-out text in local units.</summary>
         public float minX { get; private set; }
         public float minY { get; private set; }
@@ -42,34 +44,100 @@ namespace Engine
         /// <summary>Width and height the text would take without wrapping or shrinking.</summary>
         public float preferredWidth { get; private set; }
         public float preferredHeight { get; private set; }
-        public int lineCount => _lines.Count;
+        public int lineCount { get; private set; }
 
         public void Build(string? text, in TextLayoutSettings s)
         {
-            var metrics = s.metrics ?? FontMetrics.defaultMetrics;
-            Parse(text ?? "", s, s.fontSize);
-            Measure(metrics, s, s.fontSize, 0, out float prefW, out float prefH);
-            preferredWidth = prefW;
-            preferredHeight = prefH;
-            float size = s.fontSize;
+            text ??= "";
+            // A font asset is the text's own font; other metrics (the window's default) leave it to the chain.
+            var font = (s.metrics ?? FontMetrics.defaultMetrics) as FontAsset;
             float boxW = s.boxWidth - s.marginLeft - s.marginRight;
             float boxH = s.boxHeight - s.marginTop - s.marginBottom;
+
+            Parse(text, s, s.fontSize);
+            Run(s, font, s.fontSize, 0, 0, false);
+            preferredWidth = _layout.contentWidth;
+            preferredHeight = _layout.contentHeight;
+            float size = s.fontSize;
             if (s.autoSize && boxW > 0 && boxH > 0)
             {
                 size = s.fontSizeMax > 0 ? s.fontSizeMax : s.fontSize;
                 float min = Math.Max(0.01f, s.fontSizeMin);
                 while (true)
                 {
-                    Parse(text ?? "", s, size);
-                    Measure(metrics, s, size, s.wordWrap ? boxW : 0, out float w, out float h);
-                    if ((w <= boxW && h <= boxH) || size <= min) break;
+                    Parse(text, s, size);
+                    Run(s, font, size, s.wordWrap ? boxW : 0, 0, s.wordWrap);
+                    if ((_layout.contentWidth <= boxW && _layout.contentHeight <= boxH) || size <= min) break;
                     size = Math.Max(min, size * 0.94f);
                 }
             }
-            else if (Math.Abs(size - s.fontSize) > 0f) Parse(text ?? "", s, size);
+            else if (Math.Abs(size - s.fontSize) > 0f) Parse(text, s, size);
             fontSize = size;
-            Measure(metrics, s, size, s.wordWrap && boxW > 0 ? boxW : 0, out _, out _);
-            Place(metrics, s, size, boxW, boxH);
+            bool boxed = boxW > 0, vBoxed = boxH > 0;
+            Run(s, font, size, boxed ? boxW : 0, vBoxed ? boxH : 0, s.wordWrap);
+            Place(s, boxed, vBoxed);
+        }
+
+        void Run(in TextLayoutSettings s, FontAsset? font, float baseSize, float boxW, float boxH, bool wrap)
+        {
+            float scale = s.characterSize;
+            _runCount = 0;
+            for (int i = 0; i < _styles.Count; i++)
+            {
+                var st = _styles[i];
+                float runSize = st.size * scale;
+                if (_runCount > 0)
+                {
+                    ref var last = ref _runs[_runCount - 1];
+                    if (last.size == runSize && last.bold == st.bold && last.color == st.color) { last.length++; continue; }
+                }
+                if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+                _runs[_runCount++] = new TextStyleRun { start = i, length = 1, size = runSize, bold = st.bold, color = st.color, hasColor = true };
+            }
+            float size = baseSize * scale;
+            // Line spacing here is in hundredths of a line; the glyph layout takes hundredths of the size.
+            var primary = FontRegistry.PrimaryFace(font);
+            float lineRatio = primary != null && size > 0 ? primary.LineHeight(size) / size : 1.2f;
+            var settings = new TextSettings
+            {
+                font = font,
+                fontSize = size,
+                color = s.color,
+                characterSpacing = s.characterSpacing,
+                lineSpacing = s.lineSpacing * lineRatio,
+                alignment = (TextAnchor)((int)s.verticalAlignment * 3 + (int)s.horizontalAlignment),
+                wordWrap = wrap,
+                overflow = TextOverflow.Overflow,
+            };
+            _layout.Layout(plainText, new ReadOnlySpan<TextStyleRun>(_runs, 0, _runCount), settings, boxW, boxH);
+        }
+
+        // The glyph layout puts its box's lower-left corner at 0; a box here is centred on the origin, and
+        // without one the text is aligned about the origin itself.
+        void Place(in TextLayoutSettings s, bool boxed, bool vBoxed)
+        {
+            float w = _layout.contentWidth, h = _layout.contentHeight;
+            float ox = boxed ? -s.boxWidth * 0.5f + s.marginLeft
+                : s.horizontalAlignment switch { HorizontalTextAlignment.Left => 0, HorizontalTextAlignment.Center => -w * 0.5f, _ => -w };
+            float oy = vBoxed ? -s.boxHeight * 0.5f + s.marginBottom
+                : s.verticalAlignment switch { VerticalTextAlignment.Top => -h, VerticalTextAlignment.Middle => -h * 0.5f, _ => 0 };
+            var src = _layout.Glyphs;
+            if (_glyphs.Length < src.Length) _glyphs = new TextGlyph[Math.Max(src.Length, _glyphs.Length * 2)];
+            for (int i = 0; i < src.Length; i++)
+            {
+                var g = src[i];
+                g.x += ox;
+                g.y += oy;
+                _glyphs[i] = g;
+            }
+            _glyphCount = src.Length;
+            lineCount = _layout.Lines.Length;
+            var b = _layout.bounds;
+            if (_glyphCount == 0) b = new Rect(b.x, b.y, 0, b.height);
+            minX = ox + b.x;
+            maxX = ox + b.x + b.width;
+            minY = oy + b.y;
+            maxY = oy + b.y + b.height;
         }
 
         void Parse(string text, in TextLayoutSettings s, float baseSize)
@@ -161,145 +229,6 @@ namespace Engine
             }
         }
 
-        float Advance(IFontMetrics m, in TextLayoutSettings s, int i, float baseSize)
-        {
-            var st = _styles[i];
-            return m.GetAdvance(_plain[i], st.size * s.characterSize, st.bold) + s.characterSpacing * 0.01f * baseSize * s.characterSize;
-        }
-
-        void Measure(IFontMetrics m, in TextLayoutSettings s, float baseSize, float wrapWidth, out float maxW, out float totalH)
-        {
-            _lines.Clear();
-            int n = _plain.Length;
-            int lineStart = 0;
-            float width = 0;
-            int lastSpace = -1;
-            float widthAtSpace = 0;
-            for (int i = 0; i < n; i++)
-            {
-                char c = _plain[i];
-                if (c == '\n')
-                {
-                    AddLine(m, s, lineStart, i, width);
-                    lineStart = i + 1; width = 0; lastSpace = -1;
-                    continue;
-                }
-                float adv = Advance(m, s, i, baseSize);
-                if (wrapWidth > 0 && width + adv > wrapWidth && i > lineStart && c != ' ')
-                {
-                    if (lastSpace >= lineStart)
-                    {
-                        AddLine(m, s, lineStart, lastSpace, widthAtSpace);
-                        lineStart = lastSpace + 1;
-                        width = 0;
-                        for (int k = lineStart; k < i; k++) width += Advance(m, s, k, baseSize);
-                    }
-                    else
-                    {
-                        AddLine(m, s, lineStart, i, width);
-                        lineStart = i; width = 0;
-                    }
-                    lastSpace = -1;
-                }
-                if (c == ' ') { lastSpace = i; widthAtSpace = width; }
-                width += adv;
-            }
-            AddLine(m, s, lineStart, n, width);
-            maxW = 0; totalH = 0;
-            for (int i = 0; i < _lines.Count; i++)
-            {
-                maxW = Math.Max(maxW, _lines[i].width);
-                totalH += _lines[i].height;
-            }
-        }
-
-        void AddLine(IFontMetrics m, in TextLayoutSettings s, int start, int end, float width)
-        {
-            // trailing spaces do not count towards alignment
-            int e = end;
-            while (e > start && _plain[e - 1] == ' ')
-            {
-                width -= m.GetAdvance(' ', _styles[e - 1].size * s.characterSize, _styles[e - 1].bold);
-                e--;
-            }
-            float biggest = 0;
-            for (int i = start; i < end; i++) biggest = Math.Max(biggest, _styles[i].size);
-            if (biggest == 0) biggest = start < _styles.Count ? _styles[start].size : s.fontSize;
-            float size = biggest * s.characterSize;
-            float h = m.GetLineHeight(size) * (1f + s.lineSpacing * 0.01f);
-            _lines.Add((start, e, Math.Max(0, width), h, m.GetAscent(size)));
-        }
-
-        void Place(IFontMetrics m, in TextLayoutSettings s, float baseSize, float boxW, float boxH)
-        {
-            _runCount = 0;
-            if (_glyphX.Length < _plain.Length) _glyphX = new float[Math.Max(_plain.Length, _glyphX.Length * 2)];
-            float totalH = 0;
-            foreach (var l in _lines) totalH += l.height;
-            bool boxed = boxW > 0;
-            float left = boxed ? -s.boxWidth * 0.5f + s.marginLeft : 0;
-            float right = boxed ? s.boxWidth * 0.5f - s.marginRight : 0;
-            bool vBoxed = boxH > 0;
-            float top = vBoxed ? s.boxHeight * 0.5f - s.marginTop : 0;
-            float bottom = vBoxed ? -s.boxHeight * 0.5f + s.marginBottom : 0;
-            float y = s.verticalAlignment switch
-            {
-                VerticalTextAlignment.Top => top,
-                VerticalTextAlignment.Middle => (top + bottom) * 0.5f + totalH * 0.5f,
-                _ => bottom + totalH,
-            };
-            float x0 = float.MaxValue, x1 = float.MinValue;
-            foreach (var line in _lines)
-            {
-                float x = s.horizontalAlignment switch
-                {
-                    HorizontalTextAlignment.Left => left,
-                    HorizontalTextAlignment.Center => (left + right) * 0.5f - line.width * 0.5f,
-                    _ => right - line.width,
-                };
-                x0 = Math.Min(x0, x);
-                x1 = Math.Max(x1, x + line.width);
-                float baseline = y - line.ascent;
-                int runStart = line.start;
-                float runX = x;
-                float runW = 0;
-                for (int i = line.start; i <= line.end; i++)
-                {
-                    bool split = i == line.end || !SameStyle(_styles[i], _styles[runStart]);
-                    if (split && i > runStart)
-                    {
-                        AddRun(runStart, i - runStart, runX, baseline, runW, _styles[runStart], s.characterSize);
-                        runX += runW;
-                        runW = 0;
-                        runStart = i;
-                    }
-                    if (i < line.end)
-                    {
-                        _glyphX[i] = runX + runW;
-                        runW += Advance(m, s, i, baseSize);
-                    }
-                }
-                y -= line.height;
-            }
-            if (_lines.Count == 0 || x0 > x1) { x0 = x1 = 0; }
-            minX = x0; maxX = x1;
-            float startY = s.verticalAlignment switch
-            {
-                VerticalTextAlignment.Top => top,
-                VerticalTextAlignment.Middle => (top + bottom) * 0.5f + totalH * 0.5f,
-                _ => bottom + totalH,
-            };
-            maxY = startY;
-            minY = startY - totalH;
-        }
-
-        static bool SameStyle(Style a, Style b) => a.bold == b.bold && a.size == b.size && a.color == b.color;
-
-        void AddRun(int start, int length, float x, float y, float width, Style st, float characterSize)
-        {
-            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-            _runs[_runCount++] = new TextRun { start = start, length = length, x = x, y = y, width = width, size = st.size * characterSize, color = st.color, bold = st.bold };
-        }
     }
 
     /// <summary>What a <see cref="TextLayout"/> is built from.</summary>

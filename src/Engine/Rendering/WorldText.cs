@@ -10,6 +10,7 @@ namespace Engine
     {
         readonly TextLayout _layout = new();
         bool _dirty = true;
+        int _fontsVersion = -1;
         [Authored] string _text = "";
         [Authored] IFontMetrics? _font;
         [Authored] float _fontSize = 1f, _characterSize = 1f, _characterSpacing, _lineSpacing, _min = 0.1f, _max = 10f;
@@ -52,7 +53,8 @@ namespace Engine
 
         TextLayout Layout()
         {
-            if (_dirty)
+            // a language change swaps the fallback chain, so the faces and advances change with it
+            if (_dirty || _fontsVersion != FontRegistry.version)
             {
                 var s = new TextLayoutSettings
                 {
@@ -76,6 +78,7 @@ namespace Engine
                 };
                 _layout.Build(_text, s);
                 _dirty = false;
+                _fontsVersion = FontRegistry.version;
             }
             return _layout;
         }
@@ -110,7 +113,7 @@ namespace Engine
         internal override void Emit(DrawList list, in RenderContext ctx)
         {
             var layout = Layout();
-            if (layout.runCount == 0) return;
+            if (layout.glyphCount == 0) return;
             var m = transform.LocalToWorld;
             if (!ctx.Meets(MeshRenderer.TransformBounds(textBounds, m))) return;
             var mat = MaterialAt(0);

@@ -37,12 +37,14 @@ namespace Engine
         const char Ellipsis = '\u2026';
 
         /// <summary>Lays out in a box of the given size (lower-left origin). Width &lt;= 0 means unbounded.</summary>
-        public void Layout(RichText text, in TextSettings s, float boxWidth, float boxHeight)
+        public void Layout(RichText text, in TextSettings s, float boxWidth, float boxHeight) =>
+            Layout(text.Plain, text.Runs, s, boxWidth, boxHeight);
+
+        /// <summary>Lays out plain text with its style runs (a parser other than <see cref="RichText"/>, such as world text's).</summary>
+        public void Layout(ReadOnlySpan<char> plain, ReadOnlySpan<TextStyleRun> runs, in TextSettings s, float boxWidth, float boxHeight)
         {
             _glyphCount = 0;
             _lineCount = 0;
-            var plain = text.Plain;
-            var runs = text.Runs;
             bool wrap = s.wordWrap && boxWidth > 0;
             var primary = FontRegistry.PrimaryFace(s.font);
             _font = s.font;

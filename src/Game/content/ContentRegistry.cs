@@ -61,11 +61,13 @@ namespace Game.Content
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
+            Register(SceneryTestScene.Name, SceneryTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
             Register(ModifierTestScene.Name, ModifierTestScene.Build);
             Register(InterludeTestScene.Name, InterludeTestScene.Build);
             Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
             Register(AITestScene.Name, AITestScene.Build);
+            Register(DressingTestScene.Name, DressingTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

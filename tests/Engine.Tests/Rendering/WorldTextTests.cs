@@ -1,3 +1,5 @@
+using System.Linq;
+using Engine.Tests.Text;
 using Xunit;
 
 namespace Engine.Tests.Rendering
@@ -42,6 +44,65 @@ namespace Engine.Tests.Rendering
 
             var run = f.Frame();
             Assert.Equal(DrawKind.Text, run[0].kind);
+        }
+    
+        // What the window draws for a label: its glyphs left to right (hex past ASCII) and the faces that draw them.
+        [Theory]
+        [InlineData("chinese", "\u677F\u7403\u5386\u53F2", "677F 7403 5386 53F2", "Droid Sans Fallback")]
+        [InlineData("en", "\u677F\u7403 Go", "677F 7403 G o", "Droid Sans Fallback,DejaVu Sans")]
+        // Arabic as written: joined forms, drawn right to left
+        [InlineData("arabic", "\u0645\u0631\u062D\u0628\u0627", "FE8E FE92 FEA3 FEAE FEE3", "DejaVu Sans")]
+        public void TheDrawListCarriesEachGlyphWithTheFaceThatDrawsIt(string language, string text, string drawn, string faces)
+        {
+            FontTests.InstallShippedFonts();
+            FontRegistry.language = language;
+            try
+            {
+                using var f = new RenderFixture();
+                var t = new SceneObject("title").AddComponent<WorldText>();
+                t.text = text;
+                var item = f.Frame()[0];
+                Assert.Equal(DrawKind.Text, item.kind);
+                var glyphs = item.text!.glyphs.ToArray().Where(g => g.codepoint != ' ').ToArray();
+                Assert.Equal(drawn, string.Join(" ", glyphs.Select(g => g.codepoint < 128 ? ((char)g.codepoint).ToString() : g.codepoint.ToString("X4"))));
+                Assert.Equal(faces, string.Join(",", glyphs.Select(g => g.face?.name).Distinct()));
+                // placed left to right inside the bounds the renderer culls with
+                var b = t.textBounds;
+                for (int i = 0; i < glyphs.Length; i++)
+                {
+                    Assert.True(glyphs[i].x >= b.min.x - 1e-3f && glyphs[i].x + glyphs[i].advance <= b.max.x + 1e-3f, $"glyph {i} at {glyphs[i].x}");
+                    if (i > 0) Assert.True(glyphs[i].x > glyphs[i - 1].x);
+                }
+            }
+            finally
+            {
+                FontRegistry.language = "en";
+            }
+        }
+
+        [Fact]
+        public void ALanguageChangeResolvesTheGlyphsAgainAndTheLabelsOwnFontComesFirst()
+        {
+            FontTests.InstallShippedFonts();
+            try
+            {
+                using var f = new RenderFixture();
+                var t = new SceneObject("title").AddComponent<WorldText>();
+                t.text = "\u0E3F"; // a sign both shipped faces have, so the chain's order decides
+                Assert.Equal("DejaVu Sans", f.Frame()[0].text!.glyphs[0].face!.name);
+                FontRegistry.language = "chinese";
+                Assert.Equal("Droid Sans Fallback", f.Frame()[0].text!.glyphs[0].face!.name);
+
+                t.font = FontRegistry.Get("DejaVu Sans");
+                Assert.Equal("DejaVu Sans", f.Frame()[0].text!.glyphs[0].face!.name);
+                t.text = "A";
+                t.bold = true;
+                Assert.True(f.Frame()[0].text!.glyphs[0].face!.isBold);
+            }
+            finally
+            {
+                FontRegistry.language = "en";
+            }
         }
     }
 }

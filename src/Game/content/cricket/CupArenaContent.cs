@@ -6,7 +6,7 @@ namespace Game.Content.Cricket
     /// <summary>
     /// The cup's round scene: the bowler and the batsman, a wicket behind whichever end bats, a duck now and
     /// then, the round's modifier drawn from the named rounds, and a sky that turns red on an out. The league
-    /// plays the same rules on a muddier pitch, with a football.
+    /// plays the same rules with a football.
     /// </summary>
     public static class CupArenaContent
     {
@@ -23,7 +23,6 @@ namespace Game.Content.Cricket
         public const float DuckX = 6.8f, DuckHeight = 1.9f;
 
         public static readonly Color OutSky = new(0.86f, 0.3f, 0.26f, 1f);
-        static readonly Color LeagueTurf = new(0.29f, 0.55f, 0.25f, 1f);
 
         /// <summary>Fills an arena's rules with the cup: templates, anchors, the modifier table and its curves, the out colours.</summary>
         public static void Configure(AshesWorldCupRules rules, SpriteRenderer? sky)
@@ -66,9 +65,6 @@ namespace Game.Content.Cricket
             rules.normalRoundProbabilityCurve = AnimationCurve.Linear(0f, 6f, 12f, 2f);
             rules.specialRoundProbabilityCurve = AnimationCurve.Linear(0f, 0.25f, 10f, 1f);
         }
-
-        /// <summary>The league's dress over the cup's rules: darker turf, and a football where one is in the game.</summary>
-        public static Color Turf(GameType type) => type == GameType.EnglandPremierLeague ? LeagueTurf : ArenaContent.Turf;
 
         static Ball Ball(string template) => Templates.Get(template)!.GetComponent<Ball>()!;
 

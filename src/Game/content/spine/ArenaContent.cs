@@ -16,7 +16,7 @@ namespace Game.Content.Spine
         public const float SpawnX = 3f;
         public const float GroundDepth = 6f;
 
-        internal static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
+        static readonly Color Sky = new(0.52f, 0.76f, 0.95f, 1f), Turf = new(0.35f, 0.66f, 0.3f, 1f),
             Pitch = new(0.86f, 0.78f, 0.56f, 1f);
 
         /// <summary>Templates, assets and the arena scene; the arena replaces its placeholder in the build list.</summary>
@@ -57,15 +57,16 @@ namespace Game.Content.Spine
         static void BuildMatchArena(string rulesName, GameType type)
         {
             // the stadium brings its own crowd
-            AshesWorldCupRules rules = BuildArena<AshesWorldCupRules>(rulesName, type, crowdBed: false, turf: Cricket.CupArenaContent.Turf(type));
+            AshesWorldCupRules rules = BuildArena<AshesWorldCupRules>(rulesName, type, crowdBed: false);
             rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            Cricket.CupArenaContent.Configure(rules, SkyBackdrop());
+            Cricket.CupArenaContent.Configure(rules, OutSky());
             Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause";
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
+            AddSky();
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCupCommentator();
         }
@@ -88,15 +89,22 @@ namespace Game.Content.Spine
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
         }
 
+        /// <summary>The sky, haze and turf behind and below the stand, coloured from the ground's palette.</summary>
+        public static void AddSky()
+        {
+            SceneObject? ground = SceneObject.Find("Ground");
+            Scenery.ArenaSky.Build(ground ? ground!.GetComponent<SpriteRenderer>() : null);
+        }
+
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
 
-        /// <summary>A sky behind everything, so an out can tint it.</summary>
-        public static SpriteRenderer SkyBackdrop()
+        /// <summary>A clear veil over the sky and under the skyline: an out tints it, so the sky reddens.</summary>
+        public static SpriteRenderer OutSky()
         {
-            var sky = new SceneObject("Sky");
-            sky.transform.position = new Vector3(0f, 8f, 0f);
-            return Look(sky, ProceduralSprites.Names.Square, new Vector2(60f, 24f), Sky, -60);
+            var veil = new SceneObject("Out Sky");
+            veil.transform.position = new Vector3(0f, 6f, 0f);
+            return Look(veil, ProceduralSprites.Names.Square, new Vector2(60f, 12f), new Color(1f, 1f, 1f, 0f), -57);
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
@@ -133,13 +141,13 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers, a scoreboard and the match tune (with the crowd bed unless the scene brings its own crowd).</summary>
-        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true, Color? turf = null) where T : GameRules
+        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true) where T : GameRules
         {
             RegisterAssets();
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
             Effects.EffectsContent.SpawnManager();
 
-            BuildGround(turf ?? Turf);
+            BuildGround(Turf);
             var pitch = new SceneObject("Pitch");
             pitch.transform.position = new Vector3(0f, -0.02f, 0f);
             Look(pitch, ProceduralSprites.Names.RoundedRect, new Vector2(9f, 0.08f), Pitch, -9);

@@ -105,10 +105,26 @@ namespace Game.Content.Stadium
                 Panel(root, "Tier " + (row + 1), new Vector2(0f, y - 0.08f), new Vector2(HalfWidth * 2f + 0.6f, 0.2f), TierColours[row], order + 3, outline: true);
                 float scale = 1f - row * 0.06f;
                 float offset = (row & 1) == 0 ? 0f : SeatSpacing * 0.5f;
+                var tier = new SceneObject("Tier " + (row + 1) + " Crowd");
+                tier.transform.SetParent(crowd.transform, false);
                 int seat = 0;
                 for (float x = -HalfWidth + offset; x <= HalfWidth; x += SeatSpacing * scale, seat++)
-                    Spectator(crowd, template, new Vector3(x, y, 0f), scale, order, row * 31 + seat);
+                    Spectator(tier, template, new Vector3(x, y, 0f), scale, order, row * 31 + seat);
+                SeatCrowd(tier, row);
             }
+        }
+
+        // each tier's figures shuffled into their seats with a little slack, the same way every load
+        static void SeatCrowd(SceneObject tier, int row)
+        {
+            var placement = tier.AddComponent<RandomPlacement>();
+            placement._minRange = -HalfWidth;
+            placement._maxRange = HalfWidth;
+            placement._spread = 0.2f;
+            placement._baseSeed = 12346 + row;
+            placement._inPlay = false;
+            placement._inEditor = true;
+            placement.OnValidate();
         }
 
         public const string SpectatorName = "Spectator";
