@@ -224,12 +224,13 @@ namespace Game.Tests.Cricket
         [Fact]
         public void WithNoRowLeftTheRoundPlaysNormalWithOneWarning()
         {
+            int warnings = Log.Count(LogLevel.Warning);
+            // the bare rules' own round start already met an empty table
             AshesWorldCupRules rules = TableRules(3, 0, 1, 2);
             rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = null, weight = 1f });
             var normal = DataAsset.CreateInstance<NoModifier>();
             rules.normalRoundModifier = normal;
             Globals.Instance.isRightPlayerAI = true;
-            int warnings = Log.Count(LogLevel.Warning);
 
             rules.ConfigureModifiers();
             rules.currentGameModifier = null;
@@ -237,7 +238,7 @@ namespace Game.Tests.Cricket
 
             Assert.Empty(rules.gameModifiers.weightedItems);
             Assert.Same(normal, rules.currentGameModifier);
-            // one for the empty row, one for the empty table
+            // one for the empty row, one for the empty table however often it comes back
             Assert.Equal(warnings + 2, Log.Count(LogLevel.Warning));
             Assert.Equal(0, Errors);
         }

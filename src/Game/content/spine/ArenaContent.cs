@@ -104,7 +104,7 @@ namespace Game.Content.Spine
         {
             var veil = new SceneObject("Out Sky");
             veil.transform.position = new Vector3(0f, 6f, 0f);
-            return Look(veil, ProceduralSprites.Names.Square, new Vector2(60f, 12f), new Color(1f, 1f, 1f, 0f), -57);
+            return Look(veil, ProceduralSprites.Names.Square, new Vector2(60f, 12f), new Color(1f, 1f, 1f, 0f), -55);
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
