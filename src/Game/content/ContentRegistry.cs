@@ -23,6 +23,7 @@ namespace Game.Content
             // the named rounds exist before a new profile is handed its starting modifiers
             Spine.ModifierCatalogue.Register();
             Spine.JoinContent.Register();
+            WorldWar.WorldWarScene.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Frontend.ScoreWheelTemplate.Register();

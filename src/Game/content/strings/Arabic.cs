@@ -119,6 +119,10 @@ namespace Game.Content.Strings
             { "JOIN_HINT", "اضغط مطولًا على Shift اليسرى / A للانضمام   Esc: رجوع" },
             { "JOIN_COMPUTER", "الحاسوب" },
             { "TIP_TAP", "انقر!" },
+            // world war
+            { "WORLD_WAR_ADVANCE", "تقدّم!" },
+            { "WORLD_WAR_HINT", "Shift الأيسر / A: انقر للطعن، اضغط مطولًا لقنبلة، اترك لترميها   Esc: إيقاف مؤقت" },
+            { "BANNER_WORLD_WAR_WON", "تم الاستيلاء على الخندق!" },
             { "BANNER_SIX", "ستة!" },
             { "BANNER_FOUR", "أربعة!" },
             { "BANNER_OUT", "خارج!" },

@@ -119,6 +119,10 @@ namespace Game.Content.Strings
             { "JOIN_HINT", "按住左 Shift / A 加入   Esc：返回" },
             { "JOIN_COMPUTER", "电脑" },
             { "TIP_TAP", "点击！" },
+            // world war
+            { "WORLD_WAR_ADVANCE", "前进！" },
+            { "WORLD_WAR_HINT", "左 Shift / A：轻按刺刀，按住拿手榴弹，松开投掷   Esc：暂停" },
+            { "BANNER_WORLD_WAR_WON", "战壕攻下了！" },
             { "BANNER_SIX", "六分！" },
             { "BANNER_FOUR", "四分！" },
             { "BANNER_OUT", "出局！" },

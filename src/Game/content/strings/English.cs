@@ -72,6 +72,10 @@ namespace Game.Content.Strings
             { "JOIN_HINT", "Hold Left Shift / A to join   Esc: back" },
             { "JOIN_COMPUTER", "CPU" },
             { "TIP_TAP", "Tap!" },
+            // world war
+            { "WORLD_WAR_ADVANCE", "ADVANCE!" },
+            { "WORLD_WAR_HINT", "Left Shift / A: tap to jab, hold for a grenade, let go to throw   Esc: pause" },
+            { "BANNER_WORLD_WAR_WON", "The trench is taken!" },
             { "BANNER_SIX", "SIX!" },
             { "BANNER_FOUR", "FOUR!" },
             { "BANNER_OUT", "OUT!" },

@@ -1,0 +1,155 @@
+using Engine;
+using Game.Content.Spine;
+using ScriptableData.Variables;
+
+namespace Game.Content.WorldWar
+{
+    /// <summary>
+    /// The trench field: a long muddy ground between two flag poles, hills behind that brighten on a win,
+    /// a soldier a side, the advance prompt and a camera that follows the push.
+    /// </summary>
+    public static class WorldWarScene
+    {
+        public const string PitchLengthPath = "Variables/World War/World War Pitch Length";
+        public const float FlagRaiseHeight = 3.1f;
+        const float PoleX = 9.2f;
+
+        static readonly Color Mud = new(0.42f, 0.36f, 0.26f, 1f), Trench = new(0.28f, 0.22f, 0.15f, 1f),
+            Sandbag = new(0.7f, 0.63f, 0.46f, 1f), Wire = new(0.25f, 0.25f, 0.27f, 1f), Pole = new(0.85f, 0.85f, 0.82f, 1f),
+            Sky = new(0.62f, 0.66f, 0.7f, 1f);
+
+        public static void Register()
+        {
+            WorldWarTemplates.Register();
+            if (!Resources.IsRegistered(PitchLengthPath))
+                Resources.Register(PitchLengthPath, () => new FloatVariable
+                {
+                    name = "World War Pitch Length",
+                    Comment = "Width of the field in view, world units; 0 is the shortest.",
+                    DefaultValue = 0f,
+                    MinValue = 0f,
+                    MaxValue = 24f,
+                    Ranged = true,
+                });
+            if (!ProceduralSprites.IsRegistered("WorldWar/Hills"))
+            {
+                float[] hills = { 0f, 0f, 0f, 0.55f, 0.12f, 0.8f, 0.3f, 0.6f, 0.5f, 0.9f, 0.72f, 0.55f, 0.88f, 0.75f, 1f, 0.5f, 1f, 0f };
+                ProceduralSprites.Register("WorldWar/Hills", new SpriteRecipe { shape = SpriteShape.Polygon, width = 512, height = 128, fill = 0x5E6457FF, fill2 = 0x3E4238FF, gradient = SpriteGradient.Vertical, pixelsPerUnit = 32, points = hills });
+                ProceduralSprites.Register("WorldWar/Hills Won", new SpriteRecipe { shape = SpriteShape.Polygon, width = 512, height = 128, fill = 0x9CD46AFF, fill2 = 0x5E9A3EFF, gradient = SpriteGradient.Vertical, pixelsPerUnit = 32, points = hills });
+                ProceduralSprites.Register("WorldWar/Flag", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 96, height = 64, outlineWidth = 4, outline = 0x231C2AFF, pixelsPerUnit = 96 });
+            }
+            Engine.Scenes.Register(Game.Spine.Scenes.WORLD_WAR2_GAME, Build);
+        }
+
+        public static void Build()
+        {
+            Globals globals = Globals.Instance;
+            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            WorldWarRules rules = ArenaContent.BuildArena<WorldWarRules>("World War Rules", GameType.WorldWar);
+            rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
+            rules.leftCharacterTemplates.Clear();
+            rules.leftCharacterTemplates.Add(WorldWarTemplates.Get<Character>(WorldWarTemplates.SoldierName));
+            rules.leftBatTemplates.Add(WorldWarTemplates.Get<Bat>(WorldWarTemplates.RifleName));
+            // the soldiers start in the middle of the long field
+            rules.leftSpawnAnchor!.position = new Vector3(-ArenaContent.SpawnX, 0.2f, 0f);
+            rules.rightSpawnAnchor!.position = new Vector3(ArenaContent.SpawnX, 0.2f, 0f);
+            Tune(rules);
+
+            Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+            rules.cameraHolder = camera.transform.parent;
+            rules.viewportHandler = camera.GetComponent<ViewportFitter>();
+            camera.backgroundColor = Sky;
+            SceneObject ground = GameObjectNamed("Ground");
+            SpriteRenderer groundLook = ground.GetComponent<SpriteRenderer>()!;
+            groundLook.color = Mud;
+            rules.groundSpriteRenderer = groundLook;
+            SceneObject pitch = GameObjectNamed("Pitch");
+            SpriteRenderer pitchLook = pitch.GetComponent<SpriteRenderer>()!;
+            pitchLook.color = Trench;
+
+            AddBackgrounds(rules);
+            AddTrenches();
+            rules.leftFlagRenderer = AddPoleAndFlag(-PoleX);
+            rules.rightFlagRenderer = AddPoleAndFlag(PoleX);
+            rules.flagRaiseHeight = FlagRaiseHeight;
+            rules.flagRaiseSpeed = 1.2f;
+
+            WorldText prompt = ArenaContent.Caption("Advance Prompt", new Vector3(0f, 3.2f, 0f), 0.7f);
+            prompt.text = Platform.Localisation.Localization.GetOrKey("WORLD_WAR_ADVANCE");
+            rules.advanceText = prompt;
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.9f, 0f), 0.3f);
+            hint.text = Platform.Localisation.Localization.GetOrKey("WORLD_WAR_HINT");
+            // the captions ride with the camera along the field
+            hint.transform.SetParent(rules.cameraHolder, true);
+            SceneObject? round = SceneObject.Find("Round");
+            if (round) round!.transform.SetParent(rules.cameraHolder, true);
+
+            var manager = new SceneObject("Pitch Manager").AddComponent<PitchManager>();
+            manager.pitchLength.SetVariable(Resources.Load<FloatVariable>(PitchLengthPath));
+            manager.pitchLength.SetIsConstant(false);
+            manager.pitchLimits = new FloatRange(14f, 22f);
+            manager.cameraHeightRange = new FloatRange(2.2f, 3.4f);
+            manager.pitchSprite = pitchLook;
+            manager.viewportHandler = rules.viewportHandler;
+            manager.viewportPaddingX = 0.5f;
+        }
+
+        static SceneObject GameObjectNamed(string name) => SceneObject.Find(name)!;
+
+        /// <summary>The curves that ease the computer's soldiers once the player keeps losing his.</summary>
+        static void Tune(WorldWarRules rules)
+        {
+            rules.extendAiSpawnDistance = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(4f, 2.5f));
+            rules.accuracyBandChance = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(4f, 0.8f));
+            rules.accuracyBandCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(4f, 0.5f));
+            rules.advancingHoldPattern = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(4f, 1f));
+            rules.bayonetteWeight = new AnimationCurve(new Keyframe(0f, 0.3f), new Keyframe(4f, 1.5f));
+            rules.bayonetteDrag = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(4f, 3f));
+            rules.throwNonExplosive = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 0.2f), new Keyframe(4f, 0.7f));
+        }
+
+        static void AddBackgrounds(WorldWarRules rules)
+        {
+            rules.backgroundWonSprite = ProceduralSprites.Get("WorldWar/Hills Won");
+            for (int i = 0; i < 3; i++)
+            {
+                var hills = new SceneObject("Hills " + (i + 1));
+                hills.transform.position = new Vector3(-24f + i * 16f, 1.2f, 0f);
+                var r = hills.AddComponent<SpriteRenderer>();
+                r.sprite = ProceduralSprites.Get("WorldWar/Hills");
+                r.sortingOrder = -20;
+                rules.backgrounds.Add(r);
+            }
+        }
+
+        static void AddTrenches()
+        {
+            for (int i = -3; i <= 3; i++)
+            {
+                float x = i * 3.2f;
+                var bags = new SceneObject("Sandbags " + i);
+                bags.transform.position = new Vector3(x, 0.1f, 0f);
+                ArenaContent.Look(bags, ProceduralSprites.Names.RoundedRect, new Vector2(0.9f, 0.24f), Sandbag, -8);
+                var wire = new SceneObject("Wire " + i);
+                wire.transform.position = new Vector3(x + 1.6f, 0.25f, 0f);
+                ArenaContent.Look(wire, ProceduralSprites.Names.RoundedRect, new Vector2(0.7f, 0.04f), Wire, -8);
+                var post = new SceneObject("Wire Post " + i);
+                post.transform.position = new Vector3(x + 1.6f, 0.2f, 0f);
+                ArenaContent.Look(post, ProceduralSprites.Names.RoundedRect, new Vector2(0.05f, 0.4f), Wire, -8);
+            }
+        }
+
+        static SpriteRenderer AddPoleAndFlag(float x)
+        {
+            var pole = new SceneObject("Flag Pole");
+            pole.transform.position = new Vector3(x, 1.7f, 0f);
+            ArenaContent.Look(pole, ProceduralSprites.Names.RoundedRect, new Vector2(0.08f, 3.4f), Pole, -7);
+            var flag = new SceneObject("Flag");
+            flag.transform.position = new Vector3(x + (x < 0f ? 0.45f : -0.45f), 0.9f, 0f);
+            var r = flag.AddComponent<SpriteRenderer>();
+            r.sprite = ProceduralSprites.Get("WorldWar/Flag");
+            r.sortingOrder = -6;
+            return r;
+        }
+    }
+}

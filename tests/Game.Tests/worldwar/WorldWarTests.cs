@@ -1,0 +1,185 @@
+using Engine;
+using Game.Content.Spine;
+using Game.Tests.Spine;
+using Xunit;
+
+namespace Game.Tests.WorldWar
+{
+    public class WorldWarTests : StartupFixture
+    {
+        ScriptedInputSource Load()
+        {
+            var keys = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = keys;
+            InputContent.CreateInitialiser();
+            Globals.Instance.isRightPlayerAI = true;
+            Game.Content.WorldWar.WorldWarScene.Register();
+            Scenes.Load(Game.Spine.Scenes.WORLD_WAR2_GAME);
+            Host.Step(60, Frame);
+            return keys;
+        }
+
+        static WorldWarRules Rules => (WorldWarRules)GameRules.Instance!;
+
+        static InfantaryMan Left => (InfantaryMan)Rules.leftCharacter!;
+
+        void HoldFor(ScriptedInputSource keys, float seconds)
+        {
+            keys.Press(KeyCode.LeftShift);
+            Host.Step((int)System.MathF.Round(seconds / Frame), Frame);
+            keys.Release(KeyCode.LeftShift);
+            Host.Step(1, Frame);
+        }
+
+        // a tap pulls the rifle back for what it fell short of 0.2 s, a longer hold jabs for as long as it was held
+        [Fact]
+        public void TapPullsBackAndHoldJabs()
+        {
+            ScriptedInputSource keys = Load();
+            InfantaryMan soldier = Left;
+            Assert.True(soldier.rifle);
+
+            HoldFor(keys, 0.1f);
+            Assert.InRange(soldier.PullBackTimeLeft, 0.1f - 3 * Frame, 0.1f);
+            Assert.Equal(0f, soldier.JabTimeLeft);
+            Host.Step(30, Frame);
+
+            soldier.followThroughWithArmAfterThrowing = false;
+            HoldFor(keys, 0.5f);
+            Assert.InRange(soldier.JabTimeLeft, 0.5f - 3 * Frame, 0.5f + Frame);
+            Assert.False(soldier.HoldingBall);
+            Assert.Equal(0, Errors);
+        }
+
+        // the grenade comes after just over 0.15 s with the follow-through, over 0.75 s without; held 3 s it goes off in the hand
+        [Theory]
+        [InlineData(true, 0.1f, 0.25f)]
+        [InlineData(false, 0.6f, 0.85f)]
+        public void HoldPullsAGrenadeThatBlowsUpInTheHand(bool followThrough, float before, float after)
+        {
+            ScriptedInputSource keys = Load();
+            InfantaryMan soldier = Left;
+            soldier.followThroughWithArmAfterThrowing = followThrough;
+            keys.Press(KeyCode.LeftShift);
+            Host.Step((int)(before / Frame), Frame);
+            Assert.False(soldier.HoldingBall);
+            Host.Step((int)((after - before) / Frame), Frame);
+            Assert.True(soldier.HoldingBall);
+            Ball grenade = soldier.grenade!;
+
+            Assert.True(RunUntil(() => !grenade, (int)(3.5f / Frame)));
+            Assert.True(soldier.isDead);
+            keys.Release(KeyCode.LeftShift);
+            Assert.Equal(0, Errors);
+        }
+
+        // kills move the line: a right death pushes left-to-right, continuing adds 2, a reversal takes 4; a double death respawns the advancing side at once
+        [Fact]
+        public void DeathsMoveTheAdvanceLine()
+        {
+            Load();
+            WorldWarRules rules = Rules;
+            Character right = rules.rightCharacter!;
+            float leftX = rules.leftCharacter!.torsoRigidbody!.position.x;
+            right.Die(null, null, right.torsoRigidbody!.position, Vector3.zero);
+            Assert.True(rules.IsAdvancing);
+            Assert.Equal(1, rules.AdvanceSide);
+            Assert.True(rules.NextAdvanceX >= leftX + 2f - 0.01f);
+
+            float line = rules.NextAdvanceX;
+            Character left = rules.leftCharacter!;
+            left.Die(null, null, left.torsoRigidbody!.position, Vector3.zero);
+            // both down: the right side, now the advancing one, comes back at once, the line a unit short of the camera
+            Assert.Equal(-1, rules.AdvanceSide);
+            Assert.Equal(rules.CameraTargetX - 1f, rules.NextAdvanceX, 3);
+            Assert.NotEqual(line, rules.NextAdvanceX);
+            float target = rules.CameraTargetX;
+            Host.Step(1, Frame);
+            Assert.NotSame(right, rules.rightCharacter);
+            Assert.False(rules.rightCharacter!.isDead);
+            Assert.True(rules.IsAdvancing);
+            Assert.Equal(target - 1f + 3f, rules.NextAdvanceX, 3);
+            Assert.Equal(0, Errors);
+        }
+
+        // a crossing wins the round; two points win the game, one in a ladder game, none in a warm-up
+        [Theory]
+        [InlineData(false, false, 1, false)]
+        [InlineData(false, false, 2, true)]
+        [InlineData(true, false, 1, true)]
+        [InlineData(false, true, 5, false)]
+        public void VictoryNeedsPoints(bool ladder, bool warmup, int score, bool won)
+        {
+            Load();
+            Globals g = Globals.Instance;
+            g.isPlayingLadderGame = ladder;
+            g.isWarmupGame = warmup;
+            g.leftPlayerScore = score;
+            Assert.Equal(won, Rules.AreVictoryConditionsMet());
+        }
+
+        // the whole body, so its joints do not pull the torso back
+        static void MoveTo(Character c, float x)
+        {
+            float dx = x - c.torsoRigidbody!.position.x;
+            foreach (Rigidbody body in c.GetComponentsInChildren<Rigidbody>())
+                body.position += new Vector3(dx, 0f, 0f);
+        }
+
+        [Fact]
+        public void ALeftCrossingWinsInSlowMotionAndAWarmupCrossingDoesNot()
+        {
+            Load();
+            WorldWarRules rules = Rules;
+            Globals.Instance.isWarmupGame = true;
+            MoveTo(rules.leftCharacter!, 20f);
+            Host.Step(1, Frame);
+            Assert.False(rules.IsRoundEnding());
+
+            Globals.Instance.isWarmupGame = false;
+            MoveTo(rules.leftCharacter!, 9f);
+            Host.Step(1, Frame);
+            Assert.True(rules.PlayerLeftWon);
+            Assert.Equal(1, Globals.Instance.leftPlayerScore);
+            Assert.InRange(Time.timeScale, 0.15f, 0.17f);
+        }
+
+        // the assistance starts after the tolerated deaths; empty curves give no help; a disabled driver is no computer
+        [Fact]
+        public void AssistanceCountsDeathsPastTheTolerance()
+        {
+            Load();
+            WorldWarRules rules = Rules;
+            Globals.Instance.consecutiveInfantryDeaths = 2;
+            Assert.Equal(0, rules.AssistanceLevel);
+            Globals.Instance.consecutiveInfantryDeaths = 3;
+            Assert.Equal(1, rules.AssistanceLevel);
+            rules.throwNonExplosive = new AnimationCurve();
+            Assert.False(rules.TestThrowNonExplosive);
+            rules.throwNonExplosive = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(5f, 1f));
+            Assert.True(rules.TestThrowNonExplosive);
+
+            Character right = rules.rightCharacter!;
+            Assert.True(WorldWarRules.IsAi(right));
+            right.GetComponent<AIController>()!.enabled = false;
+            Assert.False(WorldWarRules.IsAi(right));
+        }
+
+        // 0 means the shortest pitch; the camera sits at the bottom of its range for the shortest and the top for the longest
+        [Theory]
+        [InlineData(0f, 14f, 2.2f)]
+        [InlineData(3f, 14f, 2.2f)]
+        [InlineData(40f, 22f, 3.4f)]
+        public void PitchLengthFramesTheCamera(float wanted, float length, float height)
+        {
+            Load();
+            PitchManager pitch = PitchManager.Instance!;
+            pitch.pitchLength.SetIsConstant(true);
+            pitch.pitchLength.Set(wanted, false, false);
+            Assert.Equal(length, pitch.GetPitchLength());
+            pitch.ApplyPitchLength();
+            Assert.Equal(height, pitch.viewportHandler!.transform.position.y, 3);
+            Assert.Equal(length + 2f * pitch.viewportPaddingX, pitch.viewportHandler.UnitsSize, 3);
+        }
+    }
+}
