@@ -32,18 +32,7 @@ namespace Bench
             var audio = host.GetSystem<AudioSystem>();
             if (!draw && audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
             var steady = new FrameStages();
-            host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
-            int errorsBefore = Log.Count(LogLevel.Error);
-            Log.EntryAdded += e =>
-            {
-                if (e.Level != LogLevel.Info) Console.Error.WriteLine(e.ToString());
-            };
-
-            ContentRegistry.RegisterAll();
-            Globals.autoplay = true;
-            GameStartup.BeforeFirstScene();
-            Game.Frontend.LocalisationStartup.EnsureStarted();
-            Scenes.Load(Game.Spine.Scenes.AWCGAME);
+            int errorsBefore = ArenaAutoplay.Start(host);
 
             int loads = 0, games = 0;
             Scenes.sceneLoaded += (_, _) => loads++;

@@ -20,6 +20,8 @@ namespace Game.Content
             Frontend.AgreementHealthScene.Register();
             Spine.StartupContent.Register();
             Spine.ArenaContent.Register();
+            // the named rounds exist before a new profile is handed its starting modifiers
+            Spine.ModifierCatalogue.Register();
             Spine.JoinContent.Register();
             WorldWar.WorldWarScene.Register();
             Frontend.MainMenuScene.RegisterAssets();

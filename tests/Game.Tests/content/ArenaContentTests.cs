@@ -23,6 +23,8 @@ namespace Game.Tests.Content
             InputContent.CreateInitialiser();
             if (Scenes.IndexOf(CupScene) < 0) Scenes.Register(CupScene, ArenaContent.BuildCupArena);
             if (Scenes.IndexOf(RulesTestScene.Name) < 0) Scenes.Register(RulesTestScene.Name, RulesTestScene.Build);
+            // the toss's side changes hands as the match opens, so the cup's left bowls
+            Globals.Instance.batsmanSide = -1;
             Scenes.Load(scene);
             Host.Step(90, Frame);
 

@@ -37,6 +37,8 @@ namespace Game.Tests.Cricket
             Host.GetSystem<InputSystem>()!.source = keys;
             InputContent.CreateInitialiser();
             if (Scenes.IndexOf(CupScene) < 0) Scenes.Register(CupScene, ArenaContent.BuildCupArena);
+            // the toss gave the first over to the left: it changes hands as the match opens, so the left bowls
+            Globals.Instance.batsmanSide = -1;
             Scenes.Load(CupScene);
             Host.Step(90, Frame);
             return Assert.IsAssignableFrom<Bowler>(GameRules.Instance!.leftCharacter);

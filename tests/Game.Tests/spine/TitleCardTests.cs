@@ -89,6 +89,8 @@ namespace Game.Tests.Spine
         [InlineData(true)]
         public void ACardSkippedAsItsTimeRunsOutHidesOnce(bool endWarmupGame)
         {
+            // the reloaded round plays the cup's plain row, so a drawn slow-motion round cannot hide the card's reset
+            GameRules.forceGameModifierIndex = 0;
             LoadAndSettle(Names.AWCGAME);
             // a ladder game's warm-up reloads its own scene (a cup game outside the ladder goes to the score wheels)
             Globals.Instance.isPlayingLadderGame = true;

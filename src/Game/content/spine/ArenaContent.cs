@@ -48,21 +48,24 @@ namespace Game.Content.Spine
                 });
         }
 
-        /// <summary>The cup arena until the cup's own rules fill it: F5 ends a round, the scene reloads with the next round.</summary>
+        /// <summary>The cup's round scene: each load plays one delivery; the rules reload it until the match is won.</summary>
         public static void BuildCupArena() => BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
 
-        /// <summary>The league's arena, the cup's until the league's own rules fill it.</summary>
+        /// <summary>The league's round scene: the cup's rules in football dress, a knocked wicket a goal.</summary>
         public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
 
         static void BuildMatchArena(string rulesName, GameType type)
         {
             // the stadium brings its own crowd
-            GameRules rules = BuildArena<GameRules>(rulesName, type, crowdBed: false);
-            rules.nextSceneName = "";
-            CastBowlerAndBatsman(rules);
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: hold to wind up, let go to bowl   F5: next round   Esc: pause";
-            AddStadiumSounds();
-            AddStadiumAndWicket();
+            AshesWorldCupRules rules = BuildArena<AshesWorldCupRules>(rulesName, type, crowdBed: false);
+            rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
+            // reached straight by name, the arena is a one-player game against the right side
+            Globals globals = Globals.Instance;
+            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            Cricket.CupArenaContent.Configure(rules, OutSky());
+            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause";
+            rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCupCommentator();
@@ -96,11 +99,12 @@ namespace Game.Content.Spine
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
 
-        /// <summary>The stand behind the pitch, and a wicket behind the batsman on the right until the rounds bring their own.</summary>
-        public static void AddStadiumAndWicket()
+        /// <summary>A clear veil over the sky and under the skyline: an out tints it, so the sky reddens.</summary>
+        public static SpriteRenderer OutSky()
         {
-            Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
-            Cricket.WicketTemplate.Spawn(SpawnX + WicketBehind, 1);
+            var veil = new SceneObject("Out Sky");
+            veil.transform.position = new Vector3(0f, 6f, 0f);
+            return Look(veil, ProceduralSprites.Names.Square, new Vector2(60f, 12f), new Color(1f, 1f, 1f, 0f), -55);
         }
 
         public const string CupScoreChannelPath = "Events/Cup Score";
@@ -115,8 +119,6 @@ namespace Game.Content.Spine
             obj.SetActive(false);
             var stadium = obj.AddComponent<StadiumSounds>();
             stadium.ambience = Bank(Sounds.StadiumSoundBanks.StadiumAmbience) as SoundManager.AmbienceSoundBank;
-            stadium.scoreChannel = channel;
-            stadium.scorePosition = new Vector3(0f, 1f, 0f);
             var scores = obj.AddComponent<ScoreSounds>();
             scores.onScoreEvent = channel;
             scores.boundary1 = Effect(Sounds.StadiumSoundBanks.Boundary1);

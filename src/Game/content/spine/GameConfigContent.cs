@@ -6,7 +6,7 @@ namespace Game.Content.Spine
     public static class GameConfigContent
     {
         /// <summary>Modifiers a new profile starts with, by asset name under "GameModifiers/"; names not built yet are skipped.</summary>
-        public static readonly string[] StartingModifierNames = { "No Modifier" };
+        public static readonly string[] StartingModifierNames = { "No Modifier", "Normal" };
 
         public static void Register() => Resources.Register(GameConfig.ResourcePath, Create);
 

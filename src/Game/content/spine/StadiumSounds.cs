@@ -1,29 +1,21 @@
 using Engine;
-using ScriptableData.Events;
 using SoundManager;
 
 namespace Game.Content.Spine
 {
     /// <summary>
-    /// The ground's sound: the stadium ambience around the listener for as long as the scene lasts, and every
-    /// score the rules make passed on to the cup's score channel, where the score sounds pick it up.
+    /// The ground's sound: the stadium ambience around the listener for as long as the scene lasts. The cup's
+    /// rules post their scores, outs, wides and no-balls to the score channel themselves.
     /// </summary>
     public sealed class StadiumSounds : Behaviour
     {
         public AmbienceSoundBank? ambience;
-        public ScoreEventData? scoreChannel;
-        /// <summary>Where the scores are heard until a ball tells us better.</summary>
-        public Vector3 scorePosition;
         public float fadeInSeconds = 1.5f;
 
         AmbienceSoundInstance? _ambience;
         int _ambienceUse;
 
         public AmbienceSoundInstance? Ambience => _ambience && !_ambience!.IsPooled && _ambience.UseNumber == _ambienceUse ? _ambience : null;
-
-        protected override void OnEnable() => GameRules.OnScoreModified += PostScore;
-
-        protected override void OnDisable() => GameRules.OnScoreModified -= PostScore;
 
         protected override void OnStart()
         {
@@ -40,11 +32,6 @@ namespace Game.Content.Spine
             AmbienceSoundInstance? sound = Ambience;
             if (sound) sound!.StopAndDestroy();
             _ambience = null;
-        }
-
-        void PostScore(int side, int amount)
-        {
-            if (scoreChannel) scoreChannel!.Post(new ScoreEventPayload(side, amount, scorePosition));
         }
     }
 }

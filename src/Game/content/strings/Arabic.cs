@@ -8,6 +8,13 @@ namespace Game.Content.Strings
         public static StringBank Build() => new("arabic")
         {
             { "LANGUAGE_NAME", "العربية" },
+            { "BANNER_DOUBLE", "اثنان!" },
+            { "BANNER_SINGLE", "واحد!" },
+            { "BANNER_CAUGHT", "مُلتقَطة!" },
+            { "BANNER_WIDE", "كرة واسعة!" },
+            { "BANNER_NO_BALL", "كرة باطلة!" },
+            { "BANNER_HEADSHOT", "ضربة رأس!" },
+            { "BANNER_GOAL", "هدف!" },
             { "PROFILE_UNREADABLE", "تعذّرت قراءة جزء من تقدّمك المحفوظ. احتُفظ بالحفظ غير المقروء جانبًا، وتستمر اللعبة ممّا أمكنت قراءته." },
             { "MODIFIER_NORMAL", "عادي" },
             { "MODIFIER_SLOW", "حركة بطيئة" },

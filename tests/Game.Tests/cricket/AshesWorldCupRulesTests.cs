@@ -1,0 +1,290 @@
+using System.Collections.Generic;
+using System.Linq;
+using Engine;
+using Game.Content.Cricket;
+using Game.Content.Spine;
+using Game.Tests.Spine;
+using Xunit;
+
+namespace Game.Tests.Cricket
+{
+    public class AshesWorldCupRulesTests : StartupFixture
+    {
+        const string CupScene = "CupRulesTests/Cup";
+        const string EmptyScene = "CupRulesTests/Empty";
+        static readonly bool[] OutTint = { true };
+        static readonly string[] FirstRowFillsTheGaps = { "M0", "M0", "M0", "M0", "M1", "M3", "M4", "M6", "M8", "M9" };
+        static readonly float[] WeightsAtHalf = { 1f, 0.75f, 1f, 1.25f };
+
+        public AshesWorldCupRulesTests()
+        {
+            Prefs.UseMemory();
+            // the arena's HUD and stadium load their sound banks
+            Game.Content.ContentRegistry.RegisterAll();
+            if (Scenes.IndexOf(CupScene) < 0) Scenes.Register(CupScene, ArenaContent.BuildCupArena);
+            if (Scenes.IndexOf(EmptyScene) < 0) Scenes.Register(EmptyScene, () => _ = new SceneObject("nothing"));
+        }
+
+        // ---- judging a hit ball
+
+        [Theory]
+        // high and rising: six clean, four after a bounce
+        [InlineData(true, 3.5f, 0, 9f, 6)]
+        [InlineData(true, 3.5f, 1, 9f, 4)]
+        // high but not rising fast enough falls through to the low rows
+        [InlineData(true, 3f, 0, 9f, 4)]
+        // low: at most one bounce and fast is four
+        [InlineData(false, 0f, 1, 6.5f, 4)]
+        [InlineData(false, 0f, 0, 7f, 4)]
+        [InlineData(false, 0f, 2, 7f, 2)]
+        // no bounce and slow is two; one bounce: two above 5, else one
+        [InlineData(false, 0f, 0, 6f, 2)]
+        [InlineData(false, 0f, 1, 5.5f, 2)]
+        [InlineData(false, 0f, 1, 5f, 1)]
+        [InlineData(false, 0f, 3, 2f, 1)]
+        public void AHitBallScoresByHeightRiseBouncesAndSpeed(bool high, float vy, int bounces, float speed, int points) =>
+            Assert.Equal(points, AshesWorldCupRules.ClassifyHit(high, vy, bounces, speed));
+
+        [Theory]
+        // behind the bowler whatever its height; over the batsman's end only high without a bounce
+        [InlineData(true, false, 1, -8f, 1, true)]
+        [InlineData(true, true, 0, 8f, 1, true)]
+        [InlineData(true, true, 1, 8f, 1, false)]
+        [InlineData(true, false, 0, 8f, 1, false)]
+        // the left end batting: its side of the pitch is negative
+        [InlineData(true, false, 0, 8f, -1, true)]
+        // one wide a round
+        [InlineData(false, false, 0, -8f, 1, false)]
+        public void AnUnhitBallIsWideBehindTheBowlerOrHighWithoutABounce(bool possible, bool high, int bounces, float x, int batsmanSide, bool wide) =>
+            Assert.Equal(wide, AshesWorldCupRules.IsWide(possible, high, bounces, x, batsmanSide));
+
+        // ---- a delivery in the arena
+
+        AshesWorldCupRules LoadCup()
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            InputContent.CreateInitialiser();
+            Globals.Instance.batsmanSide = -1;
+            Scenes.Load(CupScene);
+            Host.Step(60, Frame);
+            var rules = Assert.IsType<AshesWorldCupRules>(GameRules.Instance);
+            Assert.True(rules.bowler && rules.batsman);
+            return rules;
+        }
+
+        // A loose ball in the bowler's place: the one in his hand is put away so it does not count as in play.
+        static Ball LooseBall(AshesWorldCupRules rules, Vector3 at)
+        {
+            rules.bowler!.ball!.sceneObject.SetActive(false);
+            Ball ball = EngineObject.Instantiate(Templates.Get(CricketBallTemplate.Name)!.GetComponent<Ball>()!, at, Quaternion.identity);
+            ball.sceneObject.SetActive(true);
+            ball.thrower = rules.bowler;
+            rules.ball = ball;
+            return ball;
+        }
+
+        [Fact]
+        public void TheFirstRoundSetsTheTargetDealsTheOverAndStandsAWicketBehindTheBatsman()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            Assert.Equal((30, 1, 6), (g.scoreToWin, g.batsmanSide, g.ballsLeftInOver));
+            Assert.Same(rules.rightCharacter, rules.batsman);
+            Assert.Same(rules.bowler!.ball, rules.ball);
+            Wicket wicket = Assert.Single(rules.wickets);
+            Assert.Equal(1, wicket.side);
+            Assert.True(wicket.transform.position.x > rules.batsman!.transform.position.x);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void AnUnhitBallLeavingBehindTheBowlerIsAWideAndGivesTheBallBack()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            int balls = g.ballsLeftInOver;
+            Ball ball = LooseBall(rules, new Vector3(-14f, 1f, 0f));
+            Host.Step(2, Frame);
+
+            Assert.Equal((0, 1), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.Equal(balls + 1, g.ballsLeftInOver);
+            Assert.True(g.wasLastBallWide);
+            Assert.False(ball.sceneObject.activeSelf);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void AnUnhitBallAtRestInPlayIsOneNoBallAfterAboutHalfASecond()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            int balls = g.ballsLeftInOver;
+            Ball ball = LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+            Assert.True(RunUntil(() => g.rightPlayerScore > 0, 240));
+            // two evaluations of the round's end a frame once it is ending: well under the one-second count
+            Assert.True(rules.RoundDuration < 3f);
+            Host.Step(60, Frame);
+            Assert.Equal((0, 1, balls + 1), (g.leftPlayerScore, g.rightPlayerScore, g.ballsLeftInOver));
+            Assert.True(ball);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void ABatsmanWhoseWicketBreaksIsOutAndTheOtherSideBatsAFreshOver()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            var bowled = new List<GameModifier?>();
+            AshesWorldCupRules.OnBowledOut += bowled.Add;
+            var tints = new List<bool>();
+            AshesWorldCupRules.SetBackgroundColor += tints.Add;
+            rules.wickets[0].areBailsDislodged = true;
+            Host.Step(1, Frame);
+
+            Assert.True(rules.isOut && g.wasLastBallOut);
+            Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
+            Assert.Single(bowled);
+            Assert.Equal(OutTint, tints);
+            Assert.Equal(CupArenaContent.OutSky, rules.backgroundRenderers[0].color);
+            Assert.False(rules.AreVictoryConditionsMet());
+            Assert.Equal(0, Errors);
+        }
+
+        // ---- victory
+
+        [Theory]
+        // the batting side at the target and ahead wins, unless that ball was an out
+        [InlineData(30, 10, -1, false, false, true)]
+        [InlineData(30, 10, -1, true, false, false)]
+        // the bowling side at the target wins only where the round lets either side win
+        [InlineData(30, 10, 1, false, false, false)]
+        [InlineData(30, 10, 1, false, true, true)]
+        [InlineData(30, 10, 1, true, true, true)]
+        // level at the target is no win; short of it nothing counts
+        [InlineData(30, 30, 1, false, false, false)]
+        [InlineData(29, 10, -1, false, true, false)]
+        public void VictoryNeedsTheTargetAndTheBattingSideAhead(int left, int right, int batsmanSide, bool lastOut, bool eitherWins, bool won)
+        {
+            AshesWorldCupRules rules = BareRules();
+            Globals g = Globals.Instance;
+            (g.scoreToWin, g.leftPlayerScore, g.rightPlayerScore, g.batsmanSide, g.wasLastBallOut) = (30, left, right, batsmanSide, lastOut);
+            var modifier = DataAsset.CreateInstance<NoModifier>();
+            modifier.eitherPlayerCanWinThisRound = eitherWins;
+            rules.currentGameModifier = modifier;
+            Assert.Equal(won, rules.AreVictoryConditionsMet());
+        }
+
+        // ---- the modifier table
+
+        // rules alone in an empty scene: their round start finds no anchors and spawns nothing
+        AshesWorldCupRules BareRules()
+        {
+            LoadAndSettle(EmptyScene);
+            var rules = new SceneObject("Rules").AddComponent<AshesWorldCupRules>();
+            Host.Step(1, Frame);
+            return rules;
+        }
+
+        AshesWorldCupRules TableRules(int rows, params int[] multiplayerOnly)
+        {
+            AshesWorldCupRules rules = BareRules();
+            rules.gameModifiers.weightedItems.Clear();
+            for (int i = 0; i < rows; i++)
+            {
+                var m = DataAsset.CreateInstance<NoModifier>();
+                m.name = "M" + i;
+                m.isInSinglePlayer = !multiplayerOnly.Contains(i);
+                rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = m, weight = 1f });
+            }
+            rules.specialRoundProbabilityCurve = AnimationCurve.Constant(0f, 100f, 0.5f);
+            return rules;
+        }
+
+        [Fact]
+        public void AgainstTheComputerTheFirstRowTakesThePlacesOfTheMultiplayerRows()
+        {
+            AshesWorldCupRules rules = TableRules(10, 2, 5, 7);
+            Globals.Instance.isRightPlayerAI = true;
+            rules.ConfigureModifiers();
+            List<string> names = rules.gameModifiers.weightedItems.Select(r => r.item!.name).ToList();
+            Assert.Equal(FirstRowFillsTheGaps, names);
+        }
+
+        [Fact]
+        public void SpecialRowsWeighMoreFurtherDownWhileTheCurveIsBelowOne()
+        {
+            AshesWorldCupRules rules = TableRules(4);
+            rules.normalRoundModifier = rules.gameModifiers.weightedItems[0].item;
+            // no curve: the normal row weighs 1
+            rules.ConfigureModifiers();
+            float[] weights = rules.gameModifiers.weightedItems.Select(r => r.weight).ToArray();
+            Assert.Equal(WeightsAtHalf, weights);
+        }
+
+        [Fact]
+        public void WithNoRowLeftTheRoundPlaysNormalWithOneWarning()
+        {
+            int warnings = Log.Count(LogLevel.Warning);
+            // the bare rules' own round start already met an empty table
+            AshesWorldCupRules rules = TableRules(3, 0, 1, 2);
+            rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = null, weight = 1f });
+            var normal = DataAsset.CreateInstance<NoModifier>();
+            rules.normalRoundModifier = normal;
+            Globals.Instance.isRightPlayerAI = true;
+
+            rules.ConfigureModifiers();
+            rules.currentGameModifier = null;
+            rules.GetNewGameModifier();
+
+            Assert.Empty(rules.gameModifiers.weightedItems);
+            Assert.Same(normal, rules.currentGameModifier);
+            // one for the empty row, one for the empty table however often it comes back
+            Assert.Equal(warnings + 2, Log.Count(LogLevel.Warning));
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void TheSameSpecialModifierIsRedrawnRatherThanRepeated()
+        {
+            AshesWorldCupRules rules = TableRules(3);
+            rules.normalRoundModifier = rules.gameModifiers.weightedItems[0].item;
+            GameModifier special = rules.gameModifiers.weightedItems[1].item!;
+            rules.gameModifiers.weightedItems[0].weight = 0f;
+            rules.gameModifiers.weightedItems[1].weight = 1f;
+            rules.gameModifiers.weightedItems[2].weight = 1f;
+            Globals.Instance.lastGameModifier = special;
+            for (int i = 0; i < 20; i++)
+            {
+                rules.GetNewGameModifier();
+                Assert.NotSame(special, rules.currentGameModifier);
+            }
+        }
+
+        // ---- a whole match
+
+        [Fact]
+        public void AnAutoplayedMatchEndsWithAWinnerRecordedOnceAndReturnsToTheMenu()
+        {
+            var loaded = new List<string>();
+            Scenes.sceneLoaded += (scene, _) => loaded.Add(scene.name);
+            Globals g = Globals.Instance;
+            g.isLeftPlayerAI = g.isRightPlayerAI = true;
+            g.scoreToWin = 8;
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            InputContent.CreateInitialiser();
+            Scenes.Load(CupScene);
+
+            List<CompletedGameData> games = PlayerProfileManager.Instance.Profile.completedGames;
+            Assert.True(RunUntil(() => games.Count > 0, 40000), $"no winner after {g.roundNumber} rounds at {g.leftPlayerScore}-{g.rightPlayerScore}");
+            Host.Step(120, Frame);
+
+            CompletedGameData game = Assert.Single(games);
+            Assert.Equal(GameType.TheAshesWorldCup, game.gameType);
+            int winner = System.Math.Max(game.leftPlayerScore, game.rightPlayerScore);
+            Assert.True(winner >= 8);
+            Assert.NotEqual(game.leftPlayerScore, game.rightPlayerScore);
+            Assert.Contains(Game.Spine.Scenes.MAIN_MENU, loaded);
+            Assert.Equal(0, Errors);
+        }
+    }
+}
