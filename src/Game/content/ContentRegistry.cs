@@ -29,6 +29,7 @@ namespace Game.Content
             Frontend.ScoreWheelTemplate.Register();
             Frontend.QuickScoreSelectorTemplate.Register();
             Frontend.RandomScoreSelectionScene.Register();
+            Progression.UnlockContent.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();

@@ -69,6 +69,7 @@ namespace Game.Content.Spine
             AddSky();
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCupCommentator();
+            Progression.LadderContent.AddOverlay();
         }
 
         /// <summary>

@@ -33,10 +33,10 @@ namespace Game.Content.Spine
             vibrateOnScreenshake = false,
             // a new player starts with the history of cricket; every other mode has an unlock scene
             startingGameTypes = { GameType.Bramblewick },
-            // the modes played as a ladder of teams; the teams join these lists with the ladder
+            // the modes played as a ladder of teams; a mode without opponents in its list plays no ladder
             ladderTeamLists =
             {
-                new LadderTeamList { gameType = GameType.TheAshesWorldCup },
+                Progression.LadderContent.CupLadder(),
                 new LadderTeamList { gameType = GameType.EnglandPremierLeague },
                 new LadderTeamList { gameType = GameType.WorldWar },
                 new LadderTeamList { gameType = GameType.RoyalBadminton },

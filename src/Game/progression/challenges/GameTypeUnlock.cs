@@ -4,6 +4,8 @@ public class GameTypeUnlock : Unlock
 {
     public GameType gameTypeToUnlock = GameType.None;
 
+    public override bool IsAlreadyUnlocked() => PlayerProfileManager.Instance.Profile.unlockedGameTypes.Contains(gameTypeToUnlock);
+
     /// <summary>Adds the mode to the profile when it is missing, and saves.</summary>
     public override void ActivateUnlock()
     {

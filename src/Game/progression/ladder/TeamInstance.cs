@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Engine;
 
 #pragma warning disable CA1050
 /// <summary>The mutable copy of a team used for one match; it lives in <see cref="Globals"/> across round reloads.</summary>
@@ -18,17 +19,47 @@ public class TeamInstance
     public TeamInstance(GameType gameType, Team? team, int playerSide, bool isPlayerTeam) =>
         Initialize(gameType, team, playerSide, isPlayerTeam);
 
+    /// <summary>Copies the team's rows; the player's team also gets the upgrades its ladder record owns.</summary>
     public void Initialize(GameType type, Team? ofTeam, int side, bool playerTeam)
     {
         gameType = type;
         team = ofTeam;
         playerSide = side;
         isPlayerTeam = playerTeam;
-        bowlerTeamModifiers.Clear();
-        batsmenTeamModifiers.Clear();
-        if (!ofTeam) return;
-        CopyRows(ofTeam!.bowlerTeamModifiers, bowlerTeamModifiers);
-        CopyRows(ofTeam.batsmenTeamModifiers, batsmenTeamModifiers);
+        bowlerTeamModifiers = new List<TeamModifier>();
+        batsmenTeamModifiers = new List<TeamModifier>();
+        if (ofTeam)
+        {
+            CopyRows(ofTeam!.bowlerTeamModifiers, bowlerTeamModifiers);
+            CopyRows(ofTeam.batsmenTeamModifiers, batsmenTeamModifiers);
+        }
+        if (playerTeam) AddOwnedUpgrades(type);
+    }
+
+    void AddOwnedUpgrades(GameType type)
+    {
+        List<LadderPositionData> records = PlayerProfileManager.Instance.Profile.ladderPositions;
+        LadderPositionData? record = records.Find(r => r != null && r.gameType == type);
+        if (record == null || record.playerTeamData == null || record.playerTeamData.teamUpgrades == null) return;
+        GameConfig? config = Globals.Instance.GameConfig;
+        if (!config) return;
+        foreach (string name in record.playerTeamData.teamUpgrades)
+        {
+            TeamUpgrade? upgrade = config!.GetTeamUpgradeAssetByName(name);
+            if (upgrade) AddTeamUpgrade(upgrade);
+            else Log.Warning("TeamInstance: the upgrade \"" + name + "\" loads nothing; skipped");
+        }
+    }
+
+    /// <summary>The upgrade's replacement becomes a row of its own: a ball for the bowler, else a bat for the batsmen.</summary>
+    public void AddTeamUpgrade(TeamUpgrade? upgrade)
+    {
+        if (!upgrade) return;
+        CharacterReplacementModifier? replacement = upgrade!.upgradeModifier as CharacterReplacementModifier;
+        if (!replacement) return;
+        var row = new TeamModifier { modifier = replacement, selectionChance = upgrade.selectionChance, selectionChanceReductionPerUse = 0f };
+        if (replacement!.ballTemplate) bowlerTeamModifiers.Add(row);
+        else if (replacement.batTemplate) batsmenTeamModifiers.Add(row);
     }
 
     static void CopyRows(List<TeamModifier>? from, List<TeamModifier> to)

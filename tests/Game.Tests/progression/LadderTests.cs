@@ -1,0 +1,177 @@
+using System.Collections.Generic;
+using System.Linq;
+using Engine;
+using Game.Content.Progression;
+using Game.Content.Spine;
+using Game.Tests.Framework;
+using Game.Tests.Spine;
+using Xunit;
+
+namespace Game.Tests.Progression
+{
+    public class LadderTests : StartupFixture
+    {
+        const string ArenaScene = "LadderTests/Arena";
+        const string Dt = "1/60";
+        readonly List<string> _loaded = new();
+        static TestRules? s_rules;
+
+        public LadderTests()
+        {
+            Prefs.UseMemory();
+            if (Engine.Scenes.IndexOf(ArenaScene) < 0) Engine.Scenes.Register(ArenaScene, BuildArena);
+            Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
+        }
+
+        public override void Dispose()
+        {
+            GameConfigContent.Register();
+            base.Dispose();
+            System.GC.SuppressFinalize(this);
+        }
+
+        static void BuildArena()
+        {
+            var holder = new SceneObject("rules");
+            holder.SetActive(false);
+            s_rules = holder.AddComponent<TestRules>();
+            s_rules.gameType = GameType.TheAshesWorldCup;
+            s_rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = DataAsset.CreateInstance<NoModifier>(), weight = 1f });
+            s_rules.nextSceneName = "";
+            s_rules.victory = true;
+            holder.SetActive(true);
+            LadderContent.AddOverlay();
+        }
+
+        void Run(float seconds)
+        {
+            for (int i = 0; i < (int)(seconds * 60f); i++) Host.RunFrame(1f / 60);
+        }
+
+        static LadderTeamList UseLadder(int opponents, int playerTeams = 1)
+        {
+            var list = new LadderTeamList { gameType = GameType.TheAshesWorldCup };
+            for (int i = 0; i < playerTeams; i++) list.playerTeams.Add(new Team { name = "P" + i, teamName = "P" + i });
+            for (int i = 0; i < opponents; i++) list.opponentTeams.Add(new Team { name = "O" + i, teamName = "O" + i });
+            var config = new GameConfig();
+            config.ladderTeamLists.Add(list);
+            Resources.Register(GameConfig.ResourcePath, () => config);
+            return list;
+        }
+
+        static void StartLadderGame()
+        {
+            Globals globals = Globals.Instance;
+            globals.selectedGameType = GameType.TheAshesWorldCup;
+            globals.isPlayingLadderGame = true;
+            globals.justStartedLadderGame = false;
+            globals.isLeftPlayerAI = true;
+            globals.isRightPlayerAI = false;
+        }
+
+        void WinGame()
+        {
+            Globals globals = Globals.Instance;
+            globals.leftPlayerScore = 1;
+            globals.rightPlayerScore = 5;
+            s_rules!.EndRound();
+            Run(0.1f);
+        }
+
+        [Fact]
+        public void WinningATwoRungLadderEndsInOneHandOverToTheKnighting()
+        {
+            UseLadder(2);
+            Resources.Register("Teams/Champs", () => new Team { teamName = "Champs" });
+            var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup };
+            record.playerTeamData.teamName = "Champs";
+            PlayerProfile profile = PlayerProfileManager.Instance.Profile;
+            profile.ladderPositions.Add(record);
+            StartLadderGame();
+            int completed = 0;
+            GameRules.OnGameCompleted += _ => completed++;
+
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            WinGame();                       // the first opponent falls: the round reloads for the second
+            Assert.Equal(1, record.currentLadderPosition);
+            Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+            Run(0.2f);
+            WinGame();                       // the last one falls: the ladder shows the victory, no reload
+            Run(4f);
+
+            InGameLadderUI ladder = InGameLadderUI.Instance!;
+            Assert.True(ladder.CanAdvanceToKnighting);
+            Assert.Single(ladder.OpponentTeamEntries);
+            Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+            Assert.Equal(2, completed);
+            Assert.Equal(2, profile.completedGames.Count);
+
+            ladder.ConfirmLadderVictory();
+            Run(0.5f);
+            Assert.Contains(Game.Spine.Scenes.KNIGHTING_ASHES, _loaded);
+            Assert.DoesNotContain(profile.ladderPositions, r => r.gameType == GameType.TheAshesWorldCup);
+            Run(1f);
+            Assert.Equal(2, completed);
+            Assert.Equal(2, profile.completedGames.Count);
+        }
+
+        [Fact]
+        public void UnderAutoplayTheTeamIsPickedAndSavedByItself()
+        {
+            LadderTeamList list = UseLadder(2, 2);
+            foreach (Team t in list.playerTeams) Resources.Register("Teams/" + t.name, () => t);
+            StartLadderGame();
+            GameHarness.autoplay = true;
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            Assert.True(InGameLadderUI.Instance!.IsSelectingTeam);
+            Run(InGameLadderUI.AutoplayDelay + 1f);
+            LadderPositionData record = PlayerProfileManager.Instance.Profile.ladderPositions.Single();
+            Assert.Equal("P0", record.playerTeamData.teamName);
+            Assert.Same(list.playerTeams[0], Globals.Instance.playerTeam);
+            Assert.Equal(1, Globals.Instance.playerTeamInstance!.playerSide);
+        }
+
+        // teams, presses -> index the carousel lands on
+        [Theory]
+        [InlineData(4, new[] { -1 }, 3)]
+        [InlineData(4, new[] { 1, 1, 1, 1 }, 0)]
+        [InlineData(4, new[] { 1, -1, -1 }, 3)]
+        [InlineData(1, new[] { 1 }, 0)]
+        public void TheCarouselWraps(int teams, int[] presses, int index)
+        {
+            UseLadder(1, teams);
+            StartLadderGame();
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            InGameLadderUI ladder = InGameLadderUI.Instance!;
+            Assert.True(ladder.IsSelectingTeam);
+            foreach (int p in presses) ladder.OnPress(p);
+            Assert.Equal(index, ladder.SelectedTeamIndex);
+        }
+
+        [Fact]
+        public void AnEmptyPlayerTeamListLeavesNothingToPickAndNoFault()
+        {
+            UseLadder(1, 0);
+            StartLadderGame();
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            InGameLadderUI ladder = InGameLadderUI.Instance!;
+            ladder.OnPress(1);
+            ladder.SelectTeam();
+            Run(1f);
+            Assert.Equal(0, ladder.SelectedTeamIndex);
+        }
+
+        [Theory]
+        [InlineData(GameType.TheAshesWorldCup, "Knighting Ashes")]
+        [InlineData(GameType.CrabCricket, "Knighting Ashes")]
+        [InlineData(GameType.WorldWar, "Knighting WorldWar")]
+        [InlineData(GameType.EnglandPremierLeague, "Knighting Football")]
+        [InlineData(GameType.RoyalBadminton, "Knighting Royal Badminton")]
+        public void EachModeIsKnightedInItsOwnScene(GameType type, string scene) =>
+            Assert.Equal(scene, InGameLadderUI.KnightingScene(type));
+    }
+}
