@@ -67,6 +67,11 @@ namespace Game.Tests.Cricket
             Assert.Equal(hand.y * BowlerTemplate.ReleaseMultiplier.y, v.y, 3);
             Assert.Equal(0f, v.z);
             Assert.Same(bowler, ball.thrower);
+            // the throw sounds through the music manager, from the ball's release point
+            List<AudioClip?> throwClips = Sound.Instance.cricketSounds!.ballThrow;
+            AudioSource whoosh = Assert.Single(EngineObject.FindObjectsOfType<AudioSource>(), s => s.sceneObject.name == Sound.OneShotObjectName && throwClips.Contains(s.clip));
+            Assert.Equal(0.8f, whoosh.volume, 3);
+            Assert.True((whoosh.transform.position - ball.transform.position).magnitude < 0.5f);
             // the arena's roster is empty: one delivery a round
             Assert.False(bowler.ball);
             Assert.True(bowler.IsReadyToEndRound);
