@@ -191,5 +191,31 @@ namespace Game.Tests.Characters
             Assert.True((helmetBody.velocity - expected).magnitude < 1e-3f);
             Assert.Equal(0, Errors);
         }
+
+        [Fact]
+        public void TheSandboxSweepKnocksBothAthletesAndThenFalls()
+        {
+            ArenaContent.BuildGround(Color.green);
+            AthleteTemplate.Register();
+            HitPropTemplates.Register();
+            var athletes = new List<Character>();
+            foreach (float x in new[] { HitTestScene.LeftX, HitTestScene.RightX })
+                athletes.Add(EngineObject.Instantiate(Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!, new Vector3(x, 0f, 0f), Quaternion.identity));
+            Host.Step(30, Frame);
+
+            Rigidbody bat = HitTestScene.SweepBat();
+            var knocked = new bool[athletes.Count];
+            for (int f = 0; f < 40; f++)
+            {
+                Host.Step(1, Frame);
+                for (int i = 0; i < athletes.Count; i++) knocked[i] |= athletes[i].knockCooldown > 0f;
+            }
+
+            Assert.All(knocked, Assert.True);
+            // the first athlete is knocked, not bulldozed across the pitch
+            Assert.InRange(athletes[0].torsoRigidbody!.position.x, HitTestScene.LeftX, HitTestScene.RightX);
+            Assert.True(bat.useGravity);
+            Assert.Equal(0, Errors);
+        }
     }
 }
