@@ -69,6 +69,11 @@ namespace Game.Tests.Cricket
             Assert.Equal(hand.y * BowlerTemplate.ReleaseMultiplier.y, v.y, 3);
             Assert.Equal(0f, v.z);
             Assert.Same(bowler, ball.thrower);
+            // the throw sounds through the music manager, from the ball's release point
+            List<AudioClip?> throwClips = Sound.Instance.cricketSounds!.ballThrow;
+            AudioSource whoosh = Assert.Single(EngineObject.FindObjectsOfType<AudioSource>(), s => s.sceneObject.name == Sound.OneShotObjectName && throwClips.Contains(s.clip));
+            Assert.Equal(0.8f, whoosh.volume, 3);
+            Assert.True((whoosh.transform.position - ball.transform.position).magnitude < 0.5f);
             // the arena's roster is empty: one delivery a round
             Assert.False(bowler.ball);
             Assert.True(bowler.IsReadyToEndRound);
@@ -173,6 +178,47 @@ namespace Game.Tests.Cricket
                 }
             Assert.Equal(spring * springM, bowler.backLowerArmJoint!.angularYZDrive.positionSpring, 3);
             Assert.Equal(loosened, bowler.loosenedSpringToOvercomeStuckBall);
+        }
+
+        sealed class HolderContacts : Behaviour
+        {
+            public Bowler? holder;
+            public int count;
+
+            protected override void OnContactBegin(Collision collision)
+            {
+                if (collision.collider.GetComponentInParent<Bowler>() == holder) count++;
+            }
+        }
+
+        [Fact]
+        public void AHeldBallNeverTouchesItsHolderUntilItHasBeenThrownClear()
+        {
+            Bowler bowler = SpawnOnPitch(0);
+            Ball ball = bowler.ball!;
+            Collider[] ballColliders = ball.GetComponentsInChildren<Collider>();
+            Collider[] holderColliders = bowler.GetComponentsInChildren<Collider>().Where(c => !ballColliders.Contains(c)).ToArray();
+            bool Ignored(bool all) => all
+                ? holderColliders.All(h => ballColliders.All(b => Physics.GetIgnoreCollision(h, b)))
+                : holderColliders.Any(h => ballColliders.Any(b => Physics.GetIgnoreCollision(h, b)));
+            var contacts = ball.sceneObject.AddComponent<HolderContacts>();
+            contacts.holder = bowler;
+            Assert.True(Ignored(all: true));
+
+            // wound up: the arm swings the ball through the body
+            bowler.OnPress(-1);
+            for (int i = 0; i < 44; i++)
+            {
+                bowler.OnHold(-1);
+                Host.Step(1, Frame);
+            }
+            Assert.True(Ignored(all: true));
+            bowler.OnRelease(-1);
+            Assert.True(Ignored(all: true));
+            Assert.Equal(0, contacts.count);
+
+            Assert.True(RunUntil(() => ball.IsClearedOfThrower, 120));
+            Assert.False(Ignored(all: false));
         }
     }
 }

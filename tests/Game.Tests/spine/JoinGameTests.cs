@@ -120,6 +120,24 @@ namespace Game.Tests.Spine
             Assert.Equal(Game.Spine.Scenes.MAIN_MENU, Engine.Scenes.Active.name);
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void TheCountdownSwitchesTheBackgroundOnUnlessFlashingLightsAreOff(bool flashingOff)
+        {
+            PlayerProfileManager.Instance.Profile.gameOptions.disableFlasingLights = flashingOff;
+            JoinGameManager join = OpenJoin();
+            ScrollBackgroundColors scroller = join.scroller!;
+            Assert.NotEmpty(scroller.backgroundRenderers);
+            Assert.All(scroller.backgroundRenderers, r => Assert.False(r!.sceneObject.activeInHierarchy));
+
+            join.OnPress(-1);
+            Assert.True(RunUntil(() => join.isGameStarting, 120));
+            Host.RunFrame(Frame);
+            Assert.Equal(!flashingOff, scroller.isScrolling);
+            Assert.All(scroller.backgroundRenderers, r => Assert.Equal(!flashingOff, r!.sceneObject.activeInHierarchy));
+        }
+
         [Fact]
         public void TheCountdownEndsInTheMatchWithTheTossAndTheComputerOnTheRight()
         {

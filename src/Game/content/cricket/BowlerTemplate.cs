@@ -13,7 +13,6 @@ namespace Game.Content.Cricket
     {
         public const string Name = "Bowler";
         public const string ReplaceBallSound = "SoundBanks/ReplaceBall";
-        public const string BallThrowSound = "SoundBanks/BallThrow";
 
         // Tuned on our solver: the torque beats the shoulder's muscle (cap 200) after about half a second of hold;
         // the arm crawls up to the top (the moment to let go), then whips round faster every turn. The release
@@ -33,8 +32,6 @@ namespace Game.Content.Cricket
             Sounds.SoundBanks.Register();
             if (!Resources.IsRegistered(ReplaceBallSound))
                 Resources.Register<SoundBank>(ReplaceBallSound, () => Bank("ReplaceBall", "ball_bounce", 0.45f, new Framework.FloatRange(1.35f, 1.5f)));
-            if (!Resources.IsRegistered(BallThrowSound))
-                Resources.Register<SoundBank>(BallThrowSound, () => Bank("BallThrow", "whoosh", 0.9f, new Framework.FloatRange(0.95f, 1.1f)));
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
@@ -77,7 +74,6 @@ namespace Game.Content.Cricket
             bowler.minimumBowlingForceM = MinimumForceM;
             bowler.releaseSpeedMultiplier = ReleaseMultiplier;
             bowler.replaceBallSound = Resources.Load<SoundBank>(ReplaceBallSound);
-            bowler.ballThrowSound = Resources.Load<SoundBank>(BallThrowSound);
             AddCatcher(Body(root, "frontlowerarm"));
             return root;
         }

@@ -16,6 +16,8 @@ namespace Game.Content.Sandbox
         public static readonly float[] ThrowSpeeds = { 6f, 13f, 24f };
         public const float BodyHeight = 1.3f, HeadHeight = 1.84f;
         public const float ThrowFromX = 6.5f, ThrowFromY = 1.6f;
+        // the B sweep is driven from the left edge until it is past the right athlete
+        public const float SweepDrive = 0.42f;
 
         public static void Build()
         {
@@ -64,8 +66,14 @@ namespace Game.Content.Sandbox
             return new Vector3(Maths.Sign(d.x) * speed, d.y / t + 0.5f * g * t, 0f);
         }
 
-        /// <summary>A bat flying flat at chest height, spinning, owned by <paramref name="owner"/>.</summary>
-        public static Rigidbody SwingBat(Vector3 from, Vector3 velocity, float spin, Character? owner)
+        /// <summary>The B key: one bat from the left edge at chest height, through both athletes.</summary>
+        public static Rigidbody SweepBat() => SwingBat(new Vector3(-6.5f, 1.25f, 0f), new Vector3(20f, 0f, 0f), -12f, null, SweepDrive);
+
+        /// <summary>
+        /// A bat flying flat, spinning, owned by <paramref name="owner"/>; driven at its speed for
+        /// <paramref name="driveTime"/> seconds, then (or at its first strike, undriven) it falls.
+        /// </summary>
+        public static Rigidbody SwingBat(Vector3 from, Vector3 velocity, float spin, Character? owner, float driveTime = 0f)
         {
             var template = Templates.Get(HitPropTemplates.BatName)!;
             SceneObject bat = EngineObject.Instantiate(template, from, Quaternion.Euler(0f, 0f, 70f * Maths.Sign(velocity.x)));
@@ -76,6 +84,9 @@ namespace Game.Content.Sandbox
             Rigidbody body = bat.GetComponent<Rigidbody>()!;
             body.velocity = velocity;
             body.angularVelocity = new Vector3(0f, 0f, spin);
+            var swept = bat.AddComponent<SweptBat>();
+            swept.driveVelocity = velocity;
+            swept.driveTime = driveTime;
             EngineObject.Destroy(bat, 3f);
             return body;
         }
@@ -101,7 +112,7 @@ namespace Game.Content.Sandbox
                 }
                 GameRules? rules = GameRules.Instance;
                 Character? left = rules ? rules!.leftCharacter : null, right = rules ? rules!.rightCharacter : null;
-                if (Input.GetKeyDown(KeyCode.B)) SwingBat(new Vector3(-6.5f, 1.25f, 0f), new Vector3(20f, 0f, 0f), -12f, null);
+                if (Input.GetKeyDown(KeyCode.B)) SweepBat();
                 if (Input.GetKeyDown(KeyCode.C))
                 {
                     SwingBat(new Vector3(-4f, 2.7f, 0f), new Vector3(12f, 0f, 0f), 0f, left);

@@ -125,6 +125,7 @@ namespace Game.Content.Spine
             hold.text = Localization.GetOrKey("JOIN_HOLD_TO_BEGIN");
             hold.outlineColor = Ink;
             join.standaloneTitleText = hold.sceneObject;
+            join.scroller = Scroller(mode.sky);
             WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.55f, 0f), 0.3f);
             hint.text = Localization.GetOrKey("JOIN_HINT");
             hint.outlineColor = Ink;
@@ -135,6 +136,30 @@ namespace Game.Content.Spine
             managerObject.SetActive(true);
 
             InputContent.AddInputManager();
+        }
+
+        const int ScrollerBands = 10;
+        const float BandWidth = 1.4f, BandTilt = 20f;
+
+        // slanted bands in the two side colours across the sky, switched on when the countdown starts
+        static ScrollBackgroundColors Scroller(Color sky)
+        {
+            var root = new SceneObject("Background Scroller");
+            var scroller = root.AddComponent<ScrollBackgroundColors>();
+            scroller.scrollInterval = 0.1f;
+            var bands = new SpriteRenderer?[ScrollerBands];
+            for (int i = 0; i < ScrollerBands; i++)
+            {
+                var band = new SceneObject("Band " + i);
+                band.transform.SetParent(root.transform, false);
+                band.transform.position = new Vector3((i - (ScrollerBands - 1) * 0.5f) * BandWidth * 1.5f, 3f, 0f);
+                band.transform.rotation = Quaternion.Euler(0f, 0f, BandTilt);
+                Color tint = Color.Lerp(sky, SideColour(i % 2 == 0 ? -1 : 1), 0.45f);
+                bands[i] = ArenaContent.Look(band, ProceduralSprites.Names.Square, new Vector2(BandWidth, 12f), tint, -12);
+                band.SetActive(false);
+            }
+            scroller.backgroundRenderers = bands;
+            return scroller;
         }
 
         static void Relay(SceneObject parent, string name, int side, JoinGameManager join)

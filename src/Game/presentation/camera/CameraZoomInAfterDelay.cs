@@ -1,5 +1,6 @@
 using Collections;
 using Engine;
+using SoundManager;
 
 #pragma warning disable CA1050
 /// <summary>After a delay the camera lets go of its framing and closes in to a tighter size.</summary>
@@ -8,6 +9,7 @@ public class CameraZoomInAfterDelay : SingletonBehaviour<CameraZoomInAfterDelay>
     public float delay = 3.4f;
     public float _targetOrthographicSize = 3.4f;
     public float _zoomSpeed = 5f;
+    public EffectSoundBank? _triggerSound;
 
     Camera? _camera;
     bool _zooming;
@@ -33,6 +35,7 @@ public class CameraZoomInAfterDelay : SingletonBehaviour<CameraZoomInAfterDelay>
         if (delay > 0f) return;
         ViewportFitter? fitter = GetComponent<ViewportFitter>();
         if (fitter) fitter!.enabled = false;
+        _triggerSound.Play();
         _zooming = true;
     }
 }

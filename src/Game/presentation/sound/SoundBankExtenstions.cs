@@ -1,20 +1,14 @@
-using System;
-using System.Collections.Generic;
 using Engine;
 
 namespace SoundManager
 {
     /// <summary>
-    /// Plays a bank whose kind the caller does not know, through the play of its own kind. An impact bank has
-    /// no contact speed here and plays at speed 0, as the clip-or-bank fetch does.
+    /// Plays a bank whose kind the caller does not know, through the play of its own kind (tested effect,
+    /// impact, blend, ambience, sequence). An impact bank has no contact speed here and plays at speed 0, as
+    /// the clip-or-bank fetch does. A bank of any other kind plays nothing.
     /// </summary>
     public static class SoundBankExtenstions
     {
-        // kinds without a play of their own yet: each is reported once, not every time it is asked for
-        static readonly HashSet<Type> s_reportedKinds = new();
-
-        static SoundBankExtenstions() => StaticResets.Register(static () => s_reportedKinds.Clear());
-
         public static SoundInstance? Play(this SoundBank? soundBank)
         {
             if (!soundBank) return null;
@@ -22,7 +16,13 @@ namespace SoundManager
             if (effect) return effect.Play();
             ImpactSoundBank? impact = soundBank as ImpactSoundBank;
             if (impact) return impact.Play(0f);
-            return Unplayable(soundBank!);
+            BlendSoundBank? blend = soundBank as BlendSoundBank;
+            if (blend) return blend.Play();
+            AmbienceSoundBank? ambience = soundBank as AmbienceSoundBank;
+            if (ambience) return ambience.Play();
+            SequenceSoundBank? sequence = soundBank as SequenceSoundBank;
+            if (sequence) return sequence.Play();
+            return null;
         }
 
         public static SoundInstance? Play(this SoundBank? soundBank, Vector3 position)
@@ -32,7 +32,13 @@ namespace SoundManager
             if (effect) return effect.Play(position);
             ImpactSoundBank? impact = soundBank as ImpactSoundBank;
             if (impact) return impact.Play(position, 0f);
-            return Unplayable(soundBank!);
+            BlendSoundBank? blend = soundBank as BlendSoundBank;
+            if (blend) return blend.Play(position);
+            AmbienceSoundBank? ambience = soundBank as AmbienceSoundBank;
+            if (ambience) return ambience.Play(position);
+            SequenceSoundBank? sequence = soundBank as SequenceSoundBank;
+            if (sequence) return sequence.Play(position);
+            return null;
         }
 
         public static SoundInstance? Play(this SoundBank? soundBank, Transform followTransform)
@@ -42,14 +48,12 @@ namespace SoundManager
             if (effect) return effect.Play(followTransform);
             ImpactSoundBank? impact = soundBank as ImpactSoundBank;
             if (impact) return impact.Play(followTransform, 0f);
-            return Unplayable(soundBank!);
-        }
-
-        // blend, ambience and sequence banks join here once their plays exist
-        static SoundInstance? Unplayable(SoundBank soundBank)
-        {
-            if (s_reportedKinds.Add(soundBank.GetType()))
-                Log.Error("SoundBankExtenstions: cannot play '" + soundBank.name + "', no play for banks of kind " + soundBank.GetType().Name + ".");
+            BlendSoundBank? blend = soundBank as BlendSoundBank;
+            if (blend) return blend.Play(followTransform);
+            AmbienceSoundBank? ambience = soundBank as AmbienceSoundBank;
+            if (ambience) return ambience.Play(followTransform);
+            SequenceSoundBank? sequence = soundBank as SequenceSoundBank;
+            if (sequence) return sequence.Play(followTransform);
             return null;
         }
     }

@@ -42,11 +42,57 @@ namespace Game.Tests.Presentation.Sound
 
             Assert.Null(((SoundBank?)null).Play());
             Assert.Null(((SoundBank?)null).Play(point));
-            int errors = Log.Count(LogLevel.Error);
             var choir = DataAsset.CreateInstance<ChoirSoundBank>();
             Assert.Null(choir.Play(point));
             Assert.Null(choir.Play());
-            Assert.Equal(errors + 1, Log.Count(LogLevel.Error));
+            Assert.Equal(0, Errors);
+        }
+
+        static ClipOrBank Tick() => new(false) { _audioClip = AudioClip.Create("tick", 1000, 1, 1000) };
+
+        static SoundBank MultiBank(string kind)
+        {
+            switch (kind)
+            {
+                case "blend":
+                    var blend = DataAsset.CreateInstance<BlendSoundBank>();
+                    blend._layers = new[] { new BlendSoundBank.LayerData { Sound = Tick(), BlendCurve = AnimationCurve.Linear(0f, 1f, 1f, 1f) } };
+                    return blend;
+                case "ambience":
+                    var ambience = DataAsset.CreateInstance<AmbienceSoundBank>();
+                    ambience._loops = new[] { new AmbienceSoundBank.LoopData { Sound = Tick() } };
+                    return ambience;
+                default:
+                    var sequence = DataAsset.CreateInstance<SequenceSoundBank>();
+                    sequence._sections = new[] { new SequenceSoundBank.SectionData { Sound = Tick() } };
+                    return sequence;
+            }
+        }
+
+        public static readonly TheoryData<string, System.Type> MultiVoiceKinds = new()
+        {
+            { "blend", typeof(BlendSoundInstance) },
+            { "ambience", typeof(AmbienceSoundInstance) },
+            { "sequence", typeof(SequenceSoundInstance) },
+        };
+
+        [Theory]
+        [MemberData(nameof(MultiVoiceKinds))]
+        public void TheMultiVoiceKindsPlayThroughTheirOwnPlayInEveryPlacement(string kind, System.Type instance)
+        {
+            var follow = new SceneObject("Follow").transform;
+            SoundInstance?[] played =
+            {
+                MultiBank(kind).Play(),
+                MultiBank(kind).Play(new Vector3(1f, 0f, 0f)),
+                MultiBank(kind).Play(follow),
+            };
+            foreach (SoundInstance? sound in played)
+            {
+                Assert.IsType(instance, sound);
+                Assert.True(sound!.IsPlaying);
+            }
+            Assert.Equal(0, Errors);
         }
 
         [Fact]

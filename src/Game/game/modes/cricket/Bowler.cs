@@ -66,8 +66,6 @@ public class Bowler : Character
 #pragma warning restore CA1051, CA1707, IDE1006
     public TemplateRoster<Ball> ballTemplateRoster = new();
     public SoundBank? replaceBallSound;
-    /// <summary>Played on each throw until the music manager plays the throws itself.</summary>
-    public SoundBank? ballThrowSound;
     [NonSerialized] public bool ballDamagerWasEnabledOnAlive;
 
     CharacterLeap? _characterLeap;
@@ -236,8 +234,7 @@ public class Bowler : Character
         if (ballJoint) Destroy(ballJoint);
         ballJoint = null;
         thrown.Release(this, throwVelocity);
-        SoundInstance? sound = ballThrowSound.Play(thrown.transform.position);
-        if (sound) sound!.SetVolumeMultiplier(ThrowVolume);
+        Sound.PlayBallThrow(thrown.transform.position, ThrowVolume, 1f);
         ball = null;
         OnBallThrown?.Invoke(thrown);
     }

@@ -30,6 +30,7 @@ public class JoinGameManager : SingletonBehaviour<JoinGameManager>, IInputListen
     public AIIcon? leftAIIcon;
     public AIIcon? rightAIIcon;
     public SceneObject? standaloneTitleText;
+    public ScrollBackgroundColors? scroller;
     public EffectSoundBank? selectButtonSound;
     public bool shiftGamepadRectLayout;
     public RectTransform? gamepadRectLayout;
@@ -203,7 +204,7 @@ public class JoinGameManager : SingletonBehaviour<JoinGameManager>, IInputListen
         Log.Info(Line + "3");
         isGameStarting = true;
         startGameTimer = StartGameDelay;
-        // the colour-cycling background joins here once it is built, unless flashing lights are off
+        if (scroller && !PlayerProfileManager.Instance.Profile.gameOptions.disableFlasingLights) scroller!.StartScrolling();
         if (standaloneTitleText) standaloneTitleText!.SetActive(false);
         startedTransitionToGame?.Invoke();
     }
