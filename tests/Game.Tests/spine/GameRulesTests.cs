@@ -173,6 +173,9 @@ namespace Game.Tests.Spine
             Assert.Equal(1, rules.endGames);
             Assert.Equal(new[] { GameType.RoyalBadminton }, completed);
             Assert.Single(PlayerProfileManager.Instance.Profile.completedGames);
+            // on disk too, not only in memory
+            var stored = Json.FromJson<PlayerProfile>(Prefs.GetString(PlayerProfileManager.key_data));
+            Assert.Equal(GameType.RoyalBadminton, Assert.Single(stored.completedGames).gameType);
             Assert.Single(Log.Entries, e => e.Text == "GameRules: End Game!");
             if (next.Length > 0)
             {
@@ -229,6 +232,36 @@ namespace Game.Tests.Spine
             Assert.Equal(expectedCount, globals.gameModifierRepeatCount);
             // a repeat keeps its allowance; a fresh choice draws a new one (none for these conditions)
             Assert.Equal(expectedCount > 0 ? max : 0, globals.maxGameModifierRepeatCount);
+        }
+
+        [Fact]
+        public void TheCountdownEndsTheRoundAtZeroAndNotBefore()
+        {
+            int ended = 0;
+            GameRules.roundEnded += () => ended++;
+            TestRules rules = StartArena();
+            rules.SetDefaultRoundTimer(0.25f);
+            rules.ending = true;
+            for (int i = 0; i < 14; i++) Step();   // 14/60 s < 0.25 s
+            Assert.Equal(0, ended);
+            Assert.InRange(rules.roundEndTimer, 0.001f, 0.03f);
+            Step();
+            Step();
+            Assert.Equal(1, ended);
+        }
+
+        [Fact]
+        public void ForceEndGameEndsTheGameOnceAndLeavesForTheNextScene()
+        {
+            s_nextSceneName = NextScene;
+            TestRules rules = StartArena();
+            rules.ForceEndGame();
+            rules.ForceEndGame();
+            Step();
+            Step();
+            Assert.Equal(1, rules.endGames);
+            Assert.Single(PlayerProfileManager.Instance.Profile.completedGames);
+            Assert.Equal(new[] { ArenaScene, NextScene }, _loaded);
         }
 
         [Fact]
