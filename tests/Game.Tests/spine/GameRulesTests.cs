@@ -41,10 +41,12 @@ namespace Game.Tests.Spine
         const string ArenaScene = "RulesTests/Arena";
         const string NextScene = "RulesTests/Next";
         const string AthleteTemplate = "RulesTests/Athlete";
+        const string RivalTemplate = "RulesTests/Rival";
 
         static readonly string[] Reachable = { "A", "B", "C", "D" };
         static CountingModifier? s_tableModifier;
         static string s_nextSceneName = "";
+        static bool s_sidedTemplates, s_swapSides;
 
         readonly ScriptedInputSource _keys = new();
         readonly List<string> _loaded = new();
@@ -61,11 +63,19 @@ namespace Game.Tests.Spine
                     athlete.AddComponent<Character>();
                     return athlete;
                 });
+            if (!Templates.IsRegistered(RivalTemplate))
+                Templates.Register(RivalTemplate, () =>
+                {
+                    var rival = new SceneObject("Rival");
+                    rival.AddComponent<Character>();
+                    return rival;
+                });
             if (Engine.Scenes.IndexOf(ArenaScene) < 0) Engine.Scenes.Register(ArenaScene, BuildArena);
             if (Engine.Scenes.IndexOf(NextScene) < 0) Engine.Scenes.Register(NextScene, () => _ = new SceneObject("next"));
             Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
             s_tableModifier = DataAsset.CreateInstance<CountingModifier>();
             s_nextSceneName = "";
+            s_sidedTemplates = s_swapSides = false;
         }
 
         public override void Dispose()
@@ -89,6 +99,12 @@ namespace Game.Tests.Spine
             rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate)!.GetComponent<Character>()!);
             rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = s_tableModifier, weight = 1f });
             rules.nextSceneName = s_nextSceneName;
+            if (s_sidedTemplates)
+            {
+                rules.useLeftCharacterTemplatesForBothSides = false;
+                rules.rightCharacterTemplates.Add(Templates.Get(RivalTemplate)!.GetComponent<Character>()!);
+            }
+            rules.swapSidesEachRound = s_swapSides;
             new SceneObject("input").AddComponent<InputManager>();
             ScoreboardTemplate.Spawn();
         }
@@ -148,6 +164,26 @@ namespace Game.Tests.Spine
             Assert.Equal(new[] { (-1, 3), (1, 12) }, scored);
             Assert.Equal((2, 1), (started, ended));
             Assert.Equal(2, s_tableModifier.applied);
+        }
+
+        [Theory]
+        [InlineData(false, "Athlete Rival", "Athlete Rival")]
+        [InlineData(true, "Athlete Rival", "Rival Athlete")]
+        public void SidesSwapEachRoundOnlyWhenAskedAndTheTemplatesFollowTheSide(bool swap, string firstRound, string secondRound)
+        {
+            s_sidedTemplates = true;
+            s_swapSides = swap;
+            string Names(GameRules r) => r.leftCharacter!.sceneObject.name.Replace("[LEFT] ", "") + " " + r.rightCharacter!.sceneObject.name.Replace("[RIGHT] ", "");
+
+            Assert.Equal(firstRound, Names(StartArena()));
+            Step(KeyCode.F5);
+            Step();
+            Assert.Equal(swap ? -1 : 1, Globals.Instance.swapSideM);
+            Assert.Equal(secondRound, Names(GameRules.Instance!));
+            Step(KeyCode.F5);
+            Step();
+            Assert.Equal(1, Globals.Instance.swapSideM);
+            Assert.Equal(firstRound, Names(GameRules.Instance!));
         }
 
         // F5 and the expiring countdown in the same frame end the game once.
