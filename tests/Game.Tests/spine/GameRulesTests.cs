@@ -46,7 +46,7 @@ namespace Game.Tests.Spine
         static readonly string[] Reachable = { "A", "B", "C", "D" };
         static CountingModifier? s_tableModifier;
         static string s_nextSceneName = "";
-        static bool s_sidedTemplates, s_swapSides;
+        static bool s_sidedTemplates, s_swapSides, s_firstTimeWarmup;
 
         readonly ScriptedInputSource _keys = new();
         readonly List<string> _loaded = new();
@@ -75,7 +75,7 @@ namespace Game.Tests.Spine
             Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
             s_tableModifier = DataAsset.CreateInstance<CountingModifier>();
             s_nextSceneName = "";
-            s_sidedTemplates = s_swapSides = false;
+            s_sidedTemplates = s_swapSides = s_firstTimeWarmup = false;
         }
 
         public override void Dispose()
@@ -105,6 +105,7 @@ namespace Game.Tests.Spine
                 rules.rightCharacterTemplates.Add(Templates.Get(RivalTemplate)!.GetComponent<Character>()!);
             }
             rules.swapSidesEachRound = s_swapSides;
+            rules.firstTimeWarmup = s_firstTimeWarmup;
             new SceneObject("input").AddComponent<InputManager>();
             ScoreboardTemplate.Spawn();
         }
@@ -141,6 +142,7 @@ namespace Game.Tests.Spine
             Assert.Equal(1, first.rightCharacter.playerSide);
             Assert.Equal(new Vector3(-3f, 1f, 0f), first.leftCharacter.transform.position);
             Assert.Same(s_tableModifier, first.currentGameModifier);
+            Assert.Equal(0f, first.delayBeforeIntroducingTeams);   // teams are introduced in ladder games only
             Assert.Equal(1, s_tableModifier!.applied);
             Assert.InRange(InputManager.Instance!.inputLockTimer, 0.35f, 0.4f);   // a short lock as each round starts
 
@@ -286,6 +288,38 @@ namespace Game.Tests.Spine
             Assert.Equal(1, ended);
         }
 
+        [Theory]
+        [InlineData(true, false, true)]    // the first game of a mode with a warm-up is the warm-up
+        [InlineData(true, true, false)]    // once one was finished, never again
+        [InlineData(false, false, false)]
+        public void TheFirstGameOfAModeIsAWarmUpOnlyWhenItHasOne(bool hasWarmup, bool playedBefore, bool warmup)
+        {
+            s_firstTimeWarmup = hasWarmup;
+            if (playedBefore) PlayerProfileManager.Instance.AddDummyCompletedGame(GameType.None);
+            StartArena();
+            Assert.Equal(warmup, Globals.Instance.isWarmupGame);
+            Assert.Equal(warmup, Globals.Instance.showTutorial);
+        }
+
+        [Fact]
+        public void LeavingEarlyRevertsTheModifier_AndTheLadderScreenSwitchesEveryCharacterOff()
+        {
+            TestRules rules = StartArena();
+            var receiver = rules.leftCharacter!.sceneObject.AddComponent<InputReceiver>();
+            var ai = rules.rightCharacter!.sceneObject.AddComponent<AIController>();
+            var nested = new SceneObject("hand");
+            nested.transform.SetParent(rules.rightCharacter.transform, false);
+            var nestedReceiver = nested.AddComponent<InputReceiver>();
+            rules.DisableCharacters();
+            Assert.False(receiver.enabled);
+            Assert.False(nestedReceiver.enabled);
+            Assert.False(ai.enabled);
+
+            Assert.Equal(0, s_tableModifier!.reverted);
+            rules.ResetScene();
+            Assert.Equal(1, s_tableModifier.reverted);
+        }
+
         [Fact]
         public void ForceEndGameEndsTheGameOnceAndLeavesForTheNextScene()
         {
@@ -398,6 +432,11 @@ namespace Game.Tests.Spine
             Host.RunFrame(1f / 60);
             Assert.Same(opponents[place], globals.leftTeam);
             Assert.Equal("TEAM_LIONS", globals.rightTeam!.teamName);
+            // the teams are introduced once the first round's delay has run (1.2 s), not before
+            for (int i = 0; i < 70; i++) Host.RunFrame(1f / 60);
+            Assert.Equal(0f, rules.versusTextHideTimer);
+            for (int i = 0; i < 3; i++) Host.RunFrame(1f / 60);
+            Assert.InRange(rules.versusTextHideTimer, 1.9f, 2f);
 
             globals.leftPlayerScore = left;
             globals.rightPlayerScore = right;
