@@ -51,11 +51,15 @@ namespace Engine.Tests.Core
         {
             var c = new SceneObject("c").AddComponent<Caller>();
             c.CallLater(() => c.Calls.Add("late"), 0.25f);
-            c.CallLater(() => c.Calls.Add("first"), 0.1f);
+            c.CallLater(() =>
+            {
+                c.Calls.Add("first");
+                c.CallLater(() => c.Calls.Add("scheduled-in-a-call"), 0f);   // waits for the next frame
+            }, 0.1f);
             c.CallLater(() => c.Calls.Add("second"), 0.1f);
             c.CallLater("Named", 0.2f);
             Host.Step(3, 0.1f);
-            Assert.Equal("update@1 first second update@2 named@2 update@3 late", string.Join(" ", c.Calls));
+            Assert.Equal("update@1 first second update@2 scheduled-in-a-call named@2 update@3 late", string.Join(" ", c.Calls));
         }
 
         [Fact]
@@ -84,17 +88,20 @@ namespace Engine.Tests.Core
             Assert.Equal("named@1 kept", string.Join(" ", c.Calls));
         }
 
-        [Fact]
-        public void RepeatingCallsComeAtMostOncePerFrameUntilCancelled()
+        [Theory]
+        [InlineData(0.1f, 0.2f, "tick@1 tick@3 tick@5")]
+        [InlineData(0f, 0f, "tick@1 tick@2 tick@3 tick@4 tick@5 tick@6")]
+        public void RepeatingCallsComeAtMostOncePerFrameUntilCancelled(float delay, float interval, string ticks)
         {
             var c = new SceneObject("c").AddComponent<Caller>();
             c.enabled = false;
-            c.CallRepeating("Tick", 0.1f, 0.2f);
+            c.CallRepeating("Tick", delay, interval);
             Host.Step(6, 0.1f);
-            Assert.Equal("tick@1 tick@3 tick@5", string.Join(" ", c.Calls));
+            Assert.Equal(ticks, string.Join(" ", c.Calls));
             c.CancelCallLater("Tick");
+            int count = c.Calls.Count;
             Host.Step(4, 0.1f);
-            Assert.Equal(3, c.Calls.Count);
+            Assert.Equal(count, c.Calls.Count);
         }
 
         [Fact]

@@ -34,25 +34,66 @@ namespace Engine.Tests.Core
             Assert.False(h.IsRunning);
         }
 
+        static IEnumerator Frames(int count)
+        {
+            for (int i = 0; i < count; i++) yield return null;
+        }
+
         public static IEnumerable<object?[]> Waits()
         {
-            // wait, frames to run at 0.1 s each, the frame the routine resumes in
-            yield return new object?[] { "null", null, 1 };
-            yield return new object?[] { "seconds 0.25", new WaitSeconds(0.25f), 3 };
-            yield return new object?[] { "seconds 0", new WaitSeconds(0f), 1 };
-            yield return new object?[] { "real 0.3", new WaitRealSeconds(0.3f), 3 };
-            yield return new object?[] { "fixed step", new WaitForFixedStep(), 1 };
-            yield return new object?[] { "end of frame", new WaitEndOfFrame(), 1 };
+            // wait, frames run before it starts, the frame the routine resumes in (frames of 0.1 s)
+            yield return new object?[] { "null", null, 0, 1 };
+            yield return new object?[] { "seconds 0.25", new WaitSeconds(0.25f), 0, 3 };
+            yield return new object?[] { "seconds 0.25 from frame 2", new WaitSeconds(0.25f), 2, 5 };
+            yield return new object?[] { "seconds 0", new WaitSeconds(0f), 0, 1 };
+            yield return new object?[] { "real 0.3", new WaitRealSeconds(0.3f), 0, 3 };
+            yield return new object?[] { "real 0.25 from frame 2", new WaitRealSeconds(0.25f), 2, 5 };
+            yield return new object?[] { "fixed step", new WaitForFixedStep(), 0, 1 };
+            yield return new object?[] { "end of frame", new WaitEndOfFrame(), 0, 1 };
+            yield return new object?[] { "nested enumerator of two frames", Frames(2), 0, 2 };
         }
 
         [Theory]
         [MemberData(nameof(Waits))]
-        public void EachWaitResumesWhenItSays(string label, object? wait, int resumeFrame)
+        public void EachWaitResumesWhenItSays(string label, object? wait, int startFrame, int resumeFrame)
         {
+            Host.Step(startFrame, 0.1f);
             var r = NewRunner();
             r.Run(Marks(r.Log, wait, label));
             for (int i = 0; i < 5; i++) Host.RunFrame(0.1f);
+            Assert.Equal(label + ":begin@" + startFrame, r.Log[0]);
             Assert.Equal(label + ":end@" + resumeFrame, r.Log[1]);
+        }
+
+        static int Stamp(string kind) =>
+            kind == "fixed step" ? (int)System.Math.Round(Time.fixedTime / Time.fixedDeltaTime) : Time.frameCount;
+
+        [Theory]
+        [InlineData("null")]
+        [InlineData("fixed step")]
+        [InlineData("end of frame")]
+        public void EveryWaiterOfAnEndedRoutineResumesAndItsNextWaitTakesTheNextPhase(string kind)
+        {
+            object? Wait() => kind switch { "fixed step" => new WaitForFixedStep(), "end of frame" => new WaitEndOfFrame(), _ => null };
+            var r = NewRunner();
+            int ended = -1;
+            IEnumerator Leader()
+            {
+                yield return Wait();
+                ended = Stamp(kind);
+            }
+            IEnumerator Waiter(RoutineHandle leader, string label)
+            {
+                yield return leader;
+                // yielded in the phase the leader ended in: that phase must not resume it again
+                yield return Wait();
+                r.Log.Add(label + "+" + (Stamp(kind) - ended));
+            }
+            var leader = r.Run(Leader());
+            r.Run(Waiter(leader, "b"));
+            r.Run(Waiter(leader, "c"));
+            Host.Step(3, 0.1f);
+            Assert.Equal("b+1 c+1", string.Join(" ", r.Log));
         }
 
         [Theory]
@@ -179,14 +220,18 @@ namespace Engine.Tests.Core
                 try { while (true) yield return null; }
                 finally { cleaned = true; }
             }
+            var other = NewRunner("other");
             var h = r.Run(WithFinally());
             r.Run(WithFinally());
+            r.Run(WithFinally());
+            var kept = other.Run(WithFinally());
             r.StopRoutine(h);
             Assert.False(h.IsRunning);
             r.StopAllRoutines();
             Host.Step(2, 0.01f);
             Assert.False(cleaned);
-            Assert.Equal(0, Host.Routines.Count);
+            Assert.True(kept.IsRunning);
+            Assert.Equal(1, Host.Routines.Count);
         }
 
         [Fact]

@@ -29,10 +29,36 @@ namespace Engine.Tests.Physics
             Assert.InRange(ball.position.y, 0.23f, 0.26f);
 
             ball.transform.position = new Vector3(0f, 5f, 0f);
+            ball.velocity = new Vector3(0f, 4f, 0f);
             s.Steps(2);
             Assert.Equal(1, rec.Count("end"));
             Assert.Equal("end", rec.Events[^1]);
             Assert.Equal(0, rec.Contacts[^1].points);
+            // other minus this: the ground stands, the ball leaves upward
+            Assert.InRange(rec.Contacts[^1].relativeVelocity.y, -4.5f, -3.5f);
+        }
+
+        [Fact]
+        public void DisablingAColliderWhileTouching_DropsThePairSilently_AndReEnablingBeginsAgain()
+        {
+            using var s = new PhysicsScene();
+            var ground = s.Ground();
+            var ball = s.Ball(new Vector3(0f, 0.6f, 0f));
+            var rec = ball.sceneObject.AddComponent<Recorder>();
+            var onGround = ground.AddComponent<Recorder>();
+            s.Steps(100);
+            int events = rec.Events.Count, groundEvents = onGround.Events.Count;
+
+            ground.GetComponent<BoxCollider>()!.enabled = false;
+            s.Steps(5);
+            Assert.Equal(events, rec.Events.Count);   // no end, and no stay with a collider that is off
+            Assert.Equal(groundEvents, onGround.Events.Count);
+            Assert.True(ball.position.y < 0.235f, $"the ball sinks once the ground is off: {ball.position.y}");
+
+            ground.GetComponent<BoxCollider>()!.enabled = true;
+            s.Steps(1);
+            Assert.Equal(2, rec.Count("begin"));
+            Assert.Equal("begin", rec.Events[^1]);
         }
 
         [Fact]
@@ -41,9 +67,12 @@ namespace Engine.Tests.Physics
             using var s = new PhysicsScene();
             Engine.Physics.gravity = Vector3.zero;
             var ball = s.Ball(new Vector3(0f, 1f, 0f), name: "ball");
+            // the bat's body is on its handle, the collider on the blade below it
             var bat = new SceneObject("bat");
             bat.transform.position = new Vector3(-0.5f, 1f, 0f);
-            bat.AddComponent<BoxCollider>().size = new Vector3(0.4f, 1f, 0.5f);
+            var blade = new SceneObject("blade");
+            blade.transform.SetParent(bat.transform, false);
+            blade.AddComponent<BoxCollider>().size = new Vector3(0.4f, 1f, 0.5f);
             var batBody = bat.AddComponent<Rigidbody>();
             batBody.velocity = new Vector3(10f, 0f, 0f);
             var onBall = ball.sceneObject.AddComponent<Recorder>();
@@ -52,6 +81,9 @@ namespace Engine.Tests.Physics
 
             var b = onBall.Contacts.First(c => c.kind == "begin");
             var t = onBat.Contacts.First(c => c.kind == "begin");
+            Assert.Equal("blade", b.other);
+            Assert.Equal("bat", b.body);
+            Assert.Equal("ball", t.body);
             Assert.Equal(10f, b.relativeVelocity.x, 1f);
             Assert.Equal(-10f, t.relativeVelocity.x, 1f);
             Assert.Equal(0f, b.relativeVelocity.y, 2f);

@@ -45,6 +45,19 @@ namespace Engine.Tests.Physics
             // the anchor stays put
             Assert.InRange((held.transform.TransformPoint(new Vector3(-0.5f, 0f, 0f)) - new Vector3(0f, 2f, 0f)).magnitude, 0f, 0.005f);
             Assert.True(hj.currentForce.magnitude > 20f);
+            // breakTorque compares against this: the joint holds the 15 N·m the weight turns clockwise
+            Assert.Equal(15f, hj.currentTorque.z, 0.5f);
+        }
+
+        [Fact]
+        public void TargetAngularVelocity_ShiftsTheHeldAngleByDamperOverSpring()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            var (limb, joint) = Limb(s, 0f, new JointDrive(800f, 40f, 1000f));
+            joint.targetAngularVelocity = new Vector3(0f, 0f, 2f);
+            s.Steps(300);
+            Assert.Equal(40f * 2f / 800f * 180f / MathF.PI, AngleZ(limb), 0.3f);
         }
 
         [Theory]
@@ -106,7 +119,7 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
-        public void FixedJointBelowItsLimit_Holds()
+        public void FixedJointBelowItsLimit_Holds_AndARemovedJointLetsGo()
         {
             using var s = new PhysicsScene();
             var o = new SceneObject("weight");
@@ -119,6 +132,37 @@ namespace Engine.Tests.Physics
             s.Steps(100);
             Assert.True(joint != null);
             Assert.Equal(3f, rb.position.y, 2);
+
+            // removed, it lets go of the body (held under a second: one held longer falls asleep where it hung)
+            var (limb, hinge) = Limb(s, 3f, new JointDrive(800f, 40f, 1000f));
+            s.Steps(5);
+            hinge.anchor = new Vector3(-0.4f, 0f, 0f);   // rebuilt: the old hold goes with the old anchor
+            s.Steps(5);
+            EngineObject.Destroy(hinge);
+            s.Steps(20);
+            Assert.True(limb.position.y < 1.9f, $"limb held after its joint was removed: {limb.position.y}");
+        }
+
+        [Fact]
+        public void LimitedLinearAxis_SlidesWithinItsLimitAndStopsThere()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = new Vector3(10f, 0f, 0f);
+            var o = new SceneObject("slider");
+            o.transform.position = new Vector3(0f, 2f, 0f);
+            o.AddComponent<SphereCollider>().radius = 0.1f;
+            var rb = o.AddComponent<Rigidbody>();
+            var j = o.AddComponent<ConfigurableJoint>();
+            j.axis = Vector3.right;
+            j.secondaryAxis = Vector3.up;
+            j.xMotion = ConfigurableJointMotion.Limited;
+            j.yMotion = ConfigurableJointMotion.Locked;
+            j.linearLimit = new SoftJointLimit(0.2f);
+            s.Steps(10);
+            Assert.InRange(rb.position.x, 0.01f, 0.19f);
+            s.Steps(200);
+            Assert.Equal(0.2f, rb.position.x, 2);
+            Assert.Equal(2f, rb.position.y, 3);
         }
     
         [Fact]

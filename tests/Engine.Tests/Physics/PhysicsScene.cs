@@ -50,13 +50,13 @@ namespace Engine.Tests.Physics
     internal sealed class Recorder : Behaviour
     {
         public readonly List<string> Events = new();
-        public readonly List<(string kind, Vector3 normal, Vector3 relativeVelocity, int points, string other)> Contacts = new();
+        public readonly List<(string kind, Vector3 normal, Vector3 relativeVelocity, int points, string other, string body)> Contacts = new();
         public readonly List<float> Breaks = new();
 
         private void Contact(string kind, Collision c)
         {
             Events.Add(kind);
-            Contacts.Add((kind, c.contactCount > 0 ? c.GetContact(0).normal : Vector3.zero, c.relativeVelocity, c.contactCount, c.gameObject.name));
+            Contacts.Add((kind, c.contactCount > 0 ? c.GetContact(0).normal : Vector3.zero, c.relativeVelocity, c.contactCount, c.gameObject.name, c.transform.name));
         }
 
         protected internal override void OnContactBegin(Collision c) => Contact("begin", c);

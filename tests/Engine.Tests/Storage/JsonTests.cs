@@ -132,10 +132,11 @@ namespace Engine.Tests.Storage
         [Fact]
         public void ProfileRoundTripIncludesAuthoredPrivateFieldOnly()
         {
-            var p = new Profile { name = "Bo", mode = Mode.Classic, Secret = 11, RuntimeOnly = 1, cache = 2 };
+            var p = new Profile { name = "Bo", mode = Mode.Classic, sound = false, Secret = 11, RuntimeOnly = 1, cache = 2 };
             p.scores.Add(8);
             var back = Json.FromJson<Profile>(Json.ToJson(p));
             Assert.Equal("Bo", back.name);
+            Assert.False(back.sound);
             Assert.Equal(Mode.Classic, back.mode);
             Assert.Equal("3,1,8", string.Join(",", back.scores));
             Assert.Equal(11, back.Secret);
@@ -223,8 +224,21 @@ namespace Engine.Tests.Storage
         {
             string json = Json.ToJson(new Chain());
             Assert.StartsWith("{\"id\":1,\"next\":{\"id\":1,\"next\":", json);
+            Assert.Equal(ChainLimit, json.Split("\"id\"").Length - 1);
+            Assert.EndsWith("{}" + new string('}', ChainLimit), json);
             Assert.Equal(1, Json.FromJson<Chain>(json).next!.id);
+
+            // Reading a deeper chain fills the root and the limit below it, and leaves the rest alone.
+            string deep = "";
+            for (int i = 0; i < ChainLimit + 6; i++) deep += "{\"id\":2,\"next\":";
+            deep += "null" + new string('}', ChainLimit + 6);
+            Chain read = Json.FromJson<Chain>(deep);
+            int filled = 0;
+            for (Chain? c = read; c != null && c.id == 2; c = c.next) filled++;
+            Assert.Equal(ChainLimit + 1, filled);
         }
+
+        private const int ChainLimit = 24;
 
         [Serializable]
         public class Chain

@@ -36,13 +36,19 @@ namespace Engine.Tests.Storage
             Prefs.SetInt("n", 3);
             Prefs.SetString("s", "x");
             Assert.Equal(3, Prefs.GetInt("n"));
-            Assert.Equal(0f, Prefs.GetFloat("n"));
+            Assert.Equal(9f, Prefs.GetFloat("n", 9f));
             Assert.Equal("d", Prefs.GetString("n", "d"));
             Assert.Equal(-1, Prefs.GetInt("s", -1));
             Assert.Equal(7, Prefs.GetInt("missing", 7));
             Prefs.SetFloat("n", 2.5f);
-            Assert.Equal(0, Prefs.GetInt("n"));
+            Assert.Equal(-4, Prefs.GetInt("n", -4));
             Assert.Equal(2.5f, Prefs.GetFloat("n"));
+            // A zero under a fresh key is a value, not the absence of one.
+            Prefs.SetInt("zero", 0);
+            Prefs.SetFloat("zeroF", 0f);
+            Assert.True(Prefs.HasKey("zero") && Prefs.HasKey("zeroF"));
+            Assert.Equal(0, Prefs.GetInt("zero", 5));
+            Assert.Equal(0f, Prefs.GetFloat("zeroF", 5f));
             Prefs.DeleteKey("n");
             Assert.False(Prefs.HasKey("n"));
             Assert.True(Prefs.HasKey("s"));
@@ -61,6 +67,7 @@ namespace Engine.Tests.Storage
             store.SetFloat("nan", float.NaN);
             store.SetInt("min", int.MinValue);
             store.SetString("", "empty key");
+            store.SetInt("zero", 0);
             store.Save();
 
             var reopened = PrefsStore.OpenFolder(folder);
@@ -70,7 +77,29 @@ namespace Engine.Tests.Storage
             Assert.True(float.IsNaN(reopened.GetFloat("nan")));
             Assert.Equal(int.MinValue, reopened.GetInt("min"));
             Assert.Equal("empty key", reopened.GetString(""));
+            Assert.Equal(0, reopened.GetInt("zero", 5));
             Assert.Empty(Errors());
+        }
+
+        [Fact]
+        public void AFileWrittenByAnEarlierBuildLoadsAndIsWrittenBackTheSame()
+        {
+            byte[] committed = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Storage", "Fixtures", PrefsStore.FileName));
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(FilePath, committed);
+
+            var store = PrefsStore.OpenFolder(folder);
+            Assert.Equal(PrefsOpenOutcome.Loaded, store.OpenReport.Outcome);
+            Assert.True(store.OpenReport.IsClean);
+            Assert.Equal(2, store.GetInt("Difficulty"));
+            Assert.Equal(0, store.GetInt("Muted", 1));
+            Assert.Equal(0.75f, store.GetFloat("MusicVolume"));
+            Assert.Equal(-1.5f, store.GetFloat("Sensitivity"));
+            Assert.Equal("fr", store.GetString("Language"));
+            Assert.Equal("Moths \"B\"", store.GetString("Team"));
+
+            store.Save();
+            Assert.Equal(committed, File.ReadAllBytes(FilePath));
         }
 
         [Fact]
@@ -90,6 +119,13 @@ namespace Engine.Tests.Storage
             store.DeleteKey("a");
             store.SaveIfDirty();
             Assert.True(File.Exists(FilePath));
+
+            // Cleared preferences must not come back on the next start.
+            store.SetInt("b", 2);
+            store.Save();
+            store.DeleteAll();
+            store.SaveIfDirty();
+            Assert.False(PrefsStore.OpenFolder(folder).HasKey("b"));
         }
 
         [Fact]

@@ -41,10 +41,12 @@ namespace Game.Tests.Spine
         const string ArenaScene = "RulesTests/Arena";
         const string NextScene = "RulesTests/Next";
         const string AthleteTemplate = "RulesTests/Athlete";
+        const string RivalTemplate = "RulesTests/Rival";
 
         static readonly string[] Reachable = { "A", "B", "C", "D" };
         static CountingModifier? s_tableModifier;
         static string s_nextSceneName = "";
+        static bool s_sidedTemplates, s_swapSides, s_firstTimeWarmup;
 
         readonly ScriptedInputSource _keys = new();
         readonly List<string> _loaded = new();
@@ -61,11 +63,19 @@ namespace Game.Tests.Spine
                     athlete.AddComponent<Character>();
                     return athlete;
                 });
+            if (!Templates.IsRegistered(RivalTemplate))
+                Templates.Register(RivalTemplate, () =>
+                {
+                    var rival = new SceneObject("Rival");
+                    rival.AddComponent<Character>();
+                    return rival;
+                });
             if (Engine.Scenes.IndexOf(ArenaScene) < 0) Engine.Scenes.Register(ArenaScene, BuildArena);
             if (Engine.Scenes.IndexOf(NextScene) < 0) Engine.Scenes.Register(NextScene, () => _ = new SceneObject("next"));
             Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
             s_tableModifier = DataAsset.CreateInstance<CountingModifier>();
             s_nextSceneName = "";
+            s_sidedTemplates = s_swapSides = s_firstTimeWarmup = false;
         }
 
         public override void Dispose()
@@ -89,6 +99,13 @@ namespace Game.Tests.Spine
             rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate)!.GetComponent<Character>()!);
             rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = s_tableModifier, weight = 1f });
             rules.nextSceneName = s_nextSceneName;
+            if (s_sidedTemplates)
+            {
+                rules.useLeftCharacterTemplatesForBothSides = false;
+                rules.rightCharacterTemplates.Add(Templates.Get(RivalTemplate)!.GetComponent<Character>()!);
+            }
+            rules.swapSidesEachRound = s_swapSides;
+            rules.firstTimeWarmup = s_firstTimeWarmup;
             new SceneObject("input").AddComponent<InputManager>();
             ScoreboardTemplate.Spawn();
         }
@@ -125,6 +142,7 @@ namespace Game.Tests.Spine
             Assert.Equal(1, first.rightCharacter.playerSide);
             Assert.Equal(new Vector3(-3f, 1f, 0f), first.leftCharacter.transform.position);
             Assert.Same(s_tableModifier, first.currentGameModifier);
+            Assert.Equal(0f, first.delayBeforeIntroducingTeams);   // teams are introduced in ladder games only
             Assert.Equal(1, s_tableModifier!.applied);
             Assert.InRange(InputManager.Instance!.inputLockTimer, 0.35f, 0.4f);   // a short lock as each round starts
 
@@ -150,6 +168,26 @@ namespace Game.Tests.Spine
             Assert.Equal(2, s_tableModifier.applied);
         }
 
+        [Theory]
+        [InlineData(false, "Athlete Rival", "Athlete Rival")]
+        [InlineData(true, "Athlete Rival", "Rival Athlete")]
+        public void SidesSwapEachRoundOnlyWhenAskedAndTheTemplatesFollowTheSide(bool swap, string firstRound, string secondRound)
+        {
+            s_sidedTemplates = true;
+            s_swapSides = swap;
+            string Names(GameRules r) => r.leftCharacter!.sceneObject.name.Replace("[LEFT] ", "") + " " + r.rightCharacter!.sceneObject.name.Replace("[RIGHT] ", "");
+
+            Assert.Equal(firstRound, Names(StartArena()));
+            Step(KeyCode.F5);
+            Step();
+            Assert.Equal(swap ? -1 : 1, Globals.Instance.swapSideM);
+            Assert.Equal(secondRound, Names(GameRules.Instance!));
+            Step(KeyCode.F5);
+            Step();
+            Assert.Equal(1, Globals.Instance.swapSideM);
+            Assert.Equal(firstRound, Names(GameRules.Instance!));
+        }
+
         // F5 and the expiring countdown in the same frame end the game once.
         [Theory]
         [InlineData(NextScene)]
@@ -173,6 +211,9 @@ namespace Game.Tests.Spine
             Assert.Equal(1, rules.endGames);
             Assert.Equal(new[] { GameType.RoyalBadminton }, completed);
             Assert.Single(PlayerProfileManager.Instance.Profile.completedGames);
+            // on disk too, not only in memory
+            var stored = Json.FromJson<PlayerProfile>(Prefs.GetString(PlayerProfileManager.key_data));
+            Assert.Equal(GameType.RoyalBadminton, Assert.Single(stored.completedGames).gameType);
             Assert.Single(Log.Entries, e => e.Text == "GameRules: End Game!");
             if (next.Length > 0)
             {
@@ -229,6 +270,68 @@ namespace Game.Tests.Spine
             Assert.Equal(expectedCount, globals.gameModifierRepeatCount);
             // a repeat keeps its allowance; a fresh choice draws a new one (none for these conditions)
             Assert.Equal(expectedCount > 0 ? max : 0, globals.maxGameModifierRepeatCount);
+        }
+
+        [Fact]
+        public void TheCountdownEndsTheRoundAtZeroAndNotBefore()
+        {
+            int ended = 0;
+            GameRules.roundEnded += () => ended++;
+            TestRules rules = StartArena();
+            rules.SetDefaultRoundTimer(0.25f);
+            rules.ending = true;
+            for (int i = 0; i < 14; i++) Step();   // 14/60 s < 0.25 s
+            Assert.Equal(0, ended);
+            Assert.InRange(rules.roundEndTimer, 0.001f, 0.03f);
+            Step();
+            Step();
+            Assert.Equal(1, ended);
+        }
+
+        [Theory]
+        [InlineData(true, false, true)]    // the first game of a mode with a warm-up is the warm-up
+        [InlineData(true, true, false)]    // once one was finished, never again
+        [InlineData(false, false, false)]
+        public void TheFirstGameOfAModeIsAWarmUpOnlyWhenItHasOne(bool hasWarmup, bool playedBefore, bool warmup)
+        {
+            s_firstTimeWarmup = hasWarmup;
+            if (playedBefore) PlayerProfileManager.Instance.AddDummyCompletedGame(GameType.None);
+            StartArena();
+            Assert.Equal(warmup, Globals.Instance.isWarmupGame);
+            Assert.Equal(warmup, Globals.Instance.showTutorial);
+        }
+
+        [Fact]
+        public void LeavingEarlyRevertsTheModifier_AndTheLadderScreenSwitchesEveryCharacterOff()
+        {
+            TestRules rules = StartArena();
+            var receiver = rules.leftCharacter!.sceneObject.AddComponent<InputReceiver>();
+            var ai = rules.rightCharacter!.sceneObject.AddComponent<AIController>();
+            var nested = new SceneObject("hand");
+            nested.transform.SetParent(rules.rightCharacter.transform, false);
+            var nestedReceiver = nested.AddComponent<InputReceiver>();
+            rules.DisableCharacters();
+            Assert.False(receiver.enabled);
+            Assert.False(nestedReceiver.enabled);
+            Assert.False(ai.enabled);
+
+            Assert.Equal(0, s_tableModifier!.reverted);
+            rules.ResetScene();
+            Assert.Equal(1, s_tableModifier.reverted);
+        }
+
+        [Fact]
+        public void ForceEndGameEndsTheGameOnceAndLeavesForTheNextScene()
+        {
+            s_nextSceneName = NextScene;
+            TestRules rules = StartArena();
+            rules.ForceEndGame();
+            rules.ForceEndGame();
+            Step();
+            Step();
+            Assert.Equal(1, rules.endGames);
+            Assert.Single(PlayerProfileManager.Instance.Profile.completedGames);
+            Assert.Equal(new[] { ArenaScene, NextScene }, _loaded);
         }
 
         [Fact]
@@ -329,6 +432,11 @@ namespace Game.Tests.Spine
             Host.RunFrame(1f / 60);
             Assert.Same(opponents[place], globals.leftTeam);
             Assert.Equal("TEAM_LIONS", globals.rightTeam!.teamName);
+            // the teams are introduced once the first round's delay has run (1.2 s), not before
+            for (int i = 0; i < 70; i++) Host.RunFrame(1f / 60);
+            Assert.Equal(0f, rules.versusTextHideTimer);
+            for (int i = 0; i < 3; i++) Host.RunFrame(1f / 60);
+            Assert.InRange(rules.versusTextHideTimer, 1.9f, 2f);
 
             globals.leftPlayerScore = left;
             globals.rightPlayerScore = right;

@@ -145,10 +145,13 @@ namespace Game.Tests.FrameworkMaths
         [InlineData(-5f, 0f, 10f, -0.5f)]
         [InlineData(5f, 0f, 10f, 0.5f)]
         [InlineData(3f, 2f, 2f, 0f)]   // empty input range gives outputMin
-        public void MapUnclampedExtrapolates(float value, float inMin, float inMax, float expected)
+        [InlineData(25f, 10f, 20f, 1.5f)]
+        [InlineData(5f, 10f, 20f, -0.5f)]
+        public void MapUnclampedExtrapolates(float value, float inMin, float inMax, float t)
         {
-            Assert.Equal(expected, MathUtils.MapUnclamped(value, inMin, inMax, 0f, 1f), Tol);
-            Assert.Equal(expected, MathUtils.MapUnclamped(value, new global::Framework.FloatRange(inMin, inMax), new global::Framework.FloatRange(0f, 1f)), Tol);
+            // output [2, 4]: neither range starts at 0
+            Assert.Equal(2f + 2f * t, MathUtils.MapUnclamped(value, inMin, inMax, 2f, 4f), Tol);
+            Assert.Equal(2f + 2f * t, MathUtils.MapUnclamped(value, new global::Framework.FloatRange(inMin, inMax), new global::Framework.FloatRange(2f, 4f)), Tol);
         }
 
         [Fact]
@@ -157,6 +160,10 @@ namespace Game.Tests.FrameworkMaths
             Assert.Equal(2f, MathUtils.PowerLerp(0f, 10f, 0.5f, 2f), Tol);
             Assert.Equal(10f, MathUtils.PowerLerp(0f, 10f, 1f, 2f), Tol);
             Assert.Equal(0f, MathUtils.PowerLerp(0f, 10f, 0f, 2f), Tol);
+            // from 10: through 12 at the midpoint, so 0.25 lands at 10 + 10 · 0.2²
+            Assert.Equal(12f, MathUtils.PowerLerp(10f, 20f, 0.5f, 12f), Tol);
+            Assert.Equal(10.4f, MathUtils.PowerLerp(10f, 20f, 0.25f, 12f), Tol);
+            Assert.Equal(20f, MathUtils.PowerLerp(10f, 20f, 1f, 12f), Tol);
             // The default midpoint of 1 over [0, 1] is a flat curve at 1.
             Assert.Equal(1f, MathUtils.PowerLerp(0f, 1f, 0.2f), Tol);
             Assert.Equal(5f, MathUtils.MidpointLerp(0f, 10f, 20f, 0.25f), Tol);
@@ -274,6 +281,9 @@ namespace Game.Tests.FrameworkMaths
         [InlineData(541f, 0f, -179f)]  // whole turns are removed however far apart
         [InlineData(900f, 0f, 180f)]
         [InlineData(-1000f, 0f, 80f)]
+        [InlineData(-190f, 0f, 170f)]
+        [InlineData(10f, 200f, 170f)]
+        [InlineData(-540f, 0f, -180f)]
         public void AngleDistanceSignedStaysWithinHalfATurn(float a, float b, float expected)
         {
             Assert.Equal(expected, MathUtils.AngleDistanceSigned(a, b), 1e-3f);

@@ -29,8 +29,14 @@ namespace Game.Tests.FrameworkMaths
             _host.RunFrame(0.1f);
             float f = 1f - MathF.Exp(-0.5f);
             Assert.Equal(f * 10f, MathUtils.Approach(0f, 10f, 5f), 1e-4f);
-            Assert.Equal(f * 10f, MathUtils.Approach(Vector2.zero, new Vector2(10f, 0f), 5f).x, 1e-4f);
-            Assert.Equal(f * 10f, MathUtils.Approach(Vector3.zero, new Vector3(0f, 0f, 10f), 5f).z, 1e-4f);
+            // vectors from off the origin, each component its own way
+            Vector2 v2 = MathUtils.Approach(new Vector2(2f, 4f), new Vector2(12f, -6f), 5f);
+            Assert.Equal(2f + f * 10f, v2.x, 1e-4f);
+            Assert.Equal(4f - f * 10f, v2.y, 1e-4f);
+            Vector3 v3 = MathUtils.Approach(new Vector3(1f, -1f, 3f), new Vector3(1f, 9f, -7f), 5f);
+            Assert.Equal(1f, v3.x, 1e-4f);
+            Assert.Equal(-1f + f * 10f, v3.y, 1e-4f);
+            Assert.Equal(3f - f * 10f, v3.z, 1e-4f);
             Assert.Equal(f, MathUtils.Approach(Color.black, Color.white, 5f).g, 1e-5f);
             Quaternion q = MathUtils.SlerpApproach(Quaternion.identity, Quaternion.AngleAxis(90f, Vector3.up), 5f);
             Assert.Equal(f * 90f, Quaternion.Angle(Quaternion.identity, q), 0.05f);
@@ -161,17 +167,22 @@ namespace Game.Tests.FrameworkMaths
             Assert.Equal(1f, velocity, 1e-2f);
         }
 
-        [Fact]
-        public void CriticallyDampedSpringNeverPassesTheTarget()
+        [Theory]
+        [InlineData(1f, false)]
+        [InlineData(0.3f, true)]
+        public void DampedSpringsSettleOnTheTarget_OnlyUnderDampedOnesPassIt(float zeta, bool overshoots)
         {
-            float value = -4f, velocity = 0f;
+            float value = -4f, velocity = 0f, highest = value;
             for (int i = 0; i < 200; i++)
             {
                 _host.RunFrame(1f / 60f);
-                MathUtils.SimpleHarmonicMotion(ref value, ref velocity, 2f, 1f, 8f);
-                Assert.True(value <= 2f);
+                MathUtils.SimpleHarmonicMotion(ref value, ref velocity, 2f, zeta, 8f);
+                highest = MathF.Max(highest, value);
             }
-            Assert.Equal(2f, value, 1e-3f);
+            Assert.Equal(overshoots, highest > 2.5f);
+            Assert.True(highest <= 2f || overshoots);
+            Assert.Equal(2f, value, 1e-2f);
+            Assert.Equal(0f, velocity, 1e-1f);
         }
 
         [Fact]
