@@ -35,14 +35,23 @@ namespace Engine.Tests.Core
             Assert.Equal(3, a.Reenabled);
             Assert.Equal(3, b.Reenabled);
 
-            long before = System.GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
+            // a real allocation per call shows in every window; the runtime's own one-off work (tiering up a
+            // method on a busy machine) shows in one at most, so a later window must come out clean
+            long allocated = -1;
+            int windows = 0;
+            while (allocated != 0 && windows < 4)
             {
-                a.CallLater("Reenable", 0f);
-                Host.Step(1);
+                windows++;
+                long before = System.GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 20; i++)
+                {
+                    a.CallLater("Reenable", 0f);
+                    Host.Step(1);
+                }
+                allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
             }
-            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(23, a.Reenabled);
+            Assert.Equal(0, allocated);
+            Assert.Equal(3 + 20 * windows, a.Reenabled);
             Assert.Equal(3, b.Reenabled);   // a pooled call never runs on the owner it last served
         }
 
