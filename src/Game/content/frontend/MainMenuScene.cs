@@ -86,7 +86,7 @@ namespace Game.Content.Frontend
 
             // Escape quits while this hint shows
             var quitHolder = MainMenuDialogs.Localise(Label(buttons, "Quit Holder", "", 20, Ink, TextAnchor.MiddleLeft), "MENU_HINT");
-            Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(520, 30), new Vector2(290f, 28f));
+            Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(760, 30), new Vector2(410f, 28f));
             manager.quitButtonHolder = quitHolder.sceneObject;
 
             OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit, out Button reminders, out Button achievementsList);

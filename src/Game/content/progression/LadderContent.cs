@@ -126,7 +126,8 @@ namespace Game.Content.Progression
             ui.teamSelectionEntriesContainer = Child(ui.teamSelectionContainer.transform, "Team Entries", Vector3.zero).transform;
             ui.teamSelectHeader = Text(ui.teamSelectionContainer.transform, "Header", "LADDER_PICK_TEAM", new Vector3(0f, 2f, 0f), 0.7f, Gold).sceneObject;
             ui.teamSelectButton = Text(ui.teamSelectionContainer.transform, "Select Button", "LADDER_PICK_HINT", new Vector3(0f, -2.1f, 0f), 0.38f, Ink).sceneObject;
-            ui.teamSelectionFlagSpacing = 3.2f;
+            // wide enough that the longest team name never runs into its neighbours
+            ui.teamSelectionFlagSpacing = 4.2f;
 
             ui.ladderContainer = Child(root.transform, "Ladder", Vector3.zero);
             Panel(ui.ladderContainer.transform, new Vector2(40f, 14f), new Color(0.05f, 0.07f, 0.16f, 0.82f));
@@ -174,7 +175,7 @@ namespace Game.Content.Progression
                 Quad(flag.transform, "Band 2", new Vector3(0f, 0f, 0f), new Vector2(1.5f, 0.3f), Color.white, 2),
                 Quad(flag.transform, "Band 3", new Vector3(0f, -0.33f, 0f), new Vector2(1.5f, 0.3f), Color.white, 2),
             };
-            entry.teamNameText = Text(obj.transform, "Team Name", "", new Vector3(0f, -0.85f, 0f), 0.36f, Ink);
+            entry.teamNameText = Text(obj.transform, "Team Name", "", new Vector3(0f, -0.85f, 0f), 0.28f, Ink);
             return entry;
         }
 

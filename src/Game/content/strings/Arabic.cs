@@ -83,7 +83,7 @@ namespace Game.Content.Strings
             { "MENU_LOCKED", "مقفل" },
             { "MENU_ONE_PLAYER", "لاعب واحد" },
             { "MENU_TWO_PLAYERS", "لاعبان" },
-            { "MENU_HINT", "Return: العب   Tab: الإعدادات   L: اللغة   Esc: خروج" },
+            { "MENU_HINT", "← / →: الوضع   Return: العب   Tab: الإعدادات   L: اللغة   Esc: خروج" },
             { "BUTTON_YES", "نعم" },
             { "BUTTON_NO", "لا" },
             { "BUTTON_OK", "حسنًا" },

@@ -83,7 +83,7 @@ namespace Game.Content.Strings
             { "MENU_LOCKED", "未解锁" },
             { "MENU_ONE_PLAYER", "单人" },
             { "MENU_TWO_PLAYERS", "双人" },
-            { "MENU_HINT", "回车：开始   Tab：设置   L：语言   Esc：退出" },
+            { "MENU_HINT", "← / →：模式   回车：开始   Tab：设置   L：语言   Esc：退出" },
             { "BUTTON_YES", "是" },
             { "BUTTON_NO", "否" },
             { "BUTTON_OK", "确定" },

@@ -36,7 +36,7 @@ namespace Game.Content.Strings
             { "MENU_LOCKED", "Locked" },
             { "MENU_ONE_PLAYER", "1 Player" },
             { "MENU_TWO_PLAYERS", "2 Players" },
-            { "MENU_HINT", "Return: play   Tab: options   L: language   Esc: quit" },
+            { "MENU_HINT", "Left / Right: mode   Return: play   Tab: options   L: language   Esc: quit" },
             { "BUTTON_YES", "Yes" },
             { "BUTTON_NO", "No" },
             { "BUTTON_OK", "OK" },
