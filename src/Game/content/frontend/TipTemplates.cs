@@ -125,7 +125,7 @@ namespace Game.Content.Frontend
             foreach (AnimatorState visible in new[] { appear, shown, highlight, pulse })
                 visible.AddTransition(disappear).WhenBool("IsVisible", false);
             appear.AddTransition(shown).ExitTime(1f);
-            foreach (AnimatorState visible in new[] { shown, highlight, pulse })
+            foreach (AnimatorState visible in new[] { appear, shown, highlight, pulse })
             {
                 visible.AddTransition(highlight).OnTrigger("Highlight");
                 visible.AddTransition(pulse).OnTrigger("Pulse");
