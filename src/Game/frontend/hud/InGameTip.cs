@@ -30,6 +30,8 @@ public class InGameTip : Behaviour, IInputListener
     public bool isReleventStill = true;
     public bool canTapWhileAway = true;
 
+    bool _saysRelease;
+
     public void ShowTapTip(Character target) => ShowForCharacter(target, TapKey, 3f);
 
     public void ShowTapTip(Vector3 position, int side)
@@ -107,7 +109,7 @@ public class InGameTip : Behaviour, IInputListener
 
     void CheckRelease()
     {
-        if (!ballToRelease || !character) return;
+        if (_saysRelease || !ballToRelease || !character) return;
         Vector3 ball = ballToRelease!.position;
         Rigidbody? head = character!.headRigidbody;
         float headHeight = head ? head!.position.y : character.transform.position.y;
@@ -115,7 +117,10 @@ public class InGameTip : Behaviour, IInputListener
         Vector3 velocity = ballToRelease.velocity;
         if (velocity.sqrMagnitude <= 0f) return;
         Vector3 toTarget = (releaseTarget - ball).normalized;
-        if (Vector3.Dot(velocity.normalized, toTarget) >= AimedDot) SetTipText(Localization.GetOrKey(ReleaseKey));
+        if (Vector3.Dot(velocity.normalized, toTarget) < AimedDot) return;
+        // it never turns back to "hold"
+        _saysRelease = true;
+        SetTipText(Localization.GetOrKey(ReleaseKey));
     }
 
     public void OnPress(int side)

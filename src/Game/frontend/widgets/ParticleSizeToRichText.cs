@@ -37,7 +37,7 @@ public class ParticleSizeToRichText : Behaviour
                 shape.radius = padding + b.x * sizeMultiplier * 0.5f;
                 break;
             default:
-                Log.Info(shape.shapeType.ToString());
+                Log.Warning(shape.shapeType.ToString());
                 break;
         }
     }
