@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Text;
 using Engine;
 using ScriptableData.Variables;
 
@@ -12,6 +13,8 @@ public class TimerRichText : Behaviour
     public FloatVariable? _variable;
 
     FloatVariable.VariableValueChanged? _changed;
+    CompositeFormat? _format;
+    string? _formatPattern;
 
     public FloatVariable? Variable
     {
@@ -48,16 +51,22 @@ public class TimerRichText : Behaviour
     public void Refresh()
     {
         if (!_text || !_variable) return;
-        string text = Format(_pattern, _variable!.Value);
+        if (_format == null || !ReferenceEquals(_formatPattern, _pattern))
+        {
+            _format = CompositeFormat.Parse(_pattern);
+            _formatPattern = _pattern;
+        }
+        string text = Format(_format, _variable!.Value);
         if (_text!.text != text) _text.text = text;
     }
 
     /// <summary>The value's whole minutes, seconds and milliseconds through the pattern; a negative time keeps its sign in each part.</summary>
-    public static string Format(string pattern, float seconds)
+    public static string Format(CompositeFormat pattern, float seconds)
     {
         int minutes = (int)MathF.Floor(seconds / 60f);
         int wholeSeconds = (int)MathF.Floor(seconds % 60f);
         int milliseconds = (int)MathF.Floor(seconds % 1f * 1000f);
+        // the generic overload formats without boxing the three parts
         return string.Format(CultureInfo.InvariantCulture, pattern, minutes, wholeSeconds, milliseconds);
     }
 }
