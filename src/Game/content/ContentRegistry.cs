@@ -40,6 +40,7 @@ namespace Game.Content
             Audio.AudioContent.Register();
             Characters.CharacterContent.Register();
             Effects.EffectsContent.Register();
+            Frontend.TipTemplates.Register();
             Cricket.CricketContent.Register();
             Commentary.CommentaryContent.Register();
             RegisterSandbox();
@@ -53,6 +54,7 @@ namespace Game.Content
             Register(RagdollTestScene.Name, RagdollTestScene.Build);
             Register(InputTestScene.Name, InputTestScene.Build);
             Register(UITestScene.Name, UITestScene.Build);
+            Register(PromptTestScene.Name, PromptTestScene.Build);
             Register(PoolTestScene.Name, PoolTestScene.Build);
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);

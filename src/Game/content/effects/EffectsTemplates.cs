@@ -26,12 +26,13 @@ namespace Game.Content.Effects
         public const string SortingLayerName = CharacterSortingLayers.Front;
         public const int SortingOrder = 50;
 
-        const string MedalSprite = "Effects/Medal", RibbonSprite = "Effects/Ribbon", SparkSprite = "Effects/Spark", DropSprite = "Effects/Drop";
+        const string MedalSprite = "Effects/Medal", RibbonSprite = "Effects/Ribbon", SparkSprite = "Effects/Spark", DropSprite = "Effects/Drop", StarSprite = "Effects/Star";
 
         public static readonly Color DustLight = new(0.86f, 0.78f, 0.6f, 0.9f), DustDark = new(0.62f, 0.52f, 0.36f, 0.85f);
         static readonly Color SparkHot = new(1f, 0.95f, 0.6f, 1f), SparkWarm = new(1f, 0.62f, 0.18f, 1f);
         static readonly Color Gold = new(1f, 0.8f, 0.2f, 1f), Silver = new(0.82f, 0.85f, 0.9f, 1f), Bronze = new(0.8f, 0.5f, 0.25f, 1f);
 
+        static readonly float[] StarPoints = { 0.5f, 1.0f, 0.377f, 0.67f, 0.024f, 0.655f, 0.3f, 0.435f, 0.206f, 0.095f, 0.5f, 0.29f, 0.794f, 0.095f, 0.7f, 0.435f, 0.976f, 0.655f, 0.623f, 0.67f };
         static readonly float[] RibbonPoints = { 0.1f, 1f, 0.9f, 1f, 0.9f, 0f, 0.5f, 0.2f, 0.1f, 0f };
 
         public static void Register()
@@ -40,6 +41,7 @@ namespace Game.Content.Effects
             Sprite(SparkSprite, new SpriteRecipe { shape = SpriteShape.Capsule, width = 24, height = 8, fill = 0xFFFFFFFF, pixelsPerUnit = 64 });
             Sprite(MedalSprite, new SpriteRecipe { shape = SpriteShape.Circle, width = 96, height = 96, fill = 0xFFFFFFFF, fill2 = 0xC8C8C8FF, gradient = SpriteGradient.Radial, outlineWidth = 6, outline = 0x2A2118FF, pixelsPerUnit = 192 });
             Sprite(RibbonSprite, new SpriteRecipe { shape = SpriteShape.Polygon, width = 64, height = 96, fill = 0xD8423CFF, outlineWidth = 5, outline = 0x2A2118FF, pixelsPerUnit = 192, points = RibbonPoints });
+            Sprite(StarSprite, new SpriteRecipe { shape = SpriteShape.Polygon, width = 128, height = 128, fill = 0xFFFFFFFF, outlineWidth = 7, outline = 0x2A2118FF, pixelsPerUnit = 128, points = StarPoints });
             Sprite(DropSprite, new SpriteRecipe { shape = SpriteShape.Capsule, width = 6, height = 28, fill = 0xCFE4FFFF, pixelsPerUnit = 64 });
 
             Template(Sparks, () => Particles("Sparks", SparkSprite, 0.3f, 0.5f, 0.12f, 0.18f, 1.2f, SparkHot, SparkWarm, stretch: true, masked: false));
@@ -125,30 +127,35 @@ namespace Game.Content.Effects
             return obj;
         }
 
+        // The star flies and scales; the backing inside it spins, the number stays upright.
         static SceneObject BuildPointsPopup()
         {
             var root = new SceneObject("Points Popup");
             var popup = root.AddComponent<PointsPopup>();
-            var back = new SceneObject("Background");
-            back.transform.SetParent(root.transform, false);
-            var star = back.AddComponent<SpriteRenderer>();
-            star.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedRoundedRect);
-            back.transform.localScale = new Vector3(0.7f / star.sprite!.bounds.size.x, 0.7f / star.sprite.bounds.size.y, 1f);
-            star.sortingLayerName = SortingLayerName;
-            star.sortingOrder = SortingOrder + 1;
-            var label = new SceneObject("Text");
-            label.transform.SetParent(root.transform, false);
+            var star = new SceneObject("Star");
+            star.transform.SetParent(root.transform, false);
+            var back = new SceneObject("Star Background");
+            back.transform.SetParent(star.transform, false);
+            var sprite = back.AddComponent<SpriteRenderer>();
+            sprite.sprite = ProceduralSprites.Get(StarSprite);
+            back.transform.localScale = new Vector3(1.1f / sprite.sprite!.bounds.size.x, 1.1f / sprite.sprite.bounds.size.y, 1f);
+            sprite.sortingLayerName = SortingLayerName;
+            sprite.sortingOrder = SortingOrder + 1;
+            var label = new SceneObject("Star Text");
+            label.transform.SetParent(star.transform, false);
             var text = label.AddComponent<WorldText>();
-            text.fontSize = 0.42f;
+            text.fontSize = 0.4f;
             text.bold = true;
-            text.outlineWidth = 0.04f;
+            text.outlineWidth = 0.05f;
             text.horizontalAlignment = HorizontalTextAlignment.Center;
             text.verticalAlignment = VerticalTextAlignment.Middle;
             text.sortingLayerName = SortingLayerName;
             text.sortingOrder = SortingOrder + 2;
-            popup.text = text;
-            popup.star = star;
-            popup.background = back.transform;
+            popup.starText = text;
+            popup.starSpriteRenderer = sprite;
+            popup.starBackground = back.transform;
+            popup.star = star.transform;
+            popup.textScale = label.transform.localScale;
             return root;
         }
 

@@ -1,7 +1,10 @@
 using Engine;
 
 #pragma warning disable CA1050
-/// <summary>A tutorial overlay: after a title card closes it shows its next card or tip.</summary>
+/// <summary>
+/// What a title card calls on the tutorial it was shown under once it ends. A component, so the card finds
+/// it among its parents and a destroyed tutorial counts as absent.
+/// </summary>
 public abstract class TutorialInterface : Behaviour
 {
     public abstract void FollowOnTitleCard();

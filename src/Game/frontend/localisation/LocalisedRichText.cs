@@ -45,6 +45,13 @@ namespace Game.Frontend
             if (newLanguage == LocaliseArabicHelper.ArabicLanguage && textObject!.sortingLayerID == 0) textObject.ForceMeshUpdate();
         }
 
+        /// <summary>Shows another key's text at once.</summary>
+        public void SetKey(string newKey)
+        {
+            key = newKey;
+            LanguageChanged(Localization.CurrentLanguage);
+        }
+
         public void LazyLoad()
         {
             if (_fetched) return;

@@ -3,52 +3,72 @@ using Engine;
 
 #pragma warning disable CA1050
 /// <summary>
-/// A score that pops out of the play: it drifts off along its direction and slows, its number grows in a
-/// moment later, its backing spins, and it is gone after a little over a second.
+/// A spinning star carrying a score's points out of the play: it shoots off along its direction and slows,
+/// its number grows in a moment later in a paler shade of the star's colour, and it shrinks away after
+/// 1.2 s of game time.
 /// </summary>
 public class PointsPopup : Behaviour
 {
-    const float Speed = 3f, Slowing = 7f, GrowDelay = 0.13f, GrowTime = 0.12f, SpinRate = 180f, Lifetime = 1.2f;
+    const float GrowRate = 5f, ShrinkRate = 12f, ShrinkTime = 0.3f, StartScale = 0.1f, TextWhitening = 0.7f;
 
-    public WorldText? text;
-    public SpriteRenderer? star;
-    public Transform? background;
+    public Transform? starBackground;
+    public WorldText? starText;
+    public SpriteRenderer? starSpriteRenderer;
+    public Transform? star;
+    public Vector3 direction;
+    public float speed = 3f;
+    public float decelerateLerp = 7f;
+    public float lifeTime = 1.2f;
+    public float rotateSpeed = 180f;
+    public float textDelay = 0.13f;
+    public Vector3 textScale = Vector3.one;
 
-    Vector3 _direction;
-    float _speed, _age;
-    bool _appeared;
-    Vector3 _textScale = Vector3.one;
+    protected override void OnCreate()
+    {
+        if (starText) textScale = starText!.transform.localScale;
+    }
 
     public void Appear(Vector3 direction, int score, Color colour)
     {
-        _direction = direction.sqrMagnitude > 0f ? direction.normalized : Vector3.zero;
-        _speed = Speed;
-        _age = 0f;
-        _appeared = true;
-        if (star) star!.color = colour;
-        if (text)
+        this.direction = direction;
+        if (starText)
         {
-            text!.text = score.ToString(CultureInfo.InvariantCulture);
-            text.color = Color.Lerp(colour, Color.white, 0.7f);
-            _textScale = text.transform.localScale;
-            text.transform.localScale = Vector3.zero;
+            starText!.text = score.ToString(CultureInfo.InvariantCulture);
+            starText.enabled = false;
+            starText.transform.localScale = textScale * StartScale;
+            starText.color = Color.Lerp(colour, Color.white, TextWhitening);
         }
-        Destroy(sceneObject, Lifetime);
+        if (star) star!.localScale = Vector3.one * StartScale;
+        if (starSpriteRenderer) starSpriteRenderer!.color = colour;
     }
 
     protected override void OnUpdate()
     {
-        if (!_appeared) return;
         float dt = Time.deltaTime;
-        _age += dt;
-        transform.position += _direction * (_speed * dt);
-        _speed = Maths.MoveTowards(_speed, 0f, Slowing * dt);
-        if (background) background!.Rotate(0f, 0f, SpinRate * dt);
-        if (text)
+        lifeTime -= dt;
+        if (lifeTime <= 0f)
         {
-            float grow = Maths.Clamp01((_age - GrowDelay) / GrowTime);
-            text!.transform.localScale = _textScale * grow;
+            Destroy(sceneObject);
+            return;
         }
+        if (textDelay > 0f)
+        {
+            textDelay -= dt;
+            if (textDelay <= 0f && starText) starText!.enabled = true;
+        }
+        else if (starText)
+        {
+            Transform label = starText!.transform;
+            label.localScale = Vector3.Lerp(label.localScale, textScale, Maths.Clamp01(dt * GrowRate));
+        }
+        if (star)
+        {
+            star!.position += direction * (speed * dt);
+            speed *= 1f - dt * decelerateLerp;
+            bool ending = lifeTime <= ShrinkTime;
+            star.localScale = Vector3.Lerp(star.localScale, ending ? Vector3.zero : Vector3.one, Maths.Clamp01(dt * (ending ? ShrinkRate : GrowRate)));
+        }
+        if (starBackground) starBackground!.Rotate(0f, 0f, rotateSpeed * dt, Space.World);
     }
 }
 #pragma warning restore CA1050
