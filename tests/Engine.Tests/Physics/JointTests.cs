@@ -119,7 +119,7 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
-        public void FixedJointBelowItsLimit_Holds_AndARemovedJointLetsGo()
+        public void FixedJointBelowItsLimit_Holds()
         {
             using var s = new PhysicsScene();
             var o = new SceneObject("weight");
@@ -132,15 +132,25 @@ namespace Engine.Tests.Physics
             s.Steps(100);
             Assert.True(joint != null);
             Assert.Equal(3f, rb.position.y, 2);
+        }
 
-            // removed, it lets go of the body (held under a second: one held longer falls asleep where it hung)
+        // Held still past the sleep delay, then let go: the body must not stay asleep where it hung.
+        [Theory]
+        [InlineData(false)] // the joint is destroyed
+        [InlineData(true)]  // the joint breaks under a load put on it later
+        public void AJointLetGoAfterALongHold_LetsTheBodyFall(bool breaks)
+        {
+            using var s = new PhysicsScene();
             var (limb, hinge) = Limb(s, 3f, new JointDrive(800f, 40f, 1000f));
             s.Steps(5);
             hinge.anchor = new Vector3(-0.4f, 0f, 0f);   // rebuilt: the old hold goes with the old anchor
-            s.Steps(5);
-            EngineObject.Destroy(hinge);
-            s.Steps(20);
-            Assert.True(limb.position.y < 1.9f, $"limb held after its joint was removed: {limb.position.y}");
+            s.Steps((int)MathF.Ceiling(2f / Time.fixedDeltaTime));
+            Assert.True(limb.IsSleeping(), "the limb should be asleep on its hinge");
+            if (breaks) hinge.breakForce = 5f; // the limb pulls about 20 N; asleep, the joint keeps its last load
+            else EngineObject.Destroy(hinge);
+            s.Steps(25);
+            Assert.True(hinge == null);
+            Assert.True(limb.position.y < 1.9f, $"limb held after its joint let go: {limb.position.y}");
         }
 
         [Fact]
