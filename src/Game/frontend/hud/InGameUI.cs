@@ -40,7 +40,10 @@ public class InGameUI : SingletonBehaviour<InGameUI>
 
     static bool s_hideInGameUI;
 
-    static InGameUI() => StaticResets.Register(static () => s_hideInGameUI = false);
+    // the match HUD is rebuilt every round: say once per run what it lacks, not on every reload
+    static bool s_warnedMissingTemplates;
+
+    static InGameUI() => StaticResets.Register(static () => { s_hideInGameUI = false; s_warnedMissingTemplates = false; });
 
     /// <summary>The player hid the scores and the pause button (F11). A title card hiding the HUD does not set it.</summary>
     public static bool HidingInGameUI => s_hideInGameUI;
@@ -63,7 +66,7 @@ public class InGameUI : SingletonBehaviour<InGameUI>
             foreach (StylableUI stylable in dialog.GetComponentsInChildren<StylableUI>(true)) stylable.SetUIStyle(settingsDialogStyle);
             settingsDialog = dialog;
         }
-        else Log.Warning("InGameUI: no settings dialog template; the settings button does nothing");
+        else if (!s_warnedMissingTemplates) Log.Warning("InGameUI: no settings dialog template; the settings button does nothing");
 
         if (challengesDialogTemplate)
         {
@@ -72,7 +75,8 @@ public class InGameUI : SingletonBehaviour<InGameUI>
             dialog.EnterDisplayMode();
             challengesDialog = dialog;
         }
-        else Log.Warning("InGameUI: no challenges dialog template; the challenges button does nothing");
+        else if (!s_warnedMissingTemplates) Log.Warning("InGameUI: no challenges dialog template; the challenges button does nothing");
+        s_warnedMissingTemplates = true;
 
         if (pauseDialog)
         {
