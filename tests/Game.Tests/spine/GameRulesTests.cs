@@ -272,6 +272,28 @@ namespace Game.Tests.Spine
             Assert.Equal(expectedCount > 0 ? max : 0, globals.maxGameModifierRepeatCount);
         }
 
+        [Theory]
+        [InlineData(false, "old")]
+        [InlineData(true, "")]
+        public void TheModifierBannerIsClearedOnlyWhileThePlayerHidesTheHud(bool hidden, string bannerAfter)
+        {
+            PlayerProfileManager.Instance.Profile.gameOptions.isUIHidden = hidden;
+            TestRules rules = StartArena();
+            new SceneObject("hud").AddComponent<InGameUI>();
+            Step();
+            Assert.Equal(hidden, InGameUI.HidingInGameUI);
+
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            board.bannerText!.text = "old";
+            s_tableModifier!.bannerMessage = "BANNER_WIDE";
+            rules.ShowModifierBanner();
+            Assert.Equal(bannerAfter, board.bannerText.text);
+
+            board.ShowBannerText("fast", 2f);
+            Assert.Equal(board.bannerTextDefaultSpeed * 2f, board.bannerTextSpeed);
+            PlayerProfileManager.Instance.Profile.gameOptions.isUIHidden = false;   // the profile outlives the test
+        }
+
         [Fact]
         public void TheCountdownEndsTheRoundAtZeroAndNotBefore()
         {
