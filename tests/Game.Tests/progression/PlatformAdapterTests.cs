@@ -79,13 +79,12 @@ namespace Game.Tests.Progression
             Assert.Equal(("Wicketshire", 42), (back!.name, back.score));
             Assert.True(data.Stored.ContainsKey("local/records/a.xml"));
 
-            // another type, nothing stored, malformed bytes, a file naming a derived type, an entity bomb
+            // another type, nothing stored, malformed bytes, a derived type's record, a document type
             Assert.Null(platform.LoadFile<OtherRecord>("records/a.xml"));
             Assert.Null(platform.LoadFile<SaveRecord>("records/none.xml"));
             data.Stored["local/bad"] = Encoding.UTF8.GetBytes("<SaveRecord><name>half");
             Assert.Null(platform.LoadFile<SaveRecord>("bad"));
-            data.Stored["local/derived"] = Encoding.UTF8.GetBytes(
-                "<SaveRecord xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:type=\"DerivedRecord\"><name>x</name></SaveRecord>");
+            platform.SaveFile<SaveRecord>(new DerivedRecord { score = 3 }, "derived");
             Assert.Null(platform.LoadFile<SaveRecord>("derived"));
             data.Stored["local/dtd"] = Encoding.UTF8.GetBytes(
                 "<!DOCTYPE SaveRecord [<!ENTITY a \"aaaa\">]><SaveRecord><name>&a;</name></SaveRecord>");

@@ -1,8 +1,8 @@
 using System;
 using System.IO;
+using System.Text;
 using System.Threading.Tasks;
 using System.Xml;
-using System.Xml.Serialization;
 using Engine;
 using Platform.Services;
 
@@ -143,27 +143,22 @@ namespace Zelk.PlatformHandlers
             return services != null ? services.LanguageProvider.GetLanguageCode() : new DeviceLanguageProvider().GetLanguageCode();
         }
 
-        static byte[]? ToXml<T>(T saveObject) where T : class
-        {
-            if (saveObject == null) return null;
-            var serializer = new XmlSerializer(saveObject.GetType());
-            using var stream = new MemoryStream();
-            serializer.Serialize(stream, saveObject);
-            return stream.ToArray();
-        }
+        static byte[]? ToXml<T>(T saveObject) where T : class =>
+            saveObject == null ? null : Encoding.UTF8.GetBytes(XmlRecord.ToXml(saveObject));
 
-        static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        static readonly XmlReaderSettings RootOnly = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
 
-        // Only the asked type is built: a file naming another type (or a derived one) loads none.
+        // Only the asked type is built, and only from a record written for it: another type's record loads none.
         static T FromXml<T>(byte[] bytes) where T : class
         {
-            var serializer = new XmlSerializer(typeof(T));
-            using var stream = new MemoryStream(bytes);
-            using var reader = XmlReader.Create(stream, ReaderSettings);
-            object? result = serializer.Deserialize(reader);
-            if (result == null || result.GetType() != typeof(T))
-                throw new InvalidDataException("the stored object is not a " + typeof(T).Name);
-            return (T)result;
+            string text = Encoding.UTF8.GetString(bytes);
+            using (var reader = XmlReader.Create(new StringReader(text), RootOnly))
+            {
+                reader.MoveToContent();
+                if (reader.NodeType != XmlNodeType.Element || reader.LocalName != XmlConvert.EncodeLocalName(typeof(T).Name))
+                    throw new InvalidDataException("the stored object is not a " + typeof(T).Name);
+            }
+            return XmlRecord.FromXml<T>(text);
         }
     }
 }
