@@ -60,7 +60,7 @@ namespace Game.Content.Frontend
 
             // the challenge cards, on show only; the HUD copies the template at start
             Button challenges = MainMenuDialogs.Button(hudRect, ChallengesButtonName, "MODE_CHALLENGES", new Vector2(150, 48), 20, Face);
-            Place(challenges.rectTransform, new Vector2(0f, 1f), new Vector2(150, 48), new Vector2(95f, -36f));
+            Place(challenges.rectTransform, new Vector2(0.5f, 1f), new Vector2(150, 48), new Vector2(-130f, -44f));
             challenges.onClick.AddListener(hud.ToggleChallengesDialog);
             hud.challengesDialogTemplate = Progression.ChallengeCardTemplates.Dialog(canvas);
 
