@@ -19,6 +19,7 @@ namespace Game.Content.Frontend
         public const string QuitDialogName = "Confirm Quit Dialog";
         public const string EndWarmupButtonName = "End Warmup Button";
         public const string EndWarmupDialogName = "End Warmup Dialog";
+        public const string ChallengesButtonName = "Challenges Button";
 
         static readonly Color Yes = new(0.35f, 0.8f, 0.4f, 1f);
         static readonly Color No = new(0.8f, 0.3f, 0.28f, 1f);
@@ -56,6 +57,12 @@ namespace Game.Content.Frontend
             Place(pause.rectTransform, new Vector2(0.5f, 1f), new Vector2(72, 64), new Vector2(0f, -44f));
             pause.onClick.AddListener(hud.TogglePauseDialog);
             hud.pauseButton = pause.sceneObject;
+
+            // the challenge cards, on show only; the HUD copies the template at start
+            Button challenges = MainMenuDialogs.Button(hudRect, ChallengesButtonName, "MODE_CHALLENGES", new Vector2(150, 48), 20, Face);
+            Place(challenges.rectTransform, new Vector2(0.5f, 1f), new Vector2(150, 48), new Vector2(-130f, -44f));
+            challenges.onClick.AddListener(hud.ToggleChallengesDialog);
+            hud.challengesDialogTemplate = Progression.ChallengeCardTemplates.Dialog(canvas);
 
             // the dialogs dim everything, the on-screen button included
             RectTransform top = MainMenuScene.Canvas("Pause Canvas", 50);

@@ -389,20 +389,7 @@ namespace Game.Content.Frontend
             canvas.sceneObject.SetActive(true);
         }
 
-        /// <summary>The challenge list that slides in on the challenges page.</summary>
-        public static ChallengesDialog Challenges(RectTransform canvas)
-        {
-            var holder = Rect(canvas, "Challenges Holder", new Vector2(0.5f, 0.5f), new Vector2(620, 220), new Vector2(0f, -110f));
-            var border = Rect(holder, "Outline", new Vector2(0.5f, 0.5f), new Vector2(628, 228), Vector2.zero);
-            border.sceneObject.AddComponent<Image>().color = Outline;
-            var panel = Rect(holder, "Panel", new Vector2(0.5f, 0.5f), new Vector2(620, 220), Vector2.zero);
-            panel.sceneObject.AddComponent<Image>().color = Panel;
-            var heading = Rect(panel, "Title", new Vector2(0.5f, 1f), new Vector2(600, 50), new Vector2(0f, -34f));
-            Caption(heading, "MODE_CHALLENGES", 30);
-            var text = Localise(Label(panel, "Empty", "", 22, Ink, TextAnchor.MiddleCenter), "CHALLENGES_EMPTY");
-            Place(text.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(560, 100), new Vector2(0f, -20f));
-            text.enableWordWrapping = true;
-            return holder.sceneObject.AddComponent<ChallengesDialog>();
-        }
+        /// <summary>The challenge cards that slide in on the challenges page.</summary>
+        public static ChallengesDialog Challenges(RectTransform canvas) => Progression.ChallengeCardTemplates.Dialog(canvas);
     }
 }

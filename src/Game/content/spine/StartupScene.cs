@@ -1,4 +1,5 @@
 using Engine;
+using Zelk.Profiles.StateProvider;
 using Platform.Services;
 
 namespace Game.Content.Spine

@@ -5,6 +5,10 @@ using Engine;
 /// <summary>A challenge asset, found by name under "Challenges/": its goals and the reward for meeting them.</summary>
 public class Challenge : DataAsset
 {
+    /// <summary>Shown on the challenge's card.</summary>
+    public Sprite? challengeIcon;
+    /// <summary>The mode the card's play button starts.</summary>
+    public GameType gameTypeToPlay;
     /// <summary>Granted on completion; its asset name is copied into the player's progress.</summary>
     public Unlock? unlock;
     public List<ChallengeRequirement> challengeRequirements = new();

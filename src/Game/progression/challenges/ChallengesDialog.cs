@@ -1,18 +1,68 @@
-using System.Diagnostics.CodeAnalysis;
+using System.Collections.Generic;
 using Engine;
 
 #pragma warning disable CA1050
 /// <summary>
-/// The challenge list on the menu's challenges page. The cards come with the challenges themselves; until
-/// then the dialog shows its own text.
+/// One card per active challenge of the profile, rebuilt whenever the dialog shows. On the menu the cards
+/// offer play and unlock; in a match the HUD shows them in display mode, with a guard and a close button.
 /// </summary>
-[SuppressMessage("Performance", "CA1822", Justification = "the dialog's own operations, reached through the instance the menu holds")]
 public class ChallengesDialog : Behaviour
 {
-    /// <summary>Rebuilds the dialog with one card per challenge of the profile.</summary>
-    public void ShowChallengeCards() => Log.Info("ChallengesDialog: showing the challenges");
+    public ChallengeCard? challengeCardTemplate;
+    public Transform? challengeCardContainer;
+    public SceneObject? guard;
+    public SceneObject? closeButton;
+
+    [System.NonSerialized] public List<ChallengeCard> challengeCards = new();
+
+    protected override void OnCreate()
+    {
+        Engine.UI.Button? close = closeButton ? closeButton!.GetComponent<Engine.UI.Button>() : null;
+        if (close) close!.onClick.AddListener(() => sceneObject.SetActive(false));
+    }
+
+    protected override void OnEnable() => ShowChallengeCards();
+
+    public void ShowChallengeCards()
+    {
+        foreach (ChallengeCard card in challengeCards)
+            if (card) Destroy(card.sceneObject);
+        challengeCards = new List<ChallengeCard>();
+        if (!challengeCardTemplate) return;
+        foreach (ChallengeData data in PlayerProfileManager.Instance.Profile.challenges) AddChallengeCard(data);
+    }
+
+    public ChallengeCard AddChallengeCard(ChallengeData challengeData)
+    {
+        ChallengeCard card = Instantiate(challengeCardTemplate!, challengeCardContainer);
+        card.transform.Reset();
+        card.sceneObject.SetActive(true);
+        card.Setup(challengeData);
+        challengeCards.Add(card);
+        return card;
+    }
 
     /// <summary>Cards only on show: no play or unlock buttons.</summary>
-    public void EnterDisplayMode() { }
+    public void EnterDisplayMode()
+    {
+        foreach (ChallengeCard card in challengeCards)
+        {
+            if (!card) continue;
+            if (card.playButton) card.playButton!.sceneObject.SetActive(false);
+            if (card.unlockButton) card.unlockButton!.sceneObject.SetActive(false);
+        }
+        if (guard) guard!.SetActive(true);
+        if (closeButton) closeButton!.SetActive(true);
+    }
+
+    public static void ClearTrackedChallengeRequirements() =>
+        Globals.Instance.trackedChallengeRequirementValues = new Dictionary<ChallengeRequirementData, int>();
+
+    protected override void OnUpdate()
+    {
+        if (!InputWrapper.PressedCancel()) return;
+        ClearTrackedChallengeRequirements();
+        sceneObject.SetActive(false);
+    }
 }
 #pragma warning restore CA1050

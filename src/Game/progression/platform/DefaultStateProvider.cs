@@ -2,27 +2,25 @@ using System.Collections.Generic;
 using Engine;
 using Platform.Services;
 
-#pragma warning disable CA1050
-/// <summary>Gives the services framework the running profile state and tells it when that state changes.</summary>
-public class DefaultStateProvider : StateProvider<ProfileState>
+namespace Zelk.Profiles.StateProvider
 {
-    public override ProfileState CreateForDefaults(IReadOnlyList<object>? capabilities, RuntimePlatform platform)
+    /// <summary>Gives the services framework the running profile state and tells it when that state changes.</summary>
+    public class DefaultStateProvider : Platform.Services.StateProvider<ProfileState>
     {
-        _ = platform;
-        var state = new ProfileState();
-        if (capabilities != null)
-            foreach (object capability in capabilities) state.AddCapability(capability);
-        return state;
-    }
+        public override ProfileState CreateForDefaults(IReadOnlyList<object>? capabilities, RuntimePlatform platform)
+        {
+            _ = platform;
+            return ProfileState.GetForDefaults(capabilities);
+        }
 
-    public override ProfileState? GetRuntimeState() =>
-        Singleton<GameSystems>.TryGetInstance(out GameSystems? systems) ? systems!.State : null;
+        public override ProfileState? GetRuntimeState() =>
+            Singleton<GameSystems>.TryGetInstance(out GameSystems? systems) ? systems!.State : null;
 
-    /// <summary>Passes the current state of the game systems to the change handler.</summary>
-    public void NotifyStateChanged()
-    {
-        ProfileState? state = GetRuntimeState();
-        if (state != null) OnStateChanged(state);
+        /// <summary>Passes the current state of the game systems to the change handler.</summary>
+        public void NotifyStateChanged()
+        {
+            ProfileState? state = GetRuntimeState();
+            if (state != null) OnStateChanged(state);
+        }
     }
 }
-#pragma warning restore CA1050

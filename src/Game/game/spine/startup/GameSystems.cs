@@ -1,5 +1,6 @@
 using System;
 using Engine;
+using Zelk.Profiles.StateProvider;
 using Platform.Services;
 
 #pragma warning disable CA1050
