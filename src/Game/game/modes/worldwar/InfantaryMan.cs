@@ -325,8 +325,19 @@ public class InfantaryMan : Character
                     if (linked) IgnoreWith(ball.sceneObject, linked);
         }
 
+        ConfigurableJoint joint = BuildHeldBallJoint(ball, ballHoldingBody!);
+        var hold = joint.angularYZDrive;
+        heldBallJoint = joint;
+        if (backLowerArmJoint) backLowerArmJoint!.angularYZDrive = hold;
+        ball.sceneObject.SetActive(true);
+        return ball;
+    }
+
+    /// <summary>The grenade held in the hand: free to turn on the play plane, sprung to it.</summary>
+    internal static ConfigurableJoint BuildHeldBallJoint(Ball ball, Rigidbody hand)
+    {
         var joint = ball.sceneObject.AddComponent<ConfigurableJoint>();
-        joint.connectedBody = ballHoldingBody;
+        joint.connectedBody = hand;
         joint.anchor = Vector3.zero;
         joint.xMotion = ConfigurableJointMotion.Locked;
         joint.yMotion = ConfigurableJointMotion.Locked;
@@ -334,15 +345,11 @@ public class InfantaryMan : Character
         joint.angularXMotion = ConfigurableJointMotion.Locked;
         joint.angularYMotion = ConfigurableJointMotion.Locked;
         joint.angularZMotion = ConfigurableJointMotion.Free;
-        var hold = new JointDrive(500f, 5f, 500f);
-        joint.angularYZDrive = hold;
-        heldBallJoint = joint;
-        if (backLowerArmJoint) backLowerArmJoint!.angularYZDrive = hold;
-        ball.sceneObject.SetActive(true);
-        return ball;
+        joint.angularYZDrive = new JointDrive(500f, 5f, 500f);
+        return joint;
     }
 
-    static void IgnoreWith(SceneObject ball, SceneObject other)
+    internal static void IgnoreWith(SceneObject ball, SceneObject other)
     {
         var ignore = ball.AddComponent<IgnoreCollider>();
         ignore.colliderParentToIgnore = other;
@@ -368,8 +375,13 @@ public class InfantaryMan : Character
     public void CreateBackArmRifleJoint()
     {
         if (!backLowerArm || !batRigidbody) return;
-        var joint = backLowerArm!.sceneObject.AddComponent<ConfigurableJoint>();
-        joint.connectedBody = batRigidbody;
+        backArmRifleJoint = BuildBackArmRifleJoint(backLowerArm!, batRigidbody!);
+    }
+
+    internal static ConfigurableJoint BuildBackArmRifleJoint(Rigidbody backLowerArm, Rigidbody rifle)
+    {
+        var joint = backLowerArm.sceneObject.AddComponent<ConfigurableJoint>();
+        joint.connectedBody = rifle;
         joint.autoConfigureConnectedAnchor = false;
         joint.anchor = new Vector3(0f, -0.25f, 0f);
         joint.connectedAnchor = new Vector3(0f, -0.25f, 0f);
@@ -383,7 +395,7 @@ public class InfantaryMan : Character
         var pull = new JointDrive(425f, 10f, 425f);
         joint.xDrive = pull;
         joint.yDrive = pull;
-        backArmRifleJoint = joint;
+        return joint;
     }
 
     void DestroyBackArmRifleJoint()
@@ -413,23 +425,7 @@ public class InfantaryMan : Character
         if (batRigidbody)
         {
             batRigidbody!.maxAngularVelocity = ArmMaxAngularVelocity;
-            var joint = spawned.sceneObject.AddComponent<ConfigurableJoint>();
-            joint.axis = Vector3.right;
-            joint.secondaryAxis = Vector3.up;
-            joint.connectedBody = frontLowerArm;
-            joint.anchor = Vector3.zero;
-            joint.autoConfigureConnectedAnchor = false;
-            joint.connectedAnchor = anchor.localPosition;
-            joint.xMotion = ConfigurableJointMotion.Locked;
-            joint.yMotion = ConfigurableJointMotion.Locked;
-            joint.zMotion = ConfigurableJointMotion.Locked;
-            joint.angularXMotion = ConfigurableJointMotion.Locked;
-            joint.angularYMotion = ConfigurableJointMotion.Locked;
-            joint.angularZMotion = ConfigurableJointMotion.Limited;
-            joint.angularZLimit = new SoftJointLimit { limit = 3f };
-            joint.angularYZLimitSpring = new SoftJointLimitSpring { spring = 100f, damper = 1f };
-            joint.enableCollision = false;
-            batJoint = joint;
+            batJoint = BuildRifleJoint(spawned, frontLowerArm!, anchor.localPosition);
             CreateBackArmRifleJoint();
         }
 
@@ -440,6 +436,28 @@ public class InfantaryMan : Character
             rifleUpright.keepUpright = true;
         }
         return spawned;
+    }
+
+    /// <summary>The rifle in the front hand: it only rocks a little on the play plane.</summary>
+    internal static ConfigurableJoint BuildRifleJoint(Bat rifle, Rigidbody frontLowerArm, Vector3 anchor)
+    {
+        var joint = rifle.sceneObject.AddComponent<ConfigurableJoint>();
+        joint.axis = Vector3.right;
+        joint.secondaryAxis = Vector3.up;
+        joint.connectedBody = frontLowerArm;
+        joint.anchor = Vector3.zero;
+        joint.autoConfigureConnectedAnchor = false;
+        joint.connectedAnchor = anchor;
+        joint.xMotion = ConfigurableJointMotion.Locked;
+        joint.yMotion = ConfigurableJointMotion.Locked;
+        joint.zMotion = ConfigurableJointMotion.Locked;
+        joint.angularXMotion = ConfigurableJointMotion.Locked;
+        joint.angularYMotion = ConfigurableJointMotion.Locked;
+        joint.angularZMotion = ConfigurableJointMotion.Limited;
+        joint.angularZLimit = new SoftJointLimit { limit = 3f };
+        joint.angularYZLimitSpring = new SoftJointLimitSpring { spring = 100f, damper = 1f };
+        joint.enableCollision = false;
+        return joint;
     }
 
     public override void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
@@ -484,7 +502,7 @@ public class InfantaryMan : Character
         rifle = null;
     }
 
-    static void SetSpring(ConfigurableJoint? joint, float spring)
+    internal static void SetSpring(ConfigurableJoint? joint, float spring)
     {
         if (!joint) return;
         JointDrive d = joint!.angularYZDrive;
