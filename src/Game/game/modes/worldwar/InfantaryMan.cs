@@ -469,16 +469,8 @@ public class InfantaryMan : Character
 
         if (rifleUpright) rifleUpright!.enabled = false;
         DropBat();
-        foreach (Joint joint in handConnectionJoints)
-            if (joint) Destroy(joint);
-        handConnectionJoints.Clear();
-        SetSpring(frontUpperArmJoint, 0.5f);
-        SetSpring(frontLowerArmJoint, 0.5f);
+        GoLimp(handConnectionJoints, frontUpperArmJoint, frontLowerArmJoint, rigidbodies, helmet);
         followThroughTime = 0f;
-
-        foreach (Rigidbody body in rigidbodies)
-            if (body) body.mass *= DeadBodyMass;
-        if (helmet) helmet!.mass *= DeadBodyMass;
 
         if (followThroughWithArmAfterThrowing && grenade) ThrowBall(Vector3.zero);
         DestroyBackArmRifleJoint();
@@ -489,17 +481,35 @@ public class InfantaryMan : Character
     public void DropBat()
     {
         if (!rifle) return;
-        Bat dropped = rifle!;
-        DisappearOffScreen? remover = dropped.GetComponent<DisappearOffScreen>();
-        if (remover) remover!.enabled = true;
-        dropped.DropBat();
-        Vector3 p = dropped.transform.position;
-        dropped.transform.position = new Vector3(p.x, p.y, p.z - 4f);
+        LetRifleFall(rifle!);
         DestroyBackArmRifleJoint();
         if (batJoint) Destroy(batJoint!);
         batJoint = null;
         batRigidbody = null;
         rifle = null;
+    }
+
+    /// <summary>A dead soldier: hands off the rifle, arms slack, the body light enough to fly.</summary>
+    internal static void GoLimp(List<Joint> handJoints, ConfigurableJoint? upperArm, ConfigurableJoint? lowerArm, List<Rigidbody> bodies, Rigidbody? helmet)
+    {
+        foreach (Joint joint in handJoints)
+            if (joint) Destroy(joint);
+        handJoints.Clear();
+        SetSpring(upperArm, 0.5f);
+        SetSpring(lowerArm, 0.5f);
+        foreach (Rigidbody body in bodies)
+            if (body) body.mass *= DeadBodyMass;
+        if (helmet) helmet!.mass *= DeadBodyMass;
+    }
+
+    /// <summary>The dropped rifle falls behind the bodies and goes once it is off the screen.</summary>
+    internal static void LetRifleFall(Bat dropped)
+    {
+        DisappearOffScreen? remover = dropped.GetComponent<DisappearOffScreen>();
+        if (remover) remover!.enabled = true;
+        dropped.DropBat();
+        Vector3 p = dropped.transform.position;
+        dropped.transform.position = new Vector3(p.x, p.y, p.z - 4f);
     }
 
     internal static void SetSpring(ConfigurableJoint? joint, float spring)

@@ -12,7 +12,6 @@ public class InfantaryManBackup : Character
     const float BackArmFree = 0.45f;
     const float GrenadeHold = 0.65f;
     const float ThrowSpeedScale = 1.4f;
-    const float DeadBodyMass = 0.15f;
 
     public Transform? batAnchor;
     public Rigidbody? frontUpperArm;
@@ -250,14 +249,7 @@ public class InfantaryManBackup : Character
         if (wasDead) return;
         if (rifleUpright) rifleUpright!.enabled = false;
         DropBat();
-        foreach (Joint joint in handConnectionJoints)
-            if (joint) Destroy(joint);
-        handConnectionJoints.Clear();
-        InfantaryMan.SetSpring(frontUpperArmJoint, 0.5f);
-        InfantaryMan.SetSpring(frontLowerArmJoint, 0.5f);
-        foreach (Rigidbody body in rigidbodies)
-            if (body) body.mass *= DeadBodyMass;
-        if (helmet) helmet!.mass *= DeadBodyMass;
+        InfantaryMan.GoLimp(handConnectionJoints, frontUpperArmJoint, frontLowerArmJoint, rigidbodies, helmet);
         DestroyBackArmRifleJoint();
         if (noseBleed) noseBleed!.Wound();
     }
@@ -265,12 +257,7 @@ public class InfantaryManBackup : Character
     public void DropBat()
     {
         if (!rifle) return;
-        Bat dropped = rifle!;
-        DisappearOffScreen? remover = dropped.GetComponent<DisappearOffScreen>();
-        if (remover) remover!.enabled = true;
-        dropped.DropBat();
-        Vector3 p = dropped.transform.position;
-        dropped.transform.position = new Vector3(p.x, p.y, p.z - 4f);
+        InfantaryMan.LetRifleFall(rifle!);
         DestroyBackArmRifleJoint();
         if (batJoint) Destroy(batJoint!);
         batJoint = null;
