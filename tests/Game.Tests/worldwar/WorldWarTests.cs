@@ -126,22 +126,72 @@ namespace Game.Tests.WorldWar
                 body.position += new Vector3(dx, 0f, 0f);
         }
 
-        [Fact]
-        public void ALeftCrossingWinsInSlowMotionAndAWarmupCrossingDoesNot()
+        // a crossing wins in slow motion that eases back; the human beating the computer clears the death count, the computer winning keeps it
+        [Theory]
+        [InlineData(-1, 0.16f, 0)]
+        [InlineData(1, 0.1f, 5)]
+        public void ACrossingWinsInSlowMotionAndAWarmupCrossingDoesNot(int side, float slowMotion, int deathsAfter)
         {
             Load();
             WorldWarRules rules = Rules;
+            Character crosser = side < 0 ? rules.leftCharacter! : rules.rightCharacter!;
             Globals.Instance.isWarmupGame = true;
-            MoveTo(rules.leftCharacter!, 20f);
+            MoveTo(crosser, -side * 20f);
             Host.Step(1, Frame);
             Assert.False(rules.IsRoundEnding());
 
             Globals.Instance.isWarmupGame = false;
-            MoveTo(rules.leftCharacter!, 9f);
+            Globals.Instance.consecutiveInfantryDeaths = 5;
+            MoveTo(crosser, -side * 9f);
             Host.Step(1, Frame);
-            Assert.True(rules.PlayerLeftWon);
-            Assert.Equal(1, Globals.Instance.leftPlayerScore);
-            Assert.InRange(Time.timeScale, 0.15f, 0.17f);
+            Assert.True(side < 0 ? rules.PlayerLeftWon : rules.PlayerRightWon);
+            Assert.Equal(1, side < 0 ? Globals.Instance.leftPlayerScore : Globals.Instance.rightPlayerScore);
+            Assert.Equal(slowMotion, Time.timeScale, 2);
+            Assert.Equal(deathsAfter, Globals.Instance.consecutiveInfantryDeaths);
+
+            Host.Step(20, Frame);
+            Assert.InRange(Time.timeScale, slowMotion + 0.1f, 1f);
+        }
+
+        // a kill after the side was pushed back reverses the line by 4, a kill that continues the push moves it 2 on
+        [Theory]
+        [InlineData(false, 2f)]
+        [InlineData(true, 4f)]
+        public void KillsWhileAdvancingMoveTheLine(bool reverse, float moved)
+        {
+            Load();
+            WorldWarRules rules = Rules;
+            Character firstRight = rules.rightCharacter!;
+            firstRight.Die(null, null, firstRight.torsoRigidbody!.position, Vector3.zero);
+            float line = rules.NextAdvanceX;
+            // the left soldier passes the line: a fresh enemy comes in ahead
+            MoveTo(rules.leftCharacter!, line + 0.5f);
+            Assert.True(RunUntil(() => rules.rightCharacter != firstRight, 30));
+            Assert.False(rules.IsAdvancing);
+            // back behind the line, so the clamp to the survivor leaves the line where the kill put it
+            MoveTo(rules.leftCharacter!, line - 2f);
+            Host.Step(1, Frame);
+
+            Character killed = reverse ? rules.leftCharacter! : rules.rightCharacter!;
+            killed.Die(null, null, killed.torsoRigidbody!.position, Vector3.zero);
+            Assert.Equal(line + moved, rules.NextAdvanceX, 3);
+            Assert.Equal(reverse ? -1 : 1, rules.AdvanceSide);
+            Assert.Equal(0, Errors);
+        }
+
+        // a tap shorter than the rotate time leaves the rifle arm limp; a later, longer one gives its springs back
+        [Fact]
+        public void AShortTapDoesNotRestoreTheRifleArm()
+        {
+            ScriptedInputSource keys = Load();
+            InfantaryMan soldier = Left;
+            float authored = soldier.frontUpperArmJoint!.angularYZDrive.positionSpring;
+            Assert.True(authored > 0f);
+            HoldFor(keys, 0.1f);
+            Assert.Equal(0f, soldier.frontUpperArmJoint.angularYZDrive.positionSpring);
+            soldier.followThroughWithArmAfterThrowing = false;
+            HoldFor(keys, 0.5f);
+            Assert.Equal(authored, soldier.frontUpperArmJoint.angularYZDrive.positionSpring);
         }
 
         // the assistance starts after the tolerated deaths; empty curves give no help; a disabled driver is no computer
@@ -163,6 +213,27 @@ namespace Game.Tests.WorldWar
             Assert.True(WorldWarRules.IsAi(right));
             right.GetComponent<AIController>()!.enabled = false;
             Assert.False(WorldWarRules.IsAi(right));
+        }
+
+        // checked twice a second: an object 0.3 of a screen beyond either edge goes with its linked ones; one just past the edge stays
+        [Theory]
+        [InlineData(0.35f, false)]
+        [InlineData(-0.35f, false)]
+        [InlineData(0.1f, true)]
+        public void ARifleFarOffScreenDisappears(float beyond, bool stays)
+        {
+            Load();
+            Camera cam = Camera.main!;
+            float width = cam.GetComponent<ViewportFitter>()!.Width;
+            float edge = cam.transform.position.x + System.MathF.Sign(beyond) * width / 2f;
+            var rifle = new SceneObject("Dropped Rifle");
+            rifle.transform.position = new Vector3(edge + beyond * width, 1f, 0f);
+            var linked = new SceneObject("Rifle Strap");
+            var remover = rifle.AddComponent<DisappearOffScreen>();
+            remover.linkedObjectsToDisappear = new[] { linked };
+            Host.Step(31, Frame);
+            Assert.Equal(stays, rifle.activeSelf);
+            Assert.Equal(stays, linked.activeSelf);
         }
 
         // 0 means the shortest pitch; the camera sits at the bottom of its range for the shortest and the top for the longest

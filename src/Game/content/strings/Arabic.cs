@@ -126,6 +126,7 @@ namespace Game.Content.Strings
             { "WORLD_WAR_ADVANCE", "تقدّم!" },
             { "WORLD_WAR_HINT", "Shift الأيسر / A: انقر للطعن، اضغط مطولًا لقنبلة، اترك لترميها   Esc: إيقاف مؤقت" },
             { "BANNER_WORLD_WAR_WON", "تم الاستيلاء على الخندق!" },
+            { "SIDE_YOU", "أنت" },
             { "TIP_HOLD", "اضغط مطولًا!" },
             { "TIP_RELEASE", "اترك!" },
             { "SKIP_UPGRADE_BUTTON", "تخطَّ" },

@@ -126,6 +126,7 @@ namespace Game.Content.Strings
             { "WORLD_WAR_ADVANCE", "前进！" },
             { "WORLD_WAR_HINT", "左 Shift / A：轻按刺刀，按住拿手榴弹，松开投掷   Esc：暂停" },
             { "BANNER_WORLD_WAR_WON", "战壕攻下了！" },
+            { "SIDE_YOU", "你" },
             { "TIP_HOLD", "按住！" },
             { "TIP_RELEASE", "松开！" },
             { "SKIP_UPGRADE_BUTTON", "跳过" },

@@ -79,6 +79,7 @@ namespace Game.Content.Strings
             { "WORLD_WAR_ADVANCE", "ADVANCE!" },
             { "WORLD_WAR_HINT", "Left Shift / A: tap to jab, hold for a grenade, let go to throw   Esc: pause" },
             { "BANNER_WORLD_WAR_WON", "The trench is taken!" },
+            { "SIDE_YOU", "YOU" },
             { "TIP_HOLD", "Hold!" },
             { "TIP_RELEASE", "Release!" },
             { "SKIP_UPGRADE_BUTTON", "Skip" },

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Content.Spine;
 using ScriptableData.Variables;
 
@@ -92,6 +93,34 @@ namespace Game.Content.WorldWar
             manager.pitchSprite = pitchLook;
             manager.viewportHandler = rules.viewportHandler;
             manager.viewportPaddingX = 0.5f;
+            AddSideLabels(rules);
+        }
+
+        /// <summary>Under each side's points its team, and beside them who plays it, so the board says whose is whose.</summary>
+        static void AddSideLabels(WorldWarRules rules)
+        {
+            ScoreboardUI? board = SceneObject.FindObjectOfType<ScoreboardUI>();
+            if (!board) return;
+            Globals globals = Globals.Instance;
+            AddSideLabel(board!.leftScoreContainer, rules.LeftTeam, rules.GetTeamUIColor(-1), globals.isLeftPlayerAI, globals.IsEitherPlayerAI);
+            AddSideLabel(board.rightScoreContainer, rules.RightTeam, rules.GetTeamUIColor(1), globals.isRightPlayerAI, globals.IsEitherPlayerAI);
+        }
+
+        static void AddSideLabel(Transform? container, Team? team, Color colour, bool computer, bool againstComputer)
+        {
+            if (!container) return;
+            var rect = (RectTransform)container!;
+            if (team)
+            {
+                TextLabel name = ScoreboardTemplate.Label(rect, "Team Name", Platform.Localisation.Localization.GetOrKey(team!.teamName), 22, Color.white, TextAnchor.MiddleCenter);
+                ScoreboardTemplate.Place(name.rectTransform, new Vector2(0.5f, 0f), new Vector2(230, 30), new Vector2(0f, 22f));
+            }
+            // two people need no tag: the team names tell them apart
+            if (!computer && !againstComputer) return;
+            string who = computer ? "JOIN_COMPUTER" : "SIDE_YOU";
+            TextLabel tag = ScoreboardTemplate.Label(rect, "Player Tag", Platform.Localisation.Localization.GetOrKey(who), 30, colour, TextAnchor.MiddleCenter);
+            ScoreboardTemplate.Place(tag.rectTransform, new Vector2(1f, 1f), new Vector2(100, 44), new Vector2(-62f, -40f));
+            tag.fontStyle = FontStyle.Bold;
         }
 
         static SceneObject GameObjectNamed(string name) => SceneObject.Find(name)!;

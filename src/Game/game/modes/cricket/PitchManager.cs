@@ -9,6 +9,8 @@ using ScriptableData.Variables;
 /// Stretches the pitch to one tunable length and frames it: the end props stand just beyond its ends,
 /// the camera shows the pitch and a margin, and a longer pitch lifts the camera.
 /// </summary>
+// ahead of the rules, so the athletes spawn at the moved ends
+[ExecutionOrder(-100)]
 public class PitchManager : SingletonBehaviour<PitchManager>
 {
     public FloatReference pitchLength = new(0f);

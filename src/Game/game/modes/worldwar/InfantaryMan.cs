@@ -325,8 +325,19 @@ public class InfantaryMan : Character
                     if (linked) IgnoreWith(ball.sceneObject, linked);
         }
 
+        ConfigurableJoint joint = BuildHeldBallJoint(ball, ballHoldingBody!);
+        var hold = joint.angularYZDrive;
+        heldBallJoint = joint;
+        if (backLowerArmJoint) backLowerArmJoint!.angularYZDrive = hold;
+        ball.sceneObject.SetActive(true);
+        return ball;
+    }
+
+    /// <summary>The grenade held in the hand: free to turn on the play plane, sprung to it.</summary>
+    internal static ConfigurableJoint BuildHeldBallJoint(Ball ball, Rigidbody hand)
+    {
         var joint = ball.sceneObject.AddComponent<ConfigurableJoint>();
-        joint.connectedBody = ballHoldingBody;
+        joint.connectedBody = hand;
         joint.anchor = Vector3.zero;
         joint.xMotion = ConfigurableJointMotion.Locked;
         joint.yMotion = ConfigurableJointMotion.Locked;
@@ -334,15 +345,11 @@ public class InfantaryMan : Character
         joint.angularXMotion = ConfigurableJointMotion.Locked;
         joint.angularYMotion = ConfigurableJointMotion.Locked;
         joint.angularZMotion = ConfigurableJointMotion.Free;
-        var hold = new JointDrive(500f, 5f, 500f);
-        joint.angularYZDrive = hold;
-        heldBallJoint = joint;
-        if (backLowerArmJoint) backLowerArmJoint!.angularYZDrive = hold;
-        ball.sceneObject.SetActive(true);
-        return ball;
+        joint.angularYZDrive = new JointDrive(500f, 5f, 500f);
+        return joint;
     }
 
-    static void IgnoreWith(SceneObject ball, SceneObject other)
+    internal static void IgnoreWith(SceneObject ball, SceneObject other)
     {
         var ignore = ball.AddComponent<IgnoreCollider>();
         ignore.colliderParentToIgnore = other;
@@ -368,8 +375,13 @@ public class InfantaryMan : Character
     public void CreateBackArmRifleJoint()
     {
         if (!backLowerArm || !batRigidbody) return;
-        var joint = backLowerArm!.sceneObject.AddComponent<ConfigurableJoint>();
-        joint.connectedBody = batRigidbody;
+        backArmRifleJoint = BuildBackArmRifleJoint(backLowerArm!, batRigidbody!);
+    }
+
+    internal static ConfigurableJoint BuildBackArmRifleJoint(Rigidbody backLowerArm, Rigidbody rifle)
+    {
+        var joint = backLowerArm.sceneObject.AddComponent<ConfigurableJoint>();
+        joint.connectedBody = rifle;
         joint.autoConfigureConnectedAnchor = false;
         joint.anchor = new Vector3(0f, -0.25f, 0f);
         joint.connectedAnchor = new Vector3(0f, -0.25f, 0f);
@@ -383,7 +395,7 @@ public class InfantaryMan : Character
         var pull = new JointDrive(425f, 10f, 425f);
         joint.xDrive = pull;
         joint.yDrive = pull;
-        backArmRifleJoint = joint;
+        return joint;
     }
 
     void DestroyBackArmRifleJoint()
@@ -413,23 +425,7 @@ public class InfantaryMan : Character
         if (batRigidbody)
         {
             batRigidbody!.maxAngularVelocity = ArmMaxAngularVelocity;
-            var joint = spawned.sceneObject.AddComponent<ConfigurableJoint>();
-            joint.axis = Vector3.right;
-            joint.secondaryAxis = Vector3.up;
-            joint.connectedBody = frontLowerArm;
-            joint.anchor = Vector3.zero;
-            joint.autoConfigureConnectedAnchor = false;
-            joint.connectedAnchor = anchor.localPosition;
-            joint.xMotion = ConfigurableJointMotion.Locked;
-            joint.yMotion = ConfigurableJointMotion.Locked;
-            joint.zMotion = ConfigurableJointMotion.Locked;
-            joint.angularXMotion = ConfigurableJointMotion.Locked;
-            joint.angularYMotion = ConfigurableJointMotion.Locked;
-            joint.angularZMotion = ConfigurableJointMotion.Limited;
-            joint.angularZLimit = new SoftJointLimit { limit = 3f };
-            joint.angularYZLimitSpring = new SoftJointLimitSpring { spring = 100f, damper = 1f };
-            joint.enableCollision = false;
-            batJoint = joint;
+            batJoint = BuildRifleJoint(spawned, frontLowerArm!, anchor.localPosition);
             CreateBackArmRifleJoint();
         }
 
@@ -442,6 +438,28 @@ public class InfantaryMan : Character
         return spawned;
     }
 
+    /// <summary>The rifle in the front hand: it only rocks a little on the play plane.</summary>
+    internal static ConfigurableJoint BuildRifleJoint(Bat rifle, Rigidbody frontLowerArm, Vector3 anchor)
+    {
+        var joint = rifle.sceneObject.AddComponent<ConfigurableJoint>();
+        joint.axis = Vector3.right;
+        joint.secondaryAxis = Vector3.up;
+        joint.connectedBody = frontLowerArm;
+        joint.anchor = Vector3.zero;
+        joint.autoConfigureConnectedAnchor = false;
+        joint.connectedAnchor = anchor;
+        joint.xMotion = ConfigurableJointMotion.Locked;
+        joint.yMotion = ConfigurableJointMotion.Locked;
+        joint.zMotion = ConfigurableJointMotion.Locked;
+        joint.angularXMotion = ConfigurableJointMotion.Locked;
+        joint.angularYMotion = ConfigurableJointMotion.Locked;
+        joint.angularZMotion = ConfigurableJointMotion.Limited;
+        joint.angularZLimit = new SoftJointLimit { limit = 3f };
+        joint.angularYZLimitSpring = new SoftJointLimitSpring { spring = 100f, damper = 1f };
+        joint.enableCollision = false;
+        return joint;
+    }
+
     public override void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
     {
         bool wasDead = isDead;
@@ -451,16 +469,8 @@ public class InfantaryMan : Character
 
         if (rifleUpright) rifleUpright!.enabled = false;
         DropBat();
-        foreach (Joint joint in handConnectionJoints)
-            if (joint) Destroy(joint);
-        handConnectionJoints.Clear();
-        SetSpring(frontUpperArmJoint, 0.5f);
-        SetSpring(frontLowerArmJoint, 0.5f);
+        GoLimp(handConnectionJoints, frontUpperArmJoint, frontLowerArmJoint, rigidbodies, helmet);
         followThroughTime = 0f;
-
-        foreach (Rigidbody body in rigidbodies)
-            if (body) body.mass *= DeadBodyMass;
-        if (helmet) helmet!.mass *= DeadBodyMass;
 
         if (followThroughWithArmAfterThrowing && grenade) ThrowBall(Vector3.zero);
         DestroyBackArmRifleJoint();
@@ -471,12 +481,7 @@ public class InfantaryMan : Character
     public void DropBat()
     {
         if (!rifle) return;
-        Bat dropped = rifle!;
-        DisappearOffScreen? remover = dropped.GetComponent<DisappearOffScreen>();
-        if (remover) remover!.enabled = true;
-        dropped.DropBat();
-        Vector3 p = dropped.transform.position;
-        dropped.transform.position = new Vector3(p.x, p.y, p.z - 4f);
+        LetRifleFall(rifle!);
         DestroyBackArmRifleJoint();
         if (batJoint) Destroy(batJoint!);
         batJoint = null;
@@ -484,7 +489,30 @@ public class InfantaryMan : Character
         rifle = null;
     }
 
-    static void SetSpring(ConfigurableJoint? joint, float spring)
+    /// <summary>A dead soldier: hands off the rifle, arms slack, the body light enough to fly.</summary>
+    internal static void GoLimp(List<Joint> handJoints, ConfigurableJoint? upperArm, ConfigurableJoint? lowerArm, List<Rigidbody> bodies, Rigidbody? helmet)
+    {
+        foreach (Joint joint in handJoints)
+            if (joint) Destroy(joint);
+        handJoints.Clear();
+        SetSpring(upperArm, 0.5f);
+        SetSpring(lowerArm, 0.5f);
+        foreach (Rigidbody body in bodies)
+            if (body) body.mass *= DeadBodyMass;
+        if (helmet) helmet!.mass *= DeadBodyMass;
+    }
+
+    /// <summary>The dropped rifle falls behind the bodies and goes once it is off the screen.</summary>
+    internal static void LetRifleFall(Bat dropped)
+    {
+        DisappearOffScreen? remover = dropped.GetComponent<DisappearOffScreen>();
+        if (remover) remover!.enabled = true;
+        dropped.DropBat();
+        Vector3 p = dropped.transform.position;
+        dropped.transform.position = new Vector3(p.x, p.y, p.z - 4f);
+    }
+
+    internal static void SetSpring(ConfigurableJoint? joint, float spring)
     {
         if (!joint) return;
         JointDrive d = joint!.angularYZDrive;

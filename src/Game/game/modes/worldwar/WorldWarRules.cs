@@ -116,15 +116,14 @@ public class WorldWarRules : GameRules
             leftFlagRenderer!.enabled = false;
             rightFlagRenderer!.enabled = false;
         }
-        InGameUI? ui = InGameUI.Instance;
         ScoreboardUI? board = ScoreboardUI.Instance;
-        if (globals.isPlayingLadderGame && board) board!.PermanentlyHideScores();
         StartRoutine(CalculateCameraBounds());
-        if (globals.IsEitherPlayerAI)
+        // the points show against the computer too: a hidden score left the player an empty board
+        if (board)
         {
-            if (ui) ui!.ForceHideScores();
+            board!.ChangeScoreColors(Darker(GetTeamUIColor(-1)), Darker(GetTeamUIColor(1)));
+            if (globals.isPlayingLadderGame) board.PermanentlyHideScores();
         }
-        else if (board) board!.ChangeScoreColors(Darker(GetTeamUIColor(-1)), Darker(GetTeamUIColor(1)));
     }
 
     Vector3 RaiseTarget(SpriteRenderer flag)
@@ -309,8 +308,13 @@ public class WorldWarRules : GameRules
         else if (side == -1) { flag = rightFlagRenderer; team = LeftTeam; flagSideToRaise = 1; }
         else return;
         if (!flag) return;
-        // until teams carry flag art the flag wears the team's colour
-        if (team) flag!.color = team!.teamColor1;
+        // the team's own flag where it has one, else a plain flag in its colour
+        if (team && team!.flagSprite)
+        {
+            flag!.sprite = team.flagSprite;
+            flag.color = Color.white;
+        }
+        else if (team) flag!.color = team!.teamColor1;
         flag!.enabled = true;
     }
 
