@@ -30,6 +30,7 @@ namespace Game.Content
             Frontend.QuickScoreSelectorTemplate.Register();
             Frontend.RandomScoreSelectionScene.Register();
             Progression.UnlockContent.Register();
+            Progression.ChallengeContent.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
