@@ -124,7 +124,7 @@ public class ChallengeManager : Behaviour
         incrementedRequirement?.Invoke(gameEvent, amount);
     }
 
-    void HandleScoreModified(int side, int amount)
+    internal void HandleScoreModified(int side, int amount)
     {
         _ = side; // either side's runs count
         if (CurrentGameType != GameType.TheAshesWorldCup) return;
@@ -132,7 +132,7 @@ public class ChallengeManager : Behaviour
         if (amount == 6) IncrementChallengeRequirements(GameEvent.ScoredSix, 1);
     }
 
-    void HandleGameCompleted(GameType gameType)
+    internal void HandleGameCompleted(GameType gameType)
     {
         bool inCrabAge = Engine.Scenes.Active.name == CrabAgeScene;
         // the history of cricket is only finished at its last era
@@ -200,13 +200,13 @@ public class ChallengeManager : Behaviour
         return holder && !holder!.bat;
     }
 
-    void HandleBallCaught(Ball ball)
+    internal void HandleBallCaught(Ball ball)
     {
         _ = ball;
         IncrementChallengeRequirements(CurrentGameType == GameType.EnglandPremierLeague ? GameEvent.HandBall : GameEvent.CaughtOut, 1);
     }
 
-    void HandleBowledOut(GameModifier? modifier)
+    internal void HandleBowledOut(GameModifier? modifier)
     {
         GameType type = CurrentGameType;
         if (type == GameType.TheAshesWorldCup)
@@ -217,7 +217,7 @@ public class ChallengeManager : Behaviour
         else if (type == GameType.EnglandPremierLeague) IncrementChallengeRequirements(GameEvent.ScoredGoal, 1);
     }
 
-    void HandleWicketsKnocked(Wicket wicket)
+    internal void HandleWicketsKnocked(Wicket wicket)
     {
         Rigidbody? body = wicket.firstCollidingBody;
         if (!body) return;
