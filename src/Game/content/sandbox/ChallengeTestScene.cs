@@ -42,15 +42,7 @@ namespace Game.Content.Sandbox
             obj.SetActive(true);
         }
 
-        static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left)
-        {
-            WorldText t = AudioTestScene.Text(name, text, position, size, colour, bold);
-            if (left)
-            {
-                t.horizontalAlignment = HorizontalTextAlignment.Left;
-                t.verticalAlignment = VerticalTextAlignment.Top;
-            }
-            return t;
-        }
+        static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left) =>
+            CommentaryTestScene.Text(name, text, position, size, colour, bold, left);
     }
 }
