@@ -30,6 +30,7 @@ namespace Game.Content
             Frontend.QuickScoreSelectorTemplate.Register();
             Frontend.RandomScoreSelectionScene.Register();
             Progression.UnlockContent.Register();
+            Progression.ChallengeContent.Register();
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
@@ -72,6 +73,7 @@ namespace Game.Content
             Register(CommentaryTestScene.Name, CommentaryTestScene.Build);
             Register(AITestScene.Name, AITestScene.Build);
             Register(DressingTestScene.Name, DressingTestScene.Build);
+            Register(ChallengeTestScene.Name, ChallengeTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -94,6 +94,8 @@ namespace Game.Tests.Frontend
         {
             AchievementManager.platform = platform;
             foreach (var (id, progress) in records) SocialPlatform.ReportProgress(id, progress, null);
+            // records and descriptions are only loaded for a signed-in player
+            if (AchievementManager.IsSupported) AchievementManager.Instance!.Login();
         }
 
         static readonly string[] ListedKeys = { "ACHIEVEMENT_HATTRICK_DESC", "ACHIEVEMENT_BIRDIE_DESC", "ACHIEVEMENT_TEST_MATCH_DESC",

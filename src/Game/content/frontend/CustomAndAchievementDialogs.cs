@@ -205,10 +205,15 @@ namespace Game.Content.Frontend
                 string id = AchievementManager.AchievementToId(achievement);
                 string key = DescriptionKey(achievement);
                 if (!Resources.IsRegistered(AchievementInfo.Folder + id))
-                    Resources.Register(AchievementInfo.Folder + id, () => new AchievementInfo { name = id, descriptionKey = key });
+                    Resources.Register(AchievementInfo.Folder + id, () => new AchievementInfo
+                    {
+                        name = id, achievement = achievement, titleKey = TitleKey(achievement), descriptionKey = key,
+                    });
                 SocialPlatform.Service.RegisterDescription(new AchievementDescription(id, id, PlatformText(achievement), PlatformText(achievement)));
             }
         }
+
+        static string TitleKey(Achievement a) => DescriptionKey(a).Replace("_DESC", "_TITLE", System.StringComparison.Ordinal);
 
         static string DescriptionKey(Achievement a) => a switch
         {

@@ -32,7 +32,7 @@ namespace Game.Content.Sandbox
             desk.history = Text("History", "", new Vector3(0.6f, 1.1f, 0f), 0.18f, Cream, bold: false, left: true);
         }
 
-        static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left)
+        internal static WorldText Text(string name, string text, Vector3 position, float size, Color colour, bool bold, bool left)
         {
             WorldText t = AudioTestScene.Text(name, text, position, size, colour, bold);
             if (left)

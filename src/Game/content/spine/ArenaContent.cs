@@ -49,7 +49,14 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The cup's round scene: each load plays one delivery; the rules reload it until the match is won.</summary>
-        public static void BuildCupArena() => BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
+        public static void BuildCupArena()
+        {
+            BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
+            // a bowled-out in the football round is a challenge of its own
+            string football = ModifierCatalogue.Folder + ModifierCatalogue.Footbowlers;
+            ChallengeManager? challenges = EngineObject.FindObjectOfType<ChallengeManager>();
+            if (challenges && Resources.IsRegistered(football)) challenges!.footballGameModifier = Resources.Load<GameModifier>(football);
+        }
 
         /// <summary>The league's round scene: the cup's rules in football dress, a knocked wicket a goal.</summary>
         public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
@@ -178,6 +185,8 @@ namespace Game.Content.Spine
             ScoreboardTemplate.Spawn();
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             Frontend.HudTemplate.Spawn();
+            // after the rules, so the characters they spawn at start are there to hook
+            new SceneObject("Challenge Manager").AddComponent<ChallengeManager>();
             return rules;
         }
 

@@ -19,6 +19,7 @@ namespace Game.Content.Spine
                 GameModifier? modifier = config.GetGameModifierAssetByName(name);
                 if (modifier) config.startingGameModifiers.Add(modifier!);
             }
+            config.challenges.AddRange(Progression.ChallengeContent.All());
             return config;
         }
 

@@ -37,6 +37,7 @@ namespace Game.Content.Spine
             systems.stateProvider = Resources.Load<DefaultStateProvider>(StartupContent.StateProviderPath);
 
             _ = new SceneObject("CloudManager").AddComponent<CloudManager>();
+            AddAchievements();
             Game.Content.Frontend.LocalisationContent.AddToStartup();
 
             // held back until the splash is over
@@ -52,6 +53,20 @@ namespace Game.Content.Spine
             splash.startup = startupObject;
             cam.AddComponent<InputReceiver>().inputSide = -1;
             cam.AddComponent<InputReceiver>().inputSide = 1;
+        }
+
+        /// <summary>The persistent achievement manager with the game's five achievements, and the sign-in asked once per run.</summary>
+        static void AddAchievements()
+        {
+            Game.Content.Frontend.CustomAndAchievementDialogs.RegisterAchievements();
+            var obj = new SceneObject("AchievementManager");
+            obj.SetActive(false);
+            var infos = new System.Collections.Generic.List<AchievementInfo?>();
+            foreach (Achievement achievement in System.Enum.GetValues<Achievement>())
+                infos.Add(Resources.Load<AchievementInfo>(AchievementInfo.Folder + AchievementManager.AchievementToId(achievement)));
+            obj.AddComponent<AchievementManager>().achievementsInfo = infos.ToArray();
+            obj.AddComponent<AchievementInitialiser>();
+            obj.SetActive(true);
         }
     }
 }

@@ -100,6 +100,7 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
         menuScreenCamera = FindObjectOfType<MenuScreenCamera>();
         PlayerProfileManager profiles = PlayerProfileManager.Instance;
         profile = profiles.Profile;
+        profiles.SeedStartingChallenges();
         GameConfig? config = Config;
         bool exhibition = config && config!.isExhibitionBuild && config.limitGameTypes;
 

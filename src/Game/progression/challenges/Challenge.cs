@@ -7,10 +7,12 @@ public class Challenge : DataAsset
 {
     /// <summary>Shown on the challenge's card.</summary>
     public Sprite? challengeIcon;
-    /// <summary>The mode the card's play button starts.</summary>
-    public GameType gameTypeToPlay;
     /// <summary>Granted on completion; its asset name is copied into the player's progress.</summary>
     public Unlock? unlock;
+    /// <summary>Kept with the asset; nothing gates a challenge on it.</summary>
+    public Unlock? requiredUnlock;
+    /// <summary>The mode the card's play button starts.</summary>
+    public GameType gameTypeToPlay = GameType.None;
     public List<ChallengeRequirement> challengeRequirements = new();
 }
 #pragma warning restore CA1050

@@ -13,5 +13,16 @@ public class ChallengeData
     public string unlockName = "";
     /// <summary>A frozen challenge gains nothing from play.</summary>
     public bool isFrozen;
+
+    /// <summary>Every goal is met (true for a challenge without goals).</summary>
+    public bool IsCompleted
+    {
+        get
+        {
+            foreach (ChallengeRequirementData requirement in challengeRequirements)
+                if (requirement.currentValue < requirement.requiredValue) return false;
+            return true;
+        }
+    }
 }
 #pragma warning restore CA1050

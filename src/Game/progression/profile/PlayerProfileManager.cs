@@ -139,6 +139,27 @@ public sealed class PlayerProfileManager
 
     // ---- challenges ----
 
+    /// <summary>
+    /// Gives a profile that has never had a challenge the first three of the configuration's pool, and saves it,
+    /// so that play has goals to count towards. Returns whether it seeded anything.
+    /// </summary>
+    public bool SeedStartingChallenges()
+    {
+        PlayerProfile profile = Profile;
+        if (profile.challenges?.Count > 0 || profile.completedChallenges?.Count > 0) return false;
+        profile.challenges ??= new List<ChallengeData>(ChallengeSlots);
+        GameConfig? config = Globals.Instance.GameConfig;
+        if (!config) return false;
+        foreach (Challenge? challenge in config!.challenges)
+        {
+            if (profile.challenges.Count >= ChallengeSlots) break;
+            if (challenge) AddChallenge(challenge!, profile.challenges.Count, false, false);
+        }
+        if (profile.challenges.Count == 0) return false;
+        SaveProfile();
+        return true;
+    }
+
     /// <summary>Puts a new progress record for the challenge at the slot (clamped to the list) and returns it.</summary>
     public ChallengeData AddChallenge(Challenge challenge, int index, bool isFrozen, bool saveProfile)
     {
