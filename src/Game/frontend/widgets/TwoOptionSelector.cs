@@ -94,6 +94,9 @@ public class TwoOptionSelector : Behaviour, ISubmitTaker
         {
             previousFocusedObject = selected;
             nextActionFrameCount = Time.frameCount + k_ActionDelayFrameCount;
+            // whichever button the arrows reach holds still too, so its pulse is not fought by its bounce
+            foreach (KeyValuePair<Button, BounceOnEnable> pair in buttonInfo)
+                if (pair.Value) pair.Value.PauseBounce = Is(selected, pair.Key);
         }
 
         int frame = Time.frameCount;
