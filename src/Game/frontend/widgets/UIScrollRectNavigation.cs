@@ -30,12 +30,17 @@ public abstract class UIScrollRectNavigation : Behaviour
     /// </summary>
     public static float StepSize(RectTransform? content, RectTransform? viewport, int axis, float scrollPercent)
     {
-        if (!content) return k_DefaultScrollSpeed;
-        int children = content!.childCount;
+        float contentSize = content ? (axis == 0 ? content!.rect.width : content!.rect.height) : 0f;
+        float viewSize = viewport ? (axis == 0 ? viewport!.rect.width : viewport!.rect.height) : 0f;
+        return StepSize(content, content ? content!.childCount : 0, viewport, contentSize, viewSize, scrollPercent);
+    }
+
+    /// <summary>The same step from plain sizes.</summary>
+    public static float StepSize(bool hasContent, int children, bool hasViewport, float contentSize, float viewSize, float scrollPercent)
+    {
+        if (!hasContent) return k_DefaultScrollSpeed;
         if (children == 0) return 1f;
-        if (!viewport) return children > 1 ? 1f / (children - 1) : 1f;
-        float contentSize = axis == 0 ? content.rect.width : content.rect.height;
-        float viewSize = axis == 0 ? viewport!.rect.width : viewport!.rect.height;
+        if (!hasViewport) return children > 1 ? 1f / (children - 1) : 1f;
         float overflow = contentSize - viewSize;
         if (overflow <= 0f) return 1f;
         float r = overflow / (viewSize * scrollPercent);
