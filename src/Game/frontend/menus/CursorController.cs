@@ -24,7 +24,12 @@ public class CursorController : SingletonBehaviour<CursorController>
     {
         base.OnCreate();
         if (Instance != this) return;
-        if (cursorCanvasTemplate) cursorCanvas = Instantiate(cursorCanvasTemplate!);
+        if (cursorCanvasTemplate)
+        {
+            cursorCanvas = Instantiate(cursorCanvasTemplate!);
+            // the template waits asleep; its copy wakes and keeps itself across scene loads
+            cursorCanvas.sceneObject.SetActive(true);
+        }
         ShowSystemCursor(true);
         ShowCustomCursor(false);
         Engine.Scenes.MarkPersistent(sceneObject);
