@@ -108,10 +108,19 @@ namespace Game.Tests.Frontend
             var fitter = Camera.main!.GetComponent<ViewportFitter>()!;
             Host.RunFrame(Frame);
             Assert.Equal(fitter.BottomRight.y + sign.bottomOffset, sign.transform.position.y, 3);
-            Screen.SetResolution(900, 900, FullScreenMode.Windowed);
-            Host.RunFrame(Frame);
-            Host.RunFrame(Frame);
-            Assert.Equal(fitter.BottomRight.y + sign.bottomOffset, sign.transform.position.y, 3);
+            int width = Screen.width, height = Screen.height;
+            try
+            {
+                Screen.SetResolution(900, 900, FullScreenMode.Windowed);
+                Host.RunFrame(Frame);
+                Host.RunFrame(Frame);
+                Assert.Equal(fitter.BottomRight.y + sign.bottomOffset, sign.transform.position.y, 3);
+            }
+            finally
+            {
+                // the window's size outlives the host: later tests expect the usual one
+                Screen.SetResolution(width, height, FullScreenMode.Windowed);
+            }
         }
 
         [Fact]
