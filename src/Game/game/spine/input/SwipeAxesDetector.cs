@@ -1,5 +1,6 @@
 using System;
 using Engine;
+using Engine.UI;
 
 #pragma warning disable CA1050
 /// <summary>
@@ -33,18 +34,11 @@ public class SwipeAxesDetector : Behaviour
         }
     }
 
-    // the strongest reading of any connected pad
+    // the UI already merges every connected pad's left stick each frame
     static Vector2 Stick()
     {
-        Vector2 best = Vector2.zero;
-        for (int slot = 0; slot < InputSnapshot.MaxGamepads; slot++)
-        {
-            GamepadState pad = Input.GetGamepad(slot);
-            if (!pad.connected) continue;
-            var v = new Vector2(pad.GetAxis(GamepadAxis.LeftX), pad.GetAxis(GamepadAxis.LeftY));
-            if (v.sqrMagnitude > best.sqrMagnitude) best = v;
-        }
-        return best;
+        UISystem? ui = UISystem.current;
+        return ui != null ? ui.input.stick : Vector2.zero;
     }
 }
 #pragma warning restore CA1050
