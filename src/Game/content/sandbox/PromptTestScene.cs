@@ -17,7 +17,7 @@ namespace Game.Content.Sandbox
         public const KeyCode RelockKey = KeyCode.L;
         public static readonly Vector3 TapTipPosition = new(1.3f, 2.3f, 0f);
         /// <summary>How far above the view's bottom edge the tap sign stands.</summary>
-        public const float TapTipBottomOffset = 1.2f;
+        public const float TapTipBottomOffset = 2.5f;
 
         public static void Build()
         {
