@@ -112,7 +112,8 @@ namespace Engine.UI
 
             if (input.GetKeyDown(UiKey.Return) || input.GetKeyDown(UiKey.KeypadEnter) || input.GetKeyDown(UiKey.PadSouth))
             {
-                if (_selected != null) foreach (var h in Components<ISubmitHandler>(_selected)) if (Live(h)) h.OnSubmit();
+                if (_selected != null && Up<ISubmitTaker>(_selected) == null)
+                    foreach (var h in Components<ISubmitHandler>(_selected)) if (Live(h)) h.OnSubmit();
             }
             if (input.GetKeyDown(UiKey.Escape) || input.GetKeyDown(UiKey.PadEast))
             {

@@ -122,6 +122,8 @@ namespace Game.Tests.Frontend
             Button reminders = options.notificationButtonIcon!.GetComponent<Button>()!;
             reminders.onClick.Invoke();
             Assert.True(RunUntil(() => menu.modalMenuMonitor!.TopMostMenu == settings.sceneObject, 10));
+            // Return is not taken in the first quarter second after the dialog opens
+            Host.Step(20, Frame);
 
             foreach (bool expected in new[] { true, false })
             {

@@ -39,6 +39,7 @@ namespace Game.Content.Frontend
             Button close = MainMenuDialogs.Button(panel, "Close", "BUTTON_CLOSE", new Vector2(200, 56), 24, Face);
             Place(close.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(110f, 45f));
             close.onClick.AddListener(() => root.SetActive(false));
+            MenuNavigation.Fit(root, panel, apply, new Vector2(304, 52));
             return dialog;
         }
 
@@ -121,6 +122,7 @@ namespace Game.Content.Frontend
             close.onClick.AddListener(dialog.ToggleVisibility);
 
             opener.onClick.AddListener(dialog.ToggleVisibility);
+            MenuNavigation.Fit(root, panel, close, new Vector2(212, 68));
             return dialog;
         }
 

@@ -66,20 +66,23 @@ namespace Game.Content.Frontend
 
             // the dialogs dim everything, the on-screen button included
             RectTransform top = MainMenuScene.Canvas("Pause Canvas", 50);
-            PauseDialog(top, hud);
+            UIAutoFocusSelector pauseFocus = PauseDialog(top, hud);
             QuitDialog(top, hud);
             EndWarmup(hudRect, top, hud);
+            // the leave confirmation opens over the pause: the pause lets the selection go meanwhile
+            pauseFocus.disableIfActive = new SceneObject?[] { hud.confirmQuitDialog };
 
             hudObject.SetActive(true);
             return hud;
         }
 
-        static void PauseDialog(RectTransform canvas, InGameUI hud)
+        static UIAutoFocusSelector PauseDialog(RectTransform canvas, InGameUI hud)
         {
             RectTransform panel = Dialog(canvas, PauseDialogName, new Vector2(440, 410), "HUD_PAUSED");
             hud.pauseDialog = panel.parent!.sceneObject;
             RectTransform rows = MainMenuDialogs.Column(panel, 84f);
-            MainMenuDialogs.Button(rows, "Resume", "HUD_RESUME", new Vector2(360, 52), 26, Face).onClick.AddListener(hud.TogglePauseDialog);
+            Button resume = MainMenuDialogs.Button(rows, "Resume", "HUD_RESUME", new Vector2(360, 52), 26, Face);
+            resume.onClick.AddListener(hud.TogglePauseDialog);
             MainMenuDialogs.Button(rows, "Restart", "HUD_RESTART", new Vector2(360, 52), 26, Face).onClick.AddListener(hud.RestartGame);
             MainMenuDialogs.Button(rows, "Main Menu", "HUD_MAIN_MENU", new Vector2(360, 52), 26, Face).onClick.AddListener(() =>
             {
@@ -101,6 +104,7 @@ namespace Game.Content.Frontend
             });
             hud.commentaryMutedImage = talkOn;
             hud.commentaryUnmutedImage = talkOff;
+            return MenuNavigation.Fit(hud.pauseDialog, panel, resume, new Vector2(372, 64));
         }
 
         static void QuitDialog(RectTransform canvas, InGameUI hud)
@@ -108,8 +112,8 @@ namespace Game.Content.Frontend
             RectTransform panel = Dialog(canvas, QuitDialogName, new Vector2(440, 250), "HUD_LEAVE_MATCH", confirm: true);
             SceneObject root = panel.parent!.sceneObject;
             hud.confirmQuitDialog = root;
-            YesNo(panel, hud.ExitToMainMenu, () => root.SetActive(false), out Button no);
-            hud.confirmQuitDialogNoButton = no;
+            // cancel takes back the leave at once, the way a confirmed No does
+            hud.confirmQuitDialogNoButton = Selector(root, panel, hud.ExitToMainMenu, () => root.SetActive(false));
         }
 
         static void EndWarmup(RectTransform hudRect, RectTransform canvas, InGameUI hud)
@@ -123,17 +127,58 @@ namespace Game.Content.Frontend
 
             RectTransform panel = Dialog(canvas, EndWarmupDialogName, new Vector2(520, 250), "HUD_END_WARMUP_CONFIRM", confirm: true);
             hud.endWarmupConfirmationDialog = panel.parent!.sceneObject;
-            YesNo(panel, hud.EndWarmupGame, hud.ToggleEndWarmupConfirmationDialog, out _);
+            Selector(hud.endWarmupConfirmationDialog, panel, hud.EndWarmupGame, hud.ToggleEndWarmupConfirmationDialog);
         }
 
-        static void YesNo(RectTransform panel, System.Action yes, System.Action no, out Button noButton)
+        /// <summary>Width of the selectors' buttons; the marker glows a little past it.</summary>
+        public static readonly Vector2 SelectorButtonSize = new(170, 56);
+
+        /// <summary>
+        /// No on the left side, Yes on the right, each with its "really?" that the same side confirms; returns
+        /// No's confirmation, whose click takes the choice back.
+        /// </summary>
+        static Button Selector(SceneObject root, RectTransform panel, System.Action yes, System.Action no)
         {
-            Button yesButton = MainMenuDialogs.Button(panel, "Yes", "BUTTON_YES", new Vector2(170, 56), 26, Yes);
-            Place(yesButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(170, 56), new Vector2(100f, 56f));
-            yesButton.onClick.AddListener(yes);
-            noButton = MainMenuDialogs.Button(panel, "No", "BUTTON_NO", new Vector2(170, 56), 26, No);
-            Place(noButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(170, 56), new Vector2(-100f, 56f));
-            noButton.onClick.AddListener(no);
+            Button noButton = SelectorButton(panel, "No", "BUTTON_NO", No, -100f);
+            Button noReally = SelectorButton(panel, "No Really", "BUTTON_REALLY", No, -100f);
+            Button yesButton = SelectorButton(panel, "Yes", "BUTTON_YES", Yes, 100f);
+            Button yesReally = SelectorButton(panel, "Yes Really", "BUTTON_REALLY", Yes, 100f);
+            noReally.onClick.AddListener(no);
+            yesReally.onClick.AddListener(yes);
+            // a click or touch on a choice asks for its confirmation, as a side press does
+            noButton.onClick.AddListener(() => Swap(noButton, noReally, yesButton, yesReally));
+            yesButton.onClick.AddListener(() => Swap(yesButton, yesReally, noButton, noReally));
+
+            bool active = root.activeSelf;
+            root.SetActive(false);
+            var selector = root.AddComponent<TwoOptionSelector>();
+            selector.leftButton1 = noButton;
+            selector.leftButtonReally = noReally;
+            selector.rightButton1 = yesButton;
+            selector.rightButtonReally = yesReally;
+            root.SetActive(active);
+            // the selector takes submit itself; the marker and the pulse still follow the selection
+            MenuNavigation.Fit(root, panel, noButton, SelectorButtonSize + new Vector2(14f, 14f), clickOnSubmit: false);
+            return noReally;
+        }
+
+        static void Swap(Button choice, Button really, Button otherChoice, Button otherReally)
+        {
+            otherReally.sceneObject.SetActive(false);
+            otherChoice.sceneObject.SetActive(true);
+            choice.sceneObject.SetActive(false);
+            really.sceneObject.SetActive(true);
+        }
+
+        static Button SelectorButton(RectTransform panel, string name, string key, Color face, float x)
+        {
+            Button button = MainMenuDialogs.Button(panel, name, key, SelectorButtonSize, 26, face);
+            Place(button.rectTransform, new Vector2(0.5f, 0f), SelectorButtonSize, new Vector2(x, 56f));
+            var bounce = button.sceneObject.AddComponent<BounceOnEnable>();
+            // the dialogs show while the game is paused
+            bounce.useUnscaledTime = true;
+            bounce.startSizeM = 0.6f;
+            return button;
         }
 
         // the menu's dialog, in the HUD's style

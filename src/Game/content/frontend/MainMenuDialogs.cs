@@ -132,7 +132,8 @@ namespace Game.Content.Frontend
             var dialog = root.AddComponent<OptionsDialog>();
             RectTransform rows = Column(panel, 90f);
 
-            Option(rows, "Sound", "OPTION_SOUND", out Image soundOn, out Image soundOff).onClick.AddListener(dialog.OnToggleAudioMuted);
+            Button sound = Option(rows, "Sound", "OPTION_SOUND", out Image soundOn, out Image soundOff);
+            sound.onClick.AddListener(dialog.OnToggleAudioMuted);
             dialog.audioMutedImage = soundOn;
             dialog.audioUnmutedImage = soundOff;
             Option(rows, "Commentary", "OPTION_COMMENTARY", out Image talkOn, out Image talkOff).onClick.AddListener(dialog.OnToggleCommentatedMuted);
@@ -164,6 +165,7 @@ namespace Game.Content.Frontend
             Button(rows, "Quit", "MENU_QUIT", new Vector2(380, 52), 24, Off).onClick.AddListener(dialog.OnQuitGame);
             Button(rows, "Close", "BUTTON_CLOSE", new Vector2(380, 52), 24, Face).onClick.AddListener(dialog.ToggleVisibility);
 
+            MenuNavigation.Fit(root, panel, sound, new Vector2(392, 64));
             quit = QuitConfirmation(canvas);
             return dialog;
         }
@@ -205,6 +207,7 @@ namespace Game.Content.Frontend
             Place(close.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0f, 45f));
             close.onClick.AddListener(dialog.ToggleVisibility);
 
+            MenuNavigation.Fit(root, panel, toggle, new Vector2(412, 68));
             opener.onClick.AddListener(dialog.ShowDialog);
             // the monitor reuses these events for the dialog's place in the stack
             root.AddComponent<SceneObjectEnableEvents>().Disabled += _ => options.UpdateControls();
@@ -226,6 +229,7 @@ namespace Game.Content.Frontend
             Button no = Button(panel, "Deny", "BUTTON_NO", new Vector2(180, 56), 24, Off);
             Place(no.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(105f, 50f));
             no.onClick.AddListener(dialog.Deny);
+            MenuNavigation.Fit(root, panel, yes, new Vector2(192, 68));
             return dialog;
         }
 
@@ -239,6 +243,8 @@ namespace Game.Content.Frontend
             Button no = Button(panel, "No", "BUTTON_NO", new Vector2(180, 60), 26, Face);
             Place(no.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 60), new Vector2(105f, 60f));
             no.onClick.AddListener(() => root.SetActive(false));
+            // leaving is the careful choice: No is picked first
+            MenuNavigation.Fit(root, panel, no, new Vector2(192, 72));
             return root;
         }
 
@@ -258,6 +264,7 @@ namespace Game.Content.Frontend
             Button ok = Button(panel, "Ok", "BUTTON_OK", new Vector2(180, 56), 26, Face);
             Place(ok.rectTransform, new Vector2(0.5f, 0f), new Vector2(180, 56), new Vector2(0f, 50f));
             ok.onClick.AddListener(dialog.OnOk);
+            MenuNavigation.Fit(root, panel, ok, new Vector2(192, 68));
             return root;
         }
 
@@ -291,6 +298,8 @@ namespace Game.Content.Frontend
             Place(close.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0f, 50f));
             close.onClick.AddListener(dialog.ToggleVisibility);
             dialog.closeButton = close;
+            // the dialog focuses the current language itself when it opens
+            MenuNavigation.Fit(root, panel, null, new Vector2(392, 72));
             return dialog;
         }
 

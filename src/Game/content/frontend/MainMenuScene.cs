@@ -121,12 +121,22 @@ namespace Game.Content.Frontend
             foreach (MenuScreen page in pages.GetComponentsInChildren<MenuScreen>(true))
                 if (page.gameType == GameType.TheAshesWorldCup) page.menuProps = System.Linq.Enumerable.ToArray(System.Linq.Enumerable.Append(page.menuProps, custom.sceneObject));
 
+            // left and right step the carousel: across the main panel the arrows move only up and down
+            foreach (Selectable selectable in buttons.GetComponentsInChildren<Selectable>(true))
+                selectable.navigation = new Navigation { mode = Navigation.Mode.Vertical };
+            MenuNavigation.Fit(buttons.sceneObject, buttons, play, new Vector2(312, 96));
+
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
             monitor.modalMenus = new SceneObject?[]
             {
                 buttons.sceneObject, customGame.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, achievements.sceneObject,
                 reminderSettings.sceneObject, reminderRequest.sceneObject, gameCentre, quit,
             };
+            // each menu keeps the selection only while nothing above it in the stack is open
+            var focus = new UIAutoFocusSelector?[monitor.modalMenus.Length];
+            for (int i = 0; i < focus.Length; i++)
+                focus[i] = monitor.modalMenus[i] ? monitor.modalMenus[i]!.GetComponent<UIAutoFocusSelector>() : null;
+            MenuNavigation.StackFocus(focus, monitor.modalMenus);
             // the reminders are planned from the menu, once its profile is in
             managerObject.AddComponent<NotificationManager>();
             var sounds = managerObject.AddComponent<UISoundController>();

@@ -16,6 +16,8 @@ namespace Game.Content.Sandbox
         public const float LockSeconds = 8f;
         public const KeyCode RelockKey = KeyCode.L;
         public static readonly Vector3 TapTipPosition = new(1.3f, 2.3f, 0f);
+        /// <summary>How far above the view's bottom edge the tap sign stands.</summary>
+        public const float TapTipBottomOffset = 2.5f;
 
         public static void Build()
         {
@@ -39,6 +41,8 @@ namespace Game.Content.Sandbox
 
             var sign = EngineObject.Instantiate(Templates.Get(TipTemplates.TapTip)!, TapTipPosition, Quaternion.identity);
             sign.SetActive(true);
+            // the sign keeps to the bottom of the view whatever shape the window takes
+            sign.AddComponent<StickToScreenBottom>().bottomOffset = TapTipBottomOffset;
 
             var skip = EngineObject.Instantiate(Templates.Get(TipTemplates.SkipPrompt)!).GetComponentInChildren<SkipPrompt>()!;
             skip.onConfirmed.AddListener(PromptTestDriver.Unlock);

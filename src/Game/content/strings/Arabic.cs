@@ -86,6 +86,7 @@ namespace Game.Content.Strings
             { "MENU_HINT", "← / →: الوضع   Return: العب   Tab: الإعدادات   L: اللغة   Esc: خروج" },
             { "BUTTON_YES", "نعم" },
             { "BUTTON_NO", "لا" },
+            { "BUTTON_REALLY", "حقًا؟" },
             { "BUTTON_OK", "حسنًا" },
             { "OPTION_ON", "تشغيل" },
             { "OPTION_OFF", "إيقاف" },

@@ -86,6 +86,7 @@ namespace Game.Content.Strings
             { "MENU_HINT", "← / →：模式   回车：开始   Tab：设置   L：语言   Esc：退出" },
             { "BUTTON_YES", "是" },
             { "BUTTON_NO", "否" },
+            { "BUTTON_REALLY", "真的吗？" },
             { "BUTTON_OK", "确定" },
             { "OPTION_ON", "开" },
             { "OPTION_OFF", "关" },

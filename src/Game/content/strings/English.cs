@@ -39,6 +39,7 @@ namespace Game.Content.Strings
             { "MENU_HINT", "Left / Right: mode   Return: play   Tab: options   L: language   Esc: quit" },
             { "BUTTON_YES", "Yes" },
             { "BUTTON_NO", "No" },
+            { "BUTTON_REALLY", "Really?" },
             { "BUTTON_OK", "OK" },
             { "OPTION_ON", "On" },
             { "OPTION_OFF", "Off" },

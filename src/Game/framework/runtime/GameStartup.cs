@@ -14,6 +14,7 @@ namespace Game
             Runtime.Initialize();
             Game.Content.Spine.CollisionLayers.Apply();
             Game.Content.Spine.InputContent.CreateInitialiser();
+            Game.Content.Frontend.CursorContent.CreateController();
         }
     }
 }

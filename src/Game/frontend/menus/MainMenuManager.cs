@@ -245,7 +245,8 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
 
     protected override void OnUpdate()
     {
-        if (canNavigate && InputWrapper.PressedSubmit()) OnPressedSubmit();
+        // a selected button of the main panel takes submit itself: Return must not also start the mode
+        if (canNavigate && InputWrapper.PressedSubmit() && !SelectionInMainPanel()) OnPressedSubmit();
         if (InputWrapper.PressedCancel()) OnPressedCancel();
         if (InputWrapper.PressedOptions()) OnPressedOptions();
         if (canNavigate && languageDialog && InputWrapper.GetKeyDown(KeyCode.L)) languageDialog!.ToggleVisibility();
@@ -269,6 +270,13 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
             if (InputWrapper.GetKeyDown(KeyCode.F5)) SceneLoader.LoadScene(Game.Spine.Scenes.TITLE_SCREEN_TRAILER);
             if (InputWrapper.GetKeyDown(KeyCode.F6)) Screen.SetResolution(2732, 2048, FullScreenMode.Windowed);
         }
+    }
+
+    bool SelectionInMainPanel()
+    {
+        EventSystem? events = EventSystem.current;
+        SceneObject? selected = events ? events!.currentSelectedGameObject : null;
+        return selected && mainMenuButtons && selected!.transform.IsChildOf(mainMenuButtons!.transform);
     }
 
     void UpdateExhibitionStart()

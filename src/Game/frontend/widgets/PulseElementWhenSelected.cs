@@ -14,15 +14,7 @@ public class PulseElementWhenSelected : PlatformSpecificBehaviour
     public Vector3 defaultScale;
     public float pulseTimer;
 
-    public override bool EnabledFromInputSettings
-    {
-        get
-        {
-            UIInputSettings? ui = InputWrapper.ActiveInputSettings ? InputWrapper.ActiveInputSettings!.uiInputSettings : null;
-            if (ui == null || !ui.enablePulseElementWhenSelected) return false;
-            return !ui.onlyUseWhenKeyboardOrGamepad || InputWrapper.HasKeyboardOrGamepads;
-        }
-    }
+    public override bool EnabledFromInputSettings => UIInputSwitches.On(static ui => ui.enablePulseElementWhenSelected);
 
     protected override void OnCreate()
     {
