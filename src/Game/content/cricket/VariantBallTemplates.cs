@@ -137,6 +137,8 @@ namespace Game.Content.Cricket
         {
             SceneObject o = CricketBallTemplate.Build<Ball>(HomingName, Homing);
             HomingBall h = o.AddComponent<HomingBall>();
+            // tuned for a half-kilo ball: the dart and the return stay on the screen
+            h.homingForce = 6f;
             h.homingSound = VariantSounds.Load(VariantSounds.Homing);
             h.homingEffect = Ring(o, new Color(0.5f, 0.75f, 1f, 0.8f));
             h.spriteHomingDotTemplate = Templates.Get(HomingDotName)!.GetComponent<SpriteRenderer>();
