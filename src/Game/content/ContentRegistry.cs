@@ -68,6 +68,7 @@ namespace Game.Content
             Register(HitTestScene.Name, HitTestScene.Build);
             Register(SceneryTestScene.Name, SceneryTestScene.Build);
             Register(Cricket.BattingPracticeScene.Name, Cricket.BattingPracticeScene.Build);
+            Register(VariantsTestScene.Name, VariantsTestScene.Build);
             Register(ModifierTestScene.Name, ModifierTestScene.Build);
             Register(InterludeTestScene.Name, InterludeTestScene.Build);
             Register(CommentaryTestScene.Name, CommentaryTestScene.Build);

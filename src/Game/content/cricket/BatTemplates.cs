@@ -102,6 +102,8 @@ namespace Game.Content.Cricket
             damager.causeTorqueOnKnock = true;
             damager.clashAgainstOtherDamager = true;
             damager.autoOwnerCharacter = true;
+            // willow breaks a glass ball
+            damager.ballDestructionPower = 1;
             root.AddComponent<DisableBatPhysics>();
             Audio.SurfaceContent.AddBatSounds(root);
             AthleteLooks.Look(root, "Cricket/Handle", new Vector2(Width * 0.45f, HandleLength), new Vector2(0f, -HandleLength * 0.5f), Grip, CharacterSortingLayers.Front, 21);

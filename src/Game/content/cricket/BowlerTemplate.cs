@@ -45,10 +45,13 @@ namespace Game.Content.Cricket
             return bank;
         }
 
-        public static SceneObject Build()
+        public static SceneObject Build() => Build<AthleteBowler>(Name);
+
+        /// <summary>The bowler's body, arms, ball hand and catcher driven by another kind of bowler.</summary>
+        public static SceneObject Build<T>(string name) where T : Bowler
         {
-            SceneObject root = AthleteTemplate.Build<AthleteBowler>(Name, out _);
-            AthleteBowler bowler = root.GetComponent<AthleteBowler>()!;
+            SceneObject root = AthleteTemplate.Build<T>(name, out _);
+            T bowler = root.GetComponent<T>()!;
             bowler.characterType = CharacterType.Bowler;
             root.GetComponent<AIController>()!.aiType = AIType.Bowler;
 
@@ -95,6 +98,16 @@ namespace Game.Content.Cricket
             var catcher = obj.AddComponent<Catcher>();
             catcher.parentBody = hand;
             catcher.catchingSound = Resources.Load<SoundBank>(CatchSound) as EffectSoundBank;
+        }
+
+        /// <summary>Moves the ball hand to the front arm: the front arm winds up and holds the ball.</summary>
+        public static void BowlWithFrontArm(Bowler bowler)
+        {
+            Rigidbody frontUpper = bowler.frontUpperArm!, frontLower = Body(bowler.sceneObject, "frontlowerarm");
+            bowler.bowlingSpinningBody = frontUpper;
+            bowler.ballHoldingBody = frontLower;
+            bowler.ballAnchor!.SetParent(frontLower.transform, false);
+            bowler.ballAnchor.localPosition = new Vector3(0f, HandOffset, -AthleteTemplate.Parts[AthleteTemplate.IndexOf("frontlowerarm")].Z);
         }
 
         static Rigidbody Body(SceneObject root, string part) => root.transform.Find(part)!.GetComponent<Rigidbody>()!;

@@ -22,9 +22,12 @@ namespace Game.Content.Cricket
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
-        public static SceneObject Build()
+        public static SceneObject Build() => Build<Ball>(Name, Leather);
+
+        /// <summary>The cricket ball's body, sounds and hurt with another kind of ball on it, in the given leather.</summary>
+        public static SceneObject Build<T>(string name, Color leather) where T : Ball
         {
-            var ball = new SceneObject(Name) { tag = Tags.BALL };
+            var ball = new SceneObject(name) { tag = Tags.BALL };
             var collider = ball.AddComponent<SphereCollider>();
             collider.radius = Radius;
             collider.sharedMaterial = new PhysicsMaterial("Leather") { bounciness = 0.55f, dynamicFriction = 0.4f, staticFriction = 0.4f };
@@ -33,7 +36,7 @@ namespace Game.Content.Cricket
             body.angularDrag = 0.2f;
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
 
-            var b = ball.AddComponent<Ball>();
+            var b = ball.AddComponent<T>();
             b.releaseAngularVelocity = 10f;
             b.extraBatKnockVelocity = 3f;
             b.extraBatKnockVelocityM = 0.6f;
@@ -54,7 +57,7 @@ namespace Game.Content.Cricket
             damager.disableUnderVelocity = 6f;
             damager.reenableAboveVelocity = 8f;
 
-            AthleteLooks.Look(ball, "Cricket/Ball", Vector2.one * (Radius * 2.2f), Vector2.zero, Leather, CharacterSortingLayers.Front, 20);
+            AthleteLooks.Look(ball, "Cricket/Ball", Vector2.one * (Radius * 2.2f), Vector2.zero, leather, CharacterSortingLayers.Front, 20);
             // the seam turns with the ball, so the spin shows
             AthleteLooks.Look(ball, "Cricket/Seam", new Vector2(Radius * 1.7f, Radius * 0.22f), Vector2.zero, Seam, CharacterSortingLayers.Front, 21);
             return ball;

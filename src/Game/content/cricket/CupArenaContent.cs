@@ -17,6 +17,8 @@ namespace Game.Content.Cricket
         {
             NormalModifier, ModifierCatalogue.Slow, ModifierCatalogue.Rain, ModifierCatalogue.Bowlers, ModifierCatalogue.Boxing,
             ModifierCatalogue.Footbowlers, ModifierCatalogue.AmericanFootbowlers, ModifierCatalogue.AmericanHandball,
+            ModifierCatalogue.LaserMen, ModifierCatalogue.Crabs, ModifierCatalogue.Boomerangs, ModifierCatalogue.Snakes,
+            ModifierCatalogue.Lasers, ModifierCatalogue.HomingBalls,
         };
         public const string FootballTemplate = ModifierCatalogue.FootballName;
         public const float DuckChance = 0.12f;

@@ -15,7 +15,8 @@ namespace Game.Content.Spine
             Boxing = "Boxing", Footbowlers = "Footbowlers", AmericanFootbowlers = "American Footbowlers",
             AmericanHandball = "American Handball", Giants = "Giants", Crowd = "Crowd", MoonGravity = "Moon Gravity",
             GravityClamp = "Gravity Clamp", Stiff = "Stiff", Floppy = "Floppy", TeamColours = "Team Colours",
-            BallStorm = "Ball Storm", BatSwap = "Bat Swap", Knockout = "Knockout";
+            BallStorm = "Ball Storm", BatSwap = "Bat Swap", Knockout = "Knockout", LaserMen = "Laser Men", Crabs = "Crabs",
+            Boomerangs = "Boomerangs", Snakes = "Snakes", Lasers = "Lasers", HomingBalls = "Homing Balls";
         public const string TeaTableName = "Modifiers/Tea Table", FootballName = "Modifiers/Football",
             KnockoutConditionName = "Modifiers/Knockout Condition";
 
@@ -24,6 +25,7 @@ namespace Game.Content.Spine
         {
             Normal, Slow, TeaTime, Rain, Bowlers, Boxing, Footbowlers, AmericanFootbowlers, AmericanHandball,
             Giants, Crowd, MoonGravity, GravityClamp, Stiff, Floppy, TeamColours, BallStorm, BatSwap, Knockout,
+            LaserMen, Crabs, Boomerangs, Snakes, Lasers, HomingBalls,
         };
 
         static readonly Color Wood = new(0.55f, 0.34f, 0.18f, 1f), Cloth = new(0.96f, 0.95f, 0.9f, 1f),
@@ -36,6 +38,8 @@ namespace Game.Content.Spine
             ArenaContent.RegisterAssets();
             CricketContent.Register();
             BowlerTemplate.Register();
+            VariantBallTemplates.Register();
+            SpecialPlayerTemplates.Register();
             if (!Templates.IsRegistered(TeaTableName)) Templates.Register(TeaTableName, BuildTeaTable);
             if (!Templates.IsRegistered(FootballName)) Templates.Register(FootballName, BuildFootball);
             if (!Templates.IsRegistered(KnockoutConditionName)) Templates.Register(KnockoutConditionName, BuildKnockoutCondition);
@@ -111,6 +115,32 @@ namespace Game.Content.Spine
             {
                 victoryCondition = Templates.Get(KnockoutConditionName)!.GetComponent<VictoryCondition>(), localizationKey = "MODIFIER_KNOCKOUT_INSTRUCTION",
             });
+            AddSpecialRounds();
+        }
+
+        // the special bowlers and the strange balls; all of them play against the computer
+        static void AddSpecialRounds()
+        {
+            Add(LaserMen, "MODIFIER_LASER_MEN", "MODIFIER_LASER_MEN_BANNER", () => new CharacterReplacementModifier
+            {
+                leftCharacterTemplate = SpecialPlayerTemplates.Get(SpecialPlayerTemplates.LaserManName),
+                ballTemplate = VariantBallTemplates.Get(VariantBallTemplates.LaserName), isInSinglePlayer = true,
+            });
+            Add(Crabs, "MODIFIER_CRABS", "MODIFIER_CRABS_BANNER", () => new CharacterReplacementModifier
+            {
+                leftCharacterTemplate = SpecialPlayerTemplates.Get(SpecialPlayerTemplates.CrabName), isInSinglePlayer = true,
+            });
+            Add(Boomerangs, "MODIFIER_BOOMERANGS", "MODIFIER_BOOMERANGS_BANNER", () => Balls(VariantBallTemplates.BoomerangName));
+            Add(Snakes, "MODIFIER_SNAKES", "MODIFIER_SNAKES_BANNER", () => Balls(VariantBallTemplates.SnakeName));
+            Add(Lasers, "MODIFIER_LASERS", "MODIFIER_LASERS_BANNER", () => Balls(VariantBallTemplates.LaserName));
+            Add(HomingBalls, "MODIFIER_HOMING", "MODIFIER_HOMING_BANNER", () => Balls(VariantBallTemplates.HomingName, VariantBallTemplates.SpaceHomingName));
+        }
+
+        static BallReplacementModifier Balls(params string[] templates)
+        {
+            var balls = new Ball[templates.Length];
+            for (int i = 0; i < templates.Length; i++) balls[i] = VariantBallTemplates.Get(templates[i]);
+            return new BallReplacementModifier { _ballTemplates = balls, isInSinglePlayer = true };
         }
 
         static void Add(string name, string uiName, string banner, System.Func<GameModifier> build) =>
