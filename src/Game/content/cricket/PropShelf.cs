@@ -153,16 +153,11 @@ namespace Game.Content.Cricket
 
         static WorldText Label(SceneObject parent, string label)
         {
-            var obj = new SceneObject("Label");
-            obj.transform.SetParent(parent.transform, false);
-            var text = obj.AddComponent<WorldText>();
+            WorldText text = ArenaContent.Caption("Label", Vector3.zero, 0.12f);
+            text.transform.SetParent(parent.transform, false);
             text.text = label;
-            text.fontSize = 0.12f;
-            text.bold = true;
             text.color = Cream;
             text.outlineWidth = 0f;
-            text.horizontalAlignment = HorizontalTextAlignment.Center;
-            text.verticalAlignment = VerticalTextAlignment.Middle;
             text.sortingOrder = PropOrder + 4;
             return text;
         }

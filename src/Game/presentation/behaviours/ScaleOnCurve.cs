@@ -45,7 +45,8 @@ public class ScaleOnCurve : Behaviour
         do
         {
             // the delay is scaled time whatever the flag, and always lasts at least a frame
-            yield return new WaitSeconds(_startingDelay);
+            if (_startingDelay > 0f) yield return new WaitSeconds(_startingDelay);
+            else yield return null;
             float t = 0f;
             while (t < _scaleDuration)
             {
