@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Engine;
+using Game.Content.Cricket;
 using Game.Content.Scenery;
 using Game.Content.Spine;
 
@@ -9,7 +10,8 @@ namespace Game.Content.Sandbox
     /// The scene-dressing pieces at work: a row of cut-outs laid along an arch, bunting sagging between two
     /// poles, litter and leaves spawned and removed on timers, random sets of picnic props, a post whose
     /// barrier switches on once it has toppled past 45°, and signs off screen that appear when the camera
-    /// pans onto them (arrow keys). R reloads: the row and bunting come back the same, the picnic sets not.
+    /// pans onto them (arrow keys), and on the turf a shelf of props each moved by one transform behaviour.
+    /// R reloads: the row and bunting come back the same, the picnic sets not.
     /// </summary>
     public static class DressingTestScene
     {
@@ -36,8 +38,9 @@ namespace Game.Content.Sandbox
             Picnic();
             Post(new Vector3(4.2f, 0f, 0f));
             Signs();
+            PropShelf.Build(new Vector3(0f, -0.1f, 0f));
 
-            ArenaContent.Caption("Hint", new Vector3(0f, -0.55f, 0f), 0.24f).text = "arrows pan the camera   R reloads";
+            ArenaContent.Caption("Hint", new Vector3(0f, 6.75f, 0f), 0.24f).text = "arrows pan the camera   R reloads";
             new SceneObject("Dressing Test").AddComponent<DressingTestKeys>();
         }
 

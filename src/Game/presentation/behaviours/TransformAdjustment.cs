@@ -14,6 +14,7 @@ public class TransformAdjustment : Behaviour
     public Vector3 maxLocalPosition;
 
     private readonly List<ITransformAdjustmentListener> _listeners = new();
+    private bool _warned;
 
     protected override void OnCreate() => ApplyProgress();
 
@@ -26,7 +27,12 @@ public class TransformAdjustment : Behaviour
 
     public void ApplyProgress()
     {
-        if (!sceneObject || !targetTransform) return;
+        if (!sceneObject) return;
+        if (!targetTransform)
+        {
+            MissingTargetWarning.Once(ref _warned, this, "target transform");
+            return;
+        }
         targetTransform!.localPosition = Vector3.Lerp(minLocalPosition, maxLocalPosition, Maths.Clamp01(progress));
         GetComponentsInChildren(_listeners);
         foreach (ITransformAdjustmentListener listener in _listeners) listener.ApplyTransformAdjustment();
