@@ -539,9 +539,11 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             }
         }
 
+        string victory = VictoryText(Globals.Instance.selectedGameType, Globals.Instance.playerTeam);
+        Log.Info("InGameLadderUI: ladder won: " + victory);
         if (ladderVictoryText)
         {
-            ladderVictoryText!.text = VictoryText(Globals.Instance.selectedGameType, Globals.Instance.playerTeam);
+            ladderVictoryText!.text = victory;
             ladderVictoryText.sceneObject.SetActive(true);
         }
         yield return new WaitSeconds(1f);
@@ -581,6 +583,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         canAdvanceToKnighting = false;
         GameType type = Globals.Instance.selectedGameType;
         PlayerProfileManager.Instance.ResetLadder(type);
+        Log.Info("InGameLadderUI: on to the knighting");
         SceneLoader.LoadScene(KnightingScene(type), LoadSceneMode.Single);
     }
 
