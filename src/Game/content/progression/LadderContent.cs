@@ -147,10 +147,9 @@ namespace Game.Content.Progression
             ui.opponentTeamPanel = Child(ui.ladderContainer.transform, "Opponent Panel", new Vector3(2.5f, -1.5f, 0f)).transform;
             ui.opponentTeamEntriesContainer = ui.opponentTeamPanel;
             ui.playerTeamPanel = Child(ui.ladderContainer.transform, "Player Panel", new Vector3(-2.5f, -1.5f, 0f)).transform;
-            Text(ui.ladderContainer.transform, "VS", "LADDER_VS", new Vector3(0f, -1.5f, 0f), 0.6f, Gold);
             ui.ladderVictoryText = Text(ui.ladderContainer.transform, "Victory Text", "", new Vector3(0f, 2.4f, 0f), 0.6f, Gold);
             ui.ladderVictoryText.sceneObject.SetActive(false);
-            ui.knightingButton = Text(ui.ladderContainer.transform, "Knighting Button", "LADDER_TO_KNIGHTING", new Vector3(0f, -3.3f, 0f), 0.42f, Ink).sceneObject;
+            ui.knightingButton = Text(ui.ladderContainer.transform, "Knighting Button", "LADDER_TO_KNIGHTING", new Vector3(0f, -1.9f, 0f), 0.42f, Ink).sceneObject;
             ui.knightingButton.SetActive(false);
             ui.clappingHands = Text(ui.ladderContainer.transform, "Clapping Hands", "LADDER_APPLAUSE", new Vector3(0f, 1.3f, 0f), 0.4f, Ink).sceneObject;
             ui.confettiParticles = Confetti(ui.ladderContainer.transform);
@@ -165,6 +164,8 @@ namespace Game.Content.Progression
             ui.upgradeDescriptionText = Text(ui.upgradesContainer.transform, "Upgrade Description", "", new Vector3(0f, -1.2f, 0f), 0.36f, Ink);
             ui.confirmUpgradeButton = Text(ui.upgradesContainer.transform, "Confirm", "LADDER_CONFIRM_UPGRADE", new Vector3(0f, -1.8f, 0f), 0.36f, Ink).sceneObject;
             ui.skipUpgradeButton = Text(ui.upgradesContainer.transform, "Skip", "LADDER_SKIP_UPGRADE", new Vector3(0f, -1.8f, 0f), 0.36f, Ink).sceneObject;
+            // shown only while an upgrade is being chosen
+            ui.upgradesContainer.SetActive(false);
 
             // the next round's score comes from the ladder's own wheel only when the cup asks for it
             ui.showScoreSelector = false;
@@ -246,17 +247,11 @@ namespace Game.Content.Progression
         static ParticleSystem Confetti(Transform parent)
         {
             SceneObject obj = Child(parent, "Confetti", new Vector3(0f, -3.5f, 0f));
-            var ps = obj.AddComponent<ParticleSystem>();
+            ParticleSystem ps = Effects.EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.Square, 2.8f, 4f, 0.1f, 0.2f, 0.55f, Gold, Ink);
             var main = ps.main;
-            main.loop = false;
-            main.playOnAwake = false;
             main.duration = 0.35f;
-            main.startLifetime = new MinMaxCurve(2.8f, 4f);
             main.startSpeed = new MinMaxCurve(5f, 8f);
-            main.startSize = new MinMaxCurve(0.1f, 0.2f);
             main.startRotation = new MinMaxCurve(0f, 6.28f);
-            main.gravityModifier = 0.55f;
-            main.simulationSpace = ParticleSystemSimulationSpace.World;
             main.maxParticles = 300;
             var paper = new Gradient { mode = GradientMode.Fixed };
             paper.SetKeys(new[]
@@ -266,6 +261,7 @@ namespace Game.Content.Progression
                 new GradientColorKey(Ink, 1f),
             }, new[] { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f) });
             main.startColor = new MinMaxGradient(paper) { mode = ParticleSystemGradientMode.RandomColor };
+            ps.emission.enabled = true;
             ps.emission.rateOverTime = 700f;
             ps.shape.shapeType = ParticleSystemShapeType.Cone;
             ps.shape.angle = 50f;
@@ -274,15 +270,7 @@ namespace Game.Content.Progression
             ps.forceOverLifetime.enabled = true;
             ps.forceOverLifetime.x = new MinMaxCurve(-1.2f, 1.2f);
             ps.forceOverLifetime.y = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 2f), new Keyframe(1f, 3f)));
-            var fade = new Gradient();
-            fade.SetKeys(new[] { new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f) },
-                new[] { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 0.8f), new GradientAlphaKey(0f, 1f) });
-            ps.colorOverLifetime.enabled = true;
-            ps.colorOverLifetime.color = fade;
-            var r = ps.particleRenderer;
-            r.sharedMaterial = new Material(Shader.ParticlesName) { mainTexture = ProceduralSprites.Get(ProceduralSprites.Names.Square).texture };
-            r.sortingLayerName = Layer;
-            r.sortingOrder = 230;
+            ps.particleRenderer.sortingOrder = 230;
             return ps;
         }
     }
