@@ -82,11 +82,8 @@ namespace Game.Tests.Progression
         public void WinningATwoRungLadderEndsInOneHandOverToTheKnighting()
         {
             UseLadder(2);
-            Resources.Register("Teams/Champs", () => new Team { teamName = "Champs" });
-            var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup };
-            record.playerTeamData.teamName = "Champs";
+            LadderPositionData record = ChooseTeam();
             PlayerProfile profile = PlayerProfileManager.Instance.Profile;
-            profile.ladderPositions.Add(record);
             StartLadderGame();
             int completed = 0;
             GameRules.OnGameCompleted += _ => completed++;
@@ -106,6 +103,9 @@ namespace Game.Tests.Progression
             Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
             Assert.Equal(2, completed);
             Assert.Equal(2, profile.completedGames.Count);
+            Assert.True(ladder.ladderVictoryText!.sceneObject.activeSelf && ladder.ladderVictoryText.text.Length > 0);
+            Assert.True(ladder.confettiParticles!.particleCount > 0);
+            Assert.True(ladder.clappingHands!.activeSelf && ladder.knightingButton!.activeSelf);
 
             ladder.ConfirmLadderVictory();
             Run(0.5f);
@@ -133,22 +133,55 @@ namespace Game.Tests.Progression
             Assert.Equal(1, Globals.Instance.playerTeamInstance!.playerSide);
         }
 
-        // teams, presses -> index the carousel lands on
+        // what is cycled, how many, presses (team) or flicks (upgrade) -> the index picked
         [Theory]
-        [InlineData(4, new[] { -1 }, 3)]
-        [InlineData(4, new[] { 1, 1, 1, 1 }, 0)]
-        [InlineData(4, new[] { 1, -1, -1 }, 3)]
-        [InlineData(1, new[] { 1 }, 0)]
-        public void TheCarouselWraps(int teams, int[] presses, int index)
+        [InlineData(false, 4, new[] { -1 }, 3)]
+        [InlineData(false, 4, new[] { 1, 1, 1, 1 }, 0)]
+        [InlineData(false, 4, new[] { 1, -1, -1 }, 3)]
+        [InlineData(false, 1, new[] { 1 }, 0)]
+        [InlineData(true, 3, new[] { -1 }, 0)]          // none on yet: the first, whichever way
+        [InlineData(true, 3, new[] { 1 }, 0)]
+        [InlineData(true, 3, new[] { 1, -1 }, 2)]
+        [InlineData(true, 3, new[] { 1, 1, 1, 1 }, 0)]
+        public void TheCarouselAndTheUpgradesWrap(bool upgrades, int count, int[] presses, int index)
         {
-            UseLadder(1, teams);
+            UseLadder(2, upgrades ? 1 : count);
+            if (upgrades) ChooseTeam();
             StartLadderGame();
             SceneLoader.LoadScene(ArenaScene);
             Run(0.2f);
             InGameLadderUI ladder = InGameLadderUI.Instance!;
-            Assert.True(ladder.IsSelectingTeam);
-            foreach (int p in presses) ladder.OnPress(p);
-            Assert.Equal(index, ladder.SelectedTeamIndex);
+            if (upgrades)
+            {
+                var offered = new List<TeamUpgrade>();
+                for (int i = 0; i < count; i++) offered.Add(new TeamUpgrade { name = "U" + i, upgradeModifier = new NoModifier() });
+                ladder.StartRoutine(ladder.ShowLadderRoutine(0, offered, false));
+                Run(2.5f);
+                Assert.True(ladder.IsSelectingUpgrade);
+                Assert.Equal(count, ladder.TeamUpgradeButtons.Count);
+                foreach (int p in presses)
+                {
+                    if (p < 0) ladder.OnSwipedLeft();
+                    else ladder.OnSwipedRight();
+                }
+                int[] on = Enumerable.Range(0, count).Where(i => ladder.TeamUpgradeButtons[i].ButtonToggle!.isOn).ToArray();
+                Assert.Equal(new[] { index }, on);
+            }
+            else
+            {
+                Assert.True(ladder.IsSelectingTeam);
+                foreach (int p in presses) ladder.OnPress(p);
+                Assert.Equal(index, ladder.SelectedTeamIndex);
+            }
+        }
+
+        static LadderPositionData ChooseTeam()
+        {
+            Resources.Register("Teams/Champs", () => new Team { teamName = "Champs" });
+            var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup };
+            record.playerTeamData.teamName = "Champs";
+            PlayerProfileManager.Instance.Profile.ladderPositions.Add(record);
+            return record;
         }
 
         [Fact]
@@ -163,6 +196,32 @@ namespace Game.Tests.Progression
             ladder.SelectTeam();
             Run(1f);
             Assert.Equal(0, ladder.SelectedTeamIndex);
+        }
+
+        [Fact]
+        public void EveryCupTeamFliesAFlagInItsOwnThreeColours()
+        {
+            LadderTeamList cup = LadderContent.CupLadder();
+            var teams = cup.playerTeams.Concat(cup.opponentTeams).ToList();
+            Assert.Equal(9, teams.Count);
+            foreach (Team team in teams)
+            {
+                Sprite flag = team.flagSprite!;
+                Assert.True(flag, team.name + " has no flag");
+                var seen = new HashSet<uint>();
+                PixelBuffer pixels = flag.texture.pixels;
+                for (int y = 0; y < pixels.Height; y++)
+                    for (int x = 0; x < pixels.Width; x++) seen.Add(pixels.GetPixel(x, y));
+                foreach (Color c in new[] { team.teamColor1, team.teamColor2, team.teamColor3 })
+                    Assert.Contains(Packed(c), seen);
+            }
+        }
+
+        static uint Packed(Color c)
+        {
+            var one = new PixelBuffer(1, 1);
+            one.SetPixel(0, 0, c.r, c.g, c.b, 1f);
+            return one.GetPixel(0, 0);
         }
 
         [Theory]

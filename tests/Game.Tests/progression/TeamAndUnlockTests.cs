@@ -11,6 +11,7 @@ namespace Game.Tests.Progression
     public class TeamAndUnlockTests : StartupFixture
     {
         static readonly string[] OwnedNames = { "Nothing Here", "Test Ball", "../Escape" };
+        static readonly float[] WornChances = { 1f, 1f, 0.75f, 0.5f };
         readonly List<string> _loaded = new();
 
         public TeamAndUnlockTests()
@@ -71,6 +72,35 @@ namespace Game.Tests.Progression
             player.batsmenTeamModifiers[0].selectionChance = 0.5f;
             Assert.Equal(1f, row.selectionChance);   // the asset keeps its chance
             Assert.Equal(3, record.playerTeamData.teamUpgrades.Count);
+        }
+
+        [Fact]
+        public void ATeamRowIsSureForTwoRoundsThenWearsDownAsItIsUsed()
+        {
+            var row = new TeamModifier { modifier = new NoModifier(), selectionChance = 1f, selectionChanceReductionPerUse = 0.25f };
+            var rows = new List<TeamModifier> { row };
+            var chances = new List<float>();
+            for (int round = 1; round <= 4; round++)
+            {
+                chances.Add(row.selectionChance);
+                Engine.Random.InitState(SeedWhoseFirstDraw(v => v < 0.5f));
+                Assert.Same(row, GameRules.ChooseTeamModifier(rows, round, round < 2));
+            }
+            Assert.Equal(WornChances, chances);
+
+            // a draw above the chance passes the row by and leaves its chance as it was
+            Engine.Random.InitState(SeedWhoseFirstDraw(v => v > 0.5f));
+            Assert.Null(GameRules.ChooseTeamModifier(rows, 0, false));
+            Assert.Equal(0.25f, row.selectionChance);
+        }
+
+        static int SeedWhoseFirstDraw(System.Func<float, bool> fits)
+        {
+            for (int seed = 1; ; seed++)
+            {
+                Engine.Random.InitState(seed);
+                if (fits(Engine.Random.value)) return seed;
+            }
         }
 
         [Fact]

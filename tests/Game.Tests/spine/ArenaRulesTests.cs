@@ -72,7 +72,7 @@ namespace Game.Tests.Spine
             GameRules.TwistCharacter(0, 100f);
             Assert.Null(GameRules.GetFirstBall());
             rules.defaultRightTeam = null;
-            Assert.Equal(ScoreboardTemplate.LeftColour, rules.GetTeamUIColor(-1));
+            Assert.Equal(rules.defaultLeftTeam!.teamUIColor, rules.GetTeamUIColor(-1));
             Assert.Equal(GameRules.DefaultTeamUIColor, rules.GetTeamUIColor(1));
             Assert.Equal(Color.black, rules.GetTeamUIColor(0));
 

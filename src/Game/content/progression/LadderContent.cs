@@ -13,22 +13,22 @@ namespace Game.Content.Progression
     {
         public const string OverlayName = "Ladder Overlay";
 
-        // name, short name, kit (shirt, trousers, trim), interface colour
-        static readonly (string asset, string key, Color c1, Color c2, Color c3)[] PlayerTeams =
+        // name, key, kit (shirt, trousers, trim) and the flag's design in the same colours
+        static readonly (string asset, string key, Color c1, Color c2, Color c3, TeamFlagArt.Pattern flag)[] PlayerTeams =
         {
-            ("Wicketshire Blues", "TEAM_WICKETSHIRE", new(0.2f, 0.4f, 0.85f, 1f), new(0.95f, 0.95f, 0.95f, 1f), new(0.1f, 0.15f, 0.4f, 1f)),
-            ("Puddleford Greens", "TEAM_PUDDLEFORD", new(0.2f, 0.7f, 0.35f, 1f), new(0.95f, 0.92f, 0.8f, 1f), new(0.05f, 0.35f, 0.15f, 1f)),
-            ("Crumpet Town Reds", "TEAM_CRUMPET", new(0.85f, 0.2f, 0.2f, 1f), new(1f, 1f, 1f, 1f), new(0.45f, 0.05f, 0.1f, 1f)),
-            ("Marmalade Rovers", "TEAM_MARMALADE", new(1f, 0.55f, 0.1f, 1f), new(0.2f, 0.2f, 0.25f, 1f), new(0.95f, 0.85f, 0.3f, 1f)),
+            ("Wicketshire Blues", "TEAM_WICKETSHIRE", new(0.2f, 0.4f, 0.85f, 1f), new(0.95f, 0.95f, 0.95f, 1f), new(0.1f, 0.15f, 0.4f, 1f), TeamFlagArt.Pattern.Cross),
+            ("Puddleford Greens", "TEAM_PUDDLEFORD", new(0.2f, 0.7f, 0.35f, 1f), new(0.95f, 0.92f, 0.8f, 1f), new(0.05f, 0.35f, 0.15f, 1f), TeamFlagArt.Pattern.Bands),
+            ("Crumpet Town Reds", "TEAM_CRUMPET", new(0.85f, 0.2f, 0.2f, 1f), new(1f, 1f, 1f, 1f), new(0.45f, 0.05f, 0.1f, 1f), TeamFlagArt.Pattern.Disc),
+            ("Marmalade Rovers", "TEAM_MARMALADE", new(1f, 0.55f, 0.1f, 1f), new(0.2f, 0.2f, 0.25f, 1f), new(0.95f, 0.85f, 0.3f, 1f), TeamFlagArt.Pattern.Stripes),
         };
 
-        static readonly (string asset, string key, Color c1, Color c2, Color c3)[] Opponents =
+        static readonly (string asset, string key, Color c1, Color c2, Color c3, TeamFlagArt.Pattern flag)[] Opponents =
         {
-            ("Sunhill Yellows", "TEAM_SUNHILL", new(0.98f, 0.8f, 0.2f, 1f), new(0.2f, 0.55f, 0.3f, 1f), new(0.9f, 0.45f, 0.1f, 1f)),
-            ("Drizzlebury Greys", "TEAM_DRIZZLEBURY", new(0.6f, 0.62f, 0.66f, 1f), new(0.3f, 0.32f, 0.36f, 1f), new(0.85f, 0.88f, 0.95f, 1f)),
-            ("Scone Valley Violets", "TEAM_SCONE", new(0.55f, 0.3f, 0.8f, 1f), new(0.95f, 0.9f, 1f, 1f), new(0.3f, 0.1f, 0.45f, 1f)),
-            ("Teacup Harbour Tars", "TEAM_TEACUP", new(0.1f, 0.25f, 0.5f, 1f), new(0.95f, 0.95f, 0.95f, 1f), new(0.85f, 0.15f, 0.2f, 1f)),
-            ("Thunderbottom Titans", "TEAM_THUNDERBOTTOM", new(0.12f, 0.12f, 0.14f, 1f), new(0.85f, 0.7f, 0.2f, 1f), new(0.65f, 0.1f, 0.1f, 1f)),
+            ("Sunhill Yellows", "TEAM_SUNHILL", new(0.98f, 0.8f, 0.2f, 1f), new(0.2f, 0.55f, 0.3f, 1f), new(0.9f, 0.45f, 0.1f, 1f), TeamFlagArt.Pattern.Chevron),
+            ("Drizzlebury Greys", "TEAM_DRIZZLEBURY", new(0.6f, 0.62f, 0.66f, 1f), new(0.3f, 0.32f, 0.36f, 1f), new(0.85f, 0.88f, 0.95f, 1f), TeamFlagArt.Pattern.Saltire),
+            ("Scone Valley Violets", "TEAM_SCONE", new(0.55f, 0.3f, 0.8f, 1f), new(0.95f, 0.9f, 1f, 1f), new(0.3f, 0.1f, 0.45f, 1f), TeamFlagArt.Pattern.Quarters),
+            ("Teacup Harbour Tars", "TEAM_TEACUP", new(0.1f, 0.25f, 0.5f, 1f), new(0.95f, 0.95f, 0.95f, 1f), new(0.85f, 0.15f, 0.2f, 1f), TeamFlagArt.Pattern.CentredCross),
+            ("Thunderbottom Titans", "TEAM_THUNDERBOTTOM", new(0.12f, 0.12f, 0.14f, 1f), new(0.85f, 0.7f, 0.2f, 1f), new(0.65f, 0.1f, 0.1f, 1f), TeamFlagArt.Pattern.Diagonal),
         };
 
         public static readonly string[] UpgradeNames = { "Football Delivery", "Sticky Ball", "Breakable Bat" };
@@ -36,7 +36,7 @@ namespace Game.Content.Progression
         public static IReadOnlyList<string> PlayerTeamNames => Names(PlayerTeams);
         public static IReadOnlyList<string> OpponentNames => Names(Opponents);
 
-        static string[] Names((string asset, string key, Color c1, Color c2, Color c3)[] rows)
+        static string[] Names((string asset, string key, Color c1, Color c2, Color c3, TeamFlagArt.Pattern flag)[] rows)
         {
             var names = new string[rows.Length];
             for (int i = 0; i < rows.Length; i++) names[i] = rows[i].asset;
@@ -47,14 +47,23 @@ namespace Game.Content.Progression
         {
             // the upgrades' balls and bats and the opponents' rounds
             ModifierCatalogue.Register();
-            foreach (var row in PlayerTeams) RegisterTeam(row, false, 0);
-            for (int i = 0; i < Opponents.Length; i++) RegisterTeam(Opponents[i], true, i);
+            RegisterTeams();
             RegisterUpgrade(UpgradeNames[0], "UPGRADE_FOOTBALL", 0, 0.6f, () => new CharacterReplacementModifier { ballTemplate = Ball(ModifierCatalogue.FootballName) });
             RegisterUpgrade(UpgradeNames[1], "UPGRADE_STICKY_BALL", 0, 0.5f, () => new CharacterReplacementModifier { ballTemplate = Ball(Cricket.CricketBallTemplate.Name), stickyBalls = true });
             RegisterUpgrade(UpgradeNames[2], "UPGRADE_BREAKABLE_BAT", 1, 0.75f, () => new CharacterReplacementModifier { batTemplate = Bat(Cricket.BatTemplates.BreakableName) });
         }
 
-        static void RegisterTeam((string asset, string key, Color c1, Color c2, Color c3) row, bool opponent, int rung)
+        /// <summary>
+        /// The nine teams alone. The arena's default sides are two of them, so it registers them through here too;
+        /// an opponent's round is looked up when the team first loads.
+        /// </summary>
+        public static void RegisterTeams()
+        {
+            foreach (var row in PlayerTeams) RegisterTeam(row, false, 0);
+            for (int i = 0; i < Opponents.Length; i++) RegisterTeam(Opponents[i], true, i);
+        }
+
+        static void RegisterTeam((string asset, string key, Color c1, Color c2, Color c3, TeamFlagArt.Pattern flag) row, bool opponent, int rung)
         {
             string path = GameConfig.TeamsFolder + row.asset;
             if (Resources.IsRegistered(path)) return;
@@ -64,6 +73,7 @@ namespace Game.Content.Progression
                 {
                     teamName = row.key, shortTeamName = row.key + "_SHORT",
                     teamColor1 = row.c1, teamColor2 = row.c2, teamColor3 = row.c3, teamUIColor = Color.Lerp(row.c1, Color.white, 0.25f),
+                    flagSprite = TeamFlagArt.Paint(row.asset, row.flag, row.c1, row.c2, row.c3),
                 };
                 if (opponent)
                 {
@@ -105,6 +115,9 @@ namespace Game.Content.Progression
             return list;
         }
 
+        // over the athletes, who stand idle behind the carousel and the ladder
+        const string Layer = Characters.CharacterSortingLayers.Front;
+
         static readonly Color Ink = new(0.97f, 0.96f, 0.92f, 1f), Gold = new(1f, 0.82f, 0.25f, 1f);
 
         /// <summary>
@@ -134,21 +147,25 @@ namespace Game.Content.Progression
             ui.opponentTeamPanel = Child(ui.ladderContainer.transform, "Opponent Panel", new Vector3(2.5f, -1.5f, 0f)).transform;
             ui.opponentTeamEntriesContainer = ui.opponentTeamPanel;
             ui.playerTeamPanel = Child(ui.ladderContainer.transform, "Player Panel", new Vector3(-2.5f, -1.5f, 0f)).transform;
-            Text(ui.ladderContainer.transform, "VS", "LADDER_VS", new Vector3(0f, -1.5f, 0f), 0.6f, Gold);
             ui.ladderVictoryText = Text(ui.ladderContainer.transform, "Victory Text", "", new Vector3(0f, 2.4f, 0f), 0.6f, Gold);
             ui.ladderVictoryText.sceneObject.SetActive(false);
-            ui.knightingButton = Text(ui.ladderContainer.transform, "Knighting Button", "LADDER_TO_KNIGHTING", new Vector3(0f, -3.3f, 0f), 0.42f, Ink).sceneObject;
+            ui.knightingButton = Text(ui.ladderContainer.transform, "Knighting Button", "LADDER_TO_KNIGHTING", new Vector3(0f, -1.9f, 0f), 0.42f, Ink).sceneObject;
             ui.knightingButton.SetActive(false);
             ui.clappingHands = Text(ui.ladderContainer.transform, "Clapping Hands", "LADDER_APPLAUSE", new Vector3(0f, 1.3f, 0f), 0.4f, Ink).sceneObject;
             ui.confettiParticles = Confetti(ui.ladderContainer.transform);
 
             ui.upgradesContainer = Child(ui.ladderContainer.transform, "Upgrades", new Vector3(0f, 1.8f, 0f));
+            // the group would swap the container's transform for a rectangle when it wakes: give it one first
+            ui.upgradesContainer.AddComponent<RectTransform>();
+            // none is picked until the player turns to one, so skipping stays on offer
+            ui.upgradesContainer.AddComponent<ToggleGroup>().allowSwitchOff = true;
             ui.teamUpgradeButtonsContainer = ui.upgradesContainer.transform;
-            ui.upgradesContainer.AddComponent<ToggleGroup>().allowSwitchOff = false;
             ui.upgradeHeader = Text(ui.upgradesContainer.transform, "Upgrade Header", "LADDER_PICK_UPGRADE", new Vector3(0f, 1.3f, 0f), 0.5f, Gold);
             ui.upgradeDescriptionText = Text(ui.upgradesContainer.transform, "Upgrade Description", "", new Vector3(0f, -1.2f, 0f), 0.36f, Ink);
             ui.confirmUpgradeButton = Text(ui.upgradesContainer.transform, "Confirm", "LADDER_CONFIRM_UPGRADE", new Vector3(0f, -1.8f, 0f), 0.36f, Ink).sceneObject;
             ui.skipUpgradeButton = Text(ui.upgradesContainer.transform, "Skip", "LADDER_SKIP_UPGRADE", new Vector3(0f, -1.8f, 0f), 0.36f, Ink).sceneObject;
+            // shown only while an upgrade is being chosen
+            ui.upgradesContainer.SetActive(false);
 
             // the next round's score comes from the ladder's own wheel only when the cup asks for it
             ui.showScoreSelector = false;
@@ -205,6 +222,7 @@ namespace Game.Content.Progression
             var sprite = obj.AddComponent<SpriteRenderer>();
             sprite.sprite = ProceduralSprites.Get(ProceduralSprites.Names.Square);
             sprite.color = colour;
+            sprite.sortingLayerName = Layer;
             sprite.sortingOrder = 200 + order;
             return sprite;
         }
@@ -220,14 +238,40 @@ namespace Game.Content.Progression
             text.outlineWidth = 0.05f;
             text.horizontalAlignment = HorizontalTextAlignment.Center;
             text.verticalAlignment = VerticalTextAlignment.Middle;
+            text.sortingLayerName = Layer;
             text.sortingOrder = 210;
             return text;
         }
 
-        static ParticleSystem? Confetti(Transform parent)
+        // A popper's worth of paper in the teams' colours, thrown up behind the victory text to flutter down.
+        static ParticleSystem Confetti(Transform parent)
         {
-            SceneObject obj = Child(parent, "Confetti", new Vector3(0f, 4f, 0f));
-            return obj.AddComponent<ParticleSystem>();
+            SceneObject obj = Child(parent, "Confetti", new Vector3(0f, -3.5f, 0f));
+            ParticleSystem ps = Effects.EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.Square, 2.8f, 4f, 0.1f, 0.2f, 0.55f, Gold, Ink);
+            var main = ps.main;
+            main.duration = 0.35f;
+            main.startSpeed = new MinMaxCurve(5f, 8f);
+            main.startRotation = new MinMaxCurve(0f, 6.28f);
+            main.maxParticles = 300;
+            var paper = new Gradient { mode = GradientMode.Fixed };
+            paper.SetKeys(new[]
+            {
+                new GradientColorKey(new Color(0.95f, 0.25f, 0.3f, 1f), 0.2f), new GradientColorKey(Gold, 0.4f),
+                new GradientColorKey(new Color(0.3f, 0.75f, 0.4f, 1f), 0.6f), new GradientColorKey(new Color(0.3f, 0.55f, 1f, 1f), 0.8f),
+                new GradientColorKey(Ink, 1f),
+            }, new[] { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f) });
+            main.startColor = new MinMaxGradient(paper) { mode = ParticleSystemGradientMode.RandomColor };
+            ps.emission.enabled = true;
+            ps.emission.rateOverTime = 700f;
+            ps.shape.shapeType = ParticleSystemShapeType.Cone;
+            ps.shape.angle = 50f;
+            ps.shape.radius = 3f;
+            // each piece drifts its own way, and the air holds it up a little as it comes down
+            ps.forceOverLifetime.enabled = true;
+            ps.forceOverLifetime.x = new MinMaxCurve(-1.2f, 1.2f);
+            ps.forceOverLifetime.y = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 2f), new Keyframe(1f, 3f)));
+            ps.particleRenderer.sortingOrder = 230;
+            return ps;
         }
     }
 }

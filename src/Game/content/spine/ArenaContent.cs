@@ -10,8 +10,8 @@ namespace Game.Content.Spine
     {
         public const string AthleteTemplate = Characters.AthleteTemplate.Name;
         public const string NoModifierPath = "GameModifiers/No Modifier";
-        public const string LeftTeamPath = "Teams/Wicketshire Blues";
-        public const string RightTeamPath = "Teams/Sunhill Yellows";
+        public static readonly string LeftTeamPath = GameConfig.TeamsFolder + Progression.LadderContent.PlayerTeamNames[0];
+        public static readonly string RightTeamPath = GameConfig.TeamsFolder + Progression.LadderContent.OpponentNames[0];
         public const int GroundLayer = 10;
         public const float SpawnX = 3f;
         public const float GroundDepth = 6f;
@@ -34,18 +34,8 @@ namespace Game.Content.Spine
             ArenaOpponent.Register();
             Characters.AthleteTemplate.Register();
             if (!Resources.IsRegistered(NoModifierPath)) Resources.Register(NoModifierPath, () => new NoModifier());
-            if (!Resources.IsRegistered(LeftTeamPath))
-                Resources.Register(LeftTeamPath, () => new Team
-                {
-                    teamName = "TEAM_WICKETSHIRE", teamUIColor = ScoreboardTemplate.LeftColour,
-                    teamColor1 = new Color(0.2f, 0.4f, 0.85f, 1f), teamColor2 = new Color(0.95f, 0.95f, 0.95f, 1f), teamColor3 = new Color(0.1f, 0.15f, 0.4f, 1f),
-                });
-            if (!Resources.IsRegistered(RightTeamPath))
-                Resources.Register(RightTeamPath, () => new Team
-                {
-                    teamName = "TEAM_SUNHILL", teamUIColor = ScoreboardTemplate.RightColour,
-                    teamColor1 = new Color(0.98f, 0.8f, 0.2f, 1f), teamColor2 = new Color(0.2f, 0.55f, 0.3f, 1f), teamColor3 = new Color(0.9f, 0.45f, 0.1f, 1f),
-                });
+            // the default sides are the ladder's first team and first opponent
+            Progression.LadderContent.RegisterTeams();
         }
 
         /// <summary>The cup's round scene: each load plays one delivery; the rules reload it until the match is won.</summary>

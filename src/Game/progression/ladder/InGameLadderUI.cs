@@ -413,6 +413,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         {
             LadderTeamEntry first = opponentTeamEntries[0];
             if (first.animator) first.animator!.SetTrigger("Hide");
+            else if (first.teamNameText) first.teamNameText!.sceneObject.SetActive(false);   // a row without its animation hides its name with its flag
             first.SetFlagVisible(false, 0.2f);
             if (opponentTeamEntries.Count == 1)
             {
@@ -440,6 +441,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             SetActiveMapToDefault();
             yield return new WaitSeconds(0.5f);
             if (animator) animator!.SetTrigger("ShowUpgrades");
+            SetActive(upgradesContainer, true);
             selectedTeamUpgrade = null;
             skipTeamUpgrade = false;
             hasChosenUpgrade = false;
@@ -449,6 +451,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             while (!hasChosenUpgrade && !skipTeamUpgrade) yield return null;
             if (animator) animator!.SetTrigger("HideUpgrades");
             yield return new WaitSeconds(0.5f);
+            SetActive(upgradesContainer, false);
         }
 
         if (showScoreSelector && quickScoreSelector)
@@ -539,9 +542,11 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             }
         }
 
+        string victory = VictoryText(Globals.Instance.selectedGameType, Globals.Instance.playerTeam);
+        Log.Info("InGameLadderUI: ladder won: " + victory);
         if (ladderVictoryText)
         {
-            ladderVictoryText!.text = VictoryText(Globals.Instance.selectedGameType, Globals.Instance.playerTeam);
+            ladderVictoryText!.text = victory;
             ladderVictoryText.sceneObject.SetActive(true);
         }
         yield return new WaitSeconds(1f);
@@ -581,6 +586,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         canAdvanceToKnighting = false;
         GameType type = Globals.Instance.selectedGameType;
         PlayerProfileManager.Instance.ResetLadder(type);
+        Log.Info("InGameLadderUI: on to the knighting");
         SceneLoader.LoadScene(KnightingScene(type), LoadSceneMode.Single);
     }
 

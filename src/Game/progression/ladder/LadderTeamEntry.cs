@@ -9,7 +9,7 @@ public class LadderTeamEntry : Behaviour
     public WorldText? teamNameText;
     /// <summary>Flags "IsEnlarged"; triggers "Hide", "Show", "FadeOut", "Victory".</summary>
     public Animator? animator;
-    /// <summary>The flag's cloth; the stripes below it take the team's colours when it has no flag sprite.</summary>
+    /// <summary>The flag's cloth; a team without a flag sprite shows the stripes over it in its kit colours.</summary>
     public SpriteRenderer? flagRenderer;
     public SpriteRenderer?[] flagStripes = System.Array.Empty<SpriteRenderer?>();
     public float flagLeftPosition, flagRightPosition;
@@ -37,10 +37,21 @@ public class LadderTeamEntry : Behaviour
         OnNameChanged();
         if (ofTeam && flagRenderer)
         {
-            if (ofTeam!.flagSprite) flagRenderer!.sprite = ofTeam.flagSprite;
+            bool drawn = ofTeam!.flagSprite;
+            if (drawn)
+            {
+                // the team's flag fills the cloth's frame whatever its own size
+                flagRenderer!.sprite = ofTeam.flagSprite;
+                flagRenderer.drawMode = SpriteDrawMode.Sliced;
+                flagRenderer.size = Vector2.one;
+            }
             Color[] colours = { ofTeam.teamColor1, ofTeam.teamColor2, ofTeam.teamColor3 };
             for (int i = 0; i < flagStripes.Length; i++)
-                if (flagStripes[i]) flagStripes[i]!.color = colours[i % colours.Length];
+            {
+                if (!flagStripes[i]) continue;
+                flagStripes[i]!.color = colours[i % colours.Length];
+                flagStripes[i]!.enabled = !drawn;
+            }
         }
         SetFlagVisible(false);
         SetFlagWaving(waving);

@@ -91,6 +91,7 @@ public partial class GameRules
         PlayerProfileManager.Instance.SaveProfile();
 
         List<Team> opponents = list != null ? list.opponentTeams : new List<Team>();
+        Log.Info("Ladder game " + (won ? "won" : "lost") + ": " + record.currentLadderPosition + " of " + opponents.Count + " opponents beaten");
         if (record.currentLadderPosition >= opponents.Count)
         {
             // the last opponent is beaten: the ladder is complete
