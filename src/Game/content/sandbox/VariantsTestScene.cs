@@ -12,7 +12,7 @@ namespace Game.Content.Sandbox
     public static class VariantsTestScene
     {
         public const string Name = "VariantsTest";
-        public const float ShelfX = 4.6f, PusherX = 0.9f;
+        public const float ShelfY = -0.12f, ShelfScale = 0.6f, PusherX = 0.9f;
 
         public static void Build()
         {
@@ -31,12 +31,12 @@ namespace Game.Content.Sandbox
             }
 
             rules.caption = ArenaContent.Caption("Current", new Vector3(0f, 3.6f, 0f), 0.3f);
-            ArenaContent.Caption("Keys", new Vector3(0f, -0.3f, 0f), 0.22f).text = "Left Shift / A: bowl    1-8: next ball";
-            ArenaContent.Caption("Player Keys", new Vector3(0.4f, -0.65f, 0f), 0.22f).text = "Q laser man   W crab   E tea drinker   R queen   T winner   Y horse";
+            ArenaContent.Caption("Keys", new Vector3(0f, 3.15f, 0f), 0.22f).text = "Left Shift / A: bowl    1-8: next ball";
+            ArenaContent.Caption("Player Keys", new Vector3(0.4f, 2.8f, 0f), 0.22f).text = "Q laser man   W crab   E tea drinker   R queen   T winner   Y horse";
 
-            // the lead's prop shelf goes here, right of the pitch: one prop per transform behaviour
-            var shelf = new SceneObject("PropShelf");
-            shelf.transform.position = new Vector3(ShelfX, 0f, 0f);
+            // the props' own animations, in the turf below the pitch, small enough to leave the play clear
+            SceneObject shelf = PropShelf.Build(new Vector3(0f, ShelfY, 0f));
+            shelf.transform.localScale = new Vector3(ShelfScale, ShelfScale, 1f);
 
             var pusher = new SceneObject("Ball Pusher");
             // a springboard on the pitch: a ball that lands on it is thrown up again
