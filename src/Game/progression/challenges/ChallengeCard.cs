@@ -68,7 +68,7 @@ public class ChallengeCard : Behaviour
         AddBars(data);
 
         challengeData = data;
-        bool completed = ChallengeText.IsCompleted(data);
+        bool completed = data.IsCompleted;
         if (playButton) playButton!.sceneObject.SetActive(!completed);
         if (unlockButton) unlockButton!.sceneObject.SetActive(completed);
         if (playButton && !(challenge && PlayerProfileManager.Instance.IsUnlockedGameType(challenge!.gameTypeToPlay)))
