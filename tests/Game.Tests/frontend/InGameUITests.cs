@@ -131,6 +131,25 @@ namespace Game.Tests.Frontend
         }
 
         [Fact]
+        public void EscapeClosesTheChallengesDialogAndForgetsTheOldValuesBeforeItPauses()
+        {
+            InGameUI hud = OpenMatch();
+            hud.ToggleChallengesDialog();
+            ChallengesDialog dialog = hud.challengesDialog!;
+            Assert.True(dialog.sceneObject.activeSelf);
+            var goal = new ChallengeRequirementData { gameEvent = GameEvent.ScoredSix, requiredValue = 3 };
+            Globals.Instance.trackedChallengeRequirementValues = new System.Collections.Generic.Dictionary<ChallengeRequirementData, int> { [goal] = 1 };
+
+            Tap(KeyCode.Escape);
+            Assert.False(dialog.sceneObject.activeSelf);
+            Assert.Empty(Globals.Instance.trackedChallengeRequirementValues!);
+            Assert.False(Globals.Instance.isPaused);
+
+            Tap(KeyCode.Escape);
+            Assert.True(Globals.Instance.isPaused);
+        }
+
+        [Fact]
         public void LosingFocusPausesOnceAndAskesNothingWhileAlreadyPaused()
         {
             InGameUI hud = OpenMatch();

@@ -77,6 +77,7 @@ namespace Game.Tests.Progression
                 card.playButton.interactable, card.unlockButton!.sceneObject.activeSelf));
             Assert.Equal(reward, card.unlockNameText!.text);
             Assert.Equal(reward.Length == 0 ? "" : "Unlocked: TRENCH CRICKET", card.successfulUnlockText!.text);
+            Assert.False(card.successfulUnlockIcon!.enabled);      // these rewards have no picture: no blank block on the stamp
             Assert.Equal(new[] { ducks + "/10", sixes + "/2" }, card.GetComponentsInChildren<ChallengeCardRequirementBar>().Select(b => b.requirementCountText!.text));
             Assert.Equal(0, Errors);
         }

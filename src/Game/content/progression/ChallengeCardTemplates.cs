@@ -14,14 +14,16 @@ namespace Game.Content.Progression
     {
         static readonly Color Ink = new(0.97f, 0.96f, 0.92f, 1f);
         static readonly Color Outline = new(0.1f, 0.09f, 0.14f, 1f);
-        static readonly Color Panel = new(0.12f, 0.14f, 0.2f, 0.96f);
+        static readonly Color Panel = new(0.12f, 0.14f, 0.2f, 1f);
         static readonly Color CardFace = new(0.2f, 0.24f, 0.36f, 1f);
         static readonly Color Face = new(0.22f, 0.42f, 0.72f, 1f);
         static readonly Color Gold = new(0.98f, 0.74f, 0.2f, 1f);
         static readonly Color Pitch = new(0.35f, 0.8f, 0.4f, 1f);
         static readonly Color Ice = new(0.62f, 0.82f, 0.98f, 0.78f);
 
-        public static readonly Vector2 CardSize = new(270, 360);
+        public static readonly Vector2 CardSize = new(270, 370);
+        // a two-line goal text over its bar; three goals stack above the button
+        const float BarHeight = 46f;
 
         /// <summary>The dialog filling the parent, built hidden: it rebuilds its cards each time it is shown.</summary>
         public static ChallengesDialog Dialog(RectTransform parent)
@@ -36,27 +38,27 @@ namespace Game.Content.Progression
             guard.sceneObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.5f);
             guard.sceneObject.SetActive(false);
 
-            var border = Rect(root, "Outline", new Vector2(0.5f, 0.5f), new Vector2(908, 458), new Vector2(0f, -40f));
+            var border = Rect(root, "Outline", new Vector2(0.5f, 0.5f), new Vector2(908, 432), new Vector2(0f, -56f));
             border.sceneObject.AddComponent<Image>().color = Outline;
-            var panel = Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(900, 450), new Vector2(0f, -40f));
+            var panel = Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(900, 424), new Vector2(0f, -56f));
             panel.sceneObject.AddComponent<Image>().color = Panel;
             var title = MainMenuDialogs.Localise(Label(panel, "Title", "", 30, Ink, TextAnchor.MiddleCenter), "MODE_CHALLENGES");
-            Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(600, 44), new Vector2(0f, -28f));
+            Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(600, 44), new Vector2(0f, -24f));
             title.fontStyle = FontStyle.Bold;
-            // under the cards: seen only while there are none
+            // seen only while there are no cards
             var empty = MainMenuDialogs.Localise(Label(panel, "Empty", "", 22, Ink, TextAnchor.MiddleCenter), "CHALLENGES_EMPTY");
             Place(empty.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(560, 100), new Vector2(0f, -20f));
             empty.enableWordWrapping = true;
 
-            var cards = Rect(panel, "Cards", new Vector2(0.5f, 0.5f), new Vector2(870, CardSize.y), new Vector2(0f, -22f));
+            var cards = Rect(panel, "Cards", new Vector2(0.5f, 0.5f), new Vector2(870, CardSize.y), new Vector2(0f, -21f));
             var row = cards.sceneObject.AddComponent<HorizontalLayoutGroup>();
             row.spacing = 18;
             row.childAlignment = TextAnchor.MiddleCenter;
             row.childForceExpandWidth = false;
             row.childForceExpandHeight = false;
 
-            Button close = MainMenuDialogs.Button(panel, "Close", "BUTTON_CLOSE", new Vector2(150, 44), 20, Face);
-            Place(close.rectTransform, new Vector2(1f, 1f), new Vector2(150, 44), new Vector2(-90f, -30f));
+            Button close = MainMenuDialogs.Button(panel, "Close", "BUTTON_CLOSE", new Vector2(150, 40), 20, Face);
+            Place(close.rectTransform, new Vector2(1f, 1f), new Vector2(150, 40), new Vector2(-90f, -24f));
             close.sceneObject.SetActive(false);
 
             var dialog = root.sceneObject.AddComponent<ChallengesDialog>();
@@ -64,6 +66,9 @@ namespace Game.Content.Progression
             dialog.challengeCardTemplate = Card(root);
             dialog.guard = guard.sceneObject;
             dialog.closeButton = close.sceneObject;
+            var emptyHint = panel.sceneObject.AddComponent<ChallengesEmptyHint>();
+            emptyHint.dialog = dialog;
+            emptyHint.hint = empty.sceneObject;
             return dialog;
         }
 
@@ -79,32 +84,32 @@ namespace Game.Content.Progression
             face.sceneObject.AddComponent<Image>().color = CardFace;
             var card = rt.sceneObject.AddComponent<ChallengeCard>();
 
-            var iconFrame = Rect(rt, "Icon Frame", new Vector2(0.5f, 1f), new Vector2(96, 96), new Vector2(0f, -62f));
+            var iconFrame = Rect(rt, "Icon Frame", new Vector2(0.5f, 1f), new Vector2(80, 80), new Vector2(0f, -50f));
             iconFrame.sceneObject.AddComponent<Image>().color = Outline;
-            var icon = Rect(iconFrame, "Icon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), Vector2.zero);
+            var icon = Rect(iconFrame, "Icon", new Vector2(0.5f, 0.5f), new Vector2(70, 70), Vector2.zero);
             card.challengeIcon = icon.sceneObject.AddComponent<Image>();
             card.challengeIcon.preserveAspect = true;
 
             // the reward's first line is authored large; the label is drawn at half size to fit the card
             TextLabel reward = Label(rt, "Unlock Name", "", 34, Gold, TextAnchor.MiddleCenter);
-            Place(reward.rectTransform, new Vector2(0.5f, 1f), new Vector2(500, 150), new Vector2(0f, -150f));
+            Place(reward.rectTransform, new Vector2(0.5f, 1f), new Vector2(500, 150), new Vector2(0f, -126f));
             reward.rectTransform.localScale = Vector3.one * 0.48f;
             reward.fontStyle = FontStyle.Bold;
             card.unlockNameText = reward;
 
-            var bars = Rect(rt, "Requirement Bars", new Vector2(0.5f, 1f), new Vector2(250, 120), new Vector2(0f, -250f));
+            var bars = Rect(rt, "Requirement Bars", new Vector2(0.5f, 1f), new Vector2(250, BarHeight * 3 + 8), new Vector2(0f, -166f - (BarHeight * 3 + 8) / 2f));
             var column = bars.sceneObject.AddComponent<VerticalLayoutGroup>();
-            column.spacing = 6;
+            column.spacing = 4;
             column.childAlignment = TextAnchor.UpperCenter;
             column.childForceExpandHeight = false;
             card.requirementBarContainer = bars;
             card.requirementBarTemplate = Bar(rt);
 
-            Button play = MainMenuDialogs.Button(rt, "Play Button", "MENU_PLAY", new Vector2(200, 48), 24, Pitch);
-            Place(play.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 48), new Vector2(0f, 36f));
+            Button play = MainMenuDialogs.Button(rt, "Play Button", "MENU_PLAY", new Vector2(200, 40), 22, Pitch);
+            Place(play.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 40), new Vector2(0f, 30f));
             card.playButton = play;
-            Button claim = MainMenuDialogs.Button(rt, "Unlock Button", "CHALLENGE_CLAIM", new Vector2(200, 48), 24, Gold);
-            Place(claim.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 48), new Vector2(0f, 36f));
+            Button claim = MainMenuDialogs.Button(rt, "Unlock Button", "CHALLENGE_CLAIM", new Vector2(200, 40), 22, Gold);
+            Place(claim.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 40), new Vector2(0f, 30f));
             card.unlockButton = claim;
 
             var overlay = Rect(rt, "Frozen Cover", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
@@ -147,19 +152,19 @@ namespace Game.Content.Progression
 
         static ChallengeCardRequirementBar Bar(RectTransform card)
         {
-            var rt = Rect(card, "Requirement Bar", new Vector2(0.5f, 0.5f), new Vector2(250, 54), Vector2.zero);
+            var rt = Rect(card, "Requirement Bar", new Vector2(0.5f, 0.5f), new Vector2(250, BarHeight), Vector2.zero);
             rt.sceneObject.SetActive(false);
             var size = rt.sceneObject.AddComponent<LayoutElement>();
             size.preferredWidth = 250;
-            size.preferredHeight = 54;
+            size.preferredHeight = BarHeight;
             var bar = rt.sceneObject.AddComponent<ChallengeCardRequirementBar>();
 
-            TextLabel description = Label(rt, "Description", "", 15, Ink, TextAnchor.MiddleLeft);
+            TextLabel description = Label(rt, "Description", "", 14, Ink, TextAnchor.MiddleLeft);
             Place(description.rectTransform, new Vector2(0.5f, 1f), new Vector2(250, 30), new Vector2(0f, -15f));
             description.enableWordWrapping = true;
             bar.requirementDescriptionText = description;
 
-            var track = Rect(rt, "Progress", new Vector2(0f, 0f), new Vector2(180, 14), new Vector2(90f, 10f));
+            var track = Rect(rt, "Progress", new Vector2(0f, 0f), new Vector2(180, 12), new Vector2(90f, 7f));
             track.sceneObject.AddComponent<Image>().color = Outline;
             var fillArea = Rect(track, "Fill Area", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             Stretch(fillArea);
@@ -179,7 +184,7 @@ namespace Game.Content.Progression
             bar.requirementProgressBar = slider;
 
             TextLabel count = Label(rt, "Count", "", 16, Gold, TextAnchor.MiddleRight);
-            Place(count.rectTransform, new Vector2(1f, 0f), new Vector2(64, 22), new Vector2(-32f, 10f));
+            Place(count.rectTransform, new Vector2(1f, 0f), new Vector2(64, 20), new Vector2(-32f, 7f));
             count.fontStyle = FontStyle.Bold;
             bar.requirementCountText = count;
             return bar;

@@ -104,7 +104,10 @@ public class InGameUI : SingletonBehaviour<InGameUI>
 
     protected override void OnUpdate()
     {
-        if (InputWrapper.PressedCancel() || InputWrapper.PressedOptions())
+        bool cancel = InputWrapper.PressedCancel();
+        // an open challenges dialog closes on cancel by itself; the same press must not pause as well
+        if (cancel && challengesDialog && challengesDialog!.OwnsCancelThisFrame) cancel = false;
+        if (cancel || InputWrapper.PressedOptions())
         {
             bool android = Application.platform == RuntimePlatform.Android;
             if (confirmQuitDialog && confirmQuitDialog!.activeInHierarchy)

@@ -156,11 +156,9 @@ public class MenuScreenCamera : Behaviour
         {
             isMovingToScreen = false;
             selected.SetPropsActive(true);
+            // activating the dialog rebuilds its cards
             if (onChallenges && challengesDialog && !challengesDialog!.sceneObject.activeSelf)
-            {
                 challengesDialog.sceneObject.SetActive(true);
-                challengesDialog.ShowChallengeCards();
-            }
         }
 
         WrapPages(position.x);

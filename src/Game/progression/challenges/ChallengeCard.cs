@@ -62,13 +62,18 @@ public class ChallengeCard : Behaviour
                 if (unlockNameText) unlockNameText!.text = string.Format(CultureInfo.InvariantCulture, "<size=50>{0}</size>\n{1}", Localization.Get("UNLOCK_TO_UNLOCK"), upper);
                 if (successfulUnlockText) successfulUnlockText!.text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", Localization.Get("UNLOCK_UNLOCKED"), upper);
             }
-            if (successfulUnlockIcon) successfulUnlockIcon!.sprite = unlock.unlockIcon;
+            if (successfulUnlockIcon)
+            {
+                successfulUnlockIcon!.sprite = unlock.unlockIcon;
+                // without a picture the image would stamp a plain block over the reward
+                successfulUnlockIcon.enabled = successfulUnlockIcon.sprite;
+            }
         }
 
         AddBars(data);
 
         challengeData = data;
-        bool completed = ChallengeText.IsCompleted(data);
+        bool completed = data.IsCompleted;
         if (playButton) playButton!.sceneObject.SetActive(!completed);
         if (unlockButton) unlockButton!.sceneObject.SetActive(completed);
         if (playButton && !(challenge && PlayerProfileManager.Instance.IsUnlockedGameType(challenge!.gameTypeToPlay)))

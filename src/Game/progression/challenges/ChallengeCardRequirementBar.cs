@@ -21,7 +21,7 @@ public class ChallengeCardRequirementBar : Behaviour
     public void Setup(ChallengeRequirement? requirement, ChallengeRequirementData requirementData)
     {
         System.ArgumentNullException.ThrowIfNull(requirementData);
-        string? description = requirement == null ? null : ChallengeText.Describe(requirement);
+        string? description = requirement == null ? null : requirement.GetDescription();
         if (requirementDescriptionText && !string.IsNullOrEmpty(description))
             requirementDescriptionText!.text = description!.ToUpperInvariant();
         if (requirementProgressBar) requirementProgressBar!.value = Normalized(requirementData.currentValue, requirementData);

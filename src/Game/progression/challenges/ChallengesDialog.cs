@@ -14,6 +14,8 @@ public class ChallengesDialog : Behaviour
     public SceneObject? closeButton;
 
     [System.NonSerialized] public List<ChallengeCard> challengeCards = new();
+    /// <summary>Frame on which cancel last closed the dialog, so the HUD does not take the same press as a pause.</summary>
+    [System.NonSerialized] public int closedByCancelFrame = -1;
 
     protected override void OnCreate()
     {
@@ -62,7 +64,11 @@ public class ChallengesDialog : Behaviour
     {
         if (!InputWrapper.PressedCancel()) return;
         ClearTrackedChallengeRequirements();
+        closedByCancelFrame = Time.frameCount;
         sceneObject.SetActive(false);
     }
+
+    /// <summary>Open now, or closed by a cancel press this frame: that press is the dialog's.</summary>
+    public bool OwnsCancelThisFrame => sceneObject.activeInHierarchy || closedByCancelFrame == Time.frameCount;
 }
 #pragma warning restore CA1050
