@@ -236,6 +236,30 @@ namespace Game.Tests.Frontend
             Host.RunFrame(Frame);
         }
 
+        [Fact]
+        public void AMarkerFollowsOnlyItsOwnPanelsSelection()
+        {
+            Button? a = null, b = null;
+            UIButtonAutoSelector? selector = null;
+            Load(() =>
+            {
+                RectTransform canvas = FixtureCanvas();
+                var panel = Rect(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(400, 200), Vector2.zero);
+                a = Button(panel, "A", new Vector2(-100, 0));
+                b = Button(canvas, "B", new Vector2(200, 150));
+                selector = panel.sceneObject.AddComponent<UIButtonAutoSelector>();
+                selector.selectedButtonHighlight = Rect(panel, "Marker", new Vector2(0.5f, 0.5f), new Vector2(130, 50), Vector2.zero);
+            });
+            EventSystem events = EventSystem.current!;
+            events.SetSelectedGameObject(a!.sceneObject);
+            Host.RunFrame(Frame);
+            Assert.Equal(a.transform.position, selector!.selectedButtonHighlight!.position);
+            // two markers on one button would hide it: another panel marks its own
+            events.SetSelectedGameObject(b!.sceneObject);
+            Host.RunFrame(Frame);
+            Assert.Equal(UIButtonAutoSelector.OffScreen, selector.selectedButtonHighlight.position);
+        }
+
         // --- d-pad navigation ---
 
         [Fact]

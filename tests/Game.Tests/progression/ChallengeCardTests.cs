@@ -171,5 +171,21 @@ namespace Game.Tests.Progression
             Assert.True(dialog.guard!.activeSelf && dialog.closeButton!.activeSelf);
             Assert.Equal(0, Errors);
         }
+
+        [Fact]
+        public void UpAndDownStepThroughTheCardsPressableButtonsAndTheFirstIsPickedOnOpening()
+        {
+            Record(Asset("Nav Open"), 3, 0);
+            Record(Asset("Nav Locked", GameType.UltraCricket), 3, 0);     // its mode is locked: nothing to press
+            Record(Asset("Nav Done"), 10, 2);
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+            ChallengesDialog dialog = Dialog();
+            Host.RunFrame(Frame);
+
+            Button open = dialog.challengeCards[0].playButton!, claim = dialog.challengeCards[2].unlockButton!;
+            Assert.Equal(open.sceneObject, EventSystem.current!.currentSelectedGameObject);
+            Assert.Equal((Navigation.Mode.Explicit, claim, (Selectable?)null), (open.navigation.mode, open.navigation.selectOnDown, open.navigation.selectOnRight));
+            Assert.Equal(open, claim.navigation.selectOnUp);
+        }
     }
 }

@@ -14,11 +14,14 @@ namespace Game.Content.Frontend
         static readonly Color MarkerColour = new(1f, 0.86f, 0.3f, 0.95f);
 
         /// <summary>Fits <paramref name="panel"/>; <paramref name="markerSize"/> is the selection's size plus the glow.</summary>
-        public static UIAutoFocusSelector Fit(SceneObject root, RectTransform panel, Selectable? first, Vector2 markerSize, bool clickOnSubmit = true)
+        /// <paramref name="frameMarker"/> draws the marker as a frame over the panel, for buttons that sit on cards
+        /// which would hide a marker behind them.
+        public static UIAutoFocusSelector Fit(SceneObject root, RectTransform panel, Selectable? first, Vector2 markerSize, bool clickOnSubmit = true,
+            bool frameMarker = false)
         {
             var auto = Disabled<UIButtonAutoSelector>(root);
             auto.defaultSelectedButton = first;
-            auto.selectedButtonHighlight = Marker(panel, markerSize);
+            auto.selectedButtonHighlight = frameMarker ? Frame(panel, markerSize) : Marker(panel, markerSize);
             var focus = Disabled<UIAutoFocusSelector>(root);
             if (clickOnSubmit) Disabled<UIClickSelectedItem>(root);
             foreach (Selectable selectable in panel.GetComponentsInChildren<Selectable>(true)) Pulse(selectable.sceneObject);
@@ -45,6 +48,28 @@ namespace Game.Content.Frontend
             glow.raycastTarget = false;
             rt.sceneObject.SetActive(false);
             return rt;
+        }
+
+        /// <summary>A hollow glow frame drawn over the panel's widgets, leaving the selection itself in view.</summary>
+        public static Transform Frame(RectTransform panel, Vector2 size)
+        {
+            const float edge = 5f;
+            var rt = Rect(panel, "Selection Frame", new Vector2(0.5f, 0.5f), size, Vector2.zero);
+            rt.SetAsLastSibling();
+            Edge(rt, new Vector2(0.5f, 1f), new Vector2(size.x, edge));
+            Edge(rt, new Vector2(0.5f, 0f), new Vector2(size.x, edge));
+            Edge(rt, new Vector2(0f, 0.5f), new Vector2(edge, size.y));
+            Edge(rt, new Vector2(1f, 0.5f), new Vector2(edge, size.y));
+            rt.sceneObject.SetActive(false);
+            return rt;
+        }
+
+        static void Edge(RectTransform frame, Vector2 anchor, Vector2 size)
+        {
+            var rt = Rect(frame, "Edge", anchor, size, Vector2.zero);
+            var glow = rt.sceneObject.AddComponent<Image>();
+            glow.color = MarkerColour;
+            glow.raycastTarget = false;
         }
 
         /// <summary>Keeps a selection inside its panel only while none of the menus above it is open.</summary>

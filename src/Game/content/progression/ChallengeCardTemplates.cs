@@ -69,6 +69,8 @@ namespace Game.Content.Progression
             var emptyHint = panel.sceneObject.AddComponent<ChallengesEmptyHint>();
             emptyHint.dialog = dialog;
             emptyHint.hint = empty.sceneObject;
+            root.sceneObject.AddComponent<ChallengeCardsNavigation>().dialog = dialog;
+            MenuNavigation.Fit(root.sceneObject, panel, null, new Vector2(214, 54), frameMarker: true);
             return dialog;
         }
 
@@ -111,6 +113,8 @@ namespace Game.Content.Progression
             Button claim = MainMenuDialogs.Button(rt, "Unlock Button", "CHALLENGE_CLAIM", new Vector2(200, 40), 22, Gold);
             Place(claim.rectTransform, new Vector2(0.5f, 0f), new Vector2(200, 40), new Vector2(0f, 30f));
             card.unlockButton = claim;
+            MenuNavigation.Pulse(play.sceneObject);
+            MenuNavigation.Pulse(claim.sceneObject);
 
             var overlay = Rect(rt, "Frozen Cover", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             Stretch(overlay);

@@ -32,7 +32,9 @@ public class UIButtonAutoSelector : PlatformSpecificBehaviour
         if (!selectedButtonHighlight) return;
         EventSystem? events = EventSystem.current;
         SceneObject? selected = events ? events!.currentSelectedGameObject : null;
-        selectedButtonHighlight!.position = selected ? selected!.transform.position : OffScreen;
+        // another panel's selection is that panel's to mark: two markers on one button hide it
+        bool ours = selected && selected!.transform.IsChildOf(transform);
+        selectedButtonHighlight!.position = ours ? selected!.transform.position : OffScreen;
     }
 }
 #pragma warning restore CA1050

@@ -1,0 +1,58 @@
+using Engine;
+using Engine.UI;
+
+#pragma warning disable CA1050
+/// <summary>
+/// The cards stand side by side while Left and Right step the menu's carousel, so Up and Down move between
+/// the cards' buttons; whenever nothing inside the dialog is selected, the first card's button (or the close
+/// button in display mode) is.
+/// </summary>
+public class ChallengeCardsNavigation : Behaviour
+{
+    public ChallengesDialog? dialog;
+
+    protected override void OnLateUpdate()
+    {
+        if (!dialog) return;
+        Selectable? first = null, previous = null;
+        foreach (ChallengeCard card in dialog!.challengeCards)
+        {
+            Selectable? button = ActiveButton(card);
+            if (!button) continue;
+            if (!first) first = button;
+            Link(button!, up: previous, down: null);
+            if (previous) Link(previous!, up: Up(previous!), down: button);
+            previous = button;
+        }
+        if (!first && dialog.closeButton && dialog.closeButton!.activeInHierarchy)
+            first = dialog.closeButton.GetComponent<Selectable>();
+
+        EventSystem? events = EventSystem.current;
+        if (!events || !first) return;
+        SceneObject? selected = events!.currentSelectedGameObject;
+        bool inside = selected && selected!.activeInHierarchy && selected.transform.IsChildOf(transform);
+        if (!inside) events.SetSelectedGameObject(first!.sceneObject);
+    }
+
+    static Button? ActiveButton(ChallengeCard card)
+    {
+        if (!card || !card.sceneObject.activeInHierarchy) return null;
+        if (card.playButton && card.playButton!.sceneObject.activeInHierarchy && card.playButton.interactable) return card.playButton;
+        if (card.unlockButton && card.unlockButton!.sceneObject.activeInHierarchy && card.unlockButton.interactable) return card.unlockButton;
+        return null;
+    }
+
+    static Selectable? Up(Selectable button) => button.navigation.selectOnUp;
+
+    static void Link(Selectable button, Selectable? up, Selectable? down)
+    {
+        Navigation nav = button.navigation;
+        nav.mode = Navigation.Mode.Explicit;
+        nav.selectOnUp = up;
+        nav.selectOnDown = down;
+        nav.selectOnLeft = null;
+        nav.selectOnRight = null;
+        button.navigation = nav;
+    }
+}
+#pragma warning restore CA1050
