@@ -119,7 +119,8 @@ namespace Game.Content.Progression
             var overlay = Rect(rt, "Frozen Cover", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             Stretch(overlay);
             overlay.sceneObject.AddComponent<Image>().color = Ice;
-            var frost = Rect(overlay, "Frost", new Vector2(0.5f, 0.5f), new Vector2(150, 150), Vector2.zero);
+            // below the reward line, which stays readable through the ice
+            var frost = Rect(overlay, "Frost", new Vector2(0.5f, 0.5f), new Vector2(110, 110), new Vector2(0f, -50f));
             var flake = frost.sceneObject.AddComponent<Image>();
             flake.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
             flake.color = new Color(1f, 1f, 1f, 0.8f);
