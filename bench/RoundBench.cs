@@ -31,6 +31,8 @@ namespace Bench
             using var host = new EngineHost { DrawsFrames = draw, Stages = stages };
             var audio = host.GetSystem<AudioSystem>();
             if (!draw && audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
+            // nothing is heard: sounds are measured at load and made only if something reads them
+            Synth.RenderOnFirstUse = !draw;
             var steady = new FrameStages();
             int errorsBefore = ArenaAutoplay.Start(host);
 
@@ -103,6 +105,15 @@ namespace Bench
             Print("steady_drawing_ms", FrameStages.Ms(steady.Drawing) * perFrame, "F3");
             Print("steady_audio_ms", FrameStages.Ms(steady.EndOfFrame) * perFrame, "F3");
             Print("steady_steps_per_frame", steady.Steps * perFrame, "F2");
+            // the library's step by its own stages
+            for (int i = 0; i < (int)Jitter2.World.Timings.Last; i++)
+                Print("steady_library_" + ((Jitter2.World.Timings)i).ToString().ToLowerInvariant() + "_ms", steady.Library[i] * perFrame, "F3");
+            var sim = host.GetSystem<PhysicsWorld>()!.Sim;
+            Print("end_bodies", sim.World.RigidBodies.Count, "F0");
+            Print("end_proxies", sim.World.DynamicTree.Proxies.Count, "F0");
+            Print("end_broadphase_pairs", sim.World.DynamicTree.HashSetInfo.Count, "F0");
+            Print("end_pair_slots", sim.World.DynamicTree.HashSetInfo.TotalSize, "F0");
+            Print("end_arbiters", sim.World.RawData.ActiveContacts.Length, "F0");
             return errors == 0 && reloadFrames >= 2 ? 0 : 1;
         }
 

@@ -22,8 +22,14 @@ namespace Engine
         /// <summary>End-of-frame systems: the audio mix, screenshots, input bookkeeping.</summary>
         public long EndOfFrame;
         public long Steps;
+        /// <summary>The library's own stage timings (ms), summed over steps, by its timing index.</summary>
+        public readonly double[] Library = new double[16];
 
-        public void Clear() => Physics = Solver = Scripts = Animation = Drawing = EndOfFrame = Steps = 0;
+        public void Clear()
+        {
+            Physics = Solver = Scripts = Animation = Drawing = EndOfFrame = Steps = 0;
+            System.Array.Clear(Library);
+        }
 
         public void Add(FrameStages other)
         {
@@ -34,6 +40,7 @@ namespace Engine
             Drawing += other.Drawing;
             EndOfFrame += other.EndOfFrame;
             Steps += other.Steps;
+            for (int i = 0; i < Library.Length; i++) Library[i] += other.Library[i];
         }
 
         public static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
