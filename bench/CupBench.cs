@@ -25,6 +25,7 @@ namespace Bench
             using var host = new EngineHost { DrawsFrames = false };
             var audio = host.GetSystem<AudioSystem>();
             if (audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
+            Synth.RenderOnFirstUse = true;
             int errorsBefore = ArenaAutoplay.Start(host);
 
             int loads = 0, games = 0;
