@@ -229,5 +229,21 @@ namespace Engine.Tests.Physics
             foreach (var e in t.Entries) list.Add((e.Key, e.Phase));
             return list.ToArray();
         }
+
+        [Fact]
+        public void ThePairTableStartsSmallAndGrowsWithoutLosingAPair()
+        {
+            using var f = new SimFixture();
+            Assert.Equal(PhysicsSimulation.SmallPairTable, f.Sim.World.DynamicTree.HashSetInfo.TotalSize);
+            // 40 balls piled on one spot: every one of their 780 pairs overlaps, past what the small table holds
+            const int n = 40;
+            for (int i = 0; i < n; i++) f.Ball(new Vector3((i % 7) * 0.01f, 3f + (i / 7) * 0.01f, 0f));
+            f.Step();
+            int pairs = n * (n - 1) / 2;
+            var (slots, count) = f.Sim.World.DynamicTree.HashSetInfo;
+            Assert.Equal(pairs, count);
+            Assert.True(slots >= 2 * pairs, $"{slots} slots for {pairs} pairs");
+            Assert.Equal(pairs, f.Sim.Contacts.Count);
+        }
     }
 }
