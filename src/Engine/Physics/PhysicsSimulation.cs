@@ -71,7 +71,7 @@ namespace Engine
             World.PostSubStep += PinDepth;
             World.PostSubStep += RecordPushes;
             World.PreSubStep += MixBeforeSolve;
-            ShrinkPairTable(World.DynamicTree, SmallPairTable);
+            SizePairTable(World.DynamicTree, SmallPairTable);
         }
 
         /// <summary>Slots of the broad phase's pair table in a fresh world.</summary>
@@ -85,7 +85,7 @@ namespace Engine
         /// size past 512 pairs, so a crowded scene loses nothing. Returns false, changing nothing, when the
         /// library's layout is not the one this was written for.
         /// </summary>
-        internal static bool ShrinkPairTable(DynamicTree tree, int slots)
+        internal static bool SizePairTable(DynamicTree tree, int slots)
         {
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
             var setField = typeof(DynamicTree).GetField("potentialPairs", flags);

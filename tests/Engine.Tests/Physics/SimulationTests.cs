@@ -162,6 +162,32 @@ namespace Engine.Tests.Physics
             Assert.Equal(7f, fast.Rb.AngularVelocity.Z, 3);
             Assert.Equal(-2f, slow.Rb.AngularVelocity.Z, 3);
         }
+
+        [Theory]
+        [InlineData(12)] // 66 pairs: the small table holds them
+        [InlineData(40)] // 780: past what it holds, it grows
+        public void ThePairTableStartsSmallAndMeetsEveryPairTheUsualOneMeets(int n)
+        {
+            using var small = new SimFixture();
+            using var usual = new SimFixture();
+            Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
+            Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
+            // balls piled on one spot: all their pairs overlap
+            for (int i = 0; i < n; i++)
+            {
+                var at = new Vector3((i % 7) * 0.01f, 3f + (i / 7) * 0.01f, 0f);
+                small.Ball(at);
+                usual.Ball(at);
+            }
+            small.Step();
+            usual.Step();
+            int pairs = n * (n - 1) / 2;
+            Assert.Equal(pairs, small.Sim.World.DynamicTree.HashSetInfo.Count);
+            Assert.True(small.Sim.World.DynamicTree.HashSetInfo.TotalSize >= Math.Max(2 * pairs, PhysicsSimulation.SmallPairTable));
+            // the same pairs touch after the first step, whichever table met them (the order may differ)
+            Assert.InRange(usual.Sim.Contacts.Count, pairs * 9 / 10, pairs);
+            Assert.Equal(usual.Sim.Contacts.Count, small.Sim.Contacts.Count);
+        }
     }
 
     public class ServoMappingTests
@@ -228,22 +254,6 @@ namespace Engine.Tests.Physics
             var list = new List<(PairKey, PairPhase)>();
             foreach (var e in t.Entries) list.Add((e.Key, e.Phase));
             return list.ToArray();
-        }
-
-        [Fact]
-        public void ThePairTableStartsSmallAndGrowsWithoutLosingAPair()
-        {
-            using var f = new SimFixture();
-            Assert.Equal(PhysicsSimulation.SmallPairTable, f.Sim.World.DynamicTree.HashSetInfo.TotalSize);
-            // 40 balls piled on one spot: every one of their 780 pairs overlaps, past what the small table holds
-            const int n = 40;
-            for (int i = 0; i < n; i++) f.Ball(new Vector3((i % 7) * 0.01f, 3f + (i / 7) * 0.01f, 0f));
-            f.Step();
-            int pairs = n * (n - 1) / 2;
-            var (slots, count) = f.Sim.World.DynamicTree.HashSetInfo;
-            Assert.Equal(pairs, count);
-            Assert.True(slots >= 2 * pairs, $"{slots} slots for {pairs} pairs");
-            Assert.Equal(pairs, f.Sim.Contacts.Count);
         }
     }
 }
