@@ -82,8 +82,8 @@ namespace Engine
         /// slots and scans all of them every step, however few pairs there are: a few hundred in a match,
         /// and the scan was the largest single cost of the library's step. A fresh (empty) world gets a
         /// smaller table; the library doubles it as pairs come (at half full) and grows it back to its usual
-        /// size past 512 pairs, so a crowded scene loses nothing. Returns false, changing nothing, when the
-        /// library's layout is not the one this was written for.
+        /// size past 512 pairs, so a crowded scene loses nothing. Only an empty table is resized. Returns false,
+        /// changing nothing, when the library's layout is not the one this was written for.
         /// </summary>
         internal static bool SizePairTable(DynamicTree tree, int slots)
         {
@@ -356,6 +356,9 @@ namespace Engine
         /// </summary>
         public void Step(float dt)
         {
+            // a crowded scene grew the pair table; once it is gone (a reload empties the world) shrink it again
+            var pairs = World.DynamicTree.HashSetInfo;
+            if (pairs.Count == 0 && pairs.TotalSize > SmallPairTable) SizePairTable(World.DynamicTree, SmallPairTable);
             ApplyPending(dt);
             SamplePreSolve();
             Contacts.BeginStep();
@@ -365,11 +368,13 @@ namespace Engine
             ArithmeticException? failure = null;
             var stages = Stages;
             long start = stages != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+            long bytes = stages != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try { World.Step(dt, false); }
             catch (ArithmeticException e) { failure = e; } // a NaN reached a shape's support map
             if (stages != null)
             {
                 stages.Solver += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+                stages.SolverBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 var timings = World.DebugTimings;
                 for (int i = 0; i < timings.Length && i < stages.Library.Length; i++) stages.Library[i] += timings[i];
             }

@@ -173,10 +173,11 @@ namespace Engine.Tests.Physics
             Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
             Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
             // balls piled on one spot: all their pairs overlap
+            var pile = new List<SimBody>();
             for (int i = 0; i < n; i++)
             {
                 var at = new Vector3((i % 7) * 0.01f, 3f + (i / 7) * 0.01f, 0f);
-                small.Ball(at);
+                pile.Add(small.Ball(at).body);
                 usual.Ball(at);
             }
             small.Step();
@@ -187,6 +188,11 @@ namespace Engine.Tests.Physics
             // the same pairs touch after the first step, whichever table met them (the order may differ)
             Assert.InRange(usual.Sim.Contacts.Count, pairs * 9 / 10, pairs);
             Assert.Equal(usual.Sim.Contacts.Count, small.Sim.Contacts.Count);
+
+            // once the pile is gone (a reload empties the world) the table is small again
+            foreach (var b in pile) small.Sim.RemoveBody(b);
+            small.Step();
+            Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
         }
     }
 
