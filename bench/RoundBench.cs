@@ -1,6 +1,4 @@
 using System;
-using System.Diagnostics;
-using System.Globalization;
 using Engine;
 using Game;
 using Game.Content;
@@ -16,9 +14,6 @@ namespace Bench
     public sealed class RoundBench : IBenchCommand
     {
         const float Dt = 1f / 60f;
-        // the first frames of the match and of every round fill caches and pools: not steady
-        const int WarmupFrames = 300;
-        const int SettleFramesAfterReload = 60;
 
         public int Run(string[] args)
         {
@@ -27,86 +22,35 @@ namespace Bench
             // --draw builds draw lists and the UI and mixes audio every frame, as a window would
             bool draw = Array.IndexOf(args, "--draw") >= 0;
 
-            var stages = new FrameStages();
-            using var host = new EngineHost { DrawsFrames = draw, Stages = stages };
+            var meter = new MatchMeter();
+            using var host = new EngineHost { DrawsFrames = draw, Stages = meter.Stages };
             var audio = host.GetSystem<AudioSystem>();
             if (!draw && audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
-            var steady = new FrameStages();
+            // nothing is heard: sounds are measured at load and made only if something reads them
+            Synth.RenderOnFirstUse = !draw;
             int errorsBefore = ArenaAutoplay.Start(host);
 
             int loads = 0, games = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
             GameRules.OnGameCompleted += _ => games++;
 
-            var watch = new Stopwatch();
-            double startGameTime = Time.timeAsDouble;
-            double totalMs = 0, reloadMs = 0, steadyMs = 0, warmupMs = 0;
-            int reloadFrames = 0, steadyFrames = 0;
-            long steadyBytes = 0;
-            int sinceReload = 0;
-            // the first load happens at the end of frame 1: it is the match start, not a reload
             for (int frame = 0; frame < frames; frame++)
             {
                 int loadsBefore = loads;
-                stages.Clear();
-                long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-                watch.Restart();
+                meter.BeginFrame();
                 host.RunFrame(Dt);
-                double ms = watch.Elapsed.TotalMilliseconds;
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-                totalMs += ms;
-                if (frame < WarmupFrames) warmupMs += ms;
-                bool loaded = loads != loadsBefore;
-                if (loaded)
-                {
-                    sinceReload = 0;
-                    if (frame > 0)
-                    {
-                        reloadMs += ms;
-                        reloadFrames++;
-                    }
-                }
-                else if (frame >= WarmupFrames && ++sinceReload > SettleFramesAfterReload)
-                {
-                    steadyMs += ms;
-                    steadyBytes += bytes;
-                    steadyFrames++;
-                    steady.Add(stages);
-                    if (bytes > 0 && trace) Console.Error.WriteLine($"alloc frame={frame} since_reload={sinceReload} bytes={bytes} scene={Scenes.Active.name}");
-                }
+                if (meter.EndFrame(loads != loadsBefore, out long bytes, out int sinceReload) && trace)
+                    Console.Error.WriteLine($"alloc frame={frame} since_reload={sinceReload} bytes={bytes} scene={Scenes.Active.name}");
                 if (host.HasQuit) break;
             }
-            double gameSeconds = Time.timeAsDouble - startGameTime;
             int errors = Log.Count(LogLevel.Error) - errorsBefore;
 
-            Print("sim_seconds_per_real_second", gameSeconds / (totalMs / 1000.0), "F1");
-            Print("frame_ms", totalMs / frames, "F3");
-            Print("reload_ms", reloadFrames > 0 ? reloadMs / reloadFrames : double.NaN, "F3");
-            Print("alloc_bytes_per_frame_steady", steadyFrames > 0 ? (double)steadyBytes / steadyFrames : double.NaN, "F1");
-            Print("errors", errors, "F0");
-            Print("games", games, "F0");
-            Print("rounds", Globals.Instance.roundNumber, "F0");
-            // context for the figures above
-            Print("frames", frames, "F0");
-            Print("reloads", reloadFrames, "F0");
-            Print("steady_frame_ms", steadyFrames > 0 ? steadyMs / steadyFrames : double.NaN, "F3");
-            Print("game_seconds", gameSeconds, "F1");
-            // the match's first frames: compiling the code as it is first run, loading, filling pools
-            Print("warmup_ms", warmupMs, "F1");
-            // a steady frame by stage: the library's solve, the rest of our physics step (sync, write-back,
-            // contacts and their callbacks), scripts, animation, drawing, end of frame (audio)
-            double perFrame = steadyFrames > 0 ? 1.0 / steadyFrames : double.NaN;
-            Print("steady_physics_step_ms", FrameStages.Ms(steady.Solver) * perFrame, "F3");
-            Print("steady_physics_layer_ms", FrameStages.Ms(steady.Physics - steady.Solver) * perFrame, "F3");
-            Print("steady_scripts_ms", FrameStages.Ms(steady.Scripts) * perFrame, "F3");
-            Print("steady_animation_ms", FrameStages.Ms(steady.Animation) * perFrame, "F3");
-            Print("steady_drawing_ms", FrameStages.Ms(steady.Drawing) * perFrame, "F3");
-            Print("steady_audio_ms", FrameStages.Ms(steady.EndOfFrame) * perFrame, "F3");
-            Print("steady_steps_per_frame", steady.Steps * perFrame, "F2");
-            return errors == 0 && reloadFrames >= 2 ? 0 : 1;
+            meter.Print();
+            MatchMeter.Line("errors", errors, "F0");
+            MatchMeter.Line("games", games, "F0");
+            MatchMeter.Line("rounds", Globals.Instance.roundNumber, "F0");
+            MatchMeter.PrintWorld(host);
+            return errors == 0 && meter.Reloads >= 2 ? 0 : 1;
         }
-
-        static void Print(string name, double value, string format) =>
-            Console.WriteLine(name + "=" + value.ToString(format, CultureInfo.InvariantCulture));
     }
 }

@@ -81,6 +81,7 @@ namespace Game.Desktop
             // nothing is shown: draw only the frame a screenshot is taken of, mix no audio
             using var host = new EngineHost { DrawsFrames = false };
             if (host.GetSystem<AudioSystem>() is { Output: NullAudioOutput silent }) silent.SkipMixing = true;
+            Synth.RenderOnFirstUse = true;
             if (o.dataFolder != null) OpenStore(o.dataFolder);
             int errors = WatchLog();
             if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;

@@ -7,7 +7,9 @@ namespace Engine
     /// </summary>
     public sealed class AudioClip : EngineObject
     {
-        readonly float[] data;
+        float[] data;
+        // samples made on first use (a recipe nobody has heard yet); null once made
+        volatile Func<float[]>? pending;
 
         AudioClip(string name, float[] data, int channels, int frequency)
         {
@@ -16,6 +18,16 @@ namespace Engine
             this.channels = channels;
             this.frequency = frequency;
             samples = data.Length / channels;
+        }
+
+        AudioClip(string name, int lengthSamples, int channels, int frequency, Func<float[]> render)
+        {
+            this.name = name;
+            data = Array.Empty<float>();
+            pending = render;
+            this.channels = channels;
+            this.frequency = frequency;
+            samples = lengthSamples;
         }
 
         /// <summary>Sample rate in Hz.</summary>
@@ -29,7 +41,44 @@ namespace Engine
         public float length => (float)samples / frequency;
 
         /// <summary>The interleaved samples; the mixer reads them directly.</summary>
-        internal float[] Data => data;
+        internal float[] Data
+        {
+            get
+            {
+                if (pending != null) Realize();
+                return data;
+            }
+        }
+
+        /// <summary>False while the samples of a deferred clip have not been made yet.</summary>
+        internal bool IsRealized => pending == null;
+
+        /// <summary>
+        /// A clip whose samples <paramref name="render"/> makes the first time anything reads them: length,
+        /// channels and rate are known at once. It must return exactly lengthSamples × channels samples.
+        /// </summary>
+        internal static AudioClip CreateDeferred(string name, int lengthSamples, int channels, int frequency, Func<float[]> render)
+        {
+            Validate(lengthSamples, channels, frequency);
+            ArgumentNullException.ThrowIfNull(render);
+            return new AudioClip(name, lengthSamples, channels, frequency, render);
+        }
+
+        void Realize()
+        {
+            // clips are shared between hosts (the sound library caches them), and tests run hosts in parallel
+            var render = pending;
+            if (render == null) return;
+            lock (render)
+            {
+                if (pending == null) return;
+                var made = render();
+                if (made.Length != samples * channels)
+                    throw new InvalidOperationException($"clip '{name}' rendered {made.Length} samples, expected {samples * channels}");
+                data = made;
+                pending = null;
+            }
+        }
 
         /// <summary>Creates a clip of <paramref name="lengthSamples"/> silent frames.</summary>
         public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
@@ -50,6 +99,7 @@ namespace Engine
         /// <summary>Copies samples out, starting at frame <paramref name="offsetSamples"/>; returns false if out of range.</summary>
         public bool GetData(Span<float> destination, int offsetSamples)
         {
+            var data = Data;
             int start = offsetSamples * channels;
             if (offsetSamples < 0 || start > data.Length) return false;
             int count = Math.Min(destination.Length, data.Length - start);
@@ -60,6 +110,7 @@ namespace Engine
         /// <summary>Overwrites samples from frame <paramref name="offsetSamples"/>; returns false if out of range.</summary>
         public bool SetData(ReadOnlySpan<float> source, int offsetSamples)
         {
+            var data = Data;
             int start = offsetSamples * channels;
             if (offsetSamples < 0 || start > data.Length) return false;
             int count = Math.Min(source.Length, data.Length - start);

@@ -11,28 +11,54 @@ namespace Engine
     /// </summary>
     public static class Synth
     {
-        public static AudioClip Render(SoundRecipe recipe)
+        /// <summary>
+        /// When set, rendering only measures a clip and its samples are made the first time something reads
+        /// them: a run that mixes nothing (headless, benches) never pays for sounds nobody hears.
+        /// </summary>
+        public static bool RenderOnFirstUse { get; set; }
+
+        public static AudioClip Render(SoundRecipe recipe) => Render(recipe, RenderOnFirstUse);
+
+        internal static AudioClip Render(SoundRecipe recipe, bool onFirstUse)
         {
             int rate = recipe.SampleRate;
             int channels = Math.Clamp(recipe.Channels, 1, 2);
             float length = recipe.Length > 0f ? recipe.Length : NaturalLength(recipe.Layers) + recipe.ReverbTime;
             int frames = Math.Max(1, (int)MathF.Ceiling(length * rate));
+            int fade = recipe.LoopCrossfade > 0f ? Math.Min((int)(recipe.LoopCrossfade * rate), frames / 2) : 0;
+            int kept = fade > 0 ? frames - fade : frames;
+            if (onFirstUse)
+                return AudioClip.CreateDeferred(recipe.Name, kept, channels, rate, () => RenderSamples(recipe, frames, channels, rate));
+            return AudioClip.Create(recipe.Name, RenderSamples(recipe, frames, channels, rate), channels, rate);
+        }
+
+        static float[] RenderSamples(SoundRecipe recipe, int frames, int channels, int rate)
+        {
             var data = new float[frames * channels];
             for (int i = 0; i < recipe.Layers.Count; i++)
                 RenderLayer(recipe.Layers[i], data, channels, rate, recipe.Seed * 7919 + i * 104729 + 1, wrap: false);
             if (recipe.ReverbTime > 0f && recipe.ReverbMix > 0f) ApplyRoom(data, channels, rate, recipe.ReverbTime, recipe.ReverbMix);
             if (recipe.LoopCrossfade > 0f) data = FoldLoop(data, channels, (int)(recipe.LoopCrossfade * rate));
             Normalize(data, recipe.Normalize);
-            return AudioClip.Create(recipe.Name, data, channels, rate);
+            return data;
         }
 
-        public static AudioClip Render(TuneRecipe tune)
+        public static AudioClip Render(TuneRecipe tune) => Render(tune, RenderOnFirstUse);
+
+        internal static AudioClip Render(TuneRecipe tune, bool onFirstUse)
         {
             int rate = tune.SampleRate;
             float beat = 60f / tune.Tempo;
             float beats = 0f;
             foreach (var track in tune.Tracks) beats = MathF.Max(beats, TrackBeats(track.Notes));
             int frames = Math.Max(1, (int)MathF.Round(beats * beat * rate));
+            if (onFirstUse)
+                return AudioClip.CreateDeferred(tune.Name, frames, 1, rate, () => RenderSamples(tune, frames, beat, rate));
+            return AudioClip.Create(tune.Name, RenderSamples(tune, frames, beat, rate), 1, rate);
+        }
+
+        static float[] RenderSamples(TuneRecipe tune, int frames, float beat, int rate)
+        {
             var data = new float[frames];
             for (int t = 0; t < tune.Tracks.Count; t++)
             {
@@ -57,7 +83,7 @@ namespace Engine
                 }
             }
             Normalize(data, tune.Normalize);
-            return AudioClip.Create(tune.Name, data, 1, rate);
+            return data;
         }
 
         /// <summary>Frequency of a note name such as "A4" (440 Hz), "C#5" or "Eb3", shifted by semitones.</summary>

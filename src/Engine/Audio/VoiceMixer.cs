@@ -321,7 +321,6 @@ namespace Engine
             if (clip == null) { h.State = PlayheadState.Stopped; return false; }
             if (pitch <= 0f) return false;
 
-            float[] data = clip.Data;
             int len = clip.samples;
             double step = (double)clip.frequency * pitch / SampleRate;
             double pos = h.Position;
@@ -339,6 +338,7 @@ namespace Engine
                 return false;
             }
 
+            float[] data = clip.Data;
             bool stereo = clip.channels == 2;
             for (int f = start; f < frames; f++)
             {

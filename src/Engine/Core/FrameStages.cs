@@ -22,8 +22,16 @@ namespace Engine
         /// <summary>End-of-frame systems: the audio mix, screenshots, input bookkeeping.</summary>
         public long EndOfFrame;
         public long Steps;
+        /// <summary>Bytes the library's step allocated.</summary>
+        public long SolverBytes;
+        /// <summary>The library's own stage timings (ms), summed over steps, by its timing index.</summary>
+        public readonly double[] Library = new double[16];
 
-        public void Clear() => Physics = Solver = Scripts = Animation = Drawing = EndOfFrame = Steps = 0;
+        public void Clear()
+        {
+            Physics = Solver = Scripts = Animation = Drawing = EndOfFrame = Steps = SolverBytes = 0;
+            System.Array.Clear(Library);
+        }
 
         public void Add(FrameStages other)
         {
@@ -34,6 +42,8 @@ namespace Engine
             Drawing += other.Drawing;
             EndOfFrame += other.EndOfFrame;
             Steps += other.Steps;
+            SolverBytes += other.SolverBytes;
+            for (int i = 0; i < Library.Length; i++) Library[i] += other.Library[i];
         }
 
         public static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

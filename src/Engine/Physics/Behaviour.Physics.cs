@@ -14,6 +14,18 @@ namespace Engine
         protected internal virtual void OnTriggerStay(Collider other) { }
         protected internal virtual void OnTriggerExit(Collider other) { }
         protected internal virtual void OnJointBreak(float breakForce) { }
+
+        // the type's overridden callbacks, looked up once per instance: dispatch asks for every contact
+        private int _physicsCallbacks = -1;
+
+        internal PhysicsCallbacks PhysicsCallbackSet
+        {
+            get
+            {
+                if (_physicsCallbacks < 0) _physicsCallbacks = (int)PhysicsCallbackTable.For(GetType());
+                return (PhysicsCallbacks)_physicsCallbacks;
+            }
+        }
     }
 
     [Flags]

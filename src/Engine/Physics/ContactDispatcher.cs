@@ -14,7 +14,6 @@ namespace Engine
         private PairTracker<ContactPairData>.Entry[] _contacts = new PairTracker<ContactPairData>.Entry[64];
         private PairTracker<TriggerPairData>.Entry[] _triggers = new PairTracker<TriggerPairData>.Entry[32];
         private readonly List<Behaviour> _receivers = new(16);
-        private readonly List<Behaviour> _scratch = new(16);
         private readonly Collision _record = new();
 
         public ContactDispatcher(PhysicsWorld world) { _world = world; }
@@ -89,11 +88,9 @@ namespace Engine
 
         private void AddReceivers(SceneObject obj, PhysicsCallbacks kind)
         {
-            _scratch.Clear();
-            obj.GetComponents(_scratch);
-            for (int i = 0; i < _scratch.Count; i++)
-                if ((PhysicsCallbackTable.For(_scratch[i].GetType()) & kind) != 0) _receivers.Add(_scratch[i]);
-            _scratch.Clear();
+            var comps = obj._components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b && (b.PhysicsCallbackSet & kind) != 0) _receivers.Add(b);
         }
 
         private void DeliverTrigger(PhysicsCallbacks kind, Collider self, Collider other)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Reflection;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -70,6 +71,31 @@ namespace Engine
             World.PostSubStep += PinDepth;
             World.PostSubStep += RecordPushes;
             World.PreSubStep += MixBeforeSolve;
+            SizePairTable(World.DynamicTree, SmallPairTable);
+        }
+
+        /// <summary>Slots of the broad phase's pair table in a fresh world.</summary>
+        internal const int SmallPairTable = 1024;
+
+        /// <summary>
+        /// The library's broad phase keeps its candidate pairs in an open-addressed table of at least 16 384
+        /// slots and scans all of them every step, however few pairs there are: a few hundred in a match,
+        /// and the scan was the largest single cost of the library's step. A fresh (empty) world gets a
+        /// smaller table; the library doubles it as pairs come (at half full) and grows it back to its usual
+        /// size past 512 pairs, so a crowded scene loses nothing. Only an empty table is resized. Returns false,
+        /// changing nothing, when the library's layout is not the one this was written for.
+        /// </summary>
+        internal static bool SizePairTable(DynamicTree tree, int slots)
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+            var setField = typeof(DynamicTree).GetField("potentialPairs", flags);
+            var set = setField?.GetValue(tree);
+            if (set == null || tree.HashSetInfo.Count != 0) return false;
+            var slotsField = set.GetType().GetField("Slots", flags);
+            var pairType = slotsField?.FieldType.GetElementType();
+            if (slotsField == null || pairType == null || (slots & (slots - 1)) != 0) return false;
+            slotsField.SetValue(set, Array.CreateInstance(pairType, slots));
+            return tree.HashSetInfo.TotalSize == slots;
         }
 
         /// <summary>The last non-zero normal impulse of each of a pair's four slots in this step.</summary>
@@ -330,6 +356,9 @@ namespace Engine
         /// </summary>
         public void Step(float dt)
         {
+            // a crowded scene grew the pair table; once it is gone (a reload empties the world) shrink it again
+            var pairs = World.DynamicTree.HashSetInfo;
+            if (pairs.Count == 0 && pairs.TotalSize > SmallPairTable) SizePairTable(World.DynamicTree, SmallPairTable);
             ApplyPending(dt);
             SamplePreSolve();
             Contacts.BeginStep();
@@ -339,9 +368,16 @@ namespace Engine
             ArithmeticException? failure = null;
             var stages = Stages;
             long start = stages != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+            long bytes = stages != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try { World.Step(dt, false); }
             catch (ArithmeticException e) { failure = e; } // a NaN reached a shape's support map
-            if (stages != null) stages.Solver += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+            if (stages != null)
+            {
+                stages.Solver += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+                stages.SolverBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                var timings = World.DebugTimings;
+                for (int i = 0; i < timings.Length && i < stages.Library.Length; i++) stages.Library[i] += timings[i];
+            }
             ContainBlowUps(failure);
             ClampAngular();
             CollectContacts();

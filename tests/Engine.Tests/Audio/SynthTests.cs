@@ -117,5 +117,38 @@ namespace Engine.Tests.Audio
             Assert.Equal((4800, 2, 24000, 0.2f), (clip.samples, clip.channels, clip.frequency, clip.length));
             Assert.Throws<ArgumentException>(() => AudioClip.Create("odd", new float[3], 2, 24000));
         }
+
+        public static TheoryData<string> DeferredCases => new() { "looped stereo", "reverb", "tune" };
+
+        static AudioClip RenderCase(string name, bool onFirstUse)
+        {
+            if (name == "tune")
+                return Synth.Render(new TuneRecipe { Tempo = 150f, Tracks = { new TuneTrack { Notes = "C4:1 E4+G4:0.5 r:0.5 A3:1" } } }, onFirstUse);
+            var layers = Recipe(5).Layers;
+            var recipe = name == "looped stereo"
+                ? new SoundRecipe { Seed = 5, Channels = 2, Length = 0.3f, LoopCrossfade = 0.05f }
+                : new SoundRecipe { Seed = 5, ReverbTime = 0.2f, ReverbMix = 0.4f };
+            recipe.Layers.AddRange(layers);
+            return Synth.Render(recipe, onFirstUse);
+        }
+
+        [Theory]
+        [MemberData(nameof(DeferredCases))]
+        public void ADeferredClipKnowsItsLengthAndMakesTheSameSamplesWhenRead(string name)
+        {
+            var eager = RenderCase(name, onFirstUse: false);
+            var deferred = RenderCase(name, onFirstUse: true);
+            Assert.False(deferred.IsRealized);
+            Assert.Equal(eager.samples, deferred.samples);
+            Assert.Equal(eager.channels, deferred.channels);
+            Assert.Equal(eager.length, deferred.length);
+            Assert.False(deferred.IsRealized);
+            var a = new float[eager.samples * eager.channels];
+            var b = new float[a.Length];
+            eager.GetData(a, 0);
+            deferred.GetData(b, 0);
+            Assert.True(deferred.IsRealized);
+            Assert.Equal(a, b);
+        }
     }
 }

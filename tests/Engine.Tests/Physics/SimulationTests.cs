@@ -162,6 +162,38 @@ namespace Engine.Tests.Physics
             Assert.Equal(7f, fast.Rb.AngularVelocity.Z, 3);
             Assert.Equal(-2f, slow.Rb.AngularVelocity.Z, 3);
         }
+
+        [Theory]
+        [InlineData(12)] // 66 pairs: the small table holds them
+        [InlineData(40)] // 780: past what it holds, it grows
+        public void ThePairTableStartsSmallAndMeetsEveryPairTheUsualOneMeets(int n)
+        {
+            using var small = new SimFixture();
+            using var usual = new SimFixture();
+            Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
+            Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
+            // balls piled on one spot: all their pairs overlap
+            var pile = new List<SimBody>();
+            for (int i = 0; i < n; i++)
+            {
+                var at = new Vector3((i % 7) * 0.01f, 3f + (i / 7) * 0.01f, 0f);
+                pile.Add(small.Ball(at).body);
+                usual.Ball(at);
+            }
+            small.Step();
+            usual.Step();
+            int pairs = n * (n - 1) / 2;
+            Assert.Equal(pairs, small.Sim.World.DynamicTree.HashSetInfo.Count);
+            Assert.True(small.Sim.World.DynamicTree.HashSetInfo.TotalSize >= Math.Max(2 * pairs, PhysicsSimulation.SmallPairTable));
+            // the same pairs touch after the first step, whichever table met them (the order may differ)
+            Assert.InRange(usual.Sim.Contacts.Count, pairs * 9 / 10, pairs);
+            Assert.Equal(usual.Sim.Contacts.Count, small.Sim.Contacts.Count);
+
+            // once the pile is gone (a reload empties the world) the table is small again
+            foreach (var b in pile) small.Sim.RemoveBody(b);
+            small.Step();
+            Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
+        }
     }
 
     public class ServoMappingTests

@@ -1,0 +1,116 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+
+namespace Bench
+{
+    /// <summary>
+    /// What the match benches measure around each host frame, and the lines they print: times real time over
+    /// the whole run, the mean, reload and steady frame, a steady frame by stage (and the library's step by its
+    /// own stages), steady allocation, the first frames' compiling and loading.
+    /// </summary>
+    internal sealed class MatchMeter
+    {
+        // the first frames of the match and of every round fill caches and pools: not steady
+        public const int WarmupFrames = 300;
+        public const int SettleFramesAfterLoad = 60;
+
+        public readonly FrameStages Stages = new();
+        readonly FrameStages steady = new();
+        readonly Stopwatch watch = new();
+        readonly double startGameTime = Time.timeAsDouble;
+        double totalMs, reloadMs, steadyMs, warmupMs;
+        long steadyBytes, worstBytes;
+        int frames, reloadFrames, steadyFrames, allocatingFrames, sinceLoad;
+        long bytesBefore;
+
+        public int Frames => frames;
+        public int Reloads => reloadFrames;
+
+        public void BeginFrame()
+        {
+            Stages.Clear();
+            bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+        }
+
+        /// <summary>Ends a frame; true when it counted as steady and allocated (for --trace).</summary>
+        public bool EndFrame(bool loaded, out long bytes, out int framesSinceLoad)
+        {
+            double ms = watch.Elapsed.TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            int frame = frames++;
+            totalMs += ms;
+            if (frame < WarmupFrames) warmupMs += ms;
+            bool allocating = false;
+            // the first load happens at the end of frame 1: it is the match start, not a reload
+            if (loaded)
+            {
+                sinceLoad = 0;
+                if (frame > 0)
+                {
+                    reloadMs += ms;
+                    reloadFrames++;
+                }
+            }
+            else if (frame >= WarmupFrames && ++sinceLoad > SettleFramesAfterLoad)
+            {
+                steadyMs += ms;
+                steadyBytes += bytes;
+                worstBytes = Math.Max(worstBytes, bytes);
+                steadyFrames++;
+                steady.Add(Stages);
+                if (bytes > 0) { allocatingFrames++; allocating = true; }
+            }
+            framesSinceLoad = sinceLoad;
+            return allocating;
+        }
+
+        public void Print()
+        {
+            double gameSeconds = Time.timeAsDouble - startGameTime;
+            double perFrame = steadyFrames > 0 ? 1.0 / steadyFrames : double.NaN;
+            Line("sim_seconds_per_real_second", gameSeconds / (totalMs / 1000.0), "F1");
+            Line("frame_ms", totalMs / frames, "F3");
+            Line("steady_frame_ms", steadyMs * perFrame, "F3");
+            Line("reload_ms", reloadFrames > 0 ? reloadMs / reloadFrames : double.NaN, "F3");
+            Line("alloc_bytes_per_frame_steady", steadyBytes * perFrame, "F1");
+            // of which inside the library's step
+            Line("alloc_bytes_per_frame_steady_library", steady.SolverBytes * perFrame, "F1");
+            Line("steady_frames", steadyFrames, "F0");
+            Line("steady_frames_allocating", allocatingFrames, "F0");
+            Line("steady_frame_worst_bytes", worstBytes, "F0");
+            Line("frames", frames, "F0");
+            Line("reloads", reloadFrames, "F0");
+            Line("game_seconds", gameSeconds, "F1");
+            Line("real_seconds", totalMs / 1000.0, "F2");
+            // the match's first frames: compiling the code as it is first run, loading, filling pools
+            Line("warmup_ms", warmupMs, "F1");
+            // a steady frame by stage: the library's solve, the rest of our physics step (sync, write-back,
+            // contacts and their callbacks), scripts, animation, drawing, end of frame (audio)
+            Line("steady_physics_step_ms", FrameStages.Ms(steady.Solver) * perFrame, "F3");
+            Line("steady_physics_layer_ms", FrameStages.Ms(steady.Physics - steady.Solver) * perFrame, "F3");
+            Line("steady_scripts_ms", FrameStages.Ms(steady.Scripts) * perFrame, "F3");
+            Line("steady_animation_ms", FrameStages.Ms(steady.Animation) * perFrame, "F3");
+            Line("steady_drawing_ms", FrameStages.Ms(steady.Drawing) * perFrame, "F3");
+            Line("steady_audio_ms", FrameStages.Ms(steady.EndOfFrame) * perFrame, "F3");
+            Line("steady_steps_per_frame", steady.Steps * perFrame, "F2");
+            // the library's step by its own stages
+            for (int i = 0; i < (int)Jitter2.World.Timings.Last; i++)
+                Line("steady_library_" + ((Jitter2.World.Timings)i).ToString().ToLowerInvariant() + "_ms", steady.Library[i] * perFrame, "F3");
+        }
+
+        /// <summary>The broad phase's size at the end of the run.</summary>
+        public static void PrintWorld(EngineHost host)
+        {
+            var sim = host.GetSystem<PhysicsWorld>()!.Sim;
+            Line("end_bodies", sim.World.RigidBodies.Count, "F0");
+            Line("end_broadphase_pairs", sim.World.DynamicTree.HashSetInfo.Count, "F0");
+            Line("end_pair_slots", sim.World.DynamicTree.HashSetInfo.TotalSize, "F0");
+        }
+
+        public static void Line(string name, double value, string format) =>
+            Console.WriteLine(name + "=" + value.ToString(format, CultureInfo.InvariantCulture));
+    }
+}
