@@ -8,8 +8,8 @@ namespace Bench
     /// <summary>The set-up the match benches share: the whole game's content, the computer on both sides, the cup arena.</summary>
     public static class ArenaAutoplay
     {
-        /// <summary>Starts the cup arena in the host, its warnings and errors on stderr; returns the error count before it.</summary>
-        public static int Start(EngineHost host)
+        /// <summary>Starts a match scene (the cup arena unless told) in the host, its warnings and errors on stderr; returns the error count before it.</summary>
+        public static int Start(EngineHost host, string scene = Game.Spine.Scenes.AWCGAME)
         {
             host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
             int errorsBefore = Log.Count(LogLevel.Error);
@@ -21,7 +21,7 @@ namespace Bench
             Globals.autoplay = true;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
-            Scenes.Load(Game.Spine.Scenes.AWCGAME);
+            Scenes.Load(scene);
             return errorsBefore;
         }
     }

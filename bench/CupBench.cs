@@ -9,9 +9,12 @@ namespace Bench
     /// result; --trace lists each steady frame that allocated, on stderr.
     /// </summary>
     [BenchCommand("cup")]
-    public sealed class CupBench : IBenchCommand
+    public class CupBench : IBenchCommand
     {
         const float Dt = 1f / 60f;
+
+        /// <summary>The match scene played.</summary>
+        protected virtual string Scene => Game.Spine.Scenes.AWCGAME;
 
         public int Run(string[] args)
         {
@@ -23,7 +26,7 @@ namespace Bench
             var audio = host.GetSystem<AudioSystem>();
             if (audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
             Synth.RenderOnFirstUse = true;
-            int errorsBefore = ArenaAutoplay.Start(host);
+            int errorsBefore = ArenaAutoplay.Start(host, Scene);
 
             int loads = 0, games = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
