@@ -5,8 +5,8 @@ namespace Bench
 {
     /// <summary>
     /// A whole cup match played by the computer on both sides, headless, from the first ball to the winning
-    /// one. `bench -- cup [maxFrames] [--trace]` prints name=value lines, the same as `round`, and the match's
-    /// result; --trace lists each steady frame that allocated, on stderr.
+    /// one. `bench -- cup [maxFrames] [--trace] [--alloc-types]` prints name=value lines, the same as `round`, and the match's
+    /// result; --trace lists each steady frame that allocated, on stderr; --alloc-types what was allocated, by type.
     /// </summary>
     [BenchCommand("cup")]
     public class CupBench : IBenchCommand
@@ -20,6 +20,7 @@ namespace Bench
         {
             int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : 120000;
             bool trace = Array.IndexOf(args, "--trace") >= 0;
+            using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
 
             var meter = new MatchMeter();
             using var host = new EngineHost { DrawsFrames = false, Stages = meter.Stages };
@@ -35,6 +36,7 @@ namespace Bench
             while (meter.Frames < maxFrames && games == 0 && !host.HasQuit)
             {
                 int loadsBefore = loads;
+                if (types != null) types.Recording = meter.Frames > MatchMeter.WarmupFrames;
                 meter.BeginFrame();
                 host.RunFrame(Dt);
                 if (meter.EndFrame(loads != loadsBefore, out long bytes, out int sinceLoad) && trace)
@@ -44,6 +46,7 @@ namespace Bench
             Globals g = Globals.Instance;
 
             meter.Print();
+            types?.Print();
             MatchMeter.Line("games", games, "F0");
             MatchMeter.Line("rounds", g.roundNumber, "F0");
             MatchMeter.Line("score_left", g.leftPlayerScore, "F0");
