@@ -51,15 +51,18 @@ namespace Game.Tests.WorldWar
             Assert.Equal(0, Errors);
         }
 
-        // the grenade comes after just over 0.15 s with the follow-through, over 0.75 s without; held 3 s it goes off in the hand
+        // the grenade comes after just over 0.15 s with the follow-through, over 0.75 s without, over 0.2 s for a
+        // soldier without a rifle; held 3 s it goes off in the hand
         [Theory]
-        [InlineData(true, 0.1f, 0.25f)]
-        [InlineData(false, 0.6f, 0.85f)]
-        public void HoldPullsAGrenadeThatBlowsUpInTheHand(bool followThrough, float before, float after)
+        [InlineData(true, true, 0.1f, 0.25f)]
+        [InlineData(false, true, 0.6f, 0.85f)]
+        [InlineData(false, false, 0.15f, 0.3f)]
+        public void HoldPullsAGrenadeThatBlowsUpInTheHand(bool followThrough, bool rifle, float before, float after)
         {
             ScriptedInputSource keys = Load();
             InfantaryMan soldier = Left;
             soldier.followThroughWithArmAfterThrowing = followThrough;
+            if (!rifle) soldier.rifle = null;
             keys.Press(KeyCode.LeftShift);
             Host.Step((int)(before / Frame), Frame);
             Assert.False(soldier.HoldingBall);
