@@ -51,6 +51,9 @@ namespace Engine
 
         public int GetClipCount() => _states.Count;
 
+        /// <summary>The clip state at that index (0 to GetClipCount() - 1), read without an enumerator.</summary>
+        public ClipState GetState(int index) => _states[index];
+
         public void AddClip(AnimationClip newClip, string newName)
         {
             ArgumentNullException.ThrowIfNull(newClip);

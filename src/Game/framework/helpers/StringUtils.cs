@@ -9,6 +9,14 @@ namespace Framework
     {
         private static string[]? _namesOfUnits;
         private static string[]? _namesOfTens;
+        private static readonly string?[] _smallInts = new string?[256];
+
+        /// <summary>The invariant text of a number; small ones are made once and kept, so scores shown in play allocate nothing.</summary>
+        public static string IntText(int value)
+        {
+            if ((uint)value >= (uint)_smallInts.Length) return value.ToString(CultureInfo.InvariantCulture);
+            return _smallInts[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        }
 
         /// <summary>
         /// Title form of an identifier or type name: "OlympicGlobals" gives "Olympic Globals". Only ASCII letters

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Engine;
+using Framework;
 
 #pragma warning disable CA1050
 /// <summary>
@@ -23,17 +23,26 @@ public class PointsPopup : Behaviour
     public float textDelay = 0.13f;
     public Vector3 textScale = Vector3.one;
 
+    // a pooled star is shown again: each showing starts from the authored values
+    float _speed, _lifeTime, _textDelay;
+
     protected override void OnCreate()
     {
         if (starText) textScale = starText!.transform.localScale;
+        _speed = speed;
+        _lifeTime = lifeTime;
+        _textDelay = textDelay;
     }
 
     public void Appear(Vector3 direction, int score, Color colour)
     {
         this.direction = direction;
+        speed = _speed;
+        lifeTime = _lifeTime;
+        textDelay = _textDelay;
         if (starText)
         {
-            starText!.text = score.ToString(CultureInfo.InvariantCulture);
+            starText!.text = StringUtils.IntText(score);
             starText.enabled = false;
             starText.transform.localScale = textScale * StartScale;
             starText.color = Color.Lerp(colour, Color.white, TextWhitening);
@@ -48,7 +57,8 @@ public class PointsPopup : Behaviour
         lifeTime -= dt;
         if (lifeTime <= 0f)
         {
-            Destroy(sceneObject);
+            if (GetComponent<PooledCopy>()) TemplatePool.Release(sceneObject);
+            else Destroy(sceneObject);
             return;
         }
         if (textDelay > 0f)

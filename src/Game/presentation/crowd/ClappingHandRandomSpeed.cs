@@ -7,11 +7,19 @@ public class ClappingHandRandomSpeed : Behaviour
     public float minSpeed = 1f;
     public float maxSpeed = 2f;
 
+    // hands start in crowds when a round ends: one shared list, no arrays or enumerators per hand
+    static readonly System.Collections.Generic.List<ClipPlayer> s_players = new();
+
     protected override void OnStart()
     {
         float s = Maths.Lerp(minSpeed, maxSpeed, Engine.Random.value);
-        foreach (ClipPlayer player in sceneObject.GetComponentsInChildren<ClipPlayer>(true))
-            foreach (ClipState state in player) state.speed = s;
+        sceneObject.GetComponentsInChildren(s_players, true);
+        for (int i = 0; i < s_players.Count; i++)
+        {
+            ClipPlayer player = s_players[i];
+            for (int j = 0, n = player.GetClipCount(); j < n; j++) player.GetState(j).speed = s;
+        }
+        s_players.Clear();
     }
 }
 #pragma warning restore CA1050

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Collections;
 using Engine;
 using Engine.UI;
+using Framework;
 
 #pragma warning disable CA1050
 /// <summary>
@@ -168,8 +169,8 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
     {
         EffectsManager? effects = Instance;
         if (!effects || IsScreenCaptureBuild || !effects!.pointPopupTemplate) return;
-        PointsPopup popup = Instantiate(effects.pointPopupTemplate!, position, Quaternion.identity, effects.transform);
-        popup.Appear(direction, score, colour);
+        SceneObject copy = TemplatePool.For(effects.pointPopupTemplate!.sceneObject).Spawn(position, Quaternion.identity, effects.transform, 0f);
+        copy.GetComponent<PointsPopup>()!.Appear(direction, score, colour);
     }
 
     /// <summary>One medal per side value per scene, at the top of the picture above that side: 3+ gold, 2 silver, else bronze.</summary>

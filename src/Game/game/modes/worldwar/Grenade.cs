@@ -1,4 +1,5 @@
 using Engine;
+using Framework;
 
 #pragma warning disable CA1050
 /// <summary>
@@ -36,9 +37,7 @@ public class Grenade : Behaviour
         Vector3 centre = transform.position;
         if (explosionTemplate)
         {
-            SceneObject fx = Instantiate(explosionTemplate!, centre, Quaternion.identity);
-            fx.SetActive(true);
-            Destroy(fx, ExplosionLifetime);
+            TemplatePool.For(explosionTemplate!).Spawn(centre, Quaternion.identity, null, ExplosionLifetime);
         }
 
         int hits = 0;
