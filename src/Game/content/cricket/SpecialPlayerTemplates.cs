@@ -97,13 +97,8 @@ namespace Game.Content.Cricket
         {
             SceneObject root = BowlerTemplate.Build<AthleteCrab>(CrabName);
             AthleteCrab crab = root.GetComponent<AthleteCrab>()!;
-            Rigidbody torso = Body(root, "torso");
-            Look(torso.sceneObject, ProceduralSprites.Names.Circle, new Vector2(0.62f, 0.5f), new Vector2(0f, 0.02f), Shell, 6, M);
-            Look(Body(root, "head").sceneObject, ProceduralSprites.Names.RoundedRect, new Vector2(0.05f, 0.2f), new Vector2(0.06f, 0.16f), Shell, 5, M);
-
             // the claw: a fixed pincer on the front hand and a jaw on a hinge below it
             Rigidbody forearm = Body(root, "frontlowerarm");
-            Look(forearm.sceneObject, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.11f), new Vector2(0.1f, Hand - 0.02f), Shell, 25);
             var jaw = new SceneObject("lowerclaw");
             jaw.transform.SetParent(root.transform, false);
             jaw.transform.localPosition = new Vector3(0.1f, 1.1f + Hand - 0.1f, forearm.transform.localPosition.z);
@@ -111,7 +106,6 @@ namespace Game.Content.Cricket
             var jawBody = jaw.AddComponent<Rigidbody>();
             jawBody.mass = 0.4f;
             jawBody.neverSleep = true;
-            Look(jaw, ProceduralSprites.Names.RoundedRect, new Vector2(0.28f, 0.09f), Vector2.zero, Shell, 25);
             var hinge = jaw.AddComponent<ConfigurableJoint>();
             hinge.axis = Vector3.right;
             hinge.secondaryAxis = Vector3.up;
@@ -121,6 +115,7 @@ namespace Game.Content.Cricket
             hinge.yMotion = ConfigurableJointMotion.Locked;
             hinge.zMotion = ConfigurableJointMotion.Locked;
             hinge.angularYZDrive = new JointDrive(120f, 3f, 200f);
+            CrabLooks.Dress(root, jaw, Hand);
             crab.lowerClawRigidbody = jawBody;
             crab.clawArmJoints = new[] { Joint(root, "frontlowerarm"), hinge };
             crab.clawThrustForceOnPress = new Vector3(-3f, 1.5f, 0f);
