@@ -86,6 +86,74 @@ namespace Game.Tests.Cricket
             Assert.False(b.IsReturning);
         }
 
+        // Only a landing after the throw wakes the snake: lying on the turf in the hand does not.
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void ASnakeCrawlsOnlyOnceItLandsAfterItsThrow(bool thrown)
+        {
+            ArenaContent.BuildGround(Color.green);
+            Snek snake;
+            if (thrown)
+            {
+                snake = Throw<Snek>(VariantBallTemplates.SnakeName, new Vector3(-3f, 1.2f, 0f), new Vector3(3f, 0f, 0f), gravity: true);
+                Host.StepFixed(Steps(0.2f));
+                Assert.False(snake.IsCrawling);
+            }
+            else
+                snake = EngineObject.Instantiate(VariantBallTemplates.Get(VariantBallTemplates.SnakeName), new Vector3(-3f, 0.15f, 0f), Quaternion.identity).GetComponent<Snek>()!;
+            Host.StepFixed(Steps(1f));
+            Assert.Equal(thrown, snake.IsCrawling);
+        }
+
+        // A springboard lets everything settle for 0.3 s, then throws balls up and leaves other bodies be.
+        [Fact]
+        public void ABallPusherWaitsForTheSceneToSettleAndPushesOnlyBalls()
+        {
+            var pusher = new SceneObject("Pusher");
+            pusher.transform.position = new Vector3(0f, 1f, 0f);
+            pusher.transform.localScale = new Vector3(2f, 1f, 1f);
+            BallPusher push = pusher.AddComponent<BallPusher>();
+            push.launchForce = new Vector3(0f, 100f, 0f);
+            push.addForcePosition = Vector3.zero;
+            Rigidbody ball = EngineObject.Instantiate(Templates.Get(CricketBallTemplate.Name)!, new Vector3(-0.4f, 1f, 0f), Quaternion.identity).GetComponent<Rigidbody>()!;
+            var crate = new SceneObject("Crate");
+            crate.transform.position = new Vector3(0.4f, 1f, 0f);
+            crate.AddComponent<BoxCollider>().size = Vector3.one * 0.2f;
+            Rigidbody box = crate.AddComponent<Rigidbody>();
+            ball.useGravity = box.useGravity = false;
+
+            Host.StepFixed(Steps(0.25f));
+            Assert.Equal(-1f, push.LastLaunchTime);
+            Assert.Equal(0f, ball.velocity.y, 3);
+            Host.StepFixed(Steps(0.1f));
+            Assert.True(push.LastLaunchTime > 0.29f, $"launched at {push.LastLaunchTime}");
+            Assert.True(ball.velocity.y > 0.5f, $"ball {ball.velocity}");
+            Assert.Equal(Vector3.zero, box.velocity);
+        }
+
+        // A glass ball of level 1 against a wall whose damager has this much destruction power.
+        [Theory]
+        [InlineData(0, false)]
+        [InlineData(1, true)]
+        [InlineData(3, true)]
+        public void AGlassBallBreaksOnceOnAStrongEnoughDamager(int power, bool breaks)
+        {
+            var wall = new SceneObject("Wall");
+            wall.transform.position = new Vector3(0f, 3f, 0f);
+            wall.AddComponent<BoxCollider>().size = new Vector3(0.3f, 2f, 1f);
+            wall.AddComponent<Damager>().ballDestructionPower = power;
+            DestructableBall glass = Throw<DestructableBall>(VariantBallTemplates.GlassName, new Vector3(-1f, 3f, 0f), new Vector3(8f, 0f, 0f));
+            Assert.Equal(1, glass.destructionLevel);
+
+            Host.StepFixed(Steps(0.5f));
+            Assert.Equal(breaks, glass.HasBeenDestructed);
+            Assert.Equal(breaks ? 1 : 0, EngineObject.FindObjectsOfType<ShardBurst>().Select(shard => shard.transform.parent).Distinct().Count());
+            Assert.Equal(breaks, glass.Rigidbody!.isKinematic);
+            Assert.Equal(!breaks, glass.GetComponentsInChildren<Renderer>().Any(r => r.enabled));
+            Assert.Equal(!breaks, glass.GetComponentInChildren<Collider>()!.enabled);
+        }
+
         /// <summary>A homing ball past its dart, with no gravity: a scripted bat touch starts the return.</summary>
         (Ball ball, HomingBall homing) DartedHomingBall()
         {

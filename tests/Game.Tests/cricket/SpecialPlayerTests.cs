@@ -15,13 +15,14 @@ namespace Game.Tests.Cricket
         public SpecialPlayerTests() => Game.Content.ContentRegistry.RegisterAll();
 
         /// <summary>A special player from its template on a patch of turf with no rules, on the left.</summary>
-        T Spawn<T>(string template) where T : Character
+        T Spawn<T>(string template, System.Action? inTheScene = null) where T : Character
         {
             SpecialPlayerTemplates.Register();
             VariantBallTemplates.Register();
             if (Scenes.IndexOf(PitchScene) < 0) Scenes.Register(PitchScene, () => ArenaContent.BuildGround(Color.green));
             Scenes.Load(PitchScene);
             Host.Step(1, Frame);
+            inTheScene?.Invoke();
             T player = EngineObject.Instantiate(SpecialPlayerTemplates.Get(template), new Vector3(-3f, 0f, 0f), Quaternion.identity).GetComponent<T>()!;
             player.playerSide = -1;
             player.sceneObject.SetActive(true);
@@ -101,6 +102,37 @@ namespace Game.Tests.Cricket
                 Assert.Equal(0, Errors);
             }
             finally { template.clawArmJoints = joints; }
+        }
+
+        // Tea drinking force 120, beer 160 (as authored); the computer reads the held vessel.
+        [Theory]
+        [InlineData(GameType.None, "Tea Cup", 120f)]
+        [InlineData(GameType.EnglandPremierLeague, "Beer Mug", 160f)]
+        public void TheTeaDrinkerHoldsABeerMugInTheLeagueAndDrinksWithItsForce(GameType type, string vessel, float force)
+        {
+            TeaDrinker drinker = Spawn<TeaDrinker>(SpecialPlayerTemplates.TeaDrinkerName, () =>
+            {
+                var holder = new SceneObject("Rules");
+                holder.SetActive(false);
+                GameRules rules = holder.AddComponent<GameRules>();
+                rules.gameType = type;
+                rules.nextSceneName = "";
+                holder.SetActive(true);
+            });
+            Assert.Equal(vessel, drinker.heldObject!.sceneObject.name);
+            Assert.True(drinker.heldObject!.sceneObject.activeSelf);
+            Assert.False((type == GameType.None ? drinker.beerMug : drinker.teaCup)!.activeSelf);
+            Assert.Equal(force, System.MathF.Abs(drinker.SpinningForce), 3);
+            Assert.Equal(0.2f * force, System.MathF.Abs(drinker.CurrentBowlingForce), 3);
+            drinker.OnPress(-1);
+            for (int i = 0; i < 120; i++)
+            {
+                drinker.OnHold(-1);
+                Host.StepFixed(1);
+            }
+            // the hold winds the lift up towards the vessel's own force
+            Assert.InRange(System.MathF.Abs(drinker.CurrentBowlingForce), 0.9f * force, force);
+            Assert.Equal(0, Errors);
         }
 
         // Leap (30, 70): straight up beside the ball, four times as hard back home, only forwards up high.

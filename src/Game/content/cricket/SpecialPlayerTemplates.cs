@@ -16,7 +16,8 @@ namespace Game.Content.Cricket
 
         static readonly Color Hilt = new(0.25f, 0.26f, 0.3f, 1f), Blade = new(1f, 0.45f, 0.6f, 0.95f), Shell = new(0.88f, 0.3f, 0.2f, 1f),
             China = new(0.95f, 0.97f, 1f, 1f), Beer = new(0.95f, 0.7f, 0.15f, 1f), Gold = new(1f, 0.82f, 0.2f, 1f),
-            Steel = new(0.82f, 0.85f, 0.9f, 1f), Chestnut = new(0.55f, 0.33f, 0.17f, 1f), Mane = new(0.2f, 0.12f, 0.08f, 1f);
+            Steel = new(0.82f, 0.85f, 0.9f, 1f), Chestnut = new(0.55f, 0.33f, 0.17f, 1f), Mane = new(0.2f, 0.12f, 0.08f, 1f),
+            Band = new(0.2f, 0.4f, 0.85f, 1f);
 
         const string F = CharacterSortingLayers.Front, M = CharacterSortingLayers.Mid;
         const float Hand = -0.16f;
@@ -97,13 +98,8 @@ namespace Game.Content.Cricket
         {
             SceneObject root = BowlerTemplate.Build<AthleteCrab>(CrabName);
             AthleteCrab crab = root.GetComponent<AthleteCrab>()!;
-            Rigidbody torso = Body(root, "torso");
-            Look(torso.sceneObject, ProceduralSprites.Names.Circle, new Vector2(0.62f, 0.5f), new Vector2(0f, 0.02f), Shell, 6, M);
-            Look(Body(root, "head").sceneObject, ProceduralSprites.Names.RoundedRect, new Vector2(0.05f, 0.2f), new Vector2(0.06f, 0.16f), Shell, 5, M);
-
             // the claw: a fixed pincer on the front hand and a jaw on a hinge below it
             Rigidbody forearm = Body(root, "frontlowerarm");
-            Look(forearm.sceneObject, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.11f), new Vector2(0.1f, Hand - 0.02f), Shell, 25);
             var jaw = new SceneObject("lowerclaw");
             jaw.transform.SetParent(root.transform, false);
             jaw.transform.localPosition = new Vector3(0.1f, 1.1f + Hand - 0.1f, forearm.transform.localPosition.z);
@@ -111,7 +107,6 @@ namespace Game.Content.Cricket
             var jawBody = jaw.AddComponent<Rigidbody>();
             jawBody.mass = 0.4f;
             jawBody.neverSleep = true;
-            Look(jaw, ProceduralSprites.Names.RoundedRect, new Vector2(0.28f, 0.09f), Vector2.zero, Shell, 25);
             var hinge = jaw.AddComponent<ConfigurableJoint>();
             hinge.axis = Vector3.right;
             hinge.secondaryAxis = Vector3.up;
@@ -121,6 +116,7 @@ namespace Game.Content.Cricket
             hinge.yMotion = ConfigurableJointMotion.Locked;
             hinge.zMotion = ConfigurableJointMotion.Locked;
             hinge.angularYZDrive = new JointDrive(120f, 3f, 200f);
+            CrabLooks.Dress(root, jaw, Hand);
             crab.lowerClawRigidbody = jawBody;
             crab.clawArmJoints = new[] { Joint(root, "frontlowerarm"), hinge };
             crab.clawThrustForceOnPress = new Vector3(-3f, 1.5f, 0f);
@@ -164,14 +160,14 @@ namespace Game.Content.Cricket
             drinker.teaDrinkingForce = 120f;
             drinker.beerDrinkingForce = 160f;
             drinker.bowlingForceIncrementRate = 2f;
-            drinker.teaCup = HeldVessel(root, lower, "Tea Cup", new Vector2(0.16f, 0.12f), China);
-            drinker.beerMug = HeldVessel(root, lower, "Beer Mug", new Vector2(0.16f, 0.22f), Beer);
+            drinker.teaCup = HeldVessel(root, lower, "Tea Cup", new Vector2(0.2f, 0.15f), China, Band);
+            drinker.beerMug = HeldVessel(root, lower, "Beer Mug", new Vector2(0.2f, 0.26f), Beer, China);
             drinker.ballAnchor = drinker.teaCup.transform;
             return root;
         }
 
         // a vessel on a free wrist that its own upright keeps level until he drinks
-        static SceneObject HeldVessel(SceneObject root, Rigidbody hand, string name, Vector2 size, Color colour)
+        static SceneObject HeldVessel(SceneObject root, Rigidbody hand, string name, Vector2 size, Color colour, Color rim)
         {
             var vessel = new SceneObject(name);
             vessel.transform.SetParent(root.transform, false);
@@ -180,8 +176,10 @@ namespace Game.Content.Cricket
             var body = vessel.AddComponent<Rigidbody>();
             body.mass = 0.2f;
             body.neverSleep = true;
-            Look(vessel, ProceduralSprites.Names.RoundedRect, size, Vector2.zero, colour, 26);
-            Look(vessel, ProceduralSprites.Names.RoundedRect, new Vector2(size.x * 0.3f, size.y * 0.5f), new Vector2(size.x * 0.55f, 0f), colour, 26);
+            // inked and banded so a white cup still shows against white trousers
+            Look(vessel, ProceduralSprites.Names.OutlinedRoundedRect, size, Vector2.zero, colour, 27);
+            Look(vessel, ProceduralSprites.Names.OutlinedCircle, new Vector2(size.x * 0.45f, size.y * 0.6f), new Vector2(size.x * 0.55f, 0f), colour, 26);
+            Look(vessel, ProceduralSprites.Names.RoundedRect, new Vector2(size.x * 0.8f, size.y * 0.22f), new Vector2(0f, size.y * 0.28f), rim, 28);
             var joint = vessel.AddComponent<ConfigurableJoint>();
             joint.connectedBody = hand;
             joint.anchor = new Vector3(-0.06f, size.y * 0.5f, 0f);
@@ -260,8 +258,11 @@ namespace Game.Content.Cricket
             trophy.AddComponent<BoxCollider>().size = new Vector3(0.18f, 0.22f, 0.12f);
             var body = trophy.AddComponent<Rigidbody>();
             body.mass = 0.5f;
-            Look(trophy, ProceduralSprites.Names.RoundedRect, new Vector2(0.2f, 0.16f), new Vector2(0f, 0.04f), Gold, 1, CharacterSortingLayers.Back);
-            Look(trophy, ProceduralSprites.Names.RoundedRect, new Vector2(0.08f, 0.1f), new Vector2(0f, -0.08f), Gold, 1, CharacterSortingLayers.Back);
+            // drawn in front of him: behind the body the trophy was lost
+            Look(trophy, ProceduralSprites.Names.OutlinedCircle, new Vector2(0.42f, 0.2f), new Vector2(0f, 0.1f), Gold, 1);
+            Look(trophy, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(0.28f, 0.24f), new Vector2(0f, 0.04f), Gold, 2);
+            Look(trophy, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(0.1f, 0.14f), new Vector2(0f, -0.12f), Gold, 2);
+            Look(trophy, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(0.22f, 0.06f), new Vector2(0f, -0.19f), Gold, 2);
             trophy.AddComponent<FixedJoint>().connectedBody = hand;
             winner.objectToDeparentOnDeath = trophy;
             return root;
