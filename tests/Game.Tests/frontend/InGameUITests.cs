@@ -131,6 +131,37 @@ namespace Game.Tests.Frontend
         }
 
         [Fact]
+        public void TheLeaveConfirmationKeepsTheArrowsOnItsTwoSidesAndReopensOnThePlainChoices()
+        {
+            InGameUI hud = OpenMatch();
+            Tap(KeyCode.Escape);
+            SceneObject dialog = hud.confirmQuitDialog!;
+            dialog.SetActive(true);
+            for (int i = 0; i < 40; i++) Host.RunFrame(Frame);
+            Engine.UI.EventSystem events = Engine.UI.EventSystem.current!;
+            string Selected() => events.currentSelectedGameObject!.name;
+            Assert.Equal("No", Selected());
+            // the pause dialog's buttons sit under this one, closer than Yes: the arrows must not reach them
+            Tap(KeyCode.RightArrow);
+            Assert.Equal("Yes", Selected());
+            Tap(KeyCode.DownArrow);
+            Assert.Equal("Yes", Selected());
+            Tap(KeyCode.LeftArrow);
+            Assert.Equal("No", Selected());
+
+            // No, No again: the dialog closes, and opens next time on No, not on its "really?"
+            for (int i = 0; i < 10; i++) Host.RunFrame(Frame);
+            Tap(KeyCode.LeftShift);
+            for (int i = 0; i < 30; i++) Host.RunFrame(Frame);
+            Tap(KeyCode.LeftShift);
+            Assert.False(dialog.activeSelf);
+            dialog.SetActive(true);
+            Host.RunFrame(Frame);
+            Assert.True(dialog.transform.Find("Panel/No")!.sceneObject.activeSelf);
+            Assert.False(dialog.transform.Find("Panel/No Really")!.sceneObject.activeSelf);
+        }
+
+        [Fact]
         public void EscapeClosesTheChallengesDialogAndForgetsTheOldValuesBeforeItPauses()
         {
             InGameUI hud = OpenMatch();

@@ -56,6 +56,8 @@ namespace Game.Content.Frontend
             // Return agrees, as the highlighted button says
             events.firstSelectedGameObject = yes.sceneObject;
             controller.m_agreeGo = agree.parent!.sceneObject;
+            // the arrows and a pad pick between the two: the marker shows which one Return takes
+            MenuNavigation.Fit(controller.m_agreeGo, agree, yes, new Vector2(254, 82));
 
             // the health notice
             RectTransform health = Panel(canvas, HealthPanelName, new Vector2(900, 300));

@@ -143,8 +143,19 @@ namespace Game.Content.Frontend
             Button noReally = SelectorButton(panel, "No Really", "BUTTON_REALLY", No, -100f);
             Button yesButton = SelectorButton(panel, "Yes", "BUTTON_YES", Yes, 100f);
             Button yesReally = SelectorButton(panel, "Yes Really", "BUTTON_REALLY", Yes, 100f);
-            noReally.onClick.AddListener(no);
+            // a confirmed No closes the dialog: it opens again on the two plain choices, not on "really?"
+            noReally.onClick.AddListener(() =>
+            {
+                noReally.sceneObject.SetActive(false);
+                noButton.sceneObject.SetActive(true);
+                no();
+            });
             yesReally.onClick.AddListener(yes);
+            // the arrows step between the two sides only, never onto the dialog underneath
+            Link(noButton, yesButton, right: true);
+            Link(noReally, yesButton, right: true);
+            Link(yesButton, noButton, right: false);
+            Link(yesReally, noButton, right: false);
             // a click or touch on a choice asks for its confirmation, as a side press does
             noButton.onClick.AddListener(() => Swap(noButton, noReally, yesButton, yesReally));
             yesButton.onClick.AddListener(() => Swap(yesButton, yesReally, noButton, noReally));
@@ -168,6 +179,16 @@ namespace Game.Content.Frontend
             otherChoice.sceneObject.SetActive(true);
             choice.sceneObject.SetActive(false);
             really.sceneObject.SetActive(true);
+        }
+
+        // one way across to the other side's plain choice; up and down lead nowhere
+        static void Link(Button from, Button to, bool right)
+        {
+            Navigation nav = from.navigation;
+            nav.mode = Navigation.Mode.Explicit;
+            if (right) nav.selectOnRight = to;
+            else nav.selectOnLeft = to;
+            from.navigation = nav;
         }
 
         static Button SelectorButton(RectTransform panel, string name, string key, Color face, float x)

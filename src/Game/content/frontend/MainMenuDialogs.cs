@@ -352,11 +352,9 @@ namespace Game.Content.Frontend
         {
             Button button = Button(parent, "Language", "LANGUAGE_NAME", new Vector2(220, 56), 24, MainMenuScene.PlayFace);
             RectTransform face = button.rectTransform.Find("Face")!.GetComponent<RectTransform>()!;
+            // the caption keeps the light ink of the other buttons: the face takes each page's colour, dark ones too
             foreach (TextLabel caption in face.GetComponentsInChildren<TextLabel>())
-            {
                 caption.rectTransform.offsetMin += new Vector2(44f, 0f);
-                caption.color = caption.sceneObject.name == "Text" ? Outline : new Color(1f, 1f, 1f, 0.35f);
-            }
             Globe(face, new Vector2(-78f, 0f), 36f);
             return button;
         }

@@ -1,4 +1,5 @@
 using Engine;
+using Platform.Localisation;
 
 namespace Game.Content.Spine
 {
@@ -61,13 +62,16 @@ namespace Game.Content.Spine
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
             Cricket.CupArenaContent.Configure(rules, OutSky());
             Cricket.CupPitchContent.Add(rules);
-            Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f).text = "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause";
+            WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
+            hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCupCommentator();
-            Progression.LadderContent.AddOverlay();
+            var hider = hint.sceneObject.AddComponent<MatchHint>();
+            hider.label = hint;
+            hider.cover = Progression.LadderContent.AddOverlay().teamSelectionContainer;
         }
 
         /// <summary>
@@ -233,7 +237,7 @@ namespace Game.Content.Spine
             int round = Globals.Instance.roundNumber;
             if (round == _shown || !label) return;
             _shown = round;
-            label!.text = "Round " + round.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.GetOrKey("ROUND_NUMBER"), round);
         }
     }
 }

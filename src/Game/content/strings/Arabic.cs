@@ -134,6 +134,8 @@ namespace Game.Content.Strings
             { "JOIN_HOLD_TO_BEGIN", "اضغط مطولًا للبدء" },
             { "JOIN_HINT", "اضغط مطولًا على Shift اليسرى / A للانضمام   Esc: رجوع" },
             { "JOIN_COMPUTER", "الحاسوب" },
+            { "CUP_HINT", "Shift الأيسر / A: ارمِ الكرة (اضغط مطولًا للتحضير) أو اضرب   F5: الكرة التالية   Esc: إيقاف مؤقت" },
+            { "ROUND_NUMBER", "الجولة {0}" },
             { "TIP_TAP", "انقر!" },
             // world war
             { "WORLD_WAR_ADVANCE", "تقدّم!" },

@@ -134,6 +134,8 @@ namespace Game.Content.Strings
             { "JOIN_HOLD_TO_BEGIN", "按住开始" },
             { "JOIN_HINT", "按住左 Shift / A 加入   Esc：返回" },
             { "JOIN_COMPUTER", "电脑" },
+            { "CUP_HINT", "左 Shift / A：投球（按住蓄力）或挥棒   F5：下一球   Esc：暂停" },
+            { "ROUND_NUMBER", "第 {0} 回合" },
             { "TIP_TAP", "点击！" },
             // world war
             { "WORLD_WAR_ADVANCE", "前进！" },

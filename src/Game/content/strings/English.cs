@@ -75,6 +75,8 @@ namespace Game.Content.Strings
             { "JOIN_HOLD_TO_BEGIN", "Hold to begin" },
             { "JOIN_HINT", "Hold Left Shift / A to join   Esc: back" },
             { "JOIN_COMPUTER", "CPU" },
+            { "CUP_HINT", "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause" },
+            { "ROUND_NUMBER", "Round {0}" },
             { "TIP_TAP", "Tap!" },
             // world war
             { "WORLD_WAR_ADVANCE", "ADVANCE!" },
