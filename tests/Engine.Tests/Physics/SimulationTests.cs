@@ -186,10 +186,10 @@ namespace Engine.Tests.Physics
             int pairs = n * (n - 1) / 2;
             Assert.Equal(pairs, small.Sim.World.DynamicTree.HashSetInfo.Count);
             Assert.True(small.Sim.World.DynamicTree.HashSetInfo.TotalSize >= Math.Max(2 * pairs, PhysicsSimulation.SmallPairTable));
-            // nearly every pair touches after the first step, whichever table met them; the order the pairs are
-            // met in differs, and with it which of a tight pile's marginal contacts the first solve keeps
+            // nearly every pair touches after the first step; the tables meet the pairs in different orders,
+            // which the solve does not depend on, so the same ones touch
             Assert.InRange(usual.Sim.Contacts.Count, pairs * 9 / 10, pairs);
-            Assert.InRange(small.Sim.Contacts.Count, pairs * 9 / 10, pairs);
+            Assert.Equal(usual.Sim.Contacts.Count, small.Sim.Contacts.Count);
 
             // once the pile is gone (a reload empties the world) the table is small again
             foreach (var b in pile) small.Sim.RemoveBody(b);
