@@ -22,7 +22,8 @@ namespace Engine
     /// <summary>
     /// Begin/stay/end bookkeeping per collider pair. Each step the caller marks the pairs that touch;
     /// <see cref="Resolve"/> then gives every tracked pair its phase for the step, in the order the
-    /// pairs were first reported. Ended pairs leave after the step. Allocation-free once warm.
+    /// pairs first touched (pairs new in the same step in key order). Ended pairs leave after the step.
+    /// Allocation-free once warm.
     /// </summary>
     internal sealed class PairTracker<TData> where TData : struct
     {
@@ -78,9 +79,14 @@ namespace Engine
 
         public int CurrentStamp => _stamp;
 
-        /// <summary>Gives each pair its phase: new ones begin, seen ones stay, unseen ones end.</summary>
+        /// <summary>
+        /// Gives each pair its phase: new ones begin, seen ones stay, unseen ones end. The step's new pairs
+        /// go in key order: they are reported in the library's contact order, which follows a per-process
+        /// hash seed, and callbacks in that order would not replay in another process.
+        /// </summary>
         public void Resolve()
         {
+            SortNew();
             for (int i = 0; i < _count; i++)
             {
                 ref var e = ref _entries[i];
@@ -89,6 +95,17 @@ namespace Engine
                 else e.Phase = PairPhase.Stay;
             }
             _resolved = true;
+        }
+
+        /// <summary>New pairs are only ever appended, so they sit after every older one.</summary>
+        private void SortNew()
+        {
+            int first = _count;
+            while (first > 0 && _entries[first - 1].New) first--;
+            if (_count - first < 2) return;
+            _entries.AsSpan(first, _count - first).Sort(static (x, y) =>
+                x.Key.A != y.Key.A ? x.Key.A.CompareTo(y.Key.A) : x.Key.B.CompareTo(y.Key.B));
+            for (int i = first; i < _count; i++) _index[_entries[i].Key] = i;
         }
 
         /// <summary>Forgets every pair involving a collider, silently (no end).</summary>

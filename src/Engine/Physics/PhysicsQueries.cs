@@ -47,6 +47,14 @@ namespace Engine
             return true;
         }
 
+        /// <summary>
+        /// The tree's shape, and so the order a query meets proxies in, follows the order the library wakes
+        /// bodies in, which differs between processes; results (and what a full buffer keeps) go in collider order.
+        /// </summary>
+        private void SortCandidates() => _candidates.Sort(static (x, y) => Id(x).CompareTo(Id(y)));
+
+        private static int Id(IDynamicTreeProxy proxy) => proxy is ColliderShape cs ? cs.Collider.Id : 0;
+
         private static Collider Owner(IDynamicTreeProxy proxy) => (Collider)((ColliderShape)proxy).Collider.Owner!;
 
         public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int mask, QueryTriggerInteraction triggers)
@@ -68,7 +76,7 @@ namespace Engine
             return true;
         }
 
-        /// <summary>Every hit along the segment, unsorted; returns the count written.</summary>
+        /// <summary>Every hit along the segment, in collider order (not by distance); returns the count written.</summary>
         public int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[]? buffer, List<RaycastHit>? list, float maxDistance, int mask, QueryTriggerInteraction triggers)
         {
             if (direction.sqrMagnitude < 1e-12f) return 0;
@@ -80,6 +88,7 @@ namespace Engine
             _candidates.Clear();
             var sink = new ListSink { List = _candidates };
             _world.Sim.World.DynamicTree.Query(ref sink, in o, in dir);
+            SortCandidates();
             int n = 0;
             for (int i = 0; i < _candidates.Count; i++)
             {
@@ -123,6 +132,7 @@ namespace Engine
             _candidates.Clear();
             var sink = new ListSink { List = _candidates };
             _world.Sim.World.DynamicTree.Query(ref sink, in box);
+            SortCandidates();
             int n = 0;
             for (int i = 0; i < _candidates.Count; i++)
             {

@@ -65,6 +65,9 @@ namespace Engine
                 Gravity = new JVector(0f, -15f, 0f),
                 SubstepCount = 2,
                 SolverIterations = (4, 1),
+                // the library makes contacts in its pair table's order, which follows a hash seeded per
+                // process; the regular solver works through them in that order, so a run would not replay
+                SolveMode = SolveMode.Deterministic,
             };
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;

@@ -130,6 +130,29 @@ namespace Engine.Tests.Physics
         }
     
         [Fact]
+        public void OverlapsListCollidersInTheOrderTheyWereMade_HoweverTheTreeWasBuilt()
+        {
+            using var s = new PhysicsScene();
+            var balls = new Rigidbody[6];
+            for (int i = 0; i < balls.Length; i++)
+            {
+                balls[i] = s.Ball(new Vector3(i * 0.3f, 5f, 0f), name: "b" + i);
+                balls[i].isKinematic = true;
+            }
+            s.Steps(1);
+            // moved away and back in another order, the tree is rebuilt in another shape
+            for (int i = balls.Length - 1; i >= 0; i--) { balls[i].position = new Vector3(i * 0.3f - 50f, 5f, 0f); s.Steps(1); }
+            int[] back = { 3, 0, 5, 1, 4, 2 };
+            foreach (int i in back) { balls[i].position = new Vector3(i * 0.3f, 5f, 0f); s.Steps(1); }
+
+            var all = Engine.Physics.OverlapSphere(new Vector3(0.75f, 5f, 0f), 2f);
+            Assert.Equal("b0 b1 b2 b3 b4 b5", string.Join(" ", Array.ConvertAll(all, c => c.name)));
+            var two = new Collider[2];
+            Assert.Equal(2, Engine.Physics.OverlapSphereNonAlloc(new Vector3(0.75f, 5f, 0f), 2f, two));
+            Assert.Equal("b0 b1", string.Join(" ", Array.ConvertAll(two, c => c.name)));
+        }
+
+        [Fact]
         public void ScalingAHierarchy_RescalesItsColliders()
         {
             using var s = new PhysicsScene();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Engine;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -185,15 +186,62 @@ namespace Engine.Tests.Physics
             int pairs = n * (n - 1) / 2;
             Assert.Equal(pairs, small.Sim.World.DynamicTree.HashSetInfo.Count);
             Assert.True(small.Sim.World.DynamicTree.HashSetInfo.TotalSize >= Math.Max(2 * pairs, PhysicsSimulation.SmallPairTable));
-            // nearly every pair touches after the first step, whichever table met them; the order the pairs are
-            // met in differs, and with it which of a tight pile's marginal contacts the first solve keeps
+            // nearly every pair touches after the first step; the tables meet the pairs in different orders,
+            // which the solve does not depend on, so the same ones touch
             Assert.InRange(usual.Sim.Contacts.Count, pairs * 9 / 10, pairs);
-            Assert.InRange(small.Sim.Contacts.Count, pairs * 9 / 10, pairs);
+            Assert.Equal(usual.Sim.Contacts.Count, small.Sim.Contacts.Count);
 
             // once the pile is gone (a reload empties the world) the table is small again
             foreach (var b in pile) small.Sim.RemoveBody(b);
             small.Step();
             Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
+        }
+
+        /// <summary>
+        /// The pair table's slot of a pair comes from a hash seeded per process, and the library makes contacts
+        /// in slot order. Two tables of different sizes put the same pairs in a different order, as two processes
+        /// do: the pile must still land bit for bit the same, and its contacts must be reported in the same order.
+        /// </summary>
+        [Fact]
+        public void APileReplaysExactlyWhateverOrderThePairTableMeetsItsPairsIn()
+        {
+            using var small = new SimFixture();
+            using var usual = new SimFixture();
+            Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
+            var a = Pile(small);
+            var b = Pile(usual);
+            for (int s = 0; s < 150; s++)
+            {
+                small.Step();
+                usual.Step();
+                for (int i = 0; i < a.Count; i++)
+                {
+                    ref var da = ref a[i].Rb.Data;
+                    ref var db = ref b[i].Rb.Data;
+                    Assert.True(da.Position.Equals(db.Position) && da.Velocity.Equals(db.Velocity)
+                        && da.Orientation.Equals(db.Orientation) && da.AngularVelocity.Equals(db.AngularVelocity),
+                        $"ball {i} parted at step {s}");
+                }
+                Assert.Equal(Order(small), Order(usual));
+            }
+
+            static List<SimBody> Pile(SimFixture f)
+            {
+                f.Ground();
+                var balls = new List<SimBody>();
+                for (int i = 0; i < 15; i++)
+                    balls.Add(f.Ball(new Vector3((i % 5) * 0.45f - 0.9f + (i / 5) * 0.2f, 0.3f + (i / 5) * 0.5f, 0f), mass: 1f + i % 3).body);
+                return balls;
+            }
+
+            // the pairs as places in creation order: ids differ between the two worlds, their order does not
+            static string Order(SimFixture f)
+            {
+                var ids = new List<int>();
+                foreach (var e in f.Sim.Contacts.Entries) { ids.Add(e.Key.A); ids.Add(e.Key.B); }
+                var sorted = new SortedSet<int>(ids).ToList();
+                return string.Join(",", ids.ConvertAll(id => sorted.BinarySearch(id)));
+            }
         }
     }
 
@@ -242,18 +290,20 @@ namespace Engine.Tests.Physics
     public class PairTrackerTests
     {
         [Fact]
-        public void Phases_FollowFirstReportOrder_AndDropIsSilent()
+        public void Phases_KeepTheStepPairsFirstTouched_NewOnesInKeyOrder_AndDropIsSilent()
         {
             var t = new PairTracker<int>();
-            var ab = new PairKey(2, 1); var cd = new PairKey(3, 4); var ef = new PairKey(5, 6);
+            var ab = new PairKey(2, 1); var cd = new PairKey(3, 4); var ef = new PairKey(5, 6); var low = new PairKey(0, 9);
             t.BeginStep(); t.Touch(cd); t.Touch(ab); t.Resolve();
-            Assert.Equal(new[] { (cd, PairPhase.Begin), (ab, PairPhase.Begin) }, Snapshot(t));
-            t.BeginStep(); t.Touch(ab); t.Touch(ef); t.Resolve();
-            Assert.Equal(new[] { (cd, PairPhase.End), (ab, PairPhase.Stay), (ef, PairPhase.Begin) }, Snapshot(t));
+            Assert.Equal(new[] { (ab, PairPhase.Begin), (cd, PairPhase.Begin) }, Snapshot(t));
+            // a new pair follows the older ones, however low its key
+            t.BeginStep(); t.Touch(ef); t.Touch(ab); t.Touch(low); t.Resolve();
+            Assert.Equal(new[] { (ab, PairPhase.Stay), (cd, PairPhase.End), (low, PairPhase.Begin), (ef, PairPhase.Begin) }, Snapshot(t));
             t.BeginStep(); t.Touch(ab); t.Touch(ef); t.Drop(6); t.Resolve();
-            Assert.Equal(new[] { (ab, PairPhase.Stay) }, Snapshot(t));
+            Assert.Equal(new[] { (ab, PairPhase.Stay), (low, PairPhase.End) }, Snapshot(t));
             t.BeginStep(); t.Touch(ef); t.Resolve();
             Assert.Equal(new[] { (ab, PairPhase.End), (ef, PairPhase.Begin) }, Snapshot(t));
+            Assert.True(t.Contains(ef) && !t.Contains(cd)); // the index follows the sort
         }
 
         private static (PairKey, PairPhase)[] Snapshot(PairTracker<int> t)
