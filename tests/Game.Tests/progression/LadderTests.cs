@@ -131,6 +131,7 @@ namespace Game.Tests.Progression
             Assert.Equal("P0", record.playerTeamData.teamName);
             Assert.Same(list.playerTeams[0], Globals.Instance.playerTeam);
             Assert.Equal(1, Globals.Instance.playerTeamInstance!.playerSide);
+            Assert.Equal(1, Globals.Instance.roundNumber);     // the pick counts as no round of the first match
         }
 
         // what is cycled, how many, presses (team) or flicks (upgrade) -> the index picked

@@ -254,6 +254,31 @@ namespace Game.Tests.Spine
             Assert.Single(log.events.Skip(afterContact), e => e == 'R');
         }
 
+        [Fact]
+        public void ABallSwappedInTheBowlersHandIsWatchedInsteadOfSwungAt()
+        {
+            var (bowler, bowlerAI, _) = Player<Bowler>(-1, -3f, AIType.Bowler);
+            bowler.ball = ScriptedBall(new Vector3(-3f, 1.5f, 0f));
+            bowlerAI.enabled = false;
+            bowler.sceneObject.SetActive(true);
+            var (_, ai, log) = Player<Character>(1, 3f, AIType.Batsman);
+            ai.opponentCharacter = bowler;
+            ai.aiTemplate = Template();
+            Start(ai);
+            ai.doEarlyBat = false;
+            ai.minPressTime = 0f;
+
+            EngineObject.Destroy(bowler.ball!.sceneObject);
+            bowler.ball = ScriptedBall(new Vector3(-3f, 1.5f, 0f));
+            for (int i = 0; i < 60; i++)
+            {
+                Host.RunFrame(Dt);
+                ai.BattingStep();
+            }
+            Assert.Empty(log.events);
+            Assert.Same(bowler.ball, ai.bowlerBall);
+        }
+
         // a soldier 3 units from its opponent, whose pattern never presses
         (InfantaryMan soldier, AIController ai, Character opponent) Soldier(float opponentX = 0f)
         {

@@ -136,7 +136,8 @@ namespace Game.Content.Progression
 
             ui.teamSelectionContainer = Child(root.transform, "Team Selection", Vector3.zero);
             Panel(ui.teamSelectionContainer.transform, new Vector2(40f, 5.4f), new Color(0.05f, 0.07f, 0.16f, 0.78f));
-            ui.teamSelectionEntriesContainer = Child(ui.teamSelectionContainer.transform, "Team Entries", Vector3.zero).transform;
+            // raised so the names clear the on-screen press button in the corner
+            ui.teamSelectionEntriesContainer = Child(ui.teamSelectionContainer.transform, "Team Entries", new Vector3(0f, 0.6f, 0f)).transform;
             ui.teamSelectHeader = Text(ui.teamSelectionContainer.transform, "Header", "LADDER_PICK_TEAM", new Vector3(0f, 2f, 0f), 0.7f, Gold).sceneObject;
             ui.teamSelectButton = Text(ui.teamSelectionContainer.transform, "Select Button", "LADDER_PICK_HINT", new Vector3(0f, -2.1f, 0f), 0.38f, Ink).sceneObject;
             // wide enough that the longest team name never runs into its neighbours

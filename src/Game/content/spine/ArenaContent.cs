@@ -69,9 +69,18 @@ namespace Game.Content.Spine
             AddSky();
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCupCommentator();
+            SceneObject carousel = Progression.LadderContent.AddOverlay().teamSelectionContainer!;
             var hider = hint.sceneObject.AddComponent<MatchHint>();
             hider.label = hint;
-            hider.cover = Progression.LadderContent.AddOverlay().teamSelectionContainer;
+            hider.cover = carousel;
+            // the pick is no round: no "Round 1" over it
+            WorldText? round = rules.sceneObject.GetComponent<RoundCaption>()!.label;
+            if (round)
+            {
+                var roundHider = round!.sceneObject.AddComponent<MatchHint>();
+                roundHider.label = round;
+                roundHider.cover = carousel;
+            }
         }
 
         /// <summary>

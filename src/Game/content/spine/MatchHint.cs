@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Content.Spine
 {
-    /// <summary>The arena's key line, out of the way while the cup's team carousel, which has its own, is up.</summary>
+    /// <summary>An arena caption (the key line, the round), out of the way while the cup's team carousel is up.</summary>
     public sealed class MatchHint : Behaviour
     {
         public WorldText? label;

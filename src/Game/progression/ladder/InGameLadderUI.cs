@@ -376,6 +376,8 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             StartRoutine(ShowLadderRoutine(1, teamUpgrades, false));
             return;
         }
+        // the round that handed over (the team pick, the ladder's opening) was no round of the match
+        Globals.Instance.roundNumber = 0;
         Engine.Scenes.Load(Engine.Scenes.Active.buildIndex);
     }
 
@@ -476,6 +478,8 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         Destroy(root, 0.75f);
         Destroy(this);
         nextSceneInputLockTime = 1.5f;
+        // the round that handed over (the team pick, the ladder's opening) was no round of the match
+        Globals.Instance.roundNumber = 0;
         Engine.Scenes.Load(Engine.Scenes.Active.buildIndex);
     }
 

@@ -57,6 +57,13 @@ public partial class AIController
     /// <summary>Waits for the bowl, swings after its reaction time and holds the swing until the bat meets the ball.</summary>
     public void BattingStep()
     {
+        // a ball swapped in the bowler's hand leaves the watched one destroyed: watch the new one, or the
+        // batsman swings at nothing and holds it until he falls over
+        if (!bowlerBall && isOpponentBowler)
+        {
+            Bowler? bowler = opponentCharacter as Bowler;
+            if (bowler && bowler!.ball) bowlerBall = bowler.ball;
+        }
         Ball? ball = bowlerBall;
         bool onOwnHalf = ball && Maths.Sign(ball!.transform.position.x) == Side;
         bool unbowled = ball && !ball!.HasBeenThrown;
