@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.UI;
+using Framework;
 using Game.Content;
 using Game.Content.Frontend;
 using Game.Tests.Spine;
@@ -106,6 +108,32 @@ namespace Game.Tests.Frontend
                 Assert.DoesNotContain(null, globals.selectedGameModifiers!);
                 Assert.True(Log.Count(LogLevel.Warning) > 0);
             }
+        }
+
+        [Fact]
+        public void TheOptionsDialogOverTheChallengeCardsKeepsTheArrowsToItself()
+        {
+            var keys = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = keys;
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            MainMenuManager menu = OpenMenu();
+            MenuScreenCamera cam = menu.menuScreenCamera!;
+            cam.SnapToScreen(cam.challengeScreen);
+            Assert.True(RunUntil(() => cam.challengesDialog!.sceneObject.activeInHierarchy, 120));
+            RunUntil(() => false, 10);
+
+            menu.optionsDialog!.ToggleVisibility();
+            RunUntil(() => false, 10);
+            for (int i = 0; i < 2; i++)
+            {
+                keys.Press(KeyCode.DownArrow);
+                Host.RunFrame(Frame);
+                keys.Release(KeyCode.DownArrow);
+                Host.RunFrame(Frame);
+            }
+            SceneObject? selected = EventSystem.current!.currentSelectedGameObject;
+            Assert.True(selected && selected!.transform.IsChildOf(menu.optionsDialog.transform),
+                "selected: " + (selected ? selected!.name : "none"));
         }
 
         [Fact]
