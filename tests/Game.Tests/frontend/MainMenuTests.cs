@@ -110,12 +110,43 @@ namespace Game.Tests.Frontend
             }
         }
 
-        [Fact]
-        public void TheOptionsDialogOverTheChallengeCardsKeepsTheArrowsToItself()
+        ScriptedInputSource Keys()
         {
             var keys = new ScriptedInputSource();
             Host.GetSystem<InputSystem>()!.source = keys;
             Game.Content.Spine.InputContent.CreateInitialiser();
+            return keys;
+        }
+
+        void Tap(ScriptedInputSource keys, KeyCode key)
+        {
+            keys.Press(key);
+            Host.RunFrame(Frame);
+            keys.Release(key);
+            Host.RunFrame(Frame);
+        }
+
+        [Fact]
+        public void TheLanguageKeyOpensTheDialogWithoutTurningThePage()
+        {
+            ScriptedInputSource keys = Keys();
+            MainMenuManager menu = OpenMenu();
+            int page = menu.menuScreenCamera!.selectedScreenIndex;
+            Tap(keys, KeyCode.L);
+            Assert.True(menu.languageDialog!.sceneObject.activeInHierarchy);
+            Assert.Equal(page, menu.menuScreenCamera.selectedScreenIndex);
+
+            // Right Shift, the right side's other key, still turns it
+            menu.languageDialog.ToggleVisibility();
+            RunUntil(() => menu.canNavigate, 30);
+            Tap(keys, KeyCode.RightShift);
+            Assert.NotEqual(page, menu.menuScreenCamera.selectedScreenIndex);
+        }
+
+        [Fact]
+        public void TheOptionsDialogOverTheChallengeCardsKeepsTheArrowsToItself()
+        {
+            ScriptedInputSource keys = Keys();
             MainMenuManager menu = OpenMenu();
             MenuScreenCamera cam = menu.menuScreenCamera!;
             cam.SnapToScreen(cam.challengeScreen);
@@ -124,13 +155,7 @@ namespace Game.Tests.Frontend
 
             menu.optionsDialog!.ToggleVisibility();
             RunUntil(() => false, 10);
-            for (int i = 0; i < 2; i++)
-            {
-                keys.Press(KeyCode.DownArrow);
-                Host.RunFrame(Frame);
-                keys.Release(KeyCode.DownArrow);
-                Host.RunFrame(Frame);
-            }
+            for (int i = 0; i < 2; i++) Tap(keys, KeyCode.DownArrow);
             SceneObject? selected = EventSystem.current!.currentSelectedGameObject;
             Assert.True(selected && selected!.transform.IsChildOf(menu.optionsDialog.transform),
                 "selected: " + (selected ? selected!.name : "none"));
