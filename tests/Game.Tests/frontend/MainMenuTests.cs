@@ -162,6 +162,23 @@ namespace Game.Tests.Frontend
         }
 
         [Fact]
+        public void TheFootageSwitchShowsOffWhileOffEvenWhenSetWithoutAnEvent()
+        {
+            MainMenuManager menu = OpenMenu();
+            menu.optionsDialog!.ToggleVisibility();
+            Host.RunFrame(Frame);
+            Toggle footage = menu.optionsDialog.footageModeToggle!;
+            var icons = footage.GetComponent<ToggleStateIcons>()!;
+            foreach (bool on in new[] { true, false })
+            {
+                footage.SetIsOnWithoutNotify(on);
+                Host.RunFrame(Frame);
+                Assert.Equal(on, icons.onIcon!.activeSelf);
+                Assert.Equal(!on, icons.offIcon!.activeSelf);
+            }
+        }
+
+        [Fact]
         public void StartGameIsRefusedWhileADialogIsOnTopAndTheFlashingOptionSurvivesAReload()
         {
             MainMenuManager menu = OpenMenu();
