@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.UI;
+using Framework;
 using Game.Content;
 using Game.Content.Frontend;
 using Game.Tests.Spine;
@@ -105,6 +107,74 @@ namespace Game.Tests.Frontend
                 // a name without an asset is left out, never a null entry
                 Assert.DoesNotContain(null, globals.selectedGameModifiers!);
                 Assert.True(Log.Count(LogLevel.Warning) > 0);
+            }
+        }
+
+        ScriptedInputSource Keys()
+        {
+            var keys = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = keys;
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            return keys;
+        }
+
+        void Tap(ScriptedInputSource keys, KeyCode key)
+        {
+            keys.Press(key);
+            Host.RunFrame(Frame);
+            keys.Release(key);
+            Host.RunFrame(Frame);
+        }
+
+        [Fact]
+        public void TheLanguageKeyOpensTheDialogWithoutTurningThePage()
+        {
+            ScriptedInputSource keys = Keys();
+            MainMenuManager menu = OpenMenu();
+            int page = menu.menuScreenCamera!.selectedScreenIndex;
+            Tap(keys, KeyCode.L);
+            Assert.True(menu.languageDialog!.sceneObject.activeInHierarchy);
+            Assert.Equal(page, menu.menuScreenCamera.selectedScreenIndex);
+
+            // Right Shift, the right side's other key, still turns it
+            menu.languageDialog.ToggleVisibility();
+            RunUntil(() => menu.canNavigate, 30);
+            Tap(keys, KeyCode.RightShift);
+            Assert.NotEqual(page, menu.menuScreenCamera.selectedScreenIndex);
+        }
+
+        [Fact]
+        public void TheOptionsDialogOverTheChallengeCardsKeepsTheArrowsToItself()
+        {
+            ScriptedInputSource keys = Keys();
+            MainMenuManager menu = OpenMenu();
+            MenuScreenCamera cam = menu.menuScreenCamera!;
+            cam.SnapToScreen(cam.challengeScreen);
+            Assert.True(RunUntil(() => cam.challengesDialog!.sceneObject.activeInHierarchy, 120));
+            RunUntil(() => false, 10);
+
+            menu.optionsDialog!.ToggleVisibility();
+            RunUntil(() => false, 10);
+            for (int i = 0; i < 2; i++) Tap(keys, KeyCode.DownArrow);
+            SceneObject? selected = EventSystem.current!.currentSelectedGameObject;
+            Assert.True(selected && selected!.transform.IsChildOf(menu.optionsDialog.transform),
+                "selected: " + (selected ? selected!.name : "none"));
+        }
+
+        [Fact]
+        public void TheFootageSwitchShowsOffWhileOffEvenWhenSetWithoutAnEvent()
+        {
+            MainMenuManager menu = OpenMenu();
+            menu.optionsDialog!.ToggleVisibility();
+            Host.RunFrame(Frame);
+            Toggle footage = menu.optionsDialog.footageModeToggle!;
+            var icons = footage.GetComponent<ToggleStateIcons>()!;
+            foreach (bool on in new[] { true, false })
+            {
+                footage.SetIsOnWithoutNotify(on);
+                Host.RunFrame(Frame);
+                Assert.Equal(on, icons.onIcon!.activeSelf);
+                Assert.Equal(!on, icons.offIcon!.activeSelf);
             }
         }
 

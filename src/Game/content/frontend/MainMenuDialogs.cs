@@ -174,11 +174,20 @@ namespace Game.Content.Frontend
         {
             Image background = FlatFace(rows, "Footage Mode", "OPTION_FOOTAGE", new Vector2(380, 52), 24, MainMenuScene.Face);
             SceneObject obj = background.rectTransform.parent!.sceneObject;
-            Image onIcon = Icon(obj.GetComponent<RectTransform>()!, "On Icon", "OPTION_ON", On);
             var toggle = obj.AddComponent<Toggle>();
             toggle.targetGraphic = background;
-            toggle.graphic = onIcon;
+            OnOffIcons(toggle);
             return toggle;
+        }
+
+        // a switch reads "On" or "Off", never both
+        static void OnOffIcons(Toggle toggle)
+        {
+            RectTransform face = toggle.sceneObject.GetComponent<RectTransform>()!;
+            var icons = toggle.sceneObject.AddComponent<ToggleStateIcons>();
+            icons.toggle = toggle;
+            icons.onIcon = Icon(face, "On Icon", "OPTION_ON", On).sceneObject;
+            icons.offIcon = Icon(face, "Off Icon", "OPTION_OFF", Off).sceneObject;
         }
 
         /// <summary>Reminders on or off, opened by the options' reminders button; closing it refreshes the options' icons.</summary>
@@ -191,11 +200,9 @@ namespace Game.Content.Frontend
             Image background = FlatFace(panel, "Allow Reminders", "NOTIFICATION_ALLOW", new Vector2(400, 56), 24, Face);
             SceneObject toggleObject = background.rectTransform.parent!.sceneObject;
             Place(toggleObject.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(400, 56), new Vector2(0f, -115f));
-            Image onIcon = Icon(toggleObject.GetComponent<RectTransform>()!, "On Icon", "OPTION_ON", On);
-            Icon(toggleObject.GetComponent<RectTransform>()!, "Off Icon", "OPTION_OFF", Off).sceneObject.transform.SetAsFirstSibling();
             var toggle = toggleObject.AddComponent<Toggle>();
             toggle.targetGraphic = background;
-            toggle.graphic = onIcon;
+            OnOffIcons(toggle);
             dialog.toggleAllow = toggle;
 
             var label = Localise(Label(panel, "Authorize Label", "", 20, Ink, TextAnchor.MiddleCenter), "NOTIFICATION_ON_LABEL");

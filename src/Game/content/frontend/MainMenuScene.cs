@@ -137,6 +137,10 @@ namespace Game.Content.Frontend
             for (int i = 0; i < focus.Length; i++)
                 focus[i] = monitor.modalMenus[i] ? monitor.modalMenus[i]!.GetComponent<UIAutoFocusSelector>() : null;
             MenuNavigation.StackFocus(focus, monitor.modalMenus);
+            // the challenge cards lie under every dialog: one opened over them keeps the arrows to itself
+            var overCards = System.Linq.Enumerable.ToArray(System.Linq.Enumerable.Skip(monitor.modalMenus, 1));
+            challengesDialog.GetComponent<ChallengeCardsNavigation>()!.disableIfActive = overCards;
+            challengesDialog.GetComponent<UIAutoFocusSelector>()!.disableIfActive = overCards;
             // the reminders are planned from the menu, once its profile is in
             managerObject.AddComponent<NotificationManager>();
             var sounds = managerObject.AddComponent<UISoundController>();

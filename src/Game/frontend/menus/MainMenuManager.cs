@@ -404,7 +404,12 @@ public class MainMenuManager : SingletonBehaviour<MainMenuManager>, IInputListen
         return modifiers;
     }
 
-    public void OnPress(int side) => OnNavigationArrow(side);
+    public void OnPress(int side)
+    {
+        // L is the right side's key and the language shortcut: opening the dialog must not also turn the page
+        if (side > 0 && languageDialog && InputWrapper.GetKeyDown(KeyCode.L)) return;
+        OnNavigationArrow(side);
+    }
 
     public void OnHold(int side) { }
 

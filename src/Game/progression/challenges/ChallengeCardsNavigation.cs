@@ -10,10 +10,14 @@ using Engine.UI;
 public class ChallengeCardsNavigation : Behaviour
 {
     public ChallengesDialog? dialog;
+    /// <summary>While any of these is open (a dialog over the cards) the selection is that dialog's.</summary>
+    public SceneObject?[] disableIfActive = System.Array.Empty<SceneObject?>();
 
     protected override void OnLateUpdate()
     {
         if (!dialog) return;
+        foreach (SceneObject? other in disableIfActive)
+            if (other && other!.activeInHierarchy) return;
         Selectable? first = null, previous = null;
         foreach (ChallengeCard card in dialog!.challengeCards)
         {
