@@ -197,6 +197,24 @@ namespace Game.Tests.WorldWar
             Assert.Equal(authored, soldier.frontUpperArmJoint.angularYZDrive.positionSpring);
         }
 
+        // the computer's soldier stumbles now and then, not every step, and waits before his first grenade
+        [Fact]
+        public void TheComputersSoldierStumblesNowAndThen()
+        {
+            int stumbles = 0;
+            void Count(LogEntry e) { if (e.Text.StartsWith("STUMBLE", System.StringComparison.Ordinal)) stumbles++; }
+            Log.EntryAdded += Count;
+            try
+            {
+                Load();
+                AIController ai = Rules.rightCharacter!.GetComponent<AIController>()!;
+                Assert.True(ai.grenadeThrowCooldownTimer > 1f);
+                Host.Step((int)(3f / Frame), Frame);
+                Assert.InRange(stumbles, 0, 1);
+            }
+            finally { Log.EntryAdded -= Count; }
+        }
+
         // the assistance starts after the tolerated deaths; empty curves give no help; a disabled driver is no computer
         [Fact]
         public void AssistanceCountsDeathsPastTheTolerance()

@@ -54,8 +54,13 @@ namespace Game.Content.WorldWar
             SceneObject root = AthleteTemplate.Build<SoldierAthlete, InfantryManLeap>(SoldierName, out _);
             var soldier = root.GetComponent<SoldierAthlete>()!;
             soldier.characterType = CharacterType.None;
-            root.GetComponent<AIController>()!.aiType = AIType.Infantry;
-            root.GetComponent<AIController>()!.fallbackAIType = AIType.Infantry;
+            var ai = root.GetComponent<AIController>()!;
+            ai.aiType = AIType.Infantry;
+            ai.fallbackAIType = AIType.Infantry;
+            // a stumble now and then, not every step; the first grenade once he has found his feet, then every few seconds
+            ai.stumbleDelay = new FloatRange(4f, 9f);
+            ai.grenadeThrowDelay = new FloatRange(2f, 4f);
+            ai.subsequentThrowDelay = new FloatRange(1.5f, 3f);
             var leap = root.GetComponent<InfantryManLeap>()!;
             leap.footBodies.Add(Body(root, "frontfoot"));
             leap.footBodies.Add(Body(root, "backfoot"));
