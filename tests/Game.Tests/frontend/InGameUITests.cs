@@ -161,6 +161,25 @@ namespace Game.Tests.Frontend
             Assert.False(dialog.transform.Find("Panel/No Really")!.sceneObject.activeSelf);
         }
 
+        // either of the right side's keys asks "really?" on Yes and leaves No alone
+        [Theory]
+        [InlineData(KeyCode.RightShift)]
+        [InlineData(KeyCode.L)]
+        public void TheRightSideAsksOnYes(KeyCode key)
+        {
+            InGameUI hud = OpenMatch();
+            Tap(KeyCode.Escape);
+            SceneObject dialog = hud.confirmQuitDialog!;
+            dialog.SetActive(true);
+            for (int i = 0; i < 50; i++) Host.RunFrame(Frame);
+            Tap(key);
+            bool Shows(string name) => dialog.transform.Find("Panel/" + name)!.sceneObject.activeSelf;
+            Assert.True(Shows("Yes Really"));
+            Assert.False(Shows("Yes"));
+            Assert.True(Shows("No"));
+            Assert.False(Shows("No Really"));
+        }
+
         [Fact]
         public void EscapeClosesTheChallengesDialogAndForgetsTheOldValuesBeforeItPauses()
         {

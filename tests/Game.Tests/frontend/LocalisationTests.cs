@@ -103,5 +103,29 @@ namespace Game.Tests.Frontend
             }
             Assert.Equal(10, raised);  // the first refresh, then four switches of two labels
         }
+
+        // a paragraph reads from the right in Arabic and goes back to its own alignment after
+        [Theory]
+        [InlineData(TextAnchor.MiddleLeft, TextAnchor.MiddleRight)]
+        [InlineData(TextAnchor.UpperRight, TextAnchor.UpperLeft)]
+        [InlineData(TextAnchor.MiddleCenter, TextAnchor.MiddleCenter)]
+        public void RightToLeftAlignmentMirrorsOnlyWhileArabic(TextAnchor authored, TextAnchor arabic)
+        {
+            var text = new SceneObject("Paragraph").AddComponent<TextLabel>();
+            text.alignment = authored;
+            text.sceneObject.AddComponent<RightToLeftAlignment>();
+            foreach (string language in new[] { "arabic", "chinese", "arabic", "en" })
+            {
+                Localization.SetLanguage(language);
+                Assert.Equal(language == "arabic" ? arabic : authored, text.alignment);
+            }
+            // a label made while Arabic is current starts mirrored
+            Localization.SetLanguage("arabic");
+            var late = new SceneObject("Late").AddComponent<TextLabel>();
+            late.alignment = authored;
+            late.sceneObject.AddComponent<RightToLeftAlignment>();
+            Assert.Equal(arabic, late.alignment);
+            Localization.SetLanguage("en");
+        }
     }
 }

@@ -142,6 +142,7 @@ namespace Game.Content.Frontend
             Place(text.rectTransform, new Vector2(0f, 0.5f), new Vector2(420, 58), new Vector2(280f, 0f));
             text.enableWordWrapping = true;
             text.sceneObject.AddComponent<LocalisedRichTextUi>().dontLocaliseText = true;
+            text.sceneObject.AddComponent<RightToLeftAlignment>();
 
             var item = rt.sceneObject.AddComponent<AchievementItem>();
             item.descriptionLabels = new TextLabel?[] { text };

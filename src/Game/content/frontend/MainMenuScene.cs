@@ -86,7 +86,9 @@ namespace Game.Content.Frontend
 
             // Escape quits while this hint shows
             var quitHolder = MainMenuDialogs.Localise(Label(buttons, "Quit Holder", "", 20, Ink, TextAnchor.MiddleLeft), "MENU_HINT");
-            Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(760, 30), new Vector2(410f, 28f));
+            // the row runs up to the Options button, so a right-aligned line ends beside it
+            Place(quitHolder.rectTransform, new Vector2(0f, 0f), new Vector2(1010, 30), new Vector2(535f, 28f));
+            quitHolder.sceneObject.AddComponent<Game.Frontend.RightToLeftAlignment>();
             manager.quitButtonHolder = quitHolder.sceneObject;
 
             OptionsDialog optionsDialog = MainMenuDialogs.Options(canvas, out SceneObject quit, out Button reminders, out Button achievementsList);

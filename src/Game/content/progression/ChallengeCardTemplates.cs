@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.Frontend;
+using Game.Frontend;
 using static Game.Content.Spine.ScoreboardTemplate;
 
 namespace Game.Content.Progression
@@ -167,6 +168,7 @@ namespace Game.Content.Progression
             TextLabel description = Label(rt, "Description", "", 14, Ink, TextAnchor.MiddleLeft);
             Place(description.rectTransform, new Vector2(0.5f, 1f), new Vector2(250, 30), new Vector2(0f, -15f));
             description.enableWordWrapping = true;
+            description.sceneObject.AddComponent<RightToLeftAlignment>();
             bar.requirementDescriptionText = description;
 
             var track = Rect(rt, "Progress", new Vector2(0f, 0f), new Vector2(180, 12), new Vector2(90f, 7f));

@@ -121,6 +121,11 @@ namespace Game.Content.WorldWar
             TextLabel tag = ScoreboardTemplate.Label(rect, "Player Tag", Platform.Localisation.Localization.GetOrKey(who), 30, colour, TextAnchor.MiddleCenter);
             ScoreboardTemplate.Place(tag.rectTransform, new Vector2(1f, 1f), new Vector2(100, 44), new Vector2(-62f, -40f));
             tag.fontStyle = FontStyle.Bold;
+            // a longer word (the Arabic for computer) shrinks to the box rather than breaking past the panel
+            tag.enableWordWrapping = false;
+            tag.fontSizeMin = 16f;
+            tag.fontSizeMax = 30f;
+            tag.enableAutoSizing = true;
         }
 
         static SceneObject GameObjectNamed(string name) => SceneObject.Find(name)!;
