@@ -137,8 +137,10 @@ namespace Game.Content.Cricket
         {
             SceneObject o = CricketBallTemplate.Build<Ball>(HomingName, Homing);
             HomingBall h = o.AddComponent<HomingBall>();
-            // tuned for a half-kilo ball: the dart and the return stay on the screen
-            h.homingForce = 6f;
+            // tuned for a half-kilo ball: the dart lobs in at about 7 m/s and drops on the batsman
+            // (lift per metre ~ mass x g / 2 vx) instead of sailing off the screen
+            h.homingForce = 3.5f;
+            h.homingExtraUpPerDist = 0.35f;
             h.homingSound = VariantSounds.Load(VariantSounds.Homing);
             h.homingEffect = Ring(o, new Color(0.5f, 0.75f, 1f, 0.8f));
             h.spriteHomingDotTemplate = Templates.Get(HomingDotName)!.GetComponent<SpriteRenderer>();
