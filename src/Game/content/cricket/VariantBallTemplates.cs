@@ -152,6 +152,9 @@ namespace Game.Content.Cricket
         {
             SceneObject o = CricketBallTemplate.Build<Ball>(SpaceHomingName, Space);
             SpaceHomingBall h = o.AddComponent<SpaceHomingBall>();
+            // weightless in flight, so even a soft bowl is still up when the pull starts; the pull
+            // (12 m/s² against drag 1.6) curves it onto the batsman at about 7 m/s
+            o.AddComponent<WeightlessUntilContact>();
             h.homingForce = 6f;
             h.target = new Vector3(4f, 1.2f, 0f);
             h.homingSound = VariantSounds.Load(VariantSounds.Homing);
