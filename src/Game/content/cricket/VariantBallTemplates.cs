@@ -61,7 +61,7 @@ namespace Game.Content.Cricket
         }
 
         public const int SnakeSegments = 4;
-        const float SegmentGap = 0.17f;
+        const float SegmentGap = 0.17f, SegmentInertia = 0.15f, SegmentAngularDrag = 2f;
 
         static SceneObject BuildSnake()
         {
@@ -70,6 +70,11 @@ namespace Game.Content.Cricket
             Snek s = o.GetComponent<Snek>()!;
             Rigidbody head = o.GetComponent<Rigidbody>()!;
             head.mass = 0.3f;
+            // the wiggle's torques only bend a body that resists turning: with a pebble's inertia they
+            // whip the whole snake round in flight, and a thrown snake should not spin like a stick
+            head.inertiaTensor = Vector3.one * (SegmentInertia * 3f);
+            head.angularDrag = SegmentAngularDrag;
+            s.releaseAngularVelocity = 1f;
             s.head = head;
             s.slowDownOnGround = false;
             Look(o, ProceduralSprites.Names.Circle, Vector2.one * 0.05f, new Vector2(0.05f, 0.04f), Color.black, 23);
@@ -85,6 +90,8 @@ namespace Game.Content.Cricket
                 seg.AddComponent<SphereCollider>().radius = R * (1f - 0.12f * i);
                 var body = seg.AddComponent<Rigidbody>();
                 body.mass = 0.12f;
+                body.inertiaTensor = Vector3.one * SegmentInertia;
+                body.angularDrag = SegmentAngularDrag;
                 body.constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
                 var joint = seg.AddComponent<ConfigurableJoint>();
                 joint.connectedBody = previous;
@@ -152,6 +159,9 @@ namespace Game.Content.Cricket
         {
             SceneObject o = CricketBallTemplate.Build<Ball>(SpaceHomingName, Space);
             SpaceHomingBall h = o.AddComponent<SpaceHomingBall>();
+            // weightless in flight, so even a soft bowl is still up when the pull starts; the pull
+            // (12 m/s² against drag 1.6) curves it onto the batsman at about 7 m/s
+            o.AddComponent<WeightlessUntilContact>();
             h.homingForce = 6f;
             h.target = new Vector3(4f, 1.2f, 0f);
             h.homingSound = VariantSounds.Load(VariantSounds.Homing);
