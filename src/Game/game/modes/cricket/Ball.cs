@@ -125,6 +125,22 @@ public class Ball : Behaviour
         if (rules) rules!.DeregisterBall(this);
     }
 
+    /// <summary>Held in a hand: pinned to it, free to turn on the play plane, sprung by <paramref name="drive"/>.</summary>
+    public ConfigurableJoint HoldIn(Rigidbody? hand, JointDrive drive)
+    {
+        var joint = sceneObject.AddComponent<ConfigurableJoint>();
+        joint.connectedBody = hand;
+        joint.anchor = Vector3.zero;
+        joint.xMotion = ConfigurableJointMotion.Locked;
+        joint.yMotion = ConfigurableJointMotion.Locked;
+        joint.zMotion = ConfigurableJointMotion.Locked;
+        joint.angularXMotion = ConfigurableJointMotion.Locked;
+        joint.angularYMotion = ConfigurableJointMotion.Locked;
+        joint.angularZMotion = ConfigurableJointMotion.Free;
+        joint.angularYZDrive = drive;
+        return joint;
+    }
+
     /// <summary>Lets go with the given velocity; also drops a held ball with the velocity it has.</summary>
     public virtual void Release(Character? thrower, Vector3 throwVelocity)
     {

@@ -294,17 +294,7 @@ public class Bowler : Character
         ignore.colliderParentToIgnore = sceneObject;
         ignore.IgnoreColliders();
 
-        ConfigurableJoint joint = spawned.sceneObject.AddComponent<ConfigurableJoint>();
-        joint.connectedBody = ballHoldingBody;
-        joint.anchor = Vector3.zero;
-        joint.xMotion = ConfigurableJointMotion.Locked;
-        joint.yMotion = ConfigurableJointMotion.Locked;
-        joint.zMotion = ConfigurableJointMotion.Locked;
-        joint.angularXMotion = ConfigurableJointMotion.Locked;
-        joint.angularYMotion = ConfigurableJointMotion.Locked;
-        joint.angularZMotion = ConfigurableJointMotion.Free;
-        joint.angularYZDrive = new JointDrive(HoldJointSpring, HoldJointDamper, HoldJointMaxForce);
-        ballJoint = joint;
+        ballJoint = spawned.HoldIn(ballHoldingBody, new JointDrive(HoldJointSpring, HoldJointDamper, HoldJointMaxForce));
 
         spawned.sceneObject.SetActive(true);
         return spawned;

@@ -334,20 +334,7 @@ public class InfantaryMan : Character
     }
 
     /// <summary>The grenade held in the hand: free to turn on the play plane, sprung to it.</summary>
-    internal static ConfigurableJoint BuildHeldBallJoint(Ball ball, Rigidbody hand)
-    {
-        var joint = ball.sceneObject.AddComponent<ConfigurableJoint>();
-        joint.connectedBody = hand;
-        joint.anchor = Vector3.zero;
-        joint.xMotion = ConfigurableJointMotion.Locked;
-        joint.yMotion = ConfigurableJointMotion.Locked;
-        joint.zMotion = ConfigurableJointMotion.Locked;
-        joint.angularXMotion = ConfigurableJointMotion.Locked;
-        joint.angularYMotion = ConfigurableJointMotion.Locked;
-        joint.angularZMotion = ConfigurableJointMotion.Free;
-        joint.angularYZDrive = new JointDrive(500f, 5f, 500f);
-        return joint;
-    }
+    internal static ConfigurableJoint BuildHeldBallJoint(Ball ball, Rigidbody hand) => ball.HoldIn(hand, new JointDrive(500f, 5f, 500f));
 
     internal static void IgnoreWith(SceneObject ball, SceneObject other)
     {
