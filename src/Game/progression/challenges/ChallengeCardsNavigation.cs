@@ -24,8 +24,13 @@ public class ChallengeCardsNavigation : Behaviour
             Selectable? button = ActiveButton(card);
             if (!button) continue;
             if (!first) first = button;
-            Link(button!, up: previous, down: null);
-            if (previous) Link(previous!, up: Up(previous!), down: button);
+            Link(button!, previous);
+            if (previous)
+            {
+                Navigation above = previous!.navigation;
+                above.selectOnDown = button;
+                previous.navigation = above;
+            }
             previous = button;
         }
         if (!first && dialog.closeButton && dialog.closeButton!.activeInHierarchy)
@@ -46,14 +51,13 @@ public class ChallengeCardsNavigation : Behaviour
         return null;
     }
 
-    static Selectable? Up(Selectable button) => button.navigation.selectOnUp;
-
-    static void Link(Selectable button, Selectable? up, Selectable? down)
+    // up to the card before; down is set when the next card's button is met
+    static void Link(Selectable button, Selectable? up)
     {
         Navigation nav = button.navigation;
         nav.mode = Navigation.Mode.Explicit;
         nav.selectOnUp = up;
-        nav.selectOnDown = down;
+        nav.selectOnDown = null;
         nav.selectOnLeft = null;
         nav.selectOnRight = null;
         button.navigation = nav;
