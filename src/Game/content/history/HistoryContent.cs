@@ -32,7 +32,7 @@ namespace Game.Content.History
                 new(0.7f, 0.83f, 0.9f, 1f), new(0.45f, 0.58f, 0.3f, 1f), new(0.66f, 0.58f, 0.4f, 1f), new(0.44f, 0.42f, 0.4f, 1f), White,
                 new[] { (0f, new[] { N }), (0.3f, new[] { N, ModifierCatalogue.Giants, ModifierCatalogue.Stiff }), (0.7f, new[] { ModifierCatalogue.Boxing, ModifierCatalogue.Floppy, N }) }),
             new(Scenes.ICE_AGE, Scenes.DARK_AGE, "HISTORY_ICE_AGE_TITLE", "HISTORY_ICE_AGE_TEXT", false, 10,
-                new(0.76f, 0.88f, 0.98f, 1f), new(0.9f, 0.95f, 1f, 1f), new(0.7f, 0.84f, 0.95f, 1f), new(0.6f, 0.76f, 0.9f, 1f), new(0.18f, 0.36f, 0.6f, 1f),
+                new(0.76f, 0.88f, 0.98f, 1f), new(0.9f, 0.95f, 1f, 1f), new(0.7f, 0.84f, 0.95f, 1f), new(0.6f, 0.76f, 0.9f, 1f), new(0.72f, 0.92f, 1f, 1f),
                 new[] { (0f, new[] { N, ModifierCatalogue.MoonGravity }), (0.5f, new[] { ModifierCatalogue.MoonGravity, ModifierCatalogue.Slow, ModifierCatalogue.BallStorm }) }),
             new(Scenes.DARK_AGE, Scenes.CRICKET_AGE, "HISTORY_DARK_AGE_TITLE", "HISTORY_DARK_AGE_TEXT", false, 10,
                 new(0.16f, 0.16f, 0.27f, 1f), new(0.22f, 0.3f, 0.2f, 1f), new(0.36f, 0.33f, 0.26f, 1f), new(0.1f, 0.1f, 0.17f, 1f), new(0.95f, 0.85f, 0.55f, 1f),
@@ -86,6 +86,14 @@ namespace Game.Content.History
             rules.inGameTipTemplate = Templates.Get(Frontend.TipTemplates.InGameTip);
             rules.titleCardStart = StoryCard.Build(StartCardName, Intro.TitleKey, Intro.TextKey);
             rules.titleCardMiddle = StoryCard.Build(MiddleCardName, "HISTORY_INVENTION_TITLE", "HISTORY_INVENTION_TEXT");
+            // the intro never shows a score, so its empty panels go too
+            ScoreboardUI? board = SceneObject.FindObjectOfType<ScoreboardUI>();
+            if (!board) return;
+            foreach (Transform? container in new[] { board!.leftScoreContainer, board.rightScoreContainer })
+            {
+                Engine.UI.Image? panel = container ? container!.GetComponent<Engine.UI.Image>() : null;
+                if (panel) panel!.enabled = false;
+            }
         }
 
         public static void BuildStoryEra(HistoryEra era)
@@ -151,9 +159,10 @@ namespace Game.Content.History
             bool night = era.Sky.r + era.Sky.g + era.Sky.b < 1f;
             var sun = new SceneObject("Sun");
             sun.transform.SetParent(root.transform, false);
-            sun.transform.position = new Vector3(4.6f, 6.4f, 0f);
-            ArenaContent.Look(sun, ProceduralSprites.Names.Circle, Vector2.one, night ? new Color(0.92f, 0.92f, 0.82f, 1f) : new Color(1f, 0.94f, 0.6f, 1f), -30)
-                .transform.localScale = Vector3.one * 1.4f;
+            // low over the hills, clear of the scoreboard and the captions
+            sun.transform.position = new Vector3(4.2f, 2.3f, 0f);
+            ArenaContent.Look(sun, ProceduralSprites.Names.Circle, Vector2.one, night ? new Color(0.92f, 0.92f, 0.82f, 1f) : new Color(1f, 0.94f, 0.6f, 1f), -30);
+            sun.transform.localScale = Vector3.one * 1.4f;
             for (int i = 0; i < 4; i++)
             {
                 var hills = new SceneObject("Hills " + (i + 1));
@@ -164,6 +173,7 @@ namespace Game.Content.History
                 r.color = era.Hills;
                 r.sortingOrder = -20;
             }
+            EraDecor.Add(root.transform, era.Scene);
         }
 
         const string HillsSprite = "History/Hills";

@@ -9,7 +9,7 @@ namespace Game.Content.History
         // over the athletes' front limbs, which draw on the top layer
         public const int Order = 200;
         const string Layer = Characters.CharacterSortingLayers.Front;
-        static readonly Color Panel = new(0.08f, 0.07f, 0.1f, 0.88f), Headline = new(1f, 0.86f, 0.42f, 1f);
+        static readonly Color Panel = new(0.08f, 0.07f, 0.1f, 0.96f), Headline = new(1f, 0.86f, 0.42f, 1f);
 
         /// <summary>The card under the camera so it stays in view; built inactive for the rules to show.</summary>
         public static SceneObject Build(string name, string titleKey, string textKey)
