@@ -13,7 +13,7 @@ namespace Game.Content.History
     {
         const int Behind = -19, Front = -8;
 
-        static readonly Color Rock = new(0.42f, 0.36f, 0.32f, 1f), Smoke = new(0.3f, 0.26f, 0.26f, 0.55f),
+        static readonly Color Rock = new(0.42f, 0.36f, 0.32f, 1f), Smoke = new(0.3f, 0.26f, 0.26f, 0.55f), Lava = new(1f, 0.42f, 0.12f, 1f),
             Snow = new(0.97f, 0.99f, 1f, 1f), Star = new(1f, 0.97f, 0.8f, 1f), Stone = new(0.2f, 0.2f, 0.27f, 1f),
             Window = new(1f, 0.8f, 0.35f, 1f), Wood = new(0.93f, 0.92f, 0.86f, 1f), Roof = new(0.62f, 0.22f, 0.2f, 1f);
 
@@ -22,7 +22,9 @@ namespace Game.Content.History
             switch (scene)
             {
                 case Scenes.INTRO_AGE:
-                    for (int i = 0; i < 4; i++) Piece(root, ProceduralSprites.Names.Circle, new Vector3(-3.6f + i * 0.5f, 3.7f + i * 0.45f, 0f), Vector2.one * (0.6f + i * 0.25f), Smoke, Behind + 1);
+                    // the left peak is a volcano: a glow at its top and smoke drifting off it
+                    Piece(root, ProceduralSprites.Names.Triangle, new Vector3(-3.2f, 2.5f, 0f), new Vector2(0.7f, 0.36f), Lava, Behind + 1);
+                    for (int i = 0; i < 4; i++) Piece(root, ProceduralSprites.Names.Circle, new Vector3(-3.1f + i * 0.35f, 3.1f + i * 0.5f, 0f), Vector2.one * (0.4f + i * 0.22f), Smoke, Behind - 1);
                     Boulders(root);
                     break;
                 case Scenes.STONE_AGE_INTRO:
