@@ -113,6 +113,21 @@ namespace Game.Tests.Cricket
         }
 
         [Theory]
+        [InlineData(0, true, false)]
+        [InlineData(1, false, false)]
+        [InlineData(2, false, true)]
+        public void TheIntroTellsItsStoryInRoundsOneAndThree(int roundsPlayed, bool start, bool middle)
+        {
+            Globals.Instance.roundNumber = roundsPlayed;
+            Scenes.Load(Game.Spine.Scenes.INTRO_AGE);
+            Host.Step(2, Frame);
+            var rules = Assert.IsType<IntroAgeRules>(GameRules.Instance);
+
+            Assert.Equal((start, middle), (rules.titleCardStart!.activeSelf, rules.titleCardMiddle!.activeSelf));
+            Assert.Equal(start || middle, rules.isPaused);
+        }
+
+        [Theory]
         [InlineData(false, false)]
         [InlineData(true, true)]
         public void AStoryCardGoesEarlyOnlyOnceBothSidesHavePressed(bool bothPress, bool goneEarly)
