@@ -2,22 +2,13 @@ using System.Collections.Generic;
 using Engine;
 using Game.Content.Cricket;
 using Game.Content.Spine;
-using Game.Tests.Spine;
 using Xunit;
 using GameScenes = Game.Spine.Scenes;
 
 namespace Game.Tests.Cricket
 {
-    public class HistoryRulesTests : StartupFixture
+    public class HistoryRulesTests : HistoryFixture
     {
-        const string EmptyScene = "HistoryRulesTests/Empty";
-
-        public HistoryRulesTests()
-        {
-            Prefs.UseMemory();
-            Game.Content.ContentRegistry.RegisterAll();
-            if (Scenes.IndexOf(EmptyScene) < 0) Scenes.Register(EmptyScene, () => _ = new SceneObject("nothing"));
-        }
 
         static WeightedGameModifierTable Table(string name)
         {

@@ -1,20 +1,11 @@
 using Engine;
 using Game.Content.Spine;
-using Game.Tests.Spine;
 using Xunit;
 
 namespace Game.Tests.Cricket
 {
-    public class HistoryStoryTests : StartupFixture
+    public class HistoryStoryTests : HistoryFixture
     {
-        const string EmptyScene = "HistoryStoryTests/Empty";
-
-        public HistoryStoryTests()
-        {
-            Prefs.UseMemory();
-            Game.Content.ContentRegistry.RegisterAll();
-            if (Scenes.IndexOf(EmptyScene) < 0) Scenes.Register(EmptyScene, () => _ = new SceneObject("nothing"));
-        }
 
         static NoModifier Modifier(string name)
         {

@@ -34,15 +34,10 @@ namespace Game.Content.History
 
         static WorldText Line(SceneObject card, string name, Vector3 at, float size, Color colour)
         {
-            var obj = new SceneObject(name);
-            obj.transform.SetParent(card.transform, false);
-            obj.transform.localPosition = at;
-            var t = obj.AddComponent<WorldText>();
-            t.fontSize = size;
-            t.bold = true;
+            WorldText t = Spine.ArenaContent.Caption(name, Vector3.zero, size);
+            t.transform.SetParent(card.transform, false);
+            t.transform.localPosition = at;
             t.color = colour;
-            t.horizontalAlignment = HorizontalTextAlignment.Center;
-            t.verticalAlignment = VerticalTextAlignment.Middle;
             t.outlineWidth = 0.03f;
             t.sortingLayerName = Layer;
             t.sortingOrder = Order + 1;

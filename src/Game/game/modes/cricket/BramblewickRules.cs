@@ -166,6 +166,21 @@ public class BramblewickRules : GameRules
         return now - lastClubberHoldTime > HoldQuietSeconds && now - lastClubberPress > PressQuietSeconds;
     }
 
+    /// <summary>
+    /// A story card's early dismissal, one frame of it: the card's clock runs on, and once past the grace
+    /// each side's press made during the lock is remembered; true once both sides have pressed.
+    /// </summary>
+    protected static bool BothSidesDismissed(bool cardUp, ref float pausedTime, ref bool leftPress, ref bool rightPress, float frameClamp, float grace)
+    {
+        pausedTime += Maths.Clamp(Time.deltaTime, 0f, frameClamp);
+        if (pausedTime > grace && cardUp)
+        {
+            if (InputManager.SceneLeftPressedWhileLocked) leftPress = true;
+            if (InputManager.SceneRightPressedWhileLocked) rightPress = true;
+        }
+        return leftPress && rightPress;
+    }
+
     public override bool AreVictoryConditionsMet()
     {
         Globals globals = Globals.Instance;

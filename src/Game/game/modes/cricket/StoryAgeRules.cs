@@ -23,13 +23,7 @@ public class StoryAgeRules : BramblewickRules
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        pausedTime += Maths.Clamp(Time.deltaTime, 0f, FrameClamp);
-        if (pausedTime > DismissAfter && isPaused)
-        {
-            if (InputManager.SceneLeftPressedWhileLocked) pauseLeftPress = true;
-            if (InputManager.SceneRightPressedWhileLocked) pauseRightPress = true;
-        }
-        if (pauseLeftPress && pauseRightPress) HideStory();
+        if (BothSidesDismissed(isPaused, ref pausedTime, ref pauseLeftPress, ref pauseRightPress, FrameClamp, DismissAfter)) HideStory();
     }
 
     public override void StartRound()
