@@ -20,9 +20,9 @@ namespace Game.Tests.Cricket
         }
 
         // rules without anchors in a scene of their own: they spawn nobody, and the test sets what they read
-        T Rules<T>(string scene = EmptyScene) where T : BramblewickRules
+        T Rules<T>() where T : BramblewickRules
         {
-            Scenes.Load(scene);
+            Scenes.Load(EmptyScene);
             Host.RunFrame(Frame);
             T rules = new SceneObject("Rules").AddComponent<T>();
             rules.gameModifiers = Table("own");
@@ -129,8 +129,11 @@ namespace Game.Tests.Cricket
         [Fact]
         public void TheCrabEraKeepsItsTargetAndRecordAndHandsOverToTheKnighting()
         {
-            BramblewickRules rules = Rules<BramblewickRules>(GameScenes.CRAB_AGE);
+            Scenes.Load(GameScenes.CRAB_AGE);
+            Host.Step(2, Frame);
+            var rules = Assert.IsAssignableFrom<BramblewickRules>(GameRules.Instance);
             rules.firstToScoreWins = false;
+            rules.nextSceneName = "";
             Globals g = Globals.Instance;
             (g.leftPlayerScore, g.rightPlayerScore, g.gameStartScore, g.scoreToWin) = (30, 25, 45, 55);
             int games = PlayerProfileManager.Instance.Profile.completedGames.Count;

@@ -40,6 +40,17 @@ namespace Game.Content.History
             new(Scenes.CRICKET_AGE, Scenes.ROCKET_AGE, "HISTORY_CRICKET_AGE_TITLE", "HISTORY_CRICKET_AGE_TEXT", true, 5,
                 new(0.52f, 0.76f, 0.95f, 1f), new(0.35f, 0.66f, 0.3f, 1f), new(0.86f, 0.78f, 0.56f, 1f), new(0.3f, 0.5f, 0.3f, 1f), White,
                 new[] { (0f, new[] { N, ModifierCatalogue.Rain, ModifierCatalogue.TeaTime }), (0.6f, new[] { ModifierCatalogue.Bowlers, ModifierCatalogue.Footbowlers, ModifierCatalogue.BatSwap, N }) }),
+            // after the space age: reached by name until the rocket and space ages lead here
+            new(Scenes.LASER_AGE, Scenes.APOCALYPSE_AGE, "HISTORY_LASER_AGE_TITLE", "HISTORY_LASER_AGE_TEXT", false, 10,
+                new(0.2f, 0.11f, 0.33f, 1f), new(0.28f, 0.28f, 0.36f, 1f), new(0.35f, 0.85f, 0.95f, 1f), new(0.13f, 0.09f, 0.22f, 1f), new(0.6f, 1f, 1f, 1f),
+                new[] { (0f, new[] { ModifierCatalogue.LaserMen, ModifierCatalogue.Lasers, N }), (0.5f, new[] { ModifierCatalogue.LaserMen, ModifierCatalogue.Lasers, ModifierCatalogue.HomingBalls }) }),
+            new(Scenes.APOCALYPSE_AGE, Scenes.CRAB_AGE, "HISTORY_APOCALYPSE_AGE_TITLE", "HISTORY_APOCALYPSE_AGE_TEXT", false, 10,
+                new(0.5f, 0.22f, 0.14f, 1f), new(0.3f, 0.25f, 0.22f, 1f), new(0.46f, 0.38f, 0.3f, 1f), new(0.2f, 0.12f, 0.1f, 1f), new(1f, 0.78f, 0.5f, 1f),
+                new[] { (0f, new[] { N, ModifierCatalogue.BallStorm }), (0.5f, new[] { ModifierCatalogue.Giants, ModifierCatalogue.BallStorm, ModifierCatalogue.Snakes }) }),
+            // the last era: its winner is recorded, and the knighting follows
+            new(Scenes.CRAB_AGE, Scenes.KNIGHTING_QLVN, "HISTORY_CRAB_AGE_TITLE", "HISTORY_CRAB_AGE_TEXT", true, 5,
+                new(0.55f, 0.82f, 0.95f, 1f), new(0.93f, 0.84f, 0.6f, 1f), new(0.84f, 0.74f, 0.5f, 1f), new(0.25f, 0.55f, 0.8f, 1f), White,
+                new[] { (0f, new[] { ModifierCatalogue.Crabs, N }), (0.5f, new[] { ModifierCatalogue.Crabs }) }),
         };
 
         public static readonly HistoryEra Intro = new(Scenes.INTRO_AGE, Scenes.STONE_AGE_INTRO, "HISTORY_INTRO_TITLE", "HISTORY_INTRO_TEXT", true, 10,
