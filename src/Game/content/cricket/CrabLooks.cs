@@ -105,7 +105,7 @@ namespace Game.Content.Cricket
         }
 
         /// <summary>The part's kit switched off and a fresh, empty looks holder in its place.</summary>
-        static SceneObject Holder(SceneObject root, string part)
+        internal static SceneObject Holder(SceneObject root, string part)
         {
             Transform body = root.transform.Find(part)!;
             Transform kit = body.Find(AthleteLooks.LooksName)!;
