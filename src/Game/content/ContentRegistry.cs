@@ -24,6 +24,7 @@ namespace Game.Content
             Spine.ModifierCatalogue.Register();
             Spine.JoinContent.Register();
             WorldWar.WorldWarScene.Register();
+            Olympics.OlympicsContent.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Frontend.ScoreWheelTemplate.Register();
