@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Framework;
@@ -17,7 +16,6 @@ public class OlympicsInGameTip : Behaviour, IInputListener
 {
     public delegate bool HideCondition();
 
-    const string TipFormat = "{0}\n<i><size={1}>{2}</size></i>";
     const string VisibleParameter = "IsVisible", PulseTrigger = "Pulse";
     const float ShowCooldown = 0.5f, BorderBrightening = 0.2f;
 
@@ -178,19 +176,8 @@ public class OlympicsInGameTip : Behaviour, IInputListener
         _showingRelease = false;
         if (fillImage) fillImage!.fillAmount = 0f;
         if (!tipText) return;
-        string gesture = Lookup(eventKey), verb = Lookup(verbKey);
-        string text;
-        if (verb.Length == 0) text = gesture;
-        else if (isArabic) text = verb + " " + gesture;
-        else text = string.Format(CultureInfo.InvariantCulture, TipFormat, verb, tipTextBottomLineSize, gesture);
+        string text = SkipPrompt.Caption(verbKey, eventKey, tipTextBottomLineSize, isArabic);
         tipText!.text = LocaliseArabicHelper.LocaliseArabic(text) ?? text;
-    }
-
-    static string Lookup(string key)
-    {
-        if (string.IsNullOrEmpty(key)) return "";
-        string text = Localization.Get(key);
-        return string.IsNullOrEmpty(text) ? key : text;
     }
 
     public void SetColors(OlympicGameRules rules) => SetColors(rules.tipTextColor, rules.tipBackgroundColor, rules.tipFillColor, rules.tipPulseColor);
