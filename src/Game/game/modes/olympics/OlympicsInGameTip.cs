@@ -66,7 +66,8 @@ public class OlympicsInGameTip : Behaviour, IInputListener
         get
         {
             if (!_character || !_character!.torsoRigidbody) return 0f;
-            return Maths.Abs(transform.InverseTransformPoint(_character.torsoRigidbody!.position).x);
+            // the torso's offset from its athlete's root: how far the athlete has come from where it started
+            return Maths.Abs(_character.torsoRigidbody!.transform.localPosition.x);
         }
     }
     /// <summary>The caption as it stands.</summary>
