@@ -219,6 +219,45 @@ namespace Game.Tests.Olympics
             Assert.False(Rules.AreVictoryConditionsMet());
         }
 
+        // a goal for one side turns the other away (and may fell it); each side scores once a stage, or only the first
+        [Fact]
+        public void GoalsScoreOnceAStageForTheSidesTheyServe()
+        {
+            ProbeEventRules rules = Start();
+            Character left = rules.leftCharacter!, right = rules.rightCharacter!;
+            var goal = new SceneObject("goal").AddComponent<OlympicContactGoal>();
+            goal._onlyPlayerSideScores = 1;
+            goal._killOpponent = true;
+            Assert.False(goal.ShouldAwardScore(left));
+            Assert.True(goal.ShouldKillCharacter(left));
+            Assert.True(goal.ShouldAwardScore(right));
+            Assert.False(goal.ShouldKillCharacter(right));
+
+            goal._onlyPlayerSideScores = 0;
+            rules.AwardScore(1, 1, false);
+            Assert.False(goal.ShouldAwardScore(right));
+            Assert.True(goal.ShouldAwardScore(left));
+            goal._onlyFirstPlayerScores = true;
+            Assert.False(goal.ShouldAwardScore(left));
+        }
+
+        [Fact]
+        public void ADamageTargetScoresOnceForItsSideAndFellsTheOther()
+        {
+            ProbeEventRules rules = Start();
+            var target = new SceneObject("target").AddComponent<DamagePointScore>();
+            var bat = new SceneObject("bat").AddComponent<Damager>();
+            bat.ownerCharacter = rules.leftCharacter;
+            target.ReceiveHit(bat, null, Vector3.zero, Vector3.zero);
+            Assert.Equal(0, Globals.Instance.rightPlayerScore);
+            bat.ownerCharacter = rules.rightCharacter;
+            target.ReceiveHit(bat, null, Vector3.zero, Vector3.zero);
+            target.ReceiveHit(bat, null, Vector3.zero, Vector3.zero);
+            Assert.Equal(1, Globals.Instance.rightPlayerScore);
+            Assert.True(rules.leftCharacter!.isDead);
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void TheMedalTableKeepsTheFirstEntryAndCountsGolds()
         {
