@@ -134,7 +134,7 @@ namespace Game.Tests.Spine
         public static readonly TheoryData<string, string, string> NextSceneCases = new()
         {
             // next scene, next scene for one player -> scene loaded
-            { "", "", Names.OLYMPIC_DRUMMING },
+            { "", "", Names.OLYMPIC_RIBBON_DANCE },
             { Names.MAIN_MENU, "", Names.MAIN_MENU },
             { Names.MAIN_MENU, Names.JOIN_OLYMPICS, Names.JOIN_OLYMPICS },
         };
@@ -143,8 +143,8 @@ namespace Game.Tests.Spine
         [MemberData(nameof(NextSceneCases))]
         public void ATitleCardSceneMovesOnOnceAfterItsTimeAtTimeScaleZero(string next, string nextSinglePlayer, string expected)
         {
-            // the drumming event follows the olympic intro card in build order
-            LoadAndSettle(Names.OLYMPIC_TITLE_INTRO);
+            // the ribbon dance follows the drumming event in build order
+            LoadAndSettle(Names.OLYMPIC_DRUMMING);
             var loads = new List<string>();
             Engine.Scenes.sceneLoaded += (scene, _) => loads.Add(scene.name);
             InputManager input = AddInputManager();

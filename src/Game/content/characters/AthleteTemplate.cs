@@ -77,6 +77,13 @@ namespace Game.Content.Characters
 
         /// <summary>The same body with a leap of its own kind: a batsman's hops toward the ball.</summary>
         public static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe) where T : Character where TLeap : CharacterLeap
+            => Build<T, TLeap>(name, out wardrobe, true);
+
+        /// <summary>The same body without the hop and the press wobble: an athlete whose button works its limbs, not its feet.</summary>
+        public static SceneObject BuildStill<T>(string name, out AthleteWardrobe wardrobe) where T : Character
+            => Build<T, CharacterLeap>(name, out wardrobe, false);
+
+        static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe, bool hops) where T : Character where TLeap : CharacterLeap
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();
@@ -85,7 +92,7 @@ namespace Game.Content.Characters
             var athlete = root.AddComponent<T>();
             athlete.characterType = CharacterType.None;
             root.AddComponent<InputReceiver>();
-            root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;
+            if (hops) root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;
             Spine.ArenaOpponent.AddController(root);
 
             var bodies = new Rigidbody[Parts.Length];
@@ -150,9 +157,15 @@ namespace Game.Content.Characters
             // the head component first: a helmeted head hands a hit only to its first damageable
             var headComponent = head.AddComponent<CharacterHead>();
             headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
-            AddLeap<TLeap>(root, bodies);
+            if (hops) AddLeap<TLeap>(root, bodies);
             return root;
         }
+
+        /// <summary>The body of one named part of a built athlete.</summary>
+        public static Rigidbody Body(SceneObject root, string part) => root.transform.Find(part)!.GetComponent<Rigidbody>()!;
+
+        /// <summary>The joint that holds a named part to its parent (the first on the part).</summary>
+        public static ConfigurableJoint Joint(SceneObject root, string part) => Body(root, part).GetComponent<ConfigurableJoint>()!;
 
         /// <summary>Hop tuning: the press's throw, the hold's push, the righting twist and the tiring.</summary>
         public static readonly Vector3 LeapForce = new(30f, 150f, 0f);

@@ -100,7 +100,8 @@ namespace Game.Content.Frontend
             return root;
         }
 
-        static AnimatorController BubbleController()
+        /// <summary>Hidden, appearing, shown, highlighted, pulsing and leaving: the scale curves every speech bubble shares.</summary>
+        public static AnimatorController BubbleController()
         {
             var controller = new AnimatorController("In-Game Tip");
             controller.AddParameter("IsVisible", AnimatorControllerParameterType.Bool);

@@ -77,11 +77,19 @@ public class SkipPrompt : Behaviour
 
     void ApplyText()
     {
-        if (!tipText) return;
+        if (tipText) tipText!.text = Caption(verbKey, eventKey, tipTextBottomLineSize, LocaliseArabicHelper.IsArabic);
+    }
+
+    /// <summary>
+    /// A prompt's caption: the instruction over the gesture in small italics, or the gesture alone without an
+    /// instruction; in Arabic one line, instruction first. A key without a translation shows itself.
+    /// </summary>
+    public static string Caption(string verbKey, string eventKey, float bottomLineSize, bool arabic)
+    {
         string eventText = Lookup(eventKey), verbText = Lookup(verbKey);
-        if (verbText.Length == 0) tipText!.text = eventText;
-        else if (LocaliseArabicHelper.IsArabic) tipText!.text = verbText + " " + eventText;
-        else tipText!.text = string.Format(CultureInfo.InvariantCulture, TipFormat, verbText, tipTextBottomLineSize, eventText);
+        if (verbText.Length == 0) return eventText;
+        if (arabic) return verbText + " " + eventText;
+        return string.Format(CultureInfo.InvariantCulture, TipFormat, verbText, bottomLineSize, eventText);
     }
 
     static string Lookup(string key)

@@ -168,6 +168,9 @@ public partial class AIController : Behaviour
                 hasPressed = false;
                 hasReleased = false;
                 break;
+            case AIType.Weightlifter:
+                SetupWeightlifter();
+                break;
         }
 
         TeaDrinker? drinker = character as TeaDrinker;
@@ -257,6 +260,9 @@ public partial class AIController : Behaviour
                 break;
             case AIType.Gymnast:
                 GymnastStep();
+                break;
+            case AIType.Weightlifter:
+                WeightlifterStep();
                 break;
         }
     }

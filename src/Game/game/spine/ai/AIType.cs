@@ -16,5 +16,6 @@ public enum AIType
     Grenadier = 11,
     Gymnast = 12,
     TeaClinker = 13,
+    Weightlifter = 14,
 }
 #pragma warning restore CA1050
