@@ -21,9 +21,9 @@ namespace Game.Content.Badminton
         public const float BattingForce = 120f;
         public const float BattingImpulse = 9f;
         public const float SwingingArmSpring = 30f;
-        public const float ServeForce = 140f;
-        public const float ServeIncrementRate = 2.5f;
-        public static readonly Vector2 ServeReleaseMultiplier = new(1.1f, 1.1f);
+        public const float ServeForce = BowlerTemplate.BowlingForce;
+        public const float ServeIncrementRate = BowlerTemplate.IncrementRate;
+        public static readonly Vector2 ServeReleaseMultiplier = new(0.8f, 0.9f);
 
         public const float HandleLength = 0.22f, HeadLength = 0.34f, HeadWidth = 0.26f, ShaftLength = 0.16f;
         public const float ShuttleRadius = 0.08f, ShuttleMass = 0.3f;
@@ -59,7 +59,10 @@ namespace Game.Content.Badminton
             SceneObject root = BowlerTemplate.Build<AthleteTennisPlayer, BadmingtonLeap>(PlayerName, catcher: false);
             var player = root.GetComponent<AthleteTennisPlayer>()!;
             player.characterType = CharacterType.TennisPlayer;
-            root.GetComponent<AIController>()!.aiType = AIType.TennisPlayer;
+            var ai = root.GetComponent<AIController>()!;
+            ai.aiType = AIType.TennisPlayer;
+            // the receiver has no shuttle to serve: it stays a racket player and watches the server's
+            ai.fallbackAIType = AIType.TennisPlayer;
             player.bowlingForce = ServeForce;
             player.bowlingForceIncrementRate = ServeIncrementRate;
             player.releaseSpeedMultiplier = ServeReleaseMultiplier;
@@ -79,6 +82,7 @@ namespace Game.Content.Badminton
             leap.backUpperLegRigidbody = root.transform.Find("backupperleg")!.GetComponent<Rigidbody>();
             leap.backLowerLegRigidbody = root.transform.Find("backlowerleg")!.GetComponent<Rigidbody>();
             leap.canLeapInAir = false;
+            root.AddComponent<ServeStandStill>();
             return root;
         }
 
@@ -120,14 +124,15 @@ namespace Game.Content.Badminton
             var body = shuttle.AddComponent<Rigidbody>();
             body.mass = ShuttleMass;
             // feathers: the shuttle slows hard once hit
-            body.drag = 0.9f;
+            body.drag = 1.5f;
             body.angularDrag = 2f;
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
 
             var ball = shuttle.AddComponent<Ball>();
             ball.releaseAngularVelocity = 2f;
-            ball.extraBatKnockVelocity = 2f;
-            ball.extraBatKnockVelocityM = 0.5f;
+            // the knock is an impulse: on so light a shuttle a little goes a long way
+            ball.extraBatKnockVelocity = 0.4f;
+            ball.extraBatKnockVelocityM = 0.08f;
             ball.rendererSize = ShuttleRadius * 3f;
             ball.massWhenHeld = 0.05f;
             Audio.SurfaceContent.AddBallSounds(shuttle);

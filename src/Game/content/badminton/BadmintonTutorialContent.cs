@@ -57,26 +57,39 @@ namespace Game.Content.Badminton
             return tutorial;
         }
 
+        // over the athletes, who draw on their own layers above the scene's
+        static T Over<T>(T renderer) where T : Renderer
+        {
+            renderer.sortingLayerName = Characters.CharacterSortingLayers.Front;
+            return renderer;
+        }
+
         static SceneObject Tip(SceneObject parent, string name, string key, Vector3 at)
         {
             var tip = new SceneObject(name);
             tip.transform.SetParent(parent.transform, false);
             tip.transform.position = at;
-            ArenaContent.Look(tip, ProceduralSprites.Names.RoundedRect, new Vector2(7.4f, 0.8f), Paper, 30);
+            Over(ArenaContent.Look(tip, ProceduralSprites.Names.RoundedRect, new Vector2(7.4f, 0.8f), Paper, 130));
             var label = new SceneObject("Text");
             label.transform.SetParent(tip.transform, false);
             WorldText text = label.AddComponent<WorldText>();
             text.text = Localization.GetOrKey(key);
             text.fontSize = 0.32f;
+            text.rectSize = new Vector2(7.2f, 0.75f);
+            text.enableWordWrapping = true;
+            text.enableAutoSizing = true;
+            text.fontSizeMin = 0.2f;
+            text.fontSizeMax = 0.32f;
             text.color = Ink;
             text.horizontalAlignment = HorizontalTextAlignment.Center;
             text.verticalAlignment = VerticalTextAlignment.Middle;
-            text.sortingOrder = 31;
+            text.sortingOrder = 131;
+            Over(text);
             tip.SetActive(false);
             return tip;
         }
 
-        // dots along the serve's arc from the left server over the net, and a marker where it lands
+        // dots along the serve's arc from the right server over the net, and a marker where it lands; the lesson mirrors it for a left server
         static Transform ServeArc(Transform parent, string name, out Transform marker)
         {
             var diagram = new SceneObject(name);
@@ -84,16 +97,16 @@ namespace Game.Content.Badminton
             diagram.transform.position = Vector3.zero;
             for (int i = 0; i <= 10; i++)
             {
-                float t = i / 10f, x = Maths.Lerp(-2.4f, 2.4f, t), y = 1.7f + 1.1f * 4f * t * (1f - t) - 1.5f * t;
+                float t = i / 10f, x = Maths.Lerp(2.4f, -2.4f, t), y = 1.7f + 1.1f * 4f * t * (1f - t) - 1.5f * t;
                 var dot = new SceneObject("Arc Dot");
                 dot.transform.SetParent(diagram.transform, false);
                 dot.transform.localPosition = new Vector3(x, y, 0f);
-                ArenaContent.Look(dot, ProceduralSprites.Names.Circle, Vector2.one * 0.12f, Arc, 29).transform.localScale = Vector3.one * 0.14f;
+                Over(ArenaContent.Look(dot, ProceduralSprites.Names.Circle, Vector2.one * 0.12f, Arc, 129)).transform.localScale = Vector3.one * 0.14f;
             }
             var landing = new SceneObject("Bounce Indicator");
             landing.transform.SetParent(diagram.transform, false);
-            landing.transform.localPosition = new Vector3(2.4f, 0.2f, 0f);
-            ArenaContent.Look(landing, ProceduralSprites.Names.Circle, Vector2.one * 0.3f, Marker, 29).transform.localScale = Vector3.one * 0.3f;
+            landing.transform.localPosition = new Vector3(-2.4f, 0.2f, 0f);
+            Over(ArenaContent.Look(landing, ProceduralSprites.Names.Circle, Vector2.one * 0.3f, Marker, 129)).transform.localScale = Vector3.one * 0.3f;
             marker = landing.transform;
             if (parent == parent.root) diagram.SetActive(false);
             return diagram.transform;
@@ -108,21 +121,24 @@ namespace Game.Content.Badminton
             var shade = new SceneObject("Shade");
             shade.transform.SetParent(root.transform, false);
             shade.transform.localPosition = new Vector3(0f, 2.2f, 0f);
-            ArenaContent.Look(shade, ProceduralSprites.Names.Square, new Vector2(40f, 20f), Shade, 40);
+            Over(ArenaContent.Look(shade, ProceduralSprites.Names.Square, new Vector2(40f, 20f), Shade, 140));
             var panel = new SceneObject("Panel");
             panel.transform.SetParent(root.transform, false);
             panel.transform.localPosition = new Vector3(0f, 2.3f, 0f);
-            ArenaContent.Look(panel, ProceduralSprites.Names.RoundedRect, new Vector2(8.6f, 2.2f), Paper, 41);
+            Over(ArenaContent.Look(panel, ProceduralSprites.Names.RoundedRect, new Vector2(8.6f, 2.2f), Paper, 141));
             var label = new SceneObject("Text");
             label.transform.SetParent(panel.transform, false);
             WorldText text = label.AddComponent<WorldText>();
             text.text = Localization.GetOrKey(key);
             text.fontSize = 0.42f;
+            text.rectSize = new Vector2(8f, 2f);
+            text.enableWordWrapping = true;
             text.bold = true;
             text.color = Ink;
             text.horizontalAlignment = HorizontalTextAlignment.Center;
             text.verticalAlignment = VerticalTextAlignment.Middle;
-            text.sortingOrder = 42;
+            text.sortingOrder = 142;
+            Over(text);
             return root;
         }
     }

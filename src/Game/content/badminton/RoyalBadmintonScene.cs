@@ -12,11 +12,12 @@ namespace Game.Content.Badminton
     {
         public const float NetHeight = 1.25f, CourtHalfLength = 5.2f, BadgeHeight = 3.5f, BadgeX = 2.8f;
         public const float SpawnX = 2.6f;
+        public const float WallX = 7f, WallHeight = 60f;
 
         static readonly Color Sky = new(0.62f, 0.8f, 0.98f, 1f), Lawn = new(0.36f, 0.62f, 0.3f, 1f),
             Court = new(0.45f, 0.72f, 0.36f, 1f), Line = new(0.97f, 0.97f, 0.92f, 1f), Post = new(0.9f, 0.9f, 0.86f, 1f),
             Net = new(0.15f, 0.15f, 0.2f, 0.55f), Tape = new(0.98f, 0.98f, 0.95f, 1f), Hedge = new(0.2f, 0.45f, 0.22f, 1f),
-            BadgeBack = new(0.2f, 0.45f, 0.95f, 1f);
+            BadgeBack = new(0.72f, 0.84f, 1f, 1f);
 
         static readonly float[] PalacePoints =
         {
@@ -42,9 +43,10 @@ namespace Game.Content.Badminton
             Globals globals = Globals.Instance;
             // reached straight by name, it is a game against the computer on the right
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            RoyalBadmintonRules rules = ArenaContent.BuildArena<RoyalBadmintonRules>("Royal Badminton Rules", GameType.RoyalBadminton);
+            // a player's first game of it is the warm-up with its lesson
+            RoyalBadmintonRules rules = ArenaContent.BuildArena<RoyalBadmintonRules>("Royal Badminton Rules", GameType.RoyalBadminton,
+                beforeCreate: static r => r.firstTimeWarmup = true);
             rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
-            rules.firstTimeWarmup = true;
             // the serve goes to each side in turn
             rules.swapSidesEachRound = true;
             rules.leftCharacterTemplates.Clear();
@@ -65,6 +67,7 @@ namespace Game.Content.Badminton
             AddPalace();
             AddCourtLines();
             AddNet();
+            AddWalls();
             AddCounter();
             ArenaContent.AddSky();
 
@@ -119,6 +122,17 @@ namespace Game.Content.Badminton
             ArenaContent.Look(post, ProceduralSprites.Names.RoundedRect, new Vector2(0.05f, NetHeight + 0.1f), Post, -6);
         }
 
+        // unseen walls just outside the view keep a wild shot on the lawn; the hop stops short of them
+        static void AddWalls()
+        {
+            foreach (int side in new[] { -1, 1 })
+            {
+                var wall = new SceneObject(side < 0 ? "Left Wall" : "Right Wall") { layer = ArenaContent.GroundLayer };
+                wall.transform.position = new Vector3(side * (WallX + 0.5f), WallHeight * 0.5f, 0f);
+                wall.AddComponent<BoxCollider>().size = new Vector3(1f, WallHeight, 4f);
+            }
+        }
+
         static void AddCounter()
         {
             var counter = new SceneObject("Bounce Counter").AddComponent<BadmintonBounceCounter>();
@@ -141,7 +155,7 @@ namespace Game.Content.Badminton
             text = label.AddComponent<WorldText>();
             text.fontSize = 0.55f;
             text.bold = true;
-            text.color = new Color(1f, 1f, 1f, 0.5f);
+            text.color = new Color(0.1f, 0.15f, 0.35f, 0.5f);
             text.horizontalAlignment = HorizontalTextAlignment.Center;
             text.verticalAlignment = VerticalTextAlignment.Middle;
             text.outlineWidth = 0.04f;

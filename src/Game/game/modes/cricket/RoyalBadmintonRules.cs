@@ -25,6 +25,8 @@ public class RoyalBadmintonRules : GameRules
         Globals globals = Globals.Instance;
         if (globals.scoreToWin == 0) globals.scoreToWin = DefaultScoreToWin;
         if (globals.isWarmupGame) globals.scoreToWin = WarmupScoreToWin;
+        // the receiver is the side that bats: the lesson's diagrams turn to face the serve
+        globals.batsmanSide = -GetBowlerSide();
         base.StartRound();
         StartRoutine(SetUpShuttle());
     }
