@@ -1,7 +1,6 @@
-using System.Linq;
 using Engine;
 using Game.Tests.Spine;
-using SoundManager;
+using Game.Tests.Presentation.Commentary;
 using Xunit;
 
 namespace Game.Tests.Cricket
@@ -227,28 +226,6 @@ namespace Game.Tests.Cricket
             Assert.False(Rules.IsRoundEnding());
         }
 
-        // Every bank of the voice speaks one clip named after the bank.
-        static void NameTheVoice()
-        {
-            Commentator voice = Commentator.Instance!;
-            foreach (var field in voice.GetType().GetFields().Where(f => f.FieldType == typeof(EffectSoundBank)))
-            {
-                var bank = DataAsset.CreateInstance<EffectSoundBank>();
-                bank.name = field.Name;
-                bank.SetClips(new AudioClip?[] { AudioClip.Create(field.Name, 2000, 1, 1000) });
-                field.SetValue(voice, bank);
-            }
-        }
-
-        static string Speaking
-        {
-            get
-            {
-                EffectSoundInstance? live = Commentator.commentarySource.Instance;
-                return live && live!.IsPlaying ? live.Clip!.name : "-";
-            }
-        }
-
         // (scores after the left player's point, bounced just now, the line): five all is no win, and a
         // quick point is called for whoever scored it
         [Theory]
@@ -260,7 +237,7 @@ namespace Game.Tests.Cricket
         {
             Load();
             Assert.IsType<CommentatorBadminton>(Commentator.Instance);
-            NameTheVoice();
+            VoiceProbe.NameEveryBank(Commentator.Instance!, 2f);
             Host.Step(120, Frame);
             Globals g = Globals.Instance;
             g.leftPlayerScore = left;
@@ -272,7 +249,7 @@ namespace Game.Tests.Cricket
 
             BadmintonBounceCounter.CommentatorWatchScorePoint(null, Vector3.zero, -1);
             Host.Step(15, Frame);
-            Assert.Equal(line, Speaking);
+            Assert.Equal(line, VoiceProbe.Speaking);
         }
     }
 }

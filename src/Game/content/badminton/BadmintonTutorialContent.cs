@@ -70,21 +70,10 @@ namespace Game.Content.Badminton
             tip.transform.SetParent(parent.transform, false);
             tip.transform.position = at;
             Over(ArenaContent.Look(tip, ProceduralSprites.Names.RoundedRect, new Vector2(7.4f, 0.8f), Paper, 130));
-            var label = new SceneObject("Text");
-            label.transform.SetParent(tip.transform, false);
-            WorldText text = label.AddComponent<WorldText>();
-            text.text = Localization.GetOrKey(key);
-            text.fontSize = 0.32f;
-            text.rectSize = new Vector2(7.2f, 0.75f);
-            text.enableWordWrapping = true;
+            WorldText text = Label(tip, key, 0.32f, false, new Vector2(7.2f, 0.75f), 131);
             text.enableAutoSizing = true;
             text.fontSizeMin = 0.2f;
             text.fontSizeMax = 0.32f;
-            text.color = Ink;
-            text.horizontalAlignment = HorizontalTextAlignment.Center;
-            text.verticalAlignment = VerticalTextAlignment.Middle;
-            text.sortingOrder = 131;
-            Over(text);
             tip.SetActive(false);
             return tip;
         }
@@ -112,6 +101,23 @@ namespace Game.Content.Badminton
             return diagram.transform;
         }
 
+        static WorldText Label(SceneObject parent, string key, float size, bool bold, Vector2 box, int order)
+        {
+            var label = new SceneObject("Text");
+            label.transform.SetParent(parent.transform, false);
+            WorldText text = label.AddComponent<WorldText>();
+            text.text = Localization.GetOrKey(key);
+            text.fontSize = size;
+            text.bold = bold;
+            text.color = Ink;
+            text.horizontalAlignment = HorizontalTextAlignment.Center;
+            text.verticalAlignment = VerticalTextAlignment.Middle;
+            text.rectSize = box;
+            text.enableWordWrapping = true;
+            text.sortingOrder = order;
+            return Over(text);
+        }
+
         static SceneObject BuildCard(string name, string key, bool endsWarmup)
         {
             var root = new SceneObject(name);
@@ -126,19 +132,7 @@ namespace Game.Content.Badminton
             panel.transform.SetParent(root.transform, false);
             panel.transform.localPosition = new Vector3(0f, 2.3f, 0f);
             Over(ArenaContent.Look(panel, ProceduralSprites.Names.RoundedRect, new Vector2(8.6f, 2.2f), Paper, 141));
-            var label = new SceneObject("Text");
-            label.transform.SetParent(panel.transform, false);
-            WorldText text = label.AddComponent<WorldText>();
-            text.text = Localization.GetOrKey(key);
-            text.fontSize = 0.42f;
-            text.rectSize = new Vector2(8f, 2f);
-            text.enableWordWrapping = true;
-            text.bold = true;
-            text.color = Ink;
-            text.horizontalAlignment = HorizontalTextAlignment.Center;
-            text.verticalAlignment = VerticalTextAlignment.Middle;
-            text.sortingOrder = 142;
-            Over(text);
+            Label(panel, key, 0.42f, true, new Vector2(8f, 2f), 142);
             return root;
         }
     }

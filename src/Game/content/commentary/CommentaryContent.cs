@@ -7,7 +7,7 @@ namespace Game.Content.Commentary
 {
     /// <summary>
     /// The commentary's spoken clips (read once from the game's WAV files), its banks ("SoundBanks/Commentary/&lt;bank&gt;") and the
-    /// two commentator templates: the plain one the music manager makes when a round finds none, and the cup's.
+    /// commentator templates: the plain one the music manager makes when a round finds none, the cup's and the side modes'.
     /// </summary>
     public static class CommentaryContent
     {

@@ -1,7 +1,5 @@
-using System.Linq;
 using Engine;
 using Game.Tests.Framework;
-using SoundManager;
 using Xunit;
 
 namespace Game.Tests.Presentation.Commentary
@@ -9,35 +7,11 @@ namespace Game.Tests.Presentation.Commentary
     public class SideCommentatorTests : GameFixture
     {
         const float Frame = 1f / 16f;
-        const float LineLength = 0.5f;
-
-        // Every bank speaks one clip named after the bank, so what spoke can be read off the current comment.
-        static T NewCommentator<T>() where T : Commentator
-        {
-            var c = new SceneObject(typeof(T).Name).AddComponent<T>();
-            foreach (var field in typeof(T).GetFields().Where(f => f.FieldType == typeof(EffectSoundBank)))
-                field.SetValue(c, Bank(field.Name));
-            return c;
-        }
-
-        static EffectSoundBank Bank(string name)
-        {
-            var bank = DataAsset.CreateInstance<EffectSoundBank>();
-            bank.name = name;
-            bank.SetClips(new AudioClip?[] { AudioClip.Create(name, (int)(LineLength * 1000), 1, 1000) });
-            return bank;
-        }
+        static T NewCommentator<T>() where T : Commentator => VoiceProbe.New<T>();
 
         void Seconds(float s) => Host.Step((int)System.MathF.Round(s / Frame), Frame);
 
-        static string Speaking
-        {
-            get
-            {
-                EffectSoundInstance? live = Commentator.commentarySource.Instance;
-                return live && live!.IsPlaying ? live.Clip!.name : "-";
-            }
-        }
+        static string Speaking => VoiceProbe.Speaking;
 
         [Fact]
         public void TwoBadmintonLinesAskedTogetherSayOnlyTheFirst()
