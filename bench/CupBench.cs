@@ -16,6 +16,9 @@ namespace Bench
         /// <summary>The match scene played.</summary>
         protected virtual string Scene => Game.Spine.Scenes.AWCGAME;
 
+        /// <summary>Runs once the game has started, before the match scene's first frame.</summary>
+        protected virtual void Prepare() { }
+
         public int Run(string[] args)
         {
             int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : 120000;
@@ -28,6 +31,7 @@ namespace Bench
             if (audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
             Synth.RenderOnFirstUse = true;
             int errorsBefore = ArenaAutoplay.Start(host, Scene);
+            Prepare();
 
             int loads = 0, games = 0;
             Scenes.sceneLoaded += (_, _) => loads++;

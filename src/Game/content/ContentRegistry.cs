@@ -26,6 +26,7 @@ namespace Game.Content
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
             Olympics.OlympicsContent.Register();
+            Badminton.RoyalBadmintonScene.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Frontend.ScoreWheelTemplate.Register();

@@ -7,13 +7,16 @@ namespace Game.Content.Commentary
 {
     /// <summary>
     /// The commentary's spoken clips (read once from the game's WAV files), its banks ("SoundBanks/Commentary/&lt;bank&gt;") and the
-    /// two commentator templates: the plain one the music manager makes when a round finds none, and the cup's.
+    /// commentator templates: the plain one the music manager makes when a round finds none, the cup's and the side modes'.
     /// </summary>
     public static class CommentaryContent
     {
         public const string BankFolder = "SoundBanks/Commentary/";
         public const string CommentatorTemplate = "Commentator";
         public const string CupCommentatorTemplate = "CommentatorAshes";
+        public const string BadmintonCommentatorTemplate = "CommentatorBadminton";
+        public const string QuantumCommentatorTemplate = "CommentatorQuantum";
+        public const string WorldWarCommentatorTemplate = "CommentatorWorldWar";
         public const float RequiredSilence = 0.6f;
 
         public static void Register()
@@ -21,14 +24,20 @@ namespace Game.Content.Commentary
             if (Templates.IsRegistered(CommentatorTemplate)) return;
             Templates.Register(CommentatorTemplate, BuildCommentator);
             Templates.Register(CupCommentatorTemplate, BuildCupCommentator);
+            Templates.Register(BadmintonCommentatorTemplate, BuildBadmintonCommentator);
+            Templates.Register(QuantumCommentatorTemplate, BuildQuantumCommentator);
+            Templates.Register(WorldWarCommentatorTemplate, BuildWorldWarCommentator);
         }
 
         /// <summary>Puts the cup commentator in the scene being built; a cup commentator already kept stays instead.</summary>
-        public static void AddCupCommentator()
+        public static void AddCupCommentator() => AddCommentator(CupCommentatorTemplate);
+
+        /// <summary>Puts a mode's commentator in the scene being built; one of that kind already kept stays instead.</summary>
+        public static void AddCommentator(string template)
         {
             Register();
-            SceneObject? template = Templates.Get(CupCommentatorTemplate);
-            if (template) EngineObject.Instantiate(template!);
+            SceneObject? found = Templates.Get(template);
+            if (found) EngineObject.Instantiate(found!);
         }
 
         /// <summary>The plain commentator template, for the music manager to hold.</summary>
@@ -94,6 +103,94 @@ namespace Game.Content.Commentary
             c.MoreRuns6Bank = Bank(nameof(CommentaryLines.MoreRuns6), CommentaryLines.MoreRuns6);
             c.endOfOverBank = Bank(nameof(CommentaryLines.EndOfOver), CommentaryLines.EndOfOver);
             c.oneBallLeftInOverBank = Bank(nameof(CommentaryLines.OneBallLeftInOver), CommentaryLines.OneBallLeftInOver);
+            return root;
+        }
+
+        static SceneObject BuildBadmintonCommentator()
+        {
+            var root = new SceneObject("Badminton Commentator");
+            var c = root.AddComponent<CommentatorBadminton>();
+            FillShared(c);
+            c.keepsChangingSides = Bank(nameof(CommentaryLines.BadmintonKeepsChangingSides), CommentaryLines.BadmintonKeepsChangingSides);
+            c.heldInAir = Bank(nameof(CommentaryLines.BadmintonHeldInAir), CommentaryLines.BadmintonHeldInAir);
+            c.statusPlayerWinning = Bank(nameof(CommentaryLines.BadmintonStatusPlayerWinning), CommentaryLines.BadmintonStatusPlayerWinning);
+            c.statusPlayerMatchPoint = Bank(nameof(CommentaryLines.BadmintonStatusPlayerMatchPoint), CommentaryLines.BadmintonStatusPlayerMatchPoint);
+            c.statusPlayerLosing = Bank(nameof(CommentaryLines.BadmintonStatusPlayerLosing), CommentaryLines.BadmintonStatusPlayerLosing);
+            c.statusOpponentWinning = Bank(nameof(CommentaryLines.BadmintonStatusOpponentWinning), CommentaryLines.BadmintonStatusOpponentWinning);
+            c.statusOpponentMatchPoint = Bank(nameof(CommentaryLines.BadmintonStatusOpponentMatchPoint), CommentaryLines.BadmintonStatusOpponentMatchPoint);
+            c.statusOpponentLosing = Bank(nameof(CommentaryLines.BadmintonStatusOpponentLosing), CommentaryLines.BadmintonStatusOpponentLosing);
+            c.pointToPlayer = Bank(nameof(CommentaryLines.BadmintonPointToPlayer), CommentaryLines.BadmintonPointToPlayer);
+            c.pointToOpponent = Bank(nameof(CommentaryLines.BadmintonPointToOpponent), CommentaryLines.BadmintonPointToOpponent);
+            c.stupidPoint = Bank(nameof(CommentaryLines.BadmintonStupidPoint), CommentaryLines.BadmintonStupidPoint);
+            c.bouncedBehindPlayer = Bank(nameof(CommentaryLines.BadmintonBouncedBehindPlayer), CommentaryLines.BadmintonBouncedBehindPlayer);
+            c.bouncedBehindOpponent = Bank(nameof(CommentaryLines.BadmintonBouncedBehindOpponent), CommentaryLines.BadmintonBouncedBehindOpponent);
+            c.quickPointToPlayer = Bank(nameof(CommentaryLines.BadmintonQuickPointToPlayer), CommentaryLines.BadmintonQuickPointToPlayer);
+            c.quickPointToOpponent = Bank(nameof(CommentaryLines.BadmintonQuickPointToOpponent), CommentaryLines.BadmintonQuickPointToOpponent);
+            return root;
+        }
+
+        static SceneObject BuildQuantumCommentator()
+        {
+            var root = new SceneObject("Quantum Commentator");
+            var c = root.AddComponent<CommentatorQuantum>();
+            FillShared(c);
+            c.quantumGeneralStart = Bank(nameof(CommentaryLines.QuantumGeneralStart), CommentaryLines.QuantumGeneralStart);
+            c.quantumGeneralStatus = Bank(nameof(CommentaryLines.QuantumGeneralStatus), CommentaryLines.QuantumGeneralStatus);
+            c.quantumGeneralKnockOut = Bank(nameof(CommentaryLines.QuantumGeneralKnockOut), CommentaryLines.QuantumGeneralKnockOut);
+            c.quantumGeneralDismember = Bank(nameof(CommentaryLines.QuantumGeneralDismember), CommentaryLines.QuantumGeneralDismember);
+            c.quantumGeneralStumptsOut = Bank(nameof(CommentaryLines.QuantumGeneralStumptsOut), CommentaryLines.QuantumGeneralStumptsOut);
+            c.quantumBattingEvent = Bank(nameof(CommentaryLines.QuantumBattingEvent), CommentaryLines.QuantumBattingEvent);
+            c.quantumDarkAgeEvent = Bank(nameof(CommentaryLines.QuantumDarkAgeEvent), CommentaryLines.QuantumDarkAgeEvent);
+            c.quantumBoxingEvent = Bank(nameof(CommentaryLines.QuantumBoxingEvent), CommentaryLines.QuantumBoxingEvent);
+            c.quantumTeaDrinkingEvent = Bank(nameof(CommentaryLines.QuantumTeaDrinkingEvent), CommentaryLines.QuantumTeaDrinkingEvent);
+            c.quantumSnakeAgeEvent = Bank(nameof(CommentaryLines.QuantumSnakeAgeEvent), CommentaryLines.QuantumSnakeAgeEvent);
+            c.quantumAmericanFootbowlingEvent = Bank(nameof(CommentaryLines.QuantumAmericanFootbowlingEvent), CommentaryLines.QuantumAmericanFootbowlingEvent);
+            c.quantumLaserAgeEvent = Bank(nameof(CommentaryLines.QuantumLaserAgeEvent), CommentaryLines.QuantumLaserAgeEvent);
+            c.quantumBeachBallEvent = Bank(nameof(CommentaryLines.QuantumBeachBallEvent), CommentaryLines.QuantumBeachBallEvent);
+            c.quantumCrabAgeEvent = Bank(nameof(CommentaryLines.QuantumCrabAgeEvent), CommentaryLines.QuantumCrabAgeEvent);
+            c.quantumWorldWarEvent = Bank(nameof(CommentaryLines.QuantumWorldWarEvent), CommentaryLines.QuantumWorldWarEvent);
+            c.quantumTinyEvent = Bank(nameof(CommentaryLines.QuantumTinyEvent), CommentaryLines.QuantumTinyEvent);
+            c.quantumTRexEvent = Bank(nameof(CommentaryLines.QuantumTRexEvent), CommentaryLines.QuantumTRexEvent);
+            c.quantumNinjasEvent = Bank(nameof(CommentaryLines.QuantumNinjasEvent), CommentaryLines.QuantumNinjasEvent);
+            c.quantumGiantEvent = Bank(nameof(CommentaryLines.QuantumGiantEvent), CommentaryLines.QuantumGiantEvent);
+            c.quantumQueensEvent = Bank(nameof(CommentaryLines.QuantumQueensEvent), CommentaryLines.QuantumQueensEvent);
+            c.quantumGrenadesEvent = Bank(nameof(CommentaryLines.QuantumGrenadesEvent), CommentaryLines.QuantumGrenadesEvent);
+            c.quantumHorsiesEvent = Bank(nameof(CommentaryLines.QuantumHorsiesEvent), CommentaryLines.QuantumHorsiesEvent);
+            c.quantumBattingStart = Bank(nameof(CommentaryLines.QuantumBattingStart), CommentaryLines.QuantumBattingStart);
+            c.quantumDarkAgeStart = Bank(nameof(CommentaryLines.QuantumDarkAgeStart), CommentaryLines.QuantumDarkAgeStart);
+            c.quantumBoxingStart = Bank(nameof(CommentaryLines.QuantumBoxingStart), CommentaryLines.QuantumBoxingStart);
+            c.quantumTeaDrinkingStart = Bank(nameof(CommentaryLines.QuantumTeaDrinkingStart), CommentaryLines.QuantumTeaDrinkingStart);
+            c.quantumSnakeAgeStart = Bank(nameof(CommentaryLines.QuantumSnakeAgeStart), CommentaryLines.QuantumSnakeAgeStart);
+            c.quantumAmericanFootbowlingStart = Bank(nameof(CommentaryLines.QuantumAmericanFootbowlingStart), CommentaryLines.QuantumAmericanFootbowlingStart);
+            c.quantumLaserAgeStart = Bank(nameof(CommentaryLines.QuantumLaserAgeStart), CommentaryLines.QuantumLaserAgeStart);
+            c.quantumBeachBallStart = Bank(nameof(CommentaryLines.QuantumBeachBallStart), CommentaryLines.QuantumBeachBallStart);
+            c.quantumCrabAgeStart = Bank(nameof(CommentaryLines.QuantumCrabAgeStart), CommentaryLines.QuantumCrabAgeStart);
+            c.quantumWorldWarStart = Bank(nameof(CommentaryLines.QuantumWorldWarStart), CommentaryLines.QuantumWorldWarStart);
+            c.quantumTinyStart = Bank(nameof(CommentaryLines.QuantumTinyStart), CommentaryLines.QuantumTinyStart);
+            c.quantumTRexStart = Bank(nameof(CommentaryLines.QuantumTRexStart), CommentaryLines.QuantumTRexStart);
+            c.quantumNinjasStart = Bank(nameof(CommentaryLines.QuantumNinjasStart), CommentaryLines.QuantumNinjasStart);
+            c.quantumGiantStart = Bank(nameof(CommentaryLines.QuantumGiantStart), CommentaryLines.QuantumGiantStart);
+            c.quantumQueensStart = Bank(nameof(CommentaryLines.QuantumQueensStart), CommentaryLines.QuantumQueensStart);
+            c.quantumGrenadesStart = Bank(nameof(CommentaryLines.QuantumGrenadesStart), CommentaryLines.QuantumGrenadesStart);
+            c.quantumHorsiesStart = Bank(nameof(CommentaryLines.QuantumHorsiesStart), CommentaryLines.QuantumHorsiesStart);
+            c.quantumRandomStart = Bank(nameof(CommentaryLines.QuantumRandomStart), CommentaryLines.QuantumRandomStart);
+            return root;
+        }
+
+        static SceneObject BuildWorldWarCommentator()
+        {
+            var root = new SceneObject("World War Commentator");
+            var c = root.AddComponent<CommentatorWorldWar>();
+            FillShared(c);
+            c.generalStatus = Bank(nameof(CommentaryLines.WorldWarGeneralStatus), CommentaryLines.WorldWarGeneralStatus);
+            c.startOneWarEach = Bank(nameof(CommentaryLines.WorldWarStartOneWarEach), CommentaryLines.WorldWarStartOneWarEach);
+            c.startMatchPoint = Bank(nameof(CommentaryLines.WorldWarStartMatchPoint), CommentaryLines.WorldWarStartMatchPoint);
+            c.startSubsequent = Bank(nameof(CommentaryLines.WorldWarStartSubsequent), CommentaryLines.WorldWarStartSubsequent);
+            c.nearlyAtLineAttacking = Bank(nameof(CommentaryLines.WorldWarNearlyAtLineAttacking), CommentaryLines.WorldWarNearlyAtLineAttacking);
+            c.nearlyAtLineDefending = Bank(nameof(CommentaryLines.WorldWarNearlyAtLineDefending), CommentaryLines.WorldWarNearlyAtLineDefending);
+            c.notMoving = Bank(nameof(CommentaryLines.WorldWarNotMoving), CommentaryLines.WorldWarNotMoving);
+            c.rampageKillingStreak = Bank(nameof(CommentaryLines.WorldWarRampageKillingStreak), CommentaryLines.WorldWarRampageKillingStreak);
+            c.killingStreakReversal = Bank(nameof(CommentaryLines.WorldWarKillingStreakReversal), CommentaryLines.WorldWarKillingStreakReversal);
             return root;
         }
 

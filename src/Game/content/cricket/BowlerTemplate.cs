@@ -48,9 +48,12 @@ namespace Game.Content.Cricket
         public static SceneObject Build() => Build<AthleteBowler>(Name);
 
         /// <summary>The bowler's body, arms, ball hand and catcher driven by another kind of bowler.</summary>
-        public static SceneObject Build<T>(string name) where T : Bowler
+        public static SceneObject Build<T>(string name) where T : Bowler => Build<T, CharacterLeap>(name, catcher: true);
+
+        /// <summary>The same with a leap of its own kind, and the catching hand only when asked for.</summary>
+        public static SceneObject Build<T, TLeap>(string name, bool catcher) where T : Bowler where TLeap : CharacterLeap
         {
-            SceneObject root = AthleteTemplate.Build<T>(name, out _);
+            SceneObject root = AthleteTemplate.Build<T, TLeap>(name, out _);
             T bowler = root.GetComponent<T>()!;
             bowler.characterType = CharacterType.Bowler;
             root.GetComponent<AIController>()!.aiType = AIType.Bowler;
@@ -77,7 +80,7 @@ namespace Game.Content.Cricket
             bowler.minimumBowlingForceM = MinimumForceM;
             bowler.releaseSpeedMultiplier = ReleaseMultiplier;
             bowler.replaceBallSound = Resources.Load<SoundBank>(ReplaceBallSound);
-            AddCatcher(Body(root, "frontlowerarm"));
+            if (catcher) AddCatcher(Body(root, "frontlowerarm"));
             return root;
         }
 

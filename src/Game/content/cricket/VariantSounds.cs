@@ -56,18 +56,7 @@ namespace Game.Content.Cricket
 
         public static EffectSoundBank? Load(string path) => Resources.Load<SoundBank>(path) as EffectSoundBank;
 
-        static void Reg(string path, string name, SoundRecipe recipe, float volume, Framework.FloatRange pitch)
-        {
-            if (Resources.IsRegistered(path)) return;
-            Resources.Register<SoundBank>(path, () =>
-            {
-                var bank = new EffectSoundBank { name = name };
-                bank.ApplyDefaultValues();
-                bank.SetClips(new AudioClip?[] { Synth.Render(recipe) });
-                bank._volumeRange = new Framework.FloatRange(volume, volume);
-                bank._pitchRange = pitch;
-                return bank;
-            });
-        }
+        static void Reg(string path, string name, SoundRecipe recipe, float volume, Framework.FloatRange pitch) =>
+            Sounds.SoundBanks.RegisterSynth(path, name, recipe, volume, pitch);
     }
 }

@@ -148,6 +148,21 @@ namespace Game.Content.Sounds
 
         public static SoundBank? Load(string name) => Resources.Load<SoundBank>(Folder + name);
 
+        /// <summary>An effect bank at the path playing one clip rendered from the recipe, at a fixed volume.</summary>
+        public static void RegisterSynth(string path, string name, SoundRecipe recipe, float volume, Framework.FloatRange pitch)
+        {
+            if (Resources.IsRegistered(path)) return;
+            Resources.Register<SoundBank>(path, () =>
+            {
+                var bank = new EffectSoundBank { name = name };
+                bank.ApplyDefaultValues();
+                bank.SetClips(new AudioClip?[] { Synth.Render(recipe) });
+                bank._volumeRange = new Framework.FloatRange(volume, volume);
+                bank._pitchRange = pitch;
+                return bank;
+            });
+        }
+
         public static void Effect(string name, SingleSoundBank.ClipSelectionMode mode, Action<EffectSoundBank> author) => Register(name, () =>
         {
             var b = new EffectSoundBank { name = name };

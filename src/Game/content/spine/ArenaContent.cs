@@ -153,7 +153,8 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers, a scoreboard and the match tune (with the crowd bed unless the scene brings its own crowd).</summary>
-        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true) where T : GameRules
+        /// <remarks><paramref name="beforeCreate"/> sets what the rules read as they wake (the first-time warm-up).</remarks>
+        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true, System.Action<T>? beforeCreate = null) where T : GameRules
         {
             RegisterAssets();
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
@@ -171,8 +172,14 @@ namespace Game.Content.Spine
             right.transform.position = new Vector3(SpawnX, 0f, 0f);
 
             var rulesObject = new SceneObject(rulesName);
+            if (beforeCreate != null) rulesObject.SetActive(false);
             var rules = rulesObject.AddComponent<T>();
             rules.gameType = type;
+            if (beforeCreate != null)
+            {
+                beforeCreate(rules);
+                rulesObject.SetActive(true);
+            }
             rules.leftSpawnAnchor = left.transform;
             rules.rightSpawnAnchor = right.transform;
             rules.leftCharacterTemplates.Add(Templates.Get(AthleteTemplate)!.GetComponent<Character>()!);

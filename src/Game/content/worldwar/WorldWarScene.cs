@@ -94,6 +94,8 @@ namespace Game.Content.WorldWar
             manager.viewportHandler = rules.viewportHandler;
             manager.viewportPaddingX = 0.5f;
             AddSideLabels(rules);
+            // silent until the match asks for commentary
+            Commentary.CommentaryContent.AddCommentator(Commentary.CommentaryContent.WorldWarCommentatorTemplate);
         }
 
         /// <summary>Under each side's points its team, and beside them who plays it, so the board says whose is whose.</summary>

@@ -112,6 +112,21 @@ public class Commentator : SingletonBehaviour<Commentator>
         StartComment(soundBank);
     }
 
+    /// <summary>A delayed ordinary comment run on the registered commentator; nothing without one.</summary>
+    protected static void PlayDelayed(EffectSoundBank? bank, float delay)
+    {
+        Commentator? registered = Instance;
+        if (registered) registered!.StartRoutine(PlayCommentaryDelayed(bank, delay, false));
+    }
+
+    /// <summary>Stops what is speaking and lets the next line through the gate at once.</summary>
+    protected static void CutOffAndOpenGate()
+    {
+        if (s_commentarySource.IsPooled) return;
+        CutOffCurrentComment();
+        s_silenceTime = SilenceAfterInterruption;
+    }
+
     public static void StopInterruptableComment()
     {
         Commentator? c = Instance;

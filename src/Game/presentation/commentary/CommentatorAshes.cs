@@ -371,11 +371,7 @@ public class CommentatorAshes : Commentator
 
     static CommentatorAshes? Cup => HasAshesInstance() ? s_ashesCommentary : null;
 
-    static void Delayed(EffectSoundBank? bank, float delay)
-    {
-        Commentator? registered = Instance;
-        if (registered) registered!.StartRoutine(PlayCommentaryDelayed(bank, delay, false));
-    }
+    static void Delayed(EffectSoundBank? bank, float delay) => PlayDelayed(bank, delay);
 
     public static void CommentOnBowledOut(bool opposingSide)
     {

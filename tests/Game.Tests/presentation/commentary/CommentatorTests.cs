@@ -10,7 +10,6 @@ namespace Game.Tests.Presentation.Commentary
     public class CommentatorTests : GameFixture
     {
         const float Frame = 1f / 16f;
-        const float LineLength = 0.5f;
 
         readonly CommentatorAshes _cup;
 
@@ -23,33 +22,13 @@ namespace Game.Tests.Presentation.Commentary
             _cup = NewCupCommentator();
         }
 
-        // Every bank speaks one clip named after the bank, so what spoke can be read off the current comment.
-        static CommentatorAshes NewCupCommentator()
-        {
-            var c = new SceneObject("Cup Commentator").AddComponent<CommentatorAshes>();
-            foreach (var field in typeof(CommentatorAshes).GetFields().Where(f => f.FieldType == typeof(EffectSoundBank)))
-                field.SetValue(c, Bank(field.Name));
-            return c;
-        }
+        static CommentatorAshes NewCupCommentator() => VoiceProbe.New<CommentatorAshes>();
 
-        static EffectSoundBank Bank(string name)
-        {
-            var bank = DataAsset.CreateInstance<EffectSoundBank>();
-            bank.name = name;
-            bank.SetClips(new AudioClip?[] { AudioClip.Create(name, (int)(LineLength * 1000), 1, 1000) });
-            return bank;
-        }
+        static EffectSoundBank Bank(string name) => VoiceProbe.Bank(name);
 
         void Seconds(float s) => Host.Step((int)System.MathF.Round(s / Frame), Frame);
 
-        static string Speaking
-        {
-            get
-            {
-                EffectSoundInstance? live = Commentator.commentarySource.Instance;
-                return live && live!.IsPlaying ? live.Clip!.name : "-";
-            }
-        }
+        static string Speaking => VoiceProbe.Speaking;
 
         static string History => string.Join(",", CommentatorAshes.recentCommentEvents);
 

@@ -63,6 +63,31 @@ public class Bat : Behaviour
         }
     }
 
+    /// <summary>
+    /// Joins the bat at its origin to the hand: fixed in place and in its own plane, free to give only a few
+    /// degrees about the play plane's normal, sprung back by <paramref name="drive"/>.
+    /// </summary>
+    public static ConfigurableJoint JoinToHand(SceneObject batObject, Rigidbody? hand, Vector3 connectedAnchor, float zLimit, float drive)
+    {
+        var joint = batObject.AddComponent<ConfigurableJoint>();
+        joint.axis = Vector3.right;
+        joint.secondaryAxis = Vector3.up;
+        joint.connectedBody = hand;
+        joint.anchor = Vector3.zero;
+        joint.xMotion = ConfigurableJointMotion.Locked;
+        joint.yMotion = ConfigurableJointMotion.Locked;
+        joint.zMotion = ConfigurableJointMotion.Locked;
+        joint.angularXMotion = ConfigurableJointMotion.Locked;
+        joint.angularYMotion = ConfigurableJointMotion.Locked;
+        joint.angularZMotion = ConfigurableJointMotion.Limited;
+        joint.angularZLimit = new SoftJointLimit { limit = zLimit, bounciness = 0f, contactDistance = 0f };
+        joint.enableCollision = false;
+        joint.autoConfigureConnectedAnchor = false;
+        joint.connectedAnchor = connectedAnchor;
+        joint.angularYZDrive = new JointDrive(drive, 0f, drive);
+        return joint;
+    }
+
     /// <summary>Takes the holder: its colliders miss the bat's, and a bat with its own input acts for the holder's side.</summary>
     public void SetCharacter(Character holder)
     {

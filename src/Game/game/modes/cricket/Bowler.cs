@@ -256,7 +256,7 @@ public class Bowler : Character
     /// <summary>The back lower arm's spring at <paramref name="m"/> times its own, damper and cap kept.</summary>
     public void StiffenBowlingArm(float m) => SetSpring(backLowerArmJoint, backLowerArmJointPositionSpring * m);
 
-    static void SetSpring(ConfigurableJoint? joint, float spring)
+    protected static void SetSpring(ConfigurableJoint? joint, float spring)
     {
         if (!joint) return;
         JointDrive d = joint!.angularYZDrive;

@@ -183,30 +183,9 @@ public class Clubber : Character
         batRigidbody = bat.Rigidbody;
         swingingRigidbody = batRigidbody ? batRigidbody : frontLowerArm;
         swingingRigidbody!.maxAngularVelocity = SwingMaxAngularVelocity;
-        if (batRigidbody) batJoint = JoinBat(bat.sceneObject, anchor);
+        if (batRigidbody) batJoint = Bat.JoinToHand(bat.sceneObject, attachBatToBody, anchor.localPosition, batJointLimit, batJointDrive);
         bat.SetCharacter(this);
         return bat;
-    }
-
-    ConfigurableJoint JoinBat(SceneObject batObject, Transform anchor)
-    {
-        var joint = batObject.AddComponent<ConfigurableJoint>();
-        joint.axis = Vector3.right;
-        joint.secondaryAxis = Vector3.up;
-        joint.connectedBody = attachBatToBody;
-        joint.anchor = Vector3.zero;
-        joint.xMotion = ConfigurableJointMotion.Locked;
-        joint.yMotion = ConfigurableJointMotion.Locked;
-        joint.zMotion = ConfigurableJointMotion.Locked;
-        joint.angularXMotion = ConfigurableJointMotion.Locked;
-        joint.angularYMotion = ConfigurableJointMotion.Locked;
-        joint.angularZMotion = ConfigurableJointMotion.Limited;
-        joint.angularZLimit = new SoftJointLimit { limit = batJointLimit, bounciness = 0f, contactDistance = 0f };
-        joint.enableCollision = false;
-        joint.autoConfigureConnectedAnchor = false;
-        joint.connectedAnchor = anchor.localPosition;
-        joint.angularYZDrive = new JointDrive(batJointDrive, 0f, batJointDrive);
-        return joint;
     }
 
     /// <summary>Lets the bat go: the hands swing on their own from here.</summary>

@@ -47,6 +47,14 @@ public class WorldWarRules : GameRules
 
     public event Action<InfantaryMan?>? OnInfantrymanSpawned;
 
+    // ---- commentary: a streak is three kills in a row by one side; each remark once a war
+    const int RampageKills = 3;
+    const float NearLineDistance = 2f;
+    const float StalledSeconds = 12f;
+    int streakSide, streakKills;
+    float lastKillTime;
+    bool saidNearLine, saidStalled;
+
     // ---- assistance
 
     public int assistInfantryMaxLosses = 2;
@@ -124,6 +132,54 @@ public class WorldWarRules : GameRules
             board!.ChangeScoreColors(Darker(GetTeamUIColor(-1)), Darker(GetTeamUIColor(1)));
             if (globals.isPlayingLadderGame) board.PermanentlyHideScores();
         }
+        lastKillTime = Time.time;
+        if (globals.commentaryOn) CommentOnWarStart(globals);
+    }
+
+    static void CommentOnWarStart(Globals globals)
+    {
+        int needed = globals.isPlayingLadderGame ? 1 : 2;
+        int left = globals.leftPlayerScore, right = globals.rightPlayerScore;
+        if (left == right && left > 0) CommentatorWorldWar.CommentOnStartOneEach();
+        else if (Maths.Max(left, right) == needed - 1) CommentatorWorldWar.CommentOnStartMatchPoint();
+        else if (globals.roundNumber > 1) CommentatorWorldWar.CommentOnStartSubsequent();
+        else CommentatorWorldWar.CommentOnGeneralStatus();
+    }
+
+    // a side close to the far flag, or a war where nobody has fallen for a while
+    void CommentOnFront(bool ending)
+    {
+        if (ending) return;
+        if (!saidNearLine)
+        {
+            int near = 0;
+            if (Alive(leftCharacter) && TorsoX(leftCharacter, out float lx) && lx > battleFieldLength - NearLineDistance) near = -1;
+            else if (Alive(rightCharacter) && TorsoX(rightCharacter, out float rx) && rx < -battleFieldLength + NearLineDistance) near = 1;
+            if (near != 0)
+            {
+                saidNearLine = true;
+                if (IsOpposingSide(near)) CommentatorWorldWar.CommentOnNearlyAtLineDefending();
+                else CommentatorWorldWar.CommentOnNearlyAtLineAttacking();
+            }
+        }
+        if (!saidStalled && Time.time - lastKillTime > StalledSeconds)
+        {
+            saidStalled = true;
+            CommentatorWorldWar.CommentOnNotMoving();
+        }
+    }
+
+    void CommentOnKill(int killerSide)
+    {
+        lastKillTime = Time.time;
+        if (killerSide == streakSide)
+        {
+            if (++streakKills == RampageKills && Globals.Instance.commentaryOn) CommentatorWorldWar.CommentOnRampageKillingStreak();
+            return;
+        }
+        if (streakKills >= RampageKills && Globals.Instance.commentaryOn) CommentatorWorldWar.CommentOnReversalKillingStreak();
+        streakSide = killerSide;
+        streakKills = 1;
     }
 
     Vector3 RaiseTarget(SpriteRenderer flag)
@@ -212,6 +268,7 @@ public class WorldWarRules : GameRules
         if (!spawned && (!advancing || !canSpawnNewCharacters) && !ending) TrackSoldiers();
 
         if (!ending) TestWinAndStragglers(globals);
+        if (globals.commentaryOn) CommentOnFront(ending);
 
         if (flagSideToRaise != 0)
         {
@@ -335,6 +392,7 @@ public class WorldWarRules : GameRules
         if (IsRoundEnding()) return;
         Globals globals = Globals.Instance;
         bool warmup = globals.isWarmupGame;
+        CommentOnKill(-killedCharacter.playerSide);
         if (!warmup)
         {
             ShowPrompt(true);

@@ -136,6 +136,8 @@ public partial class AIController : Behaviour
                 SetupFor(aiType, false);
                 break;
             case AIType.TennisPlayer:
+                // the returns run on the press pattern; set it first, it forgets the ball
+                SetupPattern();
                 SetupBowler();
                 if (!bowlerBall)
                 {
