@@ -30,16 +30,16 @@ namespace Game.Content.Characters
             Float(ChargeUse, 0.5f, "Share of a full charge one push spends: mashing tires the legs.");
             Float(CollapsePenalty, 1.1f, "Seconds on the ground before a fallen runner may get up.");
             Float(FlipBoost, 1.8f, "Muscle strength while a fallen co-op runner flips over.");
-            Float(InputGrace, 0.3f, "Seconds after a tap during which a runner cannot fall.");
+            Float(InputGrace, 0.12f, "Seconds after a tap during which a runner cannot fall.");
 
             // steady strides from a standing start
-            Gait(Jog, boost: new Vector3(1.1f, 2.3f, 0f), floor: 2.2f, top: 6f, spread: 0.62f, lift: 0.35f, window: new FloatRange(-0.55f, 0.45f),
-                thigh: (50f, -28f), knee: -95f, arm: 40f);
+            Gait(Jog, boost: new Vector3(1.1f, 1.9f, 0f), floor: 2.2f, top: 6f, spread: 0.7f, lift: 0.35f, window: new FloatRange(-0.95f, 0.35f),
+                thigh: (65f, -28f), knee: -95f, arm: 40f);
             // longer, lower strides and a higher floor: the middle of the track
             Gait(Sprint, boost: new Vector3(1.7f, 2f, 0f), floor: 4.2f, top: 9f, spread: 0.72f, lift: 0.45f, window: new FloatRange(-0.7f, 0.55f),
                 thigh: (62f, -34f), knee: -110f, arm: 55f);
             // one big bound over the puddle, then back to the gait beneath
-            Gait(Bound, boost: new Vector3(2.4f, 5.2f, 0f), floor: 4.5f, top: 9f, spread: 0.8f, lift: 0f, window: new FloatRange(-0.9f, 0.8f),
+            Gait(Bound, boost: new Vector3(2f, 4.4f, 0f), floor: 4.5f, top: 9f, spread: 0.8f, lift: 0f, window: new FloatRange(-0.9f, 0.8f),
                 thigh: (70f, -20f), knee: -60f, arm: 70f, ephemeral: true);
             // past the line: little pushes and no floor, so the runner winds down
             Gait(Cooldown, boost: new Vector3(0.15f, 1.2f, 0f), floor: 0f, top: 2f, spread: 0.6f, lift: 0.3f, window: new FloatRange(-0.5f, 0.4f),

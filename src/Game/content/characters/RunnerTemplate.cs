@@ -15,6 +15,7 @@ namespace Game.Content.Characters
         public const float UprightLift = 150f;
         public const float UprightDamping = 2f;
         public const float LimbDamper = 1.5f;
+        public const float HipStiffening = 5f;
 
         /// <summary>Which parts the runner drives, the limb each is, and the side that owns it when two buttons share it.</summary>
         static readonly (string Part, Limb Limb, int Side, bool Inverse)[] Driven =
@@ -61,6 +62,10 @@ namespace Game.Content.Characters
             anchor.transform.SetParent(runner._ballHoldingBody.transform, false);
             anchor.transform.localPosition = new Vector3(0f, -0.17f, 0f);
             runner._ballAnchor = anchor.transform;
+
+            // a firm pelvis: the legs swing from the hips instead of folding the athlete in half
+            ConfigurableJoint hip = Body(bodies, "lowertorso").GetComponent<ConfigurableJoint>()!;
+            hip.angularYZDrive = ForceHelpers.ScaleSpring(hip.angularYZDrive, HipStiffening);
 
             var upright = torso.sceneObject.AddComponent<CharacterUpright>();
             upright.uprightForce = UprightForce;

@@ -19,6 +19,8 @@ namespace Game.Content.Sandbox
         public ViewportFitter? fitter;
 
         RunningAction? _left, _right;
+        Vector3 _captionAt, _resultAt;
+        float _baseWidth;
         float _captionClock;
         float _finishedAt = -1f;
         int _falls0, _falls1;
@@ -27,6 +29,13 @@ namespace Game.Content.Sandbox
         /// <summary>Seconds since the first runner crossed its line; below 0 before.</summary>
         public float FinishedFor => _finishedAt < 0f ? -1f : Time.time - _finishedAt;
         public int Winner { get; private set; }
+
+        protected override void OnStart()
+        {
+            if (caption) _captionAt = caption!.transform.localPosition;
+            if (result) _resultAt = result!.transform.localPosition;
+            _baseWidth = fitter ? fitter!.UnitsSize : MinWidth;
+        }
 
         protected override void OnUpdate()
         {
@@ -61,6 +70,19 @@ namespace Game.Content.Sandbox
             float halfHeight = f.UnitsSize / aspect * 0.5f;
             Vector3 p = f.transform.position;
             f.transform.position = new Vector3(Maths.Lerp(p.x, 0.5f * (a + b), ease), halfHeight - GroundFromBottom, p.z);
+            // the captions keep their place and size on screen as the view widens
+            float k = f.UnitsSize / _baseWidth;
+            Keep(caption, _captionAt, k);
+            Keep(result, _resultAt, k);
+            CameraShake? shake = f.GetComponent<CameraShake>();
+            if (shake) shake!.ResetCenterPos();
+        }
+
+        static void Keep(WorldText? text, Vector3 at, float k)
+        {
+            if (!text) return;
+            text!.transform.localPosition = new Vector3(at.x * k, at.y * k, at.z);
+            text.transform.localScale = new Vector3(k, k, 1f);
         }
 
         static float X(RunningAction run) => run.CenterMass ? run.CenterMass!.position.x : run.transform.position.x;
