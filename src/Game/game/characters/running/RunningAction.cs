@@ -65,8 +65,9 @@ public partial class RunningAction : Behaviour, ICooperable, IFootCollisionListe
     [NonSerialized] float _inputTime;
     [NonSerialized] Character? _character;
     [NonSerialized] readonly List<Rigidbody> _bodies = new();
-    [NonSerialized] public float lastLeftPressTime;
-    [NonSerialized] public float lastRightPressTime;
+    // a side that has never pressed pressed long ago, not at time 0: a first tap early in the game is no double tap
+    [NonSerialized] public float lastLeftPressTime = float.NegativeInfinity;
+    [NonSerialized] public float lastRightPressTime = float.NegativeInfinity;
     [NonSerialized] RunningMate? _runningMate;
     [NonSerialized] FloatVariable.VariableValueChanged? _onUprightForce, _onDrag, _onFootFriction;
 
