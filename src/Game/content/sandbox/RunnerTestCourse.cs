@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Engine;
 
@@ -11,7 +12,7 @@ namespace Game.Content.Sandbox
     {
         const float CaptionInterval = 0.2f;
         const float Margin = 7f, MinWidth = 12f, MaxWidth = 46f, GroundFromBottom = 1.3f;
-        const float CameraEase = 3f;
+        const float CameraEase = 3f, ZoomStep = 0.25f;
 
         public float finishX = RunnerTestScene.FinishX;
         public WorldText? caption;
@@ -20,7 +21,8 @@ namespace Game.Content.Sandbox
 
         RunningAction? _left, _right;
         Vector3 _captionAt, _resultAt;
-        float _baseWidth;
+        float _baseWidth, _keptScale = 1f;
+        int _shownKey = -1;
         float _captionClock;
         float _finishedAt = -1f;
         int _falls0, _falls1;
@@ -64,16 +66,24 @@ namespace Game.Content.Sandbox
             float width = Maths.Clamp(Maths.Abs(a - b) + 2f * Margin, MinWidth, MaxWidth);
             float ease = Maths.Clamp01(CameraEase * Time.deltaTime);
             ViewportFitter f = fitter!;
-            f.UnitsSize = Maths.Lerp(f.UnitsSize, width, ease);
+            // the view's size moves in small steps: every change refits the camera's area trigger
+            float size = Maths.Lerp(f.UnitsSize, width, ease);
+            size = MathF.Round(size / ZoomStep) * ZoomStep;
+            if (size != f.UnitsSize) f.UnitsSize = size;
             Camera? cam = f.GetComponent<Camera>();
             float aspect = cam ? cam!.aspect : 16f / 9f;
             float halfHeight = f.UnitsSize / aspect * 0.5f;
             Vector3 p = f.transform.position;
             f.transform.position = new Vector3(Maths.Lerp(p.x, 0.5f * (a + b), ease), halfHeight - GroundFromBottom, p.z);
-            // the captions keep their place and size on screen as the view widens
+            // the captions keep their place and size on screen as the view widens; re-laid text is new
+            // glyphs, so only a visible change rescales them
             float k = f.UnitsSize / _baseWidth;
-            Keep(caption, _captionAt, k);
-            Keep(result, _resultAt, k);
+            if (Maths.Abs(k - _keptScale) > 0.01f * _keptScale)
+            {
+                _keptScale = k;
+                Keep(caption, _captionAt, k);
+                Keep(result, _resultAt, k);
+            }
             CameraShake? shake = f.GetComponent<CameraShake>();
             if (shake) shake!.ResetCenterPos();
         }
@@ -107,7 +117,19 @@ namespace Game.Content.Sandbox
         void ShowSpeeds()
         {
             if (!caption) return;
+            // a new text only when what it says has changed
+            int key = Key(_left, _falls0) * 7919 + Key(_right, _falls1);
+            if (key == _shownKey) return;
+            _shownKey = key;
             caption!.text = Line("Blue", _left, _falls0) + "          " + Line("Yellow", _right, _falls1);
+        }
+
+        static int Key(RunningAction? run, int falls)
+        {
+            if (!run) return 0;
+            int tenths = run!.CenterMass ? (int)MathF.Round(Maths.Abs(run.CenterMass!.velocity.x) * 10f) : 0;
+            RunnerGait? gait = run.Gait;
+            return ((tenths * 31 + (gait ? gait!.GetHashCode() & 0xffff : 0)) * 31 + falls) * 2 + (run.Collapsed ? 1 : 0);
         }
 
         static string Line(string who, RunningAction? run, int falls)
