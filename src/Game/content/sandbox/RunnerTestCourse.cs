@@ -121,7 +121,7 @@ namespace Game.Content.Sandbox
             int key = Key(_left, _falls0) * 7919 + Key(_right, _falls1);
             if (key == _shownKey) return;
             _shownKey = key;
-            caption!.text = Line("Blue", _left, _falls0) + "          " + Line("Yellow", _right, _falls1);
+            caption!.text = Line("Blue", _left, _falls0) + "      " + Line("Yellow", _right, _falls1);
         }
 
         static int Key(RunningAction? run, int falls)

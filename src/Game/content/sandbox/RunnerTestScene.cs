@@ -41,8 +41,8 @@ namespace Game.Content.Sandbox
 
             var course = new SceneObject("Course").AddComponent<RunnerTestCourse>();
             rules.course = course;
-            course.caption = ArenaContent.Caption("Speeds", new Vector3(0f, 4.35f, 0f), 0.24f);
-            course.result = ArenaContent.Caption("Result", new Vector3(0f, 3.5f, 0f), 0.5f);
+            course.caption = ArenaContent.Caption("Speeds", new Vector3(0f, 4.05f, 0f), 0.22f);
+            course.result = ArenaContent.Caption("Result", new Vector3(0f, 3.3f, 0f), 0.5f);
             course.result.text = "";
             ViewportFitter? fitter = EngineObject.FindObjectOfType<ViewportFitter>();
             course.fitter = fitter;
