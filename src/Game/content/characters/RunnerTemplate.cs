@@ -45,7 +45,8 @@ namespace Game.Content.Characters
             runner.characterType = CharacterType.Runner;
             root.AddComponent<InputReceiver>();
             AIController ai = Spine.ArenaOpponent.AddController(root);
-            ai.advancePressPattern = Cadence();
+            // twelve quick taps 0.21 s apart: the computer's running rhythm
+            ai.advancePressPattern = Spine.ArenaOpponent.Taps(12, 0.07f, 0.14f);
             ai.advanceStartDelay = new FloatRange(0.4f, 0.9f);
             ai.advancePatternOffset = new FloatRange(0f, 0.05f);
             // now and then a breath too long: the computer stumbles too
@@ -162,24 +163,6 @@ namespace Game.Content.Characters
                 forwardAngle = thigh ? 30f : 0f,
                 backAngle = thigh ? -20f : 0f,
             };
-        }
-
-        /// <summary>Twelve quick taps, 0.21 s apart: the computer's running rhythm.</summary>
-        static AnimationCurve Cadence()
-        {
-            var curve = new AnimationCurve();
-            const float Tap = 0.07f, Gap = 0.14f, Edge = 0.01f;
-            float t = 0f;
-            for (int i = 0; i < 12; i++)
-            {
-                curve.AddKey(t, 0f);
-                curve.AddKey(t + Edge, 1f);
-                curve.AddKey(t + Tap, 1f);
-                curve.AddKey(t + Tap + Edge, 0f);
-                t += Tap + Gap;
-            }
-            curve.AddKey(t, 0f);
-            return curve;
         }
     }
 }

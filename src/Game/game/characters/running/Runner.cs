@@ -22,16 +22,10 @@ public class Runner : Character
     public virtual Ball? SpawnBall(Ball? ballTemplate)
     {
         if (!ballTemplate || !_ballAnchor) return null;
-        Ball spawned = Ball.Spawn(ballTemplate!, _ballAnchor, this);
+        Ball spawned = Ball.SpawnHeld(ballTemplate!, _ballAnchor, this, _ballHoldingBody,
+            new JointDrive(HoldSpring, HoldDamper, HoldMaxForce), out ConfigurableJoint joint);
         ball = spawned;
-        spawned.sceneObject.SetActive(true);
-        if (spawned.randomRotationOnSpawn)
-            spawned.transform.rotation *= Quaternion.AngleAxis(Engine.Random.Range(0f, 360f), Vector3.forward);
-        var ignore = spawned.sceneObject.AddComponent<IgnoreCollider>();
-        ignore.colliderParentToIgnore = sceneObject;
-        ignore.IgnoreColliders();
-        _ballJoint = spawned.HoldIn(_ballHoldingBody, new JointDrive(HoldSpring, HoldDamper, HoldMaxForce));
-        spawned.sceneObject.SetActive(true);
+        _ballJoint = joint;
         return spawned;
     }
 
