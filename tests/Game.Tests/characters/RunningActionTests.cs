@@ -324,6 +324,103 @@ namespace Game.Tests.Characters
             Assert.Equal(2, aid.rightPresses);
         }
 
+        // Head down at the torso: only a get-up routine can stand this runner, the balance check cannot.
+        [Theory]
+        [InlineData(0.3f, 0.4f, true)]     // both feet out one way (threshold 0.1): a flip
+        [InlineData(0.05f, -0.05f, false)] // feet under the hips: a plain get-up
+        public void AFallenCoopRunnerWithItsFeetOffBalanceFlipsInsteadOfGettingUp(float front, float back, bool flips)
+        {
+            Rig rig = Build(coop: CoopMethod.PerFoot);
+            rig.Run._offBalanceUprightAllowed = new BoolVariable { DefaultValue = false };
+            rig.Run._flipBoost = new FloatVariable { DefaultValue = 3f };
+            Host.StepFixed(2);
+            rig.Run.Collapse();
+            rig.Run.SetCollapsePenalty(0f);
+            rig.Head.position = rig.Torso.position;
+            rig.Feet(front, back);
+            Host.StepFixed(2);
+            rig.Run.OnPress(-1);
+            Assert.True(rig.Run.IsGettingUp);
+            Host.StepFixed(50);
+            Assert.False(rig.Run.IsGettingUp);
+            Assert.Equal(flips, rig.Run.Collapsed);
+            Assert.False(rig.FrontLeg.IsLimp);
+        }
+
+        [Theory]
+        [InlineData(1.5f, 0.1f, 0.05f, true, false)]    // foot ahead of the hips, both past the line: ordinary
+        [InlineData(1.5f, -0.05f, 0.05f, true, true)]   // foot behind the hips but past the line: feet first
+        [InlineData(1.0f, 0.1f, 0.05f, false, false)]   // short of the line
+        [InlineData(1.5f, 0.1f, 0.3f, false, false)]    // the press came too early
+        public void AHighJumpNeedsTheLineAndATimelyPress(float hipsX, float footAhead, float sincePress, bool jumps, bool feetFirst)
+        {
+            RunnerGait gait = Gait();
+            gait._canHighJumpBoost = true;
+            Rig rig = Build(gait: gait);
+            Host.StepFixed(60);
+            rig.Torso.position = new Vector3(hipsX, 1.2f, 0f);
+            rig.Run.OnPress(-1);
+            Host.StepFixed(Maths.RoundToInt(sincePress / 0.01f));
+            rig.Front.position = new Vector3(hipsX + footAhead, 0f, 0f);
+            rig.Back.position = new Vector3(hipsX - 0.5f, 0f, 0f);
+            Host.StepFixed(1);
+            int jumped = 0;
+            rig.Run.onHighJump.AddListener(_ => jumped++);
+            rig.Run.OnFootCollision(rig.Run._feet[0], rig.Front.GetComponent<Collider>()!);
+            Assert.Equal(jumps ? 1 : 0, jumped);
+            if (!jumps) return;
+            Assert.True(rig.Run.Collapsed);
+            Assert.Equal(Time.time + 5f, rig.Run.CollapsePenaltyTime, 3);
+            Assert.True(rig.FrontLeg.HasBoosted);
+            // the foot is pushed either way (its legs would be too, feet first: this rig's foot has none)
+            Assert.Single(rig.Front.GetComponents<AddForceForTime>());
+            Assert.Equal(feetFirst, rig.Torso.GetComponent<AddTorqueForTime>() != null);
+        }
+
+        [Fact]
+        public void TheRunnerPublishesItsSpeedHeightGaitAndArrangement()
+        {
+            var speed = new FloatVariable();
+            var height = new FloatVariable();
+            var gaitName = new StringVariable();
+            var coop = new StringVariable();
+            Rig rig = Build(gait: Gait("Jog"));
+            rig.Run._currentXVelocity = speed;
+            rig.Run._currentTorsoY = height;
+            rig.Run._gaitMode = gaitName;
+            rig.Run._coopMode = coop;
+            Host.StepFixed(2);
+            rig.Torso.velocity = new Vector3(2.5f, 0f, 0f);
+            Host.StepFixed(1);
+            Assert.Equal(2.5f, speed.Value, 2);
+            Assert.Equal(rig.Torso.position.y, height.Value, 2);
+            Assert.Equal("Jog", gaitName.Value);
+            rig.Run.SetAsCoop();
+            Assert.Equal("Per Foot", coop.Value);
+        }
+
+        [Fact]
+        public void TheGetUpAidHeavesAFallenRunnerOnceASecondWhateverTheTaps()
+        {
+            Rig rig = Build();
+            var aid = rig.Run.sceneObject.AddComponent<RunningComplimentarySystem>();
+            var lower = Part(rig.Run.sceneObject, "lowertorso", new Vector3(0f, 0.9f, 0f));
+            aid.upperTorso = rig.Torso;
+            aid.lowerTorso = lower;
+            // each effort waits a second after the last, and the game starts at 0
+            Host.StepFixed(110);
+            // leaning over toward -X
+            rig.Torso.rotation = Quaternion.Euler(0f, 0f, 60f);
+            rig.Run.Collapse();
+            Host.StepFixed(1);
+            aid.OnPress(-1);
+            Host.StepFixed(20);
+            aid.OnPress(-1);
+            Assert.Equal(2, aid.leftPresses);
+            Assert.Single(lower.GetComponents<AddTorqueForTime>());
+            Assert.True(lower.GetComponent<AddTorqueForTime>()!.tryGetUpright);
+        }
+
         [Fact]
         public void SplitCamelCaseSpacesTheCoopNames()
         {
