@@ -68,6 +68,24 @@ namespace Game.Tests.Characters
             Assert.Equal(0, Errors);
         }
 
+        // The front foot is authored for the right-hand button; on the right-side runner it belongs to the left one.
+        [Theory]
+        [InlineData(-1, 1)]
+        [InlineData(1, -1)]
+        public void AStandingRunnersFeetAreGroundedAndTheirSideIsMirroredOnTheRight(int side, int frontSide)
+        {
+            Character c = SpawnRunner(side);
+            Host.Step(60, Frame);
+            RunningAction run = c.GetComponent<RunningAction>()!;
+            FootCollision front = run._feet[0], back = run._feet[1];
+            Assert.Equal((frontSide, -frontSide), (front.characterSide, back.characterSide));
+            Assert.True(front.IsGrounded && back.IsGrounded);
+            Assert.True(front.IsGroundedRecently);
+            Assert.Equal(c.transform.Find("frontlowerleg")!.GetComponent<Rigidbody>(), front.LegRigidbody);
+            Assert.Equal(c.transform.Find("frontupperleg")!.GetComponent<Rigidbody>(), front.LegUpperRigidbody);
+            Assert.Contains(run, front.Listeners);
+        }
+
         [Fact]
         public void AZoneCountsARunnersBodiesAndPopsItsGaitOnlyWhenTheLastLeavesWhileOnTop()
         {
