@@ -166,7 +166,8 @@ namespace Game.Tests.Characters
             Game.Content.Spine.InputContent.CreateInitialiser();
             Game.Content.Spine.GameConfigContent.Register();
             RunnerTemplate.Register();
-            if (Scenes.IndexOf(RunnerTestScene.Name) < 0) Scenes.Register(RunnerTestScene.Name, RunnerTestScene.Build);
+            // the scene is in the game's list, perhaps still as its placeholder: register the track over it
+            Scenes.Register(RunnerTestScene.Name, RunnerTestScene.Build);
             Scenes.Load(RunnerTestScene.Name);
             Host.Step(30, Frame);
 
