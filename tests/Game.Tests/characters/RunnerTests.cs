@@ -173,6 +173,8 @@ namespace Game.Tests.Characters
 
             RunningAction blue = GameRules.Instance!.leftCharacter!.GetComponent<RunningAction>()!;
             RunnerTestCourse course = EngineObject.FindObjectOfType<RunnerTestCourse>()!;
+            // one button per runner: Yellow's key never reaches Blue through Blue's mate
+            Assert.False(blue.Mate!.GetComponent<InputReceiver>()!.enabled);
             var gaits = new List<string>();
             for (int f = 0; f < 60 * 20 && course.Winner == 0; f++)
             {

@@ -23,6 +23,7 @@ namespace Game.Content.Sandbox
         Vector3 _captionAt, _resultAt;
         float _baseWidth, _keptScale = 1f;
         int _shownKey = -1;
+        bool _soloLeft, _soloRight;
         float _captionClock;
         float _finishedAt = -1f;
         int _falls0, _falls1;
@@ -44,6 +45,8 @@ namespace Game.Content.Sandbox
             GameRules? rules = GameRules.Instance;
             if (!_left && rules && rules!.leftCharacter) _left = rules.leftCharacter!.GetComponent<RunningAction>();
             if (!_right && rules && rules!.rightCharacter) _right = rules.rightCharacter!.GetComponent<RunningAction>();
+            if (!_soloLeft) _soloLeft = Solo(_left);
+            if (!_soloRight) _soloRight = Solo(_right);
             CountFalls(_left, ref _wasDown0, ref _falls0);
             CountFalls(_right, ref _wasDown1, ref _falls1);
             if (_finishedAt < 0f)
@@ -86,6 +89,19 @@ namespace Game.Content.Sandbox
             }
             CameraShake? shake = f.GetComponent<CameraShake>();
             if (shake) shake!.ResetCenterPos();
+        }
+
+        /// <summary>
+        /// One button per runner here: the runner's mate would hand the right side's taps to the left runner's
+        /// get-up aid, so the computer's taps would heave the player's fallen runner.
+        /// </summary>
+        static bool Solo(RunningAction? run)
+        {
+            // the mate comes with the runner's first frame
+            if (!run || !run!.Mate) return false;
+            InputReceiver? mate = run.Mate!.GetComponent<InputReceiver>();
+            if (mate) mate!.enabled = false;
+            return true;
         }
 
         static void Keep(WorldText? text, Vector3 at, float k)
