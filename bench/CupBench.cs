@@ -19,9 +19,14 @@ namespace Bench
         /// <summary>Runs once the game has started, before the match scene's first frame.</summary>
         protected virtual void Prepare() { }
 
+        /// <summary>False for a scene that plays rounds for ever: the bench then runs its frames out.</summary>
+        protected virtual bool PlaysToAWinner => true;
+
+        protected virtual int DefaultFrames => 120000;
+
         public int Run(string[] args)
         {
-            int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : 120000;
+            int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : DefaultFrames;
             bool trace = Array.IndexOf(args, "--trace") >= 0;
             using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
 
@@ -37,7 +42,7 @@ namespace Bench
             Scenes.sceneLoaded += (_, _) => loads++;
             GameRules.OnGameCompleted += _ => games++;
 
-            while (meter.Frames < maxFrames && games == 0 && !host.HasQuit)
+            while (meter.Frames < maxFrames && (games == 0 || !PlaysToAWinner) && !host.HasQuit)
             {
                 int loadsBefore = loads;
                 if (types != null) types.Recording = meter.Frames > MatchMeter.WarmupFrames;
@@ -57,7 +62,7 @@ namespace Bench
             MatchMeter.Line("score_right", g.rightPlayerScore, "F0");
             MatchMeter.Line("errors", errors, "F0");
             MatchMeter.PrintWorld(host);
-            return errors == 0 && games == 1 ? 0 : 1;
+            return errors == 0 && (games == 1 || !PlaysToAWinner) ? 0 : 1;
         }
     }
 }

@@ -48,6 +48,8 @@ namespace Game.Content
             Cricket.CricketContent.Register();
             Commentary.CommentaryContent.Register();
             RegisterSandbox();
+            // the running sandbox is in the game's own build list: it replaces the placeholder there
+            Scenes.Register(Game.Spine.Scenes.RUNNER_TEST, RunnerTestScene.Build);
             SceneStepTestScene.Register();
         }
 

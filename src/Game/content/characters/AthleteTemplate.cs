@@ -95,6 +95,49 @@ namespace Game.Content.Characters
             if (hops) root.AddComponent<DisableUprightsOnPress>().disableTime = PressWobbleTime;
             Spine.ArenaOpponent.AddController(root);
 
+            Rigidbody[] bodies = BuildParts(root, wardrobe);
+            Rigidbody torso = bodies[0];
+            athlete.torsoRigidbody = torso;
+            athlete.headRigidbody = bodies[IndexOf("head")];
+
+            var upright = torso.sceneObject.AddComponent<CharacterUpright>();
+            upright.uprightForce = UprightForce;
+            upright.uprightOffset = UprightOffset;
+            upright.additionalUpwardForce = UprightLift;
+            upright.dampenAngularForce = UprightDamping;
+            // a keen forward lean toward the other side
+            upright.uprightDirection = new Vector3(UprightLean, 1f, 0f);
+
+            var height = torso.sceneObject.AddComponent<CharacterMaintainHeight>();
+            height.desiredHeight = HoverHeight;
+            height.pullUpForce = HoverForce;
+            AddEffectsAndLooks(root, bodies, wardrobe);
+            if (hops) AddLeap<TLeap>(root, bodies);
+            return root;
+        }
+
+        /// <summary>Dust, sounds, colours, gender and the head's nosebleed: what every athlete body wears.</summary>
+        public static void AddEffectsAndLooks(SceneObject root, Rigidbody[] bodies, AthleteWardrobe wardrobe)
+        {
+            Effects.AthleteEffects.Add(root);
+            Audio.AthleteSounds.Add(root);
+
+            // each athlete its own skin and hair in turn, and the other gender from the last one
+            root.AddComponent<GenderDiversifier>().pseudoRandom = true;
+            var colorizer = root.AddComponent<CharacterColorizer>();
+            colorizer.pseudoRandom = true;
+            colorizer.skinColors = AthletePalettes.Skins;
+            wardrobe.Fill(colorizer);
+
+            SceneObject head = bodies[IndexOf("head")].sceneObject;
+            // the head component first: a helmeted head hands a hit only to its first damageable
+            var headComponent = head.AddComponent<CharacterHead>();
+            headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
+        }
+
+        /// <summary>The thirteen jointed parts and the torso under <paramref name="root"/>, dressed; in <see cref="Parts"/> order.</summary>
+        public static Rigidbody[] BuildParts(SceneObject root, AthleteWardrobe wardrobe)
+        {
             var bodies = new Rigidbody[Parts.Length];
             for (int i = 0; i < Parts.Length; i++)
             {
@@ -128,37 +171,7 @@ namespace Game.Content.Characters
                 joint.targetRotation = Quaternion.Euler(0f, 0f, -p.Pose);
             }
 
-            Rigidbody torso = bodies[0];
-            athlete.torsoRigidbody = torso;
-            athlete.headRigidbody = bodies[IndexOf("head")];
-
-            var upright = torso.sceneObject.AddComponent<CharacterUpright>();
-            upright.uprightForce = UprightForce;
-            upright.uprightOffset = UprightOffset;
-            upright.additionalUpwardForce = UprightLift;
-            upright.dampenAngularForce = UprightDamping;
-            // a keen forward lean toward the other side
-            upright.uprightDirection = new Vector3(UprightLean, 1f, 0f);
-
-            var height = torso.sceneObject.AddComponent<CharacterMaintainHeight>();
-            height.desiredHeight = HoverHeight;
-            height.pullUpForce = HoverForce;
-            Effects.AthleteEffects.Add(root);
-            Audio.AthleteSounds.Add(root);
-
-            // each athlete its own skin and hair in turn, and the other gender from the last one
-            root.AddComponent<GenderDiversifier>().pseudoRandom = true;
-            var colorizer = root.AddComponent<CharacterColorizer>();
-            colorizer.pseudoRandom = true;
-            colorizer.skinColors = AthletePalettes.Skins;
-            wardrobe.Fill(colorizer);
-
-            SceneObject head = bodies[IndexOf("head")].sceneObject;
-            // the head component first: a helmeted head hands a hit only to its first damageable
-            var headComponent = head.AddComponent<CharacterHead>();
-            headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
-            if (hops) AddLeap<TLeap>(root, bodies);
-            return root;
+            return bodies;
         }
 
         /// <summary>The body of one named part of a built athlete.</summary>

@@ -7,6 +7,7 @@ namespace Game.Content.Characters
         {
             AthleteTemplate.Register();
             HitPropTemplates.Register();
+            RunnerTemplate.Register();
         }
     }
 }

@@ -27,6 +27,8 @@ namespace Game.Content.Sounds
         public const string WhooshSwell = "WhooshSwell";
         public const string OohSag = "OohSag";
         public const string CorpsePoof = "CorpsePoof";
+        public const string RunnerStride = "RunnerStride";
+        public const string RunnerEffort = "RunnerEffort";
 
         /// <summary>The board's banks in key order.</summary>
         public static readonly string[] All =
@@ -143,6 +145,19 @@ namespace Game.Content.Sounds
                 b.SetClips(new AudioClip?[] { Clip("poof") });
                 b._volumeRange = new Framework.FloatRange(0.6f, 0.75f);
                 b._pitchRange = new Framework.FloatRange(0.85f, 1.2f);
+            });
+            // a runner's footfall on each push, and the grunt of a fallen one heaving itself round
+            Effect(RunnerStride, SingleSoundBank.ClipSelectionMode.Random, b =>
+            {
+                b.SetClips(new AudioClip?[] { Clip("thud"), Clip("thump") });
+                b._volumeRange = new Framework.FloatRange(0.35f, 0.5f);
+                b._pitchRange = new Framework.FloatRange(1.1f, 1.45f);
+            });
+            Effect(RunnerEffort, SingleSoundBank.ClipSelectionMode.Random, b =>
+            {
+                b.SetClips(new AudioClip?[] { Clip("whoosh") });
+                b._volumeRange = new Framework.FloatRange(0.4f, 0.55f);
+                b._pitchRange = new Framework.FloatRange(0.7f, 0.95f);
             });
         }
 

@@ -74,18 +74,21 @@ namespace Game.Content.Spine
         }
 
         /// <summary>Four taps of 0.18 s held, 0.22 s apart; reads pressed at 0.5 and above.</summary>
-        public static AnimationCurve TapBursts()
+        public static AnimationCurve TapBursts() => Taps(4, 0.18f, 0.22f);
+
+        /// <summary><paramref name="count"/> taps, each held <paramref name="tap"/> s and <paramref name="gap"/> s from the next.</summary>
+        public static AnimationCurve Taps(int count, float tap, float gap)
         {
             var curve = new AnimationCurve();
-            const float Tap = 0.18f, Gap = 0.22f, Edge = 0.02f;
+            const float Edge = 0.02f;
             float t = 0f;
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < count; i++)
             {
                 curve.AddKey(t, 0f);
                 curve.AddKey(t + Edge, 1f);
-                curve.AddKey(t + Tap, 1f);
-                curve.AddKey(t + Tap + Edge, 0f);
-                t += Tap + Gap;
+                curve.AddKey(t + tap, 1f);
+                curve.AddKey(t + tap + Edge, 0f);
+                t += tap + gap;
             }
             curve.AddKey(t, 0f);
             return curve;

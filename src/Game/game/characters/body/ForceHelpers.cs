@@ -36,6 +36,25 @@ public static class ForceHelpers
         return true;
     }
 
+    /// <summary>A Z torque on the body for a while (<see cref="AddTorqueForTime"/>), optionally righting it.</summary>
+    public static AddTorqueForTime AddTimedTorque(Rigidbody body, float torque, float time, bool tryGetUpright = false)
+    {
+        var spin = body.sceneObject.AddComponent<AddTorqueForTime>();
+        spin.torque = torque;
+        spin.time = time;
+        spin.tryGetUpright = tryGetUpright;
+        return spin;
+    }
+
+    /// <summary>A steady push on the body for a while (<see cref="AddForceForTime"/>).</summary>
+    public static AddForceForTime AddTimedForce(Rigidbody body, Vector3 force, float time)
+    {
+        var push = body.sceneObject.AddComponent<AddForceForTime>();
+        push.force = force;
+        push.time = time;
+        return push;
+    }
+
     public static JointDrive ScaleSpring(JointDrive d, float factor) => new(d.positionSpring * factor, d.positionDamper, d.maximumForce);
 }
 #pragma warning restore CA1050

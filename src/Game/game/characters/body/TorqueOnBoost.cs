@@ -18,15 +18,15 @@ public class TorqueOnBoost : Behaviour
     protected override void OnEnable()
     {
         if (!_runningAction) return;
-        if (onHighJumpBoost) _runningAction!.OnHighJumpBoost += Boosted;
-        else _runningAction!.OnBoost += Boosted;
+        if (onHighJumpBoost) _runningAction!.onHighJump.AddListener(Boosted);
+        else _runningAction!.onBoost.AddListener(Boosted);
     }
 
     protected override void OnDisable()
     {
         if (!_runningAction) return;
-        _runningAction!.OnHighJumpBoost -= Boosted;
-        _runningAction.OnBoost -= Boosted;
+        _runningAction!.onHighJump.RemoveListener(Boosted);
+        _runningAction.onBoost.RemoveListener(Boosted);
     }
 
     void Boosted(RunnerGait gait)

@@ -68,6 +68,24 @@ public class Ball : Behaviour
         return ball;
     }
 
+    /// <summary>
+    /// A copy held in <paramref name="hand"/>: active, turned at random when the template asks, touching
+    /// nothing of its holder, jointed to the hand with <paramref name="drive"/>.
+    /// </summary>
+    public static Ball SpawnHeld(Ball ballTemplate, Transform? anchor, Character holder, Rigidbody? hand, JointDrive drive, out ConfigurableJoint joint)
+    {
+        Ball spawned = Spawn(ballTemplate, anchor, holder);
+        spawned.sceneObject.SetActive(true);
+        if (spawned.randomRotationOnSpawn)
+            spawned.transform.rotation *= Quaternion.AngleAxis(Engine.Random.Range(0f, 360f), Vector3.forward);
+        var ignore = spawned.sceneObject.AddComponent<IgnoreCollider>();
+        ignore.colliderParentToIgnore = holder.sceneObject;
+        ignore.IgnoreColliders();
+        joint = spawned.HoldIn(hand, drive);
+        spawned.sceneObject.SetActive(true);
+        return spawned;
+    }
+
     public bool IsReleased => released;
     public bool HasBeenThrown => thrower;
     public bool IsClearedOfThrower => hasBeenClearedOfThrower;

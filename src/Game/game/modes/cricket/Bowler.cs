@@ -284,19 +284,10 @@ public class Bowler : Character
         if (!ballTemplate && !ballTemplateRoster.TryGetNextTemplate(out ballTemplate)) return null;
         if (!ballTemplate || !ballAnchor || !ballHoldingBody) return null;
 
-        Ball spawned = Ball.Spawn(ballTemplate!, ballAnchor, this);
+        Ball spawned = Ball.SpawnHeld(ballTemplate!, ballAnchor, this, ballHoldingBody,
+            new JointDrive(HoldJointSpring, HoldJointDamper, HoldJointMaxForce), out ConfigurableJoint joint);
         ball = spawned;
-        spawned.sceneObject.SetActive(true);
-        if (spawned.randomRotationOnSpawn)
-            spawned.transform.rotation *= Quaternion.AngleAxis(Engine.Random.Range(0f, 360f), Vector3.forward);
-
-        var ignore = spawned.sceneObject.AddComponent<IgnoreCollider>();
-        ignore.colliderParentToIgnore = sceneObject;
-        ignore.IgnoreColliders();
-
-        ballJoint = spawned.HoldIn(ballHoldingBody, new JointDrive(HoldJointSpring, HoldJointDamper, HoldJointMaxForce));
-
-        spawned.sceneObject.SetActive(true);
+        ballJoint = joint;
         return spawned;
     }
 
