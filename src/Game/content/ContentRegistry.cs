@@ -25,6 +25,7 @@ namespace Game.Content
             Spine.JoinContent.Register();
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
+            Ultra.UltraCricketScene.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Frontend.ScoreWheelTemplate.Register();
