@@ -17,9 +17,11 @@ namespace Game.Content.Ultra
         public const string ScoringSet = Folder + "Scoring Rules", DeciderSet = Folder + "Decider Rules", TieBreakerSet = Folder + "Tie-Breaker Rules";
         public const string Delivery = "Ultra Delivery", Dodgeball = "Dodgeball", SuddenDeath = "Sudden Death", SuddenDodgeball = "Sudden Dodgeball",
             Innings = "Ultra Innings", StrangeBalls = "Strange Balls", GiantInnings = "Giant Innings", SlowInnings = "Slow Innings";
+        public const string KnockoutPath = Folder + "Head First Knockout";
         const string Batsmen = "Batsmen", Bowlers = "Bowlers", Crabs = "Crabs", LaserMen = "Laser Men", StrangeBowlers = "Strange Bowlers";
 
-        static readonly EndRoundIf[] DeliveryEnds = { EndRoundIf.CharacterDied, EndRoundIf.NoActiveBalls, EndRoundIf.HasScored };
+        // a ball at rest is a no-ball and a ball gone past is over once nobody presses: the round waits for either
+        static readonly EndRoundIf[] DeliveryEnds = { EndRoundIf.CharacterDied, EndRoundIf.HasScored };
         static readonly EndRoundIf[] DuelEnds = { EndRoundIf.CharacterDied, EndRoundIf.AllReadyToEndRound };
 
         public static UltraCricketRulesModifierSet Load(string path) => Resources.Load<UltraCricketRulesModifierSet>(path)!;
@@ -31,6 +33,7 @@ namespace Game.Content.Ultra
             if (Resources.IsRegistered(ScoringSet)) return;
             ModifierCatalogue.Register();
             UltraEnvironments.Register();
+            Resources.Register(KnockoutPath, () => new HeadFirstKnockout { name = "Head First Knockout" });
 
             Set(Batsmen, new[] { Character(BatsmanTemplate.Name) }, Array.Empty<Ball>(), new[] { Bat(BatTemplates.PlainName), Bat(BatTemplates.BreakableName) });
             Set(Bowlers, new[] { Character(BowlerTemplate.Name) }, new[] { Ball(CricketBallTemplate.Name) }, Array.Empty<Bat>());
@@ -63,6 +66,7 @@ namespace Game.Content.Ultra
                 m._duckProbability = 0.15f;
                 m._battingCharacterSets = Sets(Bowlers);
                 m._bowlingCharacterSets = Sets(Bowlers, Crabs);
+                m._modifiers = new GameModifier[] { Resources.Load<GameModifier>(KnockoutPath)! };
                 m._alternateSidesForRepeatedRounds = true;
                 m.repeatCondition = GameModifierRepeatCondition.ExtraRounds;
                 m.minRepeatCount = 0;
@@ -86,7 +90,7 @@ namespace Game.Content.Ultra
                 m._sameCharacterBothSidesProbability = 1f;
                 m._battingCharacterSets = Sets(Crabs);
                 m._bowlingCharacterSets = Sets(Crabs);
-                m._modifiers = new[] { ModifierCatalogue.Load(ModifierCatalogue.Floppy) };
+                m._modifiers = new[] { ModifierCatalogue.Load(ModifierCatalogue.Floppy), Resources.Load<GameModifier>(KnockoutPath)! };
             }, onEarth);
 
             // the innings: runs off the bat, wides and no-balls; a broken wicket or a catch costs one of three wickets
