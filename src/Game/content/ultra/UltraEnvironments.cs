@@ -82,7 +82,7 @@ namespace Game.Content.Ultra
             }
             Shape(root.sceneObject, "Pavilion", ProceduralSprites.Names.RoundedRect, new Vector2(0f, 0.7f), new Vector2(3f, 1.4f), new Color(0.96f, 0.94f, 0.86f, 1f), NearOrder);
             Shape(root.sceneObject, "Pavilion Roof", ProceduralSprites.Names.Triangle, new Vector2(0f, 1.75f), new Vector2(3.4f, 0.8f), new Color(0.7f, 0.28f, 0.22f, 1f), NearOrder + 1);
-            Shape(root.sceneObject, "Sun", ProceduralSprites.Names.Circle, new Vector2(5.5f, 6.2f), new Vector2(1.2f, 1.2f), new Color(1f, 0.95f, 0.6f, 1f), FarOrder - 5);
+            Shape(root.sceneObject, "Sun", ProceduralSprites.Names.Circle, new Vector2(4.8f, 4f), new Vector2(1.1f, 1.1f), new Color(1f, 0.95f, 0.6f, 1f), FarOrder - 5);
             return root.sceneObject;
         }
 
@@ -95,13 +95,13 @@ namespace Game.Content.Ultra
                 float x = -9f + (i * 7.3f) % 18f, y = 3.2f + (i * 3.7f) % 3.6f;
                 Shape(root, "Star", ProceduralSprites.Names.Circle, new Vector2(x, y), new Vector2(0.07f, 0.07f), new Color(1f, 1f, 0.9f, 1f), FarOrder - 5);
             }
-            Shape(root, "Moon", ProceduralSprites.Names.Circle, new Vector2(-5.5f, 6f), new Vector2(0.9f, 0.9f), new Color(0.95f, 0.95f, 0.85f, 1f), FarOrder - 4);
-            Shape(root, "Stand", ProceduralSprites.Names.RoundedRect, new Vector2(0f, 0.9f), new Vector2(16f, 1.8f), new Color(0.14f, 0.16f, 0.26f, 1f), FarOrder);
+            Shape(root, "Moon", ProceduralSprites.Names.Circle, new Vector2(-4.6f, 4f), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.85f, 1f), FarOrder - 4);
+            Shape(root, "Stand", ProceduralSprites.Names.RoundedRect, new Vector2(0f, 0.6f), new Vector2(16f, 1.2f), new Color(0.14f, 0.16f, 0.26f, 1f), FarOrder);
             for (int side = -1; side <= 1; side += 2)
             {
-                Shape(root, "Pylon", ProceduralSprites.Names.Square, new Vector2(side * 6.5f, 2.3f), new Vector2(0.15f, 4.6f), new Color(0.3f, 0.32f, 0.4f, 1f), NearOrder);
-                Shape(root, "Floodlight", ProceduralSprites.Names.RoundedRect, new Vector2(side * 6.5f, 4.6f), new Vector2(1f, 0.45f), new Color(1f, 1f, 0.8f, 1f), NearOrder + 1);
-                Shape(root, "Glow", ProceduralSprites.Names.SoftDot, new Vector2(side * 6.5f, 4.6f), new Vector2(4f, 3f), new Color(1f, 1f, 0.7f, 0.35f), NearOrder + 2);
+                Shape(root, "Pylon", ProceduralSprites.Names.Square, new Vector2(side * 5.3f, 2f), new Vector2(0.15f, 4f), new Color(0.3f, 0.32f, 0.4f, 1f), NearOrder);
+                Shape(root, "Floodlight", ProceduralSprites.Names.RoundedRect, new Vector2(side * 5.3f, 4f), new Vector2(1f, 0.45f), new Color(1f, 1f, 0.8f, 1f), NearOrder + 1);
+                Shape(root, "Glow", ProceduralSprites.Names.SoftDot, new Vector2(side * 5.3f, 4f), new Vector2(2.6f, 2f), new Color(1f, 1f, 0.7f, 0.35f), NearOrder + 2);
             }
             return root;
         }
@@ -112,14 +112,14 @@ namespace Game.Content.Ultra
             SceneObject root = c.sceneObject;
             Shape(root, "Sea", ProceduralSprites.Names.Square, new Vector2(0f, 0.45f), new Vector2(60f, 0.9f), new Color(0.2f, 0.55f, 0.8f, 1f), FarOrder);
             Shape(root, "Surf", ProceduralSprites.Names.Square, new Vector2(0f, 0.05f), new Vector2(60f, 0.12f), new Color(0.95f, 0.98f, 1f, 1f), FarOrder + 1);
-            Shape(root, "Sun", ProceduralSprites.Names.Circle, new Vector2(-4.5f, 5.6f), new Vector2(1.6f, 1.6f), new Color(1f, 0.85f, 0.35f, 1f), FarOrder - 5);
+            Shape(root, "Sun", ProceduralSprites.Names.Circle, new Vector2(-4.9f, 3.9f), new Vector2(1.2f, 1.2f), new Color(1f, 0.85f, 0.35f, 1f), FarOrder - 5);
             for (int side = -1; side <= 1; side += 2)
             {
-                Shape(root, "Palm Trunk", ProceduralSprites.Names.Capsule, new Vector2(side * 7f, 1.4f), new Vector2(0.3f, 2.8f), new Color(0.6f, 0.42f, 0.24f, 1f), NearOrder);
-                Shape(root, "Palm Leaves", ProceduralSprites.Names.Circle, new Vector2(side * 7f, 2.9f), new Vector2(2.2f, 0.8f), new Color(0.2f, 0.6f, 0.3f, 1f), NearOrder + 1);
+                Shape(root, "Palm Trunk", ProceduralSprites.Names.Capsule, new Vector2(side * 5.6f, 1.4f), new Vector2(0.3f, 2.8f), new Color(0.6f, 0.42f, 0.24f, 1f), NearOrder);
+                Shape(root, "Palm Leaves", ProceduralSprites.Names.Circle, new Vector2(side * 5.6f, 2.9f), new Vector2(2.2f, 0.8f), new Color(0.2f, 0.6f, 0.3f, 1f), NearOrder + 1);
             }
-            Shape(root, "Parasol", ProceduralSprites.Names.Triangle, new Vector2(5f, 1.5f), new Vector2(1.8f, 0.6f), new Color(0.95f, 0.35f, 0.35f, 1f), NearOrder + 1);
-            Shape(root, "Parasol Pole", ProceduralSprites.Names.Square, new Vector2(5f, 0.6f), new Vector2(0.06f, 1.3f), new Color(0.9f, 0.9f, 0.9f, 1f), NearOrder);
+            Shape(root, "Parasol", ProceduralSprites.Names.Triangle, new Vector2(4.3f, 1.5f), new Vector2(1.8f, 0.6f), new Color(0.95f, 0.35f, 0.35f, 1f), NearOrder + 1);
+            Shape(root, "Parasol Pole", ProceduralSprites.Names.Square, new Vector2(4.3f, 0.6f), new Vector2(0.06f, 1.3f), new Color(0.9f, 0.9f, 0.9f, 1f), NearOrder);
             return root;
         }
 
@@ -132,12 +132,12 @@ namespace Game.Content.Ultra
                 float x = -9.5f + (i * 5.3f) % 19f, y = 1.5f + (i * 2.9f) % 5.5f;
                 Shape(root, "Star", ProceduralSprites.Names.Circle, new Vector2(x, y), new Vector2(0.06f, 0.06f), Color.white, FarOrder - 5);
             }
-            Shape(root, "Earth", ProceduralSprites.Names.Circle, new Vector2(4.5f, 5.4f), new Vector2(1.8f, 1.8f), new Color(0.25f, 0.5f, 0.9f, 1f), FarOrder - 4);
-            Shape(root, "Earth Land", ProceduralSprites.Names.Circle, new Vector2(4.2f, 5.6f), new Vector2(0.8f, 0.6f), new Color(0.3f, 0.7f, 0.35f, 1f), FarOrder - 3);
+            Shape(root, "Earth", ProceduralSprites.Names.Circle, new Vector2(4.7f, 3.9f), new Vector2(1.4f, 1.4f), new Color(0.25f, 0.5f, 0.9f, 1f), FarOrder - 4);
+            Shape(root, "Earth Land", ProceduralSprites.Names.Circle, new Vector2(4.45f, 4.1f), new Vector2(0.6f, 0.45f), new Color(0.3f, 0.7f, 0.35f, 1f), FarOrder - 3);
             for (int i = 0; i < 4; i++)
                 Shape(root, "Crater", ProceduralSprites.Names.Circle, new Vector2(-7f + i * 4.6f, -0.5f - (i % 2) * 0.6f), new Vector2(1.4f, 0.35f), new Color(0.5f, 0.5f, 0.55f, 1f), TurfOrder + 1);
-            Shape(root, "Rocket", ProceduralSprites.Names.Capsule, new Vector2(-6f, 1.2f), new Vector2(0.6f, 2.4f), new Color(0.92f, 0.92f, 0.95f, 1f), NearOrder);
-            Shape(root, "Rocket Nose", ProceduralSprites.Names.Triangle, new Vector2(-6f, 2.6f), new Vector2(0.6f, 0.5f), new Color(0.85f, 0.25f, 0.2f, 1f), NearOrder + 1);
+            Shape(root, "Rocket", ProceduralSprites.Names.Capsule, new Vector2(-5.3f, 1.2f), new Vector2(0.6f, 2.4f), new Color(0.92f, 0.92f, 0.95f, 1f), NearOrder);
+            Shape(root, "Rocket Nose", ProceduralSprites.Names.Triangle, new Vector2(-5.3f, 2.6f), new Vector2(0.6f, 0.5f), new Color(0.85f, 0.25f, 0.2f, 1f), NearOrder + 1);
             return root;
         }
 

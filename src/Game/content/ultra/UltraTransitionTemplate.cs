@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Characters;
 using Platform.Localisation;
 
 namespace Game.Content.Ultra
@@ -64,6 +65,11 @@ namespace Game.Content.Ultra
             transition._deciderClip = Sweep("Decider Card");
             transition._bowlingClip = Sweep("Bowling Card");
             transition._customClip = Sweep("Custom Card");
+            // over the athletes, whose bodies draw in the layers above the scenery
+            CharacterSortingLayers.Ensure();
+            var renderers = new System.Collections.Generic.List<Renderer>();
+            root.GetComponentsInChildren(renderers, true);
+            for (int i = 0; i < renderers.Count; i++) renderers[i].sortingLayerName = CharacterSortingLayers.Front;
             return root;
         }
 
