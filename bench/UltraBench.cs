@@ -11,8 +11,6 @@ namespace Bench
     [BenchCommand("ultra")]
     public sealed class UltraBench : IBenchCommand
     {
-        const float Dt = 1f / 60f;
-
         public int Run(string[] args)
         {
             int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : 600000;
@@ -20,17 +18,11 @@ namespace Bench
             using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
 
             var meter = new MatchMeter();
-            using var host = new EngineHost { DrawsFrames = false, Stages = meter.Stages };
-            var audio = host.GetSystem<AudioSystem>();
-            if (audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
-            Synth.RenderOnFirstUse = true;
-            int errorsBefore = ArenaAutoplay.Start(host, Game.Spine.Scenes.ULTRA_CRICKET);
-
-            int loads = 0, cards = 0, intermissions = 0;
+            using var host = CupBench.StartHost(meter, Game.Spine.Scenes.ULTRA_CRICKET, out int errorsBefore);
+            int cards = 0, intermissions = 0;
             bool over = false;
             Scenes.sceneLoaded += (scene, _) =>
             {
-                loads++;
                 if (scene.name == Game.Spine.Scenes.ULTRA_CRICKET_TROPHY_FIGHT) over = true;
                 else if (scene.name.StartsWith(Game.Spine.Scenes.ULTRA_CRICKET_INTERMISSION, StringComparison.Ordinal)) intermissions++;
             };
@@ -38,16 +30,7 @@ namespace Bench
             {
                 if (e.Text.StartsWith("play ", StringComparison.Ordinal)) cards++;
             };
-
-            while (meter.Frames < maxFrames && !over && !host.HasQuit)
-            {
-                int loadsBefore = loads;
-                if (types != null) types.Recording = meter.Frames > MatchMeter.WarmupFrames;
-                meter.BeginFrame();
-                host.RunFrame(Dt);
-                if (meter.EndFrame(loads != loadsBefore, out long bytes, out int sinceLoad) && trace)
-                    Console.Error.WriteLine($"alloc frame={meter.Frames} since_load={sinceLoad} bytes={bytes} round={Globals.Instance.roundNumber}");
-            }
+            CupBench.Play(host, meter, maxFrames, trace, types, () => over);
             int errors = Log.Count(LogLevel.Error) - errorsBefore;
             Globals g = Globals.Instance;
 
