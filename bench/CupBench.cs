@@ -24,25 +24,24 @@ namespace Bench
 
         protected virtual int DefaultFrames => 120000;
 
-        public int Run(string[] args)
+        /// <summary>A headless host without mixing, the match scene started in it under autoplay.</summary>
+        internal static EngineHost StartHost(MatchMeter meter, string scene, out int errorsBefore, Action? prepare = null)
         {
-            int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : DefaultFrames;
-            bool trace = Array.IndexOf(args, "--trace") >= 0;
-            using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
-
-            var meter = new MatchMeter();
-            using var host = new EngineHost { DrawsFrames = false, Stages = meter.Stages };
+            var host = new EngineHost { DrawsFrames = false, Stages = meter.Stages };
             var audio = host.GetSystem<AudioSystem>();
             if (audio != null && audio.Output is NullAudioOutput silent) silent.SkipMixing = true;
             Synth.RenderOnFirstUse = true;
-            int errorsBefore = ArenaAutoplay.Start(host, Scene);
-            Prepare();
+            errorsBefore = ArenaAutoplay.Start(host, scene);
+            prepare?.Invoke();
+            return host;
+        }
 
-            int loads = 0, games = 0;
+        /// <summary>Frames of a fixed step until the match is over or the frames run out, each metered; --trace lists the steady frames that allocated.</summary>
+        internal static void Play(EngineHost host, MatchMeter meter, int maxFrames, bool trace, AllocationTypes? types, Func<bool> over)
+        {
+            int loads = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
-            GameRules.OnGameCompleted += _ => games++;
-
-            while (meter.Frames < maxFrames && (games == 0 || !PlaysToAWinner) && !host.HasQuit)
+            while (meter.Frames < maxFrames && !over() && !host.HasQuit)
             {
                 int loadsBefore = loads;
                 if (types != null) types.Recording = meter.Frames > MatchMeter.WarmupFrames;
@@ -51,6 +50,19 @@ namespace Bench
                 if (meter.EndFrame(loads != loadsBefore, out long bytes, out int sinceLoad) && trace)
                     Console.Error.WriteLine($"alloc frame={meter.Frames} since_load={sinceLoad} bytes={bytes} round={Globals.Instance.roundNumber}");
             }
+        }
+
+        public int Run(string[] args)
+        {
+            int maxFrames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : DefaultFrames;
+            bool trace = Array.IndexOf(args, "--trace") >= 0;
+            using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
+
+            var meter = new MatchMeter();
+            using var host = StartHost(meter, Scene, out int errorsBefore, Prepare);
+            int games = 0;
+            GameRules.OnGameCompleted += _ => games++;
+            Play(host, meter, maxFrames, trace, types, () => games > 0 && PlaysToAWinner);
             int errors = Log.Count(LogLevel.Error) - errorsBefore;
             Globals g = Globals.Instance;
 

@@ -27,6 +27,7 @@ namespace Game.Content
             History.HistoryContent.Register();
             Olympics.OlympicsContent.Register();
             Badminton.RoyalBadmintonScene.Register();
+            Ultra.UltraCricketScene.Register();
             Frontend.MainMenuScene.RegisterAssets();
             Frontend.MainMenuScene.Register();
             Frontend.ScoreWheelTemplate.Register();

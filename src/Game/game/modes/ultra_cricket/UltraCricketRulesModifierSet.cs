@@ -1,0 +1,37 @@
+using System;
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>The round types of one ultra stage, dealt from a bag so they come in turn.</summary>
+public class UltraCricketRulesModifierSet : DataAsset
+{
+    public UltraCricketRulesModifier[] _rulesModifiers = Array.Empty<UltraCricketRulesModifier>();
+
+    [NonSerialized] PreShuffledBag<UltraCricketRulesModifier>? _shuffledBag;
+
+    public UltraCricketRulesModifier? GetRandomRulesModifier() => ValidateShuffleBag() ? _shuffledBag!.GetNext() : null;
+
+    /// <summary>The next round type that can be played in the environment; none when no round type of the set offers it.</summary>
+    public UltraCricketRulesModifier? GetRandomRulesModifierWithEnvironment(EnvironmentModifier environment)
+    {
+        if (!ValidateShuffleBag()) return null;
+        return _shuffledBag!.TryGetNext(out UltraCricketRulesModifier? found, m => m.OffersEnvironment(environment), true) ? found : null;
+    }
+
+    public bool Contains(GameModifier? modifier) => modifier && Array.IndexOf(_rulesModifiers, modifier as UltraCricketRulesModifier) >= 0;
+
+    public bool ValidateShuffleBag()
+    {
+        if (_rulesModifiers.Length == 0) return false;
+        if (_shuffledBag == null)
+        {
+            var present = new System.Collections.Generic.List<UltraCricketRulesModifier>(_rulesModifiers.Length);
+            for (int i = 0; i < _rulesModifiers.Length; i++)
+                if (_rulesModifiers[i]) present.Add(_rulesModifiers[i]);
+            if (present.Count == 0) return false;
+            _shuffledBag = new PreShuffledBag<UltraCricketRulesModifier>(present);
+        }
+        return true;
+    }
+}
+#pragma warning restore CA1050
