@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Content.Sandbox;
 using ScriptableData.Sets;
 using ScriptableData.Variables;
+using static Game.Content.Debug.DebugUi;
 
 namespace Game.Content.Debug
 {
@@ -15,15 +16,6 @@ namespace Game.Content.Debug
     {
         public const string Name = "TuningBoardTest";
         public const string SetPath = "Variables/Debug/Tuning Board Set";
-
-        static readonly Color Backdrop = new(0.1f, 0.12f, 0.16f, 1f);
-        static readonly Color Panel = new(0.16f, 0.18f, 0.24f, 0.96f);
-        static readonly Color Row = new(0.21f, 0.24f, 0.31f, 1f);
-        static readonly Color Face = new(0.22f, 0.42f, 0.72f, 1f);
-        static readonly Color Field = new(0.08f, 0.09f, 0.12f, 1f);
-        static readonly Color Ink = new(0.96f, 0.96f, 0.92f, 1f);
-        static readonly Color Dim = new(0.72f, 0.76f, 0.82f, 1f);
-        static readonly Color Accent = new(0.98f, 0.74f, 0.2f, 1f);
 
         const float RowHeight = 62f;
 
@@ -93,9 +85,9 @@ namespace Game.Content.Debug
             Label(header, "Title", "Tuning board", 28, Accent, TextAnchor.MiddleLeft, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(220, 40), new Vector2(0, 0.5f));
             var show = MakeToggle(header, "Show", new Vector2(250, 0));
             show.isOn = true;
-            var snapshot = MakeButton(header, "Snapshot", new Vector2(390, 0));
-            var paste = MakeButton(header, "Paste", new Vector2(510, 0));
-            var reset = MakeButton(header, "Reset all", new Vector2(630, 0));
+            var snapshot = DebugUi.Button(header, "Snapshot", new Vector2(390, 0), new Vector2(110, 40));
+            var paste = DebugUi.Button(header, "Paste", new Vector2(510, 0), new Vector2(110, 40));
+            var reset = DebugUi.Button(header, "Reset all", new Vector2(630, 0), new Vector2(110, 40));
 
             var area = Rect(root, "Widget Area", new Vector2(0, 1), new Vector2(0, 1), new Vector2(30, -90), new Vector2(760, 8 * RowHeight + 24), new Vector2(0, 1));
             Paint(area, Panel);
@@ -264,53 +256,6 @@ namespace Game.Content.Debug
             toggle.graphic = mark;
             Label(rt, "Caption", caption, 20, Ink, TextAnchor.MiddleLeft, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(76, 36), new Vector2(0, 0.5f));
             return toggle;
-        }
-
-        static Button MakeButton(RectTransform parent, string caption, Vector2 position)
-        {
-            var rt = Rect(parent, caption, new Vector2(0, 0.5f), new Vector2(0, 0.5f), position, new Vector2(110, 40), new Vector2(0, 0.5f));
-            Paint(rt, Face);
-            var button = rt.sceneObject.AddComponent<Button>();
-            var colors = button.colors;
-            colors.highlightedColor = new Color(1.25f, 1.25f, 1.25f, 1);
-            colors.selectedColor = new Color(1.4f, 1.3f, 0.8f, 1);
-            colors.pressedColor = new Color(0.7f, 0.7f, 0.7f, 1);
-            button.colors = colors;
-            Label(rt, "Caption", caption, 20, Ink, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(110, 40), new Vector2(0.5f, 0.5f));
-            return button;
-        }
-
-        // --- building blocks ---
-
-        static RectTransform Rect(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-        {
-            var rt = new SceneObject(name).AddComponent<RectTransform>();
-            rt.SetParent(parent, false);
-            rt.anchorMin = anchorMin;
-            rt.anchorMax = anchorMax;
-            rt.pivot = pivot ?? new Vector2(0.5f, 0.5f);
-            rt.sizeDelta = size;
-            rt.anchoredPosition = position;
-            return rt;
-        }
-
-        static Image Paint(RectTransform rt, Color color)
-        {
-            var image = rt.sceneObject.AddComponent<Image>();
-            image.color = color;
-            return image;
-        }
-
-        static TextLabel Label(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment, Vector2 anchor, Vector2 position, Vector2 box, Vector2 pivot)
-        {
-            var rt = Rect(parent, name, anchor, anchor, position, box, pivot);
-            var label = rt.sceneObject.AddComponent<TextLabel>();
-            label.text = text;
-            label.fontSize = size;
-            label.color = color;
-            label.alignment = alignment;
-            label.raycastTarget = false;
-            return label;
         }
     }
 }
