@@ -64,6 +64,6 @@ namespace Game.Content.Debug
         }
 
         /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>
-        public static TextLabel Caption(Button button) => button.GetComponentInChildren<TextLabel>()!;
+        public static TextLabel Caption(Button button) => button.GetComponentInChildren<TextLabel>(true)!;
     }
 }
