@@ -38,6 +38,7 @@ namespace Game.Content
             Game.Content.Spine.GameConfigContent.Register();
             StringBanks.Register();
             SandboxVariables.Register();
+            Debug.TuningBoardScene.Register();
             PoolTestScene.Register();
             Sounds.SoundLibrary.RegisterResources();
             Sounds.SoundBanks.Register();
@@ -81,6 +82,7 @@ namespace Game.Content
             Register(AITestScene.Name, AITestScene.Build);
             Register(DressingTestScene.Name, DressingTestScene.Build);
             Register(ChallengeTestScene.Name, ChallengeTestScene.Build);
+            Register(Debug.TuningBoardScene.Name, Debug.TuningBoardScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -66,6 +66,13 @@ namespace Game.Content.Frontend
 
             // the dialogs dim everything, the on-screen button included
             RectTransform top = MainMenuScene.Canvas("Pause Canvas", 50);
+            // the settings panel, reached in debug builds from a button in the corner
+            hud.settingsDialogTemplate = Debug.SettingsDialogTemplate.Build(top);
+            if (Application.isDevelopmentBuild)
+            {
+                Button settings = Debug.DebugUi.Button(hudRect, "DEBUG", new Vector2(-16f, -16f), new Vector2(90, 36), 16, new Vector2(1f, 1f));
+                settings.onClick.AddListener(hud.ToggleSettingsDialog);
+            }
             UIAutoFocusSelector pauseFocus = PauseDialog(top, hud);
             QuitDialog(top, hud);
             EndWarmup(hudRect, top, hud);

@@ -128,11 +128,18 @@ namespace Game.Content.Frontend
                 selectable.navigation = new Navigation { mode = Navigation.Mode.Vertical };
             MenuNavigation.Fit(buttons.sceneObject, buttons, play, new Vector2(312, 96));
 
+            // the settings and developer panel: its button shows only in debug builds that list every mode
+            SceneObject settings = Debug.SettingsDialogTemplate.Build(canvas);
+            manager.debugSettingsDialog = settings;
+            var settingsButton = Debug.DebugUi.Button(canvas, "DEBUG", new Vector2(-16f, 16f), new Vector2(110, 40), 18, new Vector2(1f, 0f));
+            settingsButton.onClick.AddListener(settings.GetComponent<SettingsDialog>()!.Toggle);
+            manager.debugSettingsButton = settingsButton.sceneObject;
+
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
             monitor.modalMenus = new SceneObject?[]
             {
                 buttons.sceneObject, customGame.sceneObject, optionsDialog.sceneObject, languageDialog.sceneObject, achievements.sceneObject,
-                reminderSettings.sceneObject, reminderRequest.sceneObject, gameCentre, quit,
+                reminderSettings.sceneObject, reminderRequest.sceneObject, gameCentre, quit, settings,
             };
             // each menu keeps the selection only while nothing above it in the stack is open
             var focus = new UIAutoFocusSelector?[monitor.modalMenus.Length];

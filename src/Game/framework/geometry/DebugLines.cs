@@ -17,6 +17,9 @@ namespace Framework
         private struct Label { public Vector3 position; public string text; public Color colour; }
 
         private static Line[] _lines = new Line[64];
+        private static Line[] _timed = new Line[16];
+        private static float[] _timedUntil = new float[16];
+        private static int _timedCount;
         private static Label[] _labels = new Label[8];
         private static int _lineCount, _labelCount;
         private static int _frame = -1;
@@ -27,6 +30,7 @@ namespace Framework
         {
             Array.Clear(_labels, 0, _labelCount);
             _lineCount = _labelCount = 0;
+            _timedCount = 0;
             _frame = -1;
             _registeredWith = null;
         });
@@ -42,6 +46,20 @@ namespace Framework
             Refresh();
             if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
             _lines[_lineCount++] = new Line { start = start, end = end, colour = colour };
+        }
+
+        /// <summary>A line kept for the given seconds (this frame only when not positive).</summary>
+        public static void AddLine(Vector3 start, Vector3 end, Color colour, float duration)
+        {
+            AddLine(start, end, colour);
+            if (duration <= 0f) return;
+            if (_timedCount == _timed.Length)
+            {
+                Array.Resize(ref _timed, _timed.Length * 2);
+                Array.Resize(ref _timedUntil, _timed.Length);
+            }
+            _timed[_timedCount] = new Line { start = start, end = end, colour = colour };
+            _timedUntil[_timedCount++] = Time.time + duration;
         }
 
         public static void AddText(Vector3 position, string text, Color colour)
@@ -68,6 +86,7 @@ namespace Framework
                 _lineCount = 0;
                 _labelCount = 0;
                 _frame = Time.frameCount;
+                KeepTimedLines();
             }
             var system = RenderSystem.current;
             if (system != null && !ReferenceEquals(system, _registeredWith))
@@ -75,6 +94,22 @@ namespace Framework
                 system.AddOverlay(_hook, OVERLAY_ORDER);
                 _registeredWith = system;
             }
+        }
+
+        // Lines with a duration carry over into each new frame until their time is up.
+        private static void KeepTimedLines()
+        {
+            int kept = 0;
+            float now = Time.time;
+            for (int i = 0; i < _timedCount; i++)
+            {
+                if (_timedUntil[i] < now) continue;
+                _timed[kept] = _timed[i];
+                _timedUntil[kept++] = _timedUntil[i];
+                if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+                _lines[_lineCount++] = _timed[i];
+            }
+            _timedCount = kept;
         }
 
         private sealed class OverlayHook : IDrawHook

@@ -259,7 +259,10 @@ public class InGameUI : SingletonBehaviour<InGameUI>
 
     public void ToggleSettingsDialog()
     {
-        if (settingsDialog) settingsDialog!.SetActive(!settingsDialog.activeSelf);
+        if (!settingsDialog) return;
+        SettingsDialog? panel = settingsDialog!.GetComponent<SettingsDialog>();
+        if (panel) panel!.Toggle();
+        else settingsDialog.SetActive(!settingsDialog.activeSelf);
     }
 
     public void ToggleChallengesDialog()

@@ -1,0 +1,8 @@
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>An empty marker kept so scenes that carry it still load.</summary>
+public class DebugCharacterDVR : Behaviour
+{
+}
+#pragma warning restore CA1050
