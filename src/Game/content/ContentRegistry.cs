@@ -75,6 +75,7 @@ namespace Game.Content
             Register(AITestScene.Name, AITestScene.Build);
             Register(DressingTestScene.Name, DressingTestScene.Build);
             Register(ChallengeTestScene.Name, ChallengeTestScene.Build);
+            Register(SetPieceTestScene.Name, SetPieceTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

@@ -1,0 +1,7 @@
+namespace Game.Content.Sandbox
+{
+    public static class ParticleStation
+    {
+        public static void Build(SetPieceTestKeys keys) { }
+    }
+}
