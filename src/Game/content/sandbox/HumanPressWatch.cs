@@ -7,11 +7,16 @@ namespace Game.Content.Sandbox
     {
         public bool pressed;
         public bool held;
+        public int presses;
 
         /// <summary>The computer plays this side until a person presses it, or for good under autoplay.</summary>
         public bool ComputerPlays(int side) => !pressed || (side < 0 ? Globals.Instance.isLeftPlayerAI : Globals.Instance.isRightPlayerAI);
 
-        public void OnPress(int side) => pressed = held = true;
+        public void OnPress(int side)
+        {
+            pressed = held = true;
+            presses++;
+        }
 
         public void OnHold(int side) => held = true;
 
