@@ -16,7 +16,7 @@ namespace Game.Content.Sandbox
         public const float PushImpulse = 2.2f, PlugSpin = 0.9f;
         public const int CableLinks = 10;
         public const float LinkLength = 0.4f;
-        public static readonly Vector3 TelevisionAt = new(0f, 0.9f, 0f), SpacemanAt = new(2.6f, 2.6f, 0f);
+        public static readonly Vector3 TelevisionAt = new(0f, 0.9f, 0f), SpacemanAt = new(0.4f, 2.05f, 0f);
         static readonly Color Case = new(0.55f, 0.56f, 0.6f, 1f), ScreenOff = new(0.12f, 0.14f, 0.13f, 1f), ScreenOn = new(0.4f, 0.8f, 1f, 1f),
             Face = new(1f, 0.85f, 0.3f, 1f), Ink = new(0.1f, 0.08f, 0.12f, 1f), PlugBody = new(0.95f, 0.95f, 0.95f, 1f), Prong = new(0.85f, 0.7f, 0.3f, 1f),
             CableColor = new(0.15f, 0.15f, 0.18f, 1f), Gas = new(0.92f, 0.95f, 1f, 0.8f), GasFaint = new(0.8f, 0.85f, 0.9f, 0.4f), StarColor = new(1f, 1f, 0.9f, 0.8f);
@@ -78,7 +78,7 @@ namespace Game.Content.Sandbox
             var plug = new SceneObject(side < 0 ? "Left Plug" : "Right Plug");
             plug.SetActive(false);
             plug.transform.position = at;
-            plug.transform.rotation = Quaternion.Euler(0f, 0f, side < 0 ? -60f : 120f);
+            plug.transform.rotation = Quaternion.Euler(0f, 0f, side < 0 ? -15f : -60f);
             plug.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.44f, 1f);
             var body = plug.AddComponent<Rigidbody>();
             body.mass = 0.5f;
@@ -242,9 +242,9 @@ namespace Game.Content.Sandbox
             public HumanPressWatch? leftWatch, rightWatch;
             public SpacemanCableDetacher? spaceman;
             public float computerCooldown = 0.9f;
-            public float throwAt = 2.5f;
+            public float throwAt = 1.2f;
 
-            float _leftCooldown = 0.4f, _rightCooldown = 0.4f, _time, _captionTimer;
+            float _leftCooldown = 0.3f, _rightCooldown = 0.3f, _time, _captionTimer;
             bool _thrown;
             int _leftPresses, _rightPresses;
             Vector3 _leftHome, _rightHome;
@@ -304,7 +304,13 @@ namespace Game.Content.Sandbox
             {
                 _thrown = true;
                 if (!spaceman || !spaceman!.suitRigidbody) return;
-                HitTestScene.Throw(spaceman.suitRigidbody!.position, 9f, false);
+                Rigidbody ball = HitTestScene.Throw(spaceman.suitRigidbody!.position, 12f, false);
+                // a thrown prop, not a delivery: the rules would end the scene once it stopped
+                GameRules? rules = GameRules.Instance;
+                Ball? b = ball.GetComponent<Ball>();
+                if (!rules || !b) return;
+                rules!.DeregisterBall(b!);
+                rules.RemoveBallFromBallsRegisteredSinceStartCount();
             }
 
             void ShowState()

@@ -40,6 +40,8 @@ public class SpaceTVPlug : Behaviour
             cable = Instantiate(_cableTemplate!, new Vector3(x + 4f * (x < 0f ? -1f : 1f), 0f, 0f), Quaternion.identity);
             cable.sceneObject.SetActive(true);
             cable.SetupEndOfCable(transform);
+            // the cable's end rides on the plug; it must not shove it
+            CollisionUtilities.IgnoreAllCollision(cable.sceneObject, sceneObject, true);
         }
         Log.Info("Instantiate cable " + (cable ? "True" : "False"));
         _connectedCount = 0;
