@@ -15,7 +15,7 @@ namespace Game.Content.Sandbox
         public const int Shuttle = 0, Pinball = 1, Television = 2, Particles = 3;
         public static readonly string[] StationNames = { "Space shuttle", "Pinball", "Space television", "Particle behaviours" };
 
-        static int s_station = Television;
+        static int s_station;
 
         static SetPieceTestScene() => StaticResets.Register(static () => s_station = Shuttle);
 
