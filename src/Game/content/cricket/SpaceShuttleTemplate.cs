@@ -79,14 +79,9 @@ namespace Game.Content.Cricket
         {
             SceneObject obj = Part(parent, name, new Vector3(x, -2.05f, 0f));
             obj.transform.localRotation = Quaternion.Euler(0f, 0f, 180f);
-            ParticleSystem ps = EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.SoftDot, 0.25f, 0.45f, 0.3f, 0.5f, 0f, FlameHot, FlameWarm);
-            ps.main.loop = true;
-            ps.main.startSpeed = new MinMaxCurve(3f, 5f);
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 70f;
-            ps.shape.shapeType = ParticleSystemShapeType.Cone;
+            ParticleSystem ps = EffectsTemplates.AddEmitter(obj, ProceduralSprites.Names.SoftDot, 0.25f, 0.45f, 0.3f, 0.5f, 0f, FlameHot, FlameWarm,
+                new MinMaxCurve(3f, 5f), 70f, ParticleSystemShapeType.Cone, 0.08f);
             ps.shape.angle = 12f;
-            ps.shape.radius = 0.08f;
             ps.particleRenderer.sortingOrder = 9;
             return ps;
         }
@@ -98,8 +93,7 @@ namespace Game.Content.Cricket
             ps.main.startSpeed = new MinMaxCurve(1.5f, 4f);
             ps.shape.shapeType = ParticleSystemShapeType.Sphere;
             ps.shape.radius = 0.3f;
-            ps.sizeOverLifetime.enabled = true;
-            ps.sizeOverLifetime.size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 1.8f)));
+            EffectsTemplates.Grow(ps, 0.5f, 1.8f);
             obj.AddComponent<BurstOnce>().count = 26;
 
             var scorch = new SceneObject("Scorch");

@@ -59,13 +59,8 @@ namespace Game.Content.Sandbox
             SpaceShuttleTemplate.Look(ball, ProceduralSprites.Names.OutlinedCircle, Vector2.one * 0.5f, Vector2.zero, BallColor, 10);
 
             var sparks = new SceneObject("Jolt Sparks");
-            ParticleSystem ps = EffectsTemplates.AddParticles(sparks, ProceduralSprites.Names.SoftDot, 0.3f, 0.6f, 0.08f, 0.14f, 0.6f, SparkHot, SparkWarm);
-            ps.main.loop = true;
-            ps.main.startSpeed = new MinMaxCurve(2f, 4f);
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 0f;
-            ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-            ps.shape.radius = 0.2f;
+            ParticleSystem ps = EffectsTemplates.AddEmitter(sparks, ProceduralSprites.Names.SoftDot, 0.3f, 0.6f, 0.08f, 0.14f, 0.6f, SparkHot, SparkWarm,
+                new MinMaxCurve(2f, 4f), 0f, ParticleSystemShapeType.Sphere, 0.2f);
             ps.particleRenderer.renderMode = ParticleSystemRenderMode.Stretch;
             ps.particleRenderer.lengthScale = 1.5f;
             sparks.AddComponent<FixParticleScaling>();
@@ -85,15 +80,10 @@ namespace Game.Content.Sandbox
             var obj = new SceneObject("Fountain");
             obj.SetActive(false);
             obj.transform.position = at;
-            ParticleSystem ps = EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.SoftDot, 0.9f, 1.3f, 0.1f, 0.18f, 0f, Water, WaterPale);
-            ps.main.loop = true;
-            ps.main.startSpeed = new MinMaxCurve(7f, 9f);
+            ParticleSystem ps = EffectsTemplates.AddEmitter(obj, ProceduralSprites.Names.SoftDot, 0.9f, 1.3f, 0.1f, 0.18f, 0f, Water, WaterPale,
+                new MinMaxCurve(7f, 9f), 0f, ParticleSystemShapeType.Cone, 0.05f);
             ps.main.maxParticles = 600;
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 0f;
-            ps.shape.shapeType = ParticleSystemShapeType.Cone;
             ps.shape.angle = 10f;
-            ps.shape.radius = 0.05f;
             ps.forceOverLifetime.enabled = true;
             obj.AddComponent<SetForceOverLifetimeToWorldGravity>();
             var ramp = obj.AddComponent<EmitForTime>();
@@ -109,14 +99,10 @@ namespace Game.Content.Sandbox
         {
             var obj = new SceneObject("Plume Trail");
             obj.SetActive(false);
-            ParticleSystem ps = EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.SoftDot, 0.35f, 0.6f, 0.12f, 0.22f, 0f, Fire, FireRed);
+            ParticleSystem ps = EffectsTemplates.AddEmitter(obj, ProceduralSprites.Names.SoftDot, 0.35f, 0.6f, 0.12f, 0.22f, 0f, Fire, FireRed,
+                0.2f, 60f, ParticleSystemShapeType.Sphere, 0.03f);
+            // each trail burns for the time its plume gives it
             ps.main.loop = false;
-            ps.main.duration = 1f;
-            ps.main.startSpeed = 0.2f;
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 60f;
-            ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-            ps.shape.radius = 0.03f;
             return ps;
         }
 
@@ -128,8 +114,7 @@ namespace Game.Content.Sandbox
             ps.main.startSpeed = new MinMaxCurve(0.5f, 1.2f);
             ps.shape.shapeType = ParticleSystemShapeType.Sphere;
             ps.shape.radius = 0.2f;
-            ps.sizeOverLifetime.enabled = true;
-            ps.sizeOverLifetime.size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(1f, 1.8f)));
+            EffectsTemplates.Grow(ps, 0.6f, 1.8f);
             template.AddComponent<BurstOnce>().count = 18;
             var obj = new SceneObject("Puffer");
             obj.SetActive(false);
@@ -145,18 +130,14 @@ namespace Game.Content.Sandbox
         static SceneObject BuildSmoke()
         {
             var obj = new SceneObject("Background Smoke");
-            ParticleSystem ps = EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.SoftDot, 2.5f, 3.5f, 0.6f, 1.1f, -0.02f, Smoke, SmokePale);
+            ParticleSystem ps = EffectsTemplates.AddEmitter(obj, ProceduralSprites.Names.SoftDot, 2.5f, 3.5f, 0.6f, 1.1f, -0.02f, Smoke, SmokePale,
+                new MinMaxCurve(0.6f, 1f), 6f, ParticleSystemShapeType.Cone, 1f);
             ps.main.loop = false;
             ps.main.duration = 25f;
             ps.main.playOnAwake = true;
-            ps.main.startSpeed = new MinMaxCurve(0.6f, 1f);
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 6f;
-            ps.shape.shapeType = ParticleSystemShapeType.Cone;
             ps.shape.angle = 8f;
             ps.particleRenderer.sortingOrder = -40;
-            ps.sizeOverLifetime.enabled = true;
-            ps.sizeOverLifetime.size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 2.2f)));
+            EffectsTemplates.Grow(ps, 0.5f, 2.2f);
             obj.AddComponent<EndWhenSpent>();
             return obj;
         }

@@ -222,13 +222,8 @@ namespace Game.Content.Sandbox
         static ParticleSystem GasPuffs(SceneObject on)
         {
             SceneObject obj = Child(on, "Gas", Vector3.zero);
-            ParticleSystem ps = EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.SoftDot, 0.4f, 0.8f, 0.15f, 0.3f, 0f, Gas, GasFaint);
-            ps.main.loop = true;
-            ps.main.startSpeed = new MinMaxCurve(0.5f, 1.5f);
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 30f;
-            ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-            ps.shape.radius = 0.05f;
+            ParticleSystem ps = EffectsTemplates.AddEmitter(obj, ProceduralSprites.Names.SoftDot, 0.4f, 0.8f, 0.15f, 0.3f, 0f, Gas, GasFaint,
+                new MinMaxCurve(0.5f, 1.5f), 30f, ParticleSystemShapeType.Sphere, 0.05f);
             // quiet until the tether tears
             ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
             return ps;
