@@ -378,7 +378,7 @@ public class SpaceShuttle : SingletonBehaviour<SpaceShuttle>
     }
 
     /// <summary>The push each booster gives this frame (left, right), before the frame time.</summary>
-    public Vector2 ThrustForces()
+    internal Vector2 ThrustForces()
     {
         float cap = boostForce / 1.6f;
         float l = leftBoostAccumulation, r = rightBoostAccumulation;

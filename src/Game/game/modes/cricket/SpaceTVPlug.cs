@@ -70,8 +70,6 @@ public class SpaceTVPlug : Behaviour
 
         var joint = sceneObject.AddComponent<ConfigurableJoint>();
         joint.autoConfigureConnectedAnchor = false;
-        // held to the world, but still pressed against the set
-        joint.enableCollision = true;
         joint.connectedAnchor = contact.point;
         joint.anchor = _connectionPoint ? transform.InverseTransformPoint(_connectionPoint!.position) : Vector3.zero;
         var drive = new JointDrive(3700f, 70f, 2600f);
