@@ -35,22 +35,24 @@ namespace Game.Content.Cricket
             var body = root.AddComponent<Rigidbody>();
             body.mass = Mass;
             body.angularDrag = 0.6f;
-            root.AddComponent<BoxCollider>().size = new Vector3(0.5f, 1.3f, 1f);
-            root.GetComponent<BoxCollider>()!.center = new Vector3(0f, 1.35f, 0f);
-            Look(root, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(0.5f, 1.3f), new Vector2(0f, 1.35f), Hull, 12);
-            Look(root, ProceduralSprites.Names.Triangle, new Vector2(0.5f, 0.4f), new Vector2(0f, 2.2f), Hull, 12);
-            Look(root, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.22f), new Vector2(0f, 1.6f), Window, 13);
+            // the orbiter runs the full height in front of the tank, so its engines stay at its foot once the stages are gone
+            var hull = root.AddComponent<BoxCollider>();
+            hull.size = new Vector3(0.34f, 3.8f, 1f);
+            hull.center = new Vector3(0f, 0.1f, 0f);
+            Look(root, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(0.34f, 3.8f), new Vector2(0f, 0.1f), Hull, 12);
+            Look(root, ProceduralSprites.Names.Triangle, new Vector2(0.34f, 0.4f), new Vector2(0f, 2.18f), Hull, 12);
+            Look(root, ProceduralSprites.Names.RoundedRect, new Vector2(0.22f, 0.2f), new Vector2(0f, 1.55f), Window, 13);
 
-            SceneObject middle = Stage(root.transform, "Middle Stage", new Vector3(0f, -0.65f, 0f), new Vector2(0.44f, 2.7f), Tank, 10);
-            SceneObject left = Stage(root.transform, "Outer Stage L", new Vector3(-0.4f, -0.95f, 0f), new Vector2(0.26f, 2.1f), Booster, 11);
-            SceneObject right = Stage(root.transform, "Outer Stage R", new Vector3(0.4f, -0.95f, 0f), new Vector2(0.26f, 2.1f), Booster, 11);
+            SceneObject middle = Stage(root.transform, "Middle Stage", new Vector3(0f, -0.55f, 0f), new Vector2(0.54f, 2.9f), Tank, 10);
+            SceneObject left = Stage(root.transform, "Outer Stage L", new Vector3(-0.42f, -0.95f, 0f), new Vector2(0.24f, 2.1f), Booster, 11);
+            SceneObject right = Stage(root.transform, "Outer Stage R", new Vector3(0.42f, -0.95f, 0f), new Vector2(0.24f, 2.1f), Booster, 11);
 
             SpaceShuttle shuttle = root.AddComponent<SpaceShuttle>();
             shuttle.middleRocket = middle.transform;
             shuttle.outerRockets.Add(left.transform);
             shuttle.outerRockets.Add(right.transform);
-            shuttle.leftFumes = Fumes(root.transform, "Left Fumes", -0.4f);
-            shuttle.rightFumes = Fumes(root.transform, "Right Fumes", 0.4f);
+            shuttle.leftFumes = Fumes(root.transform, "Left Fumes", -0.42f);
+            shuttle.rightFumes = Fumes(root.transform, "Right Fumes", 0.42f);
             shuttle.explosionTemplate = Templates.Get(BlastName);
             shuttle.rocketDetachSoundBank = SetPieceSounds.Load(SetPieceSounds.RocketBang);
             shuttle.thrustLoopSoundLeft = SetPieceSounds.Load(SetPieceSounds.ThrustLoop);
