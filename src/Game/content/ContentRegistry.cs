@@ -83,6 +83,7 @@ namespace Game.Content
             Register(DressingTestScene.Name, DressingTestScene.Build);
             Register(ChallengeTestScene.Name, ChallengeTestScene.Build);
             Register(Debug.TuningBoardScene.Name, Debug.TuningBoardScene.Build);
+            Register(SetPieceTestScene.Name, SetPieceTestScene.Build);
         }
 
         static void Register(string name, System.Action build)

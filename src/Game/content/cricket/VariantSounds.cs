@@ -56,7 +56,7 @@ namespace Game.Content.Cricket
 
         public static EffectSoundBank? Load(string path) => Resources.Load<SoundBank>(path) as EffectSoundBank;
 
-        static void Reg(string path, string name, SoundRecipe recipe, float volume, Framework.FloatRange pitch) =>
+        internal static void Reg(string path, string name, SoundRecipe recipe, float volume, Framework.FloatRange pitch) =>
             Sounds.SoundBanks.RegisterSynth(path, name, recipe, volume, pitch);
     }
 }

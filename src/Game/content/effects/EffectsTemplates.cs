@@ -67,6 +67,27 @@ namespace Game.Content.Effects
             if (!Templates.IsRegistered(name)) Templates.Register(name, build);
         }
 
+        /// <summary>A looping emitter of the given particles: speed, rate and emission shape on top of <see cref="AddParticles"/>.</summary>
+        internal static ParticleSystem AddEmitter(SceneObject obj, string sprite, float lifeMin, float lifeMax, float sizeMin, float sizeMax, float gravity, Color a, Color b,
+            MinMaxCurve speed, float rate, ParticleSystemShapeType shape, float radius)
+        {
+            ParticleSystem ps = AddParticles(obj, sprite, lifeMin, lifeMax, sizeMin, sizeMax, gravity, a, b);
+            ps.main.loop = true;
+            ps.main.startSpeed = speed;
+            ps.emission.enabled = true;
+            ps.emission.rateOverTime = rate;
+            ps.shape.shapeType = shape;
+            ps.shape.radius = radius;
+            return ps;
+        }
+
+        /// <summary>Particles that swell from one size to another over their life, so a puff reads as a cloud.</summary>
+        internal static void Grow(ParticleSystem ps, float from, float to)
+        {
+            ps.sizeOverLifetime.enabled = true;
+            ps.sizeOverLifetime.size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, from), new Keyframe(1f, to)));
+        }
+
         internal static ParticleSystem AddParticles(SceneObject obj, string sprite, float lifeMin, float lifeMax, float sizeMin, float sizeMax, float gravity, Color a, Color b)
         {
             var ps = obj.AddComponent<ParticleSystem>();
