@@ -29,12 +29,16 @@ public class BuoyancySphereEffects : Behaviour
 
     static void ApplyFirst(List<EffectParams> effects, float speed, BuoyancySpheres.Sphere sphere)
     {
+        int index = FindEffect(effects, speed);
+        if (index >= 0) Apply(effects[index], sphere.WorldPosition);
+    }
+
+    /// <summary>The biggest effect the speed reaches in a list sorted from the highest threshold down; -1 for none.</summary>
+    internal static int FindEffect(List<EffectParams> effects, float speed)
+    {
         for (int i = 0; i < effects.Count; i++)
-        {
-            if (effects[i].threshold > speed) continue;
-            Apply(effects[i], sphere.WorldPosition);
-            return;
-        }
+            if (effects[i].threshold <= speed) return i;
+        return -1;
     }
 
     static void Apply(in EffectParams effect, Vector3 at)
