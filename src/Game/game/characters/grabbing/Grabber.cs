@@ -29,7 +29,8 @@ public class Grabber : Behaviour
 
     protected override void OnCreate()
     {
-        _rigidbody = GetComponent<Rigidbody>();
+        // a hand that is only a collider on its forearm moves with the forearm's body
+        _rigidbody = GetComponentInParent<Rigidbody>();
         if (_rigidbody) _rigidbody!.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
         if (!_attachToRigidbody && transform.parent) _attachToRigidbody = transform.parent!.GetComponentInParent<Rigidbody>();
         if (!_attachToRigidbody)
