@@ -26,7 +26,7 @@ namespace Game.Content.Sandbox
         public static void Build()
         {
             RegisterSounds();
-            GameRules rules = ArenaContent.BuildArena<GameRules>("RopeTest Rules", GameType.None);
+            GameRules rules = ArenaContent.BuildArena<RopeTestRules>("RopeTest Rules", GameType.None);
             rules.startInputLockDuration = 0f;
             rules.nextSceneName = "";
             rules.leftSpawnAnchor!.position = new Vector3(LeftX, 0f, 0f);
