@@ -220,8 +220,8 @@ namespace Game.Content.Sandbox
             effects._enterEffects.Add(new EffectParams { threshold = 6f, soundBank = Effect(SplashBank), particleSystem = splashes, emitSpeed = 7f, emitCount = 9 });
             effects._enterEffects.Add(new EffectParams { threshold = 3f, soundBank = Effect(SplashBank), particleSystem = splashes, emitSpeed = 4.5f, emitCount = 5 });
             effects._exitEffects.Add(new EffectParams { threshold = 1.5f, particleSystem = splashes, emitSpeed = 1.5f, emitCount = 2 });
-            // the lists come sorted only when the component is made, and these came after
-            effects._enterEffects.Sort((a, b) => b.threshold.CompareTo(a.threshold));
+            // the lists are sorted when the component is made, and these came after
+            effects.SortEffects();
             return crate;
         }
 

@@ -26,16 +26,19 @@ namespace Game.Content.Sandbox
 
         public bool RemoveAfterBake() => false;
 
-        Transform MakeBead()
+        Transform MakeBead() => MakeDot(transform, "bead", size, color, sortingOrder);
+
+        /// <summary>A round dot under <paramref name="parent"/>: a bead on a rope, a knot in a net.</summary>
+        public static Transform MakeDot(Transform parent, string name, float size, Color color, int sortingOrder)
         {
-            var bead = new SceneObject("bead");
-            bead.transform.SetParent(transform, false);
-            bead.transform.localScale = new Vector3(size, size, 1f);
-            var r = bead.AddComponent<SpriteRenderer>();
+            var dot = new SceneObject(name);
+            dot.transform.SetParent(parent, false);
+            dot.transform.localScale = new Vector3(size, size, 1f);
+            var r = dot.AddComponent<SpriteRenderer>();
             r.sprite = ProceduralSprites.Get(ProceduralSprites.Names.Circle);
             r.color = color;
             r.sortingOrder = sortingOrder;
-            return bead.transform;
+            return dot.transform;
         }
     }
 }

@@ -47,16 +47,6 @@ namespace Game.Content.Sandbox
             return line;
         }
 
-        Transform MakeKnot()
-        {
-            var obj = new SceneObject("knot");
-            obj.transform.SetParent(transform, false);
-            obj.transform.localScale = new Vector3(knotSize, knotSize, 1f);
-            var r = obj.AddComponent<SpriteRenderer>();
-            r.sprite = ProceduralSprites.Get(ProceduralSprites.Names.Circle);
-            r.color = knot;
-            r.sortingOrder = 5;
-            return obj.transform;
-        }
+        Transform MakeKnot() => VerletBeads.MakeDot(transform, "knot", knotSize, knot, 5);
     }
 }

@@ -91,9 +91,7 @@ public class VerletStaticRope : Behaviour
         {
             VerletPoint p1 = GetP1(rope), p2 = GetP2(rope);
             if (p1.mass <= 0f && p2.mass <= 0f) return;
-            Vector3 delta = p2.pos - p1.pos;
-            float deltaLength = delta.magnitude;
-            float diff = (deltaLength - length) / (deltaLength * (p1.mass + p2.mass));
+            float diff = VerletFollowers.Correction(p1.pos, p1.mass, p2.pos, p2.mass, length, out Vector3 delta, out float deltaLength);
             if (float.IsNaN(delta.x) || float.IsNaN(diff) || float.IsNaN(deltaLength))
                 Log.WarningFormat("==== P2: {0} P1: {1} Delta: {2} DeltaLength: {3} Diff: {4}", p2.pos, p1.pos, delta, deltaLength, diff);
             p1.pos += delta * (p1.mass * diff);
@@ -274,21 +272,13 @@ public class VerletStaticRope : Behaviour
     public void DestroyDependants()
     {
         if (dependants.Count == 0) GetDependants();
-        for (int i = 0; i < dependants.Count; i++)
-        {
-            Component? c = dependants[i] as Component;
-            if (dependants[i].RemoveAfterBake() && c) Destroy(c);
-        }
+        VerletFollowers.RemoveAfterBake(dependants, static d => d.RemoveAfterBake(), true);
     }
 
     public void DisableDependants()
     {
         if (dependants.Count == 0) GetDependants();
-        for (int i = 0; i < dependants.Count; i++)
-        {
-            Behaviour? b = dependants[i] as Behaviour;
-            if (dependants[i].RemoveAfterBake() && b) b!.enabled = false;
-        }
+        VerletFollowers.RemoveAfterBake(dependants, static d => d.RemoveAfterBake(), false);
     }
 }
 #pragma warning restore CA1050

@@ -65,9 +65,7 @@ public class VerletStructure : Behaviour
         {
             VerletPoint p1 = GetP1(structure), p2 = GetP2(structure);
             if (p1.mass <= 0f && p2.mass <= 0f) return;
-            Vector3 delta = p2.pos - p1.pos;
-            float deltaLength = delta.magnitude;
-            float diff = (deltaLength - length) / (deltaLength * (p1.mass + p2.mass));
+            float diff = VerletFollowers.Correction(p1.pos, p1.mass, p2.pos, p2.mass, length, out Vector3 delta, out _);
             p1.pos += delta * (p1.mass * diff);
             p2.pos -= delta * (p2.mass * diff);
             onResolveJoint?.Invoke(this, structure);
@@ -200,21 +198,13 @@ public class VerletStructure : Behaviour
     public void DestroyDependants()
     {
         if (_trackers.Count == 0) GetTrackers();
-        for (int i = 0; i < _trackers.Count; i++)
-        {
-            Component? c = _trackers[i] as Component;
-            if (_trackers[i].RemoveAfterBake() && c) Destroy(c);
-        }
+        VerletFollowers.RemoveAfterBake(_trackers, static t => t.RemoveAfterBake(), true);
     }
 
     public void DisableDependants()
     {
         if (_trackers.Count == 0) GetTrackers();
-        for (int i = 0; i < _trackers.Count; i++)
-        {
-            Behaviour? b = _trackers[i] as Behaviour;
-            if (_trackers[i].RemoveAfterBake() && b) b!.enabled = false;
-        }
+        VerletFollowers.RemoveAfterBake(_trackers, static t => t.RemoveAfterBake(), false);
     }
 }
 #pragma warning restore CA1050

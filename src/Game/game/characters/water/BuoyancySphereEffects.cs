@@ -19,6 +19,12 @@ public class BuoyancySphereEffects : Behaviour
             spheres!.OnBuoyancySphereEnter += OnEnter;
             spheres.OnBuoyancySphereExit += OnExit;
         }
+        SortEffects();
+    }
+
+    /// <summary>Highest threshold first, so the first one a speed reaches is the biggest it earns.</summary>
+    public void SortEffects()
+    {
         _enterEffects.Sort(ByThresholdDescending);
         _exitEffects.Sort(ByThresholdDescending);
     }
