@@ -107,6 +107,19 @@ namespace Game.Tests.Characters
             torso.transform.position = new Vector3(2f, 1f, 0f);
             Host.Step(1, 1f / 60f);
             Assert.Equal(new Vector3(2f, 1f, 0f), builder.Vertices[^1]);
+
+            // it rebuilds every frame, so a steady rebuild must make nothing new
+            constraint._transforms.Add(new PatchConstraint.ConstraintTransform { transform = torso.transform, localPoint = Knot(1f, 0f) });
+            builder.Closed = true;
+            for (int i = 0; i < 5; i++) constraint.ValidateConstraint();
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                torso.transform.position = new Vector3(2f + i * 0.01f, 1f, 0f);
+                constraint.ValidateConstraint();
+            }
+            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(3, builder.GetComponent<MeshFilter>()!.sharedMesh!.triangles.Length);
         }
     }
 }

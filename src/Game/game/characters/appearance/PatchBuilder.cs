@@ -91,23 +91,24 @@ public class PatchBuilder : GeometryBuilder
         float length = axis.magnitude;
         Vector3 normal = length > 0f ? axis / length : Vector3.zero;
         List<Color> colors = ListPool<Color>.Get();
+        List<Vector3> normals = ListPool<Vector3>.Get();
         List<int> indices = ListPool<int>.Get();
-        var normals = new Vector3[_verts.Count];
         for (int i = 0; i < _verts.Count; i++)
         {
             float t = length > 0f ? Maths.Clamp01(Vector3.Dot(_verts[i] - _gradientStart, normal) / length) : 0f;
             colors.Add(_color * _gradient.Evaluate(t));
-            normals[i] = Vector3.forward;
+            normals.Add(Vector3.forward);
         }
         MeshFunctions.Triangulate(_verts, indices);
 
+        // every array is replaced whole, which is what clearing first would give, without new arrays each frame
         Mesh mesh = _mesh!;
-        mesh.Clear();
         mesh.SetVertices(_verts);
-        mesh.normals = normals;
+        mesh.SetNormals(normals);
         mesh.SetColors(colors);
         mesh.SetTriangles(indices, 0);
         ListPool<Color>.Release(colors);
+        ListPool<Vector3>.Release(normals);
         ListPool<int>.Release(indices);
     }
 
