@@ -23,7 +23,12 @@ namespace Game.Content.Sandbox
                 Remount();
                 return;
             }
-            if (!_current!.TimeoutElapsed || Held()) return;
+            if (!_current!.TimeoutElapsed) return;
+            if (Held())
+            {
+                _looseSince = -1f;
+                return;
+            }
             if (_looseSince < 0f) _looseSince = Time.time;
             if (Time.time - _looseSince < remountDelay) return;
             Destroy(_current.sceneObject);

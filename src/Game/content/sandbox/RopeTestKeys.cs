@@ -26,6 +26,9 @@ namespace Game.Content.Sandbox
 
         public static Character Arm(Character c)
         {
+            // the computer's athlete gives up after a while to end a quiet round; this one has no end
+            AIController? ai = c.GetComponent<AIController>();
+            if (ai) ai!.autoKillTimer = 0f;
             var grab = c.sceneObject.AddComponent<GrabOnPress>();
             AddHand(c, "frontlowerarm", grab);
             AddHand(c, "backlowerarm", grab);

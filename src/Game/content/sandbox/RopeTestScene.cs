@@ -14,7 +14,7 @@ namespace Game.Content.Sandbox
     public static class RopeTestScene
     {
         public const string Name = "RopeTest";
-        public const float LeftX = -1.7f, RightX = 1.5f;
+        public const float LeftX = -1.7f, RightX = 1.5f, FenceX = 3.3f;
         public const float PoolLeft = 4.2f, PoolRight = 9.6f, WaterLevel = 1.5f, PoolWall = 1.9f;
         public const string SplashBank = "Splash", PlopBank = "Plop", CreakBank = "GrabCreak", SnapBank = "GrabSnap";
 
@@ -47,6 +47,7 @@ namespace Game.Content.Sandbox
             BuildNet();
             ParticleSystem splashes = BuildSplashes();
             BuildPool(splashes);
+            Block("Fence", new Vector3(FenceX, 0.55f, 0f), new Vector2(0.2f, 1.1f), Stone, 2, true);
             BuildShelf();
             BuildHandleMount();
             new SceneObject("Keys").AddComponent<RopeTestKeys>();
@@ -120,7 +121,8 @@ namespace Game.Content.Sandbox
             const float left = -4.9f, top = 3.6f;
             Block("Beam", new Vector3(left + (NetColumns - 1) * NetSpacing * 0.5f, top + 0.1f, 0f), new Vector2(NetColumns * NetSpacing + 0.4f, 0.16f), DarkWood, 6, false);
             Block("Net Post", new Vector3(left - 0.3f, (top + 0.2f) * 0.5f, 0f), new Vector2(0.16f, top + 0.2f), DarkWood, 2, false);
-            Block("Net Post", new Vector3(left + (NetColumns - 1) * NetSpacing + 0.3f, (top + 0.2f) * 0.5f, 0f), new Vector2(0.16f, top + 0.2f), DarkWood, 2, false);
+            // the right post is solid: with the fence by the pool it keeps the athletes by their grab targets
+            Block("Net Post", new Vector3(left + (NetColumns - 1) * NetSpacing + 0.3f, (top + 0.2f) * 0.5f, 0f), new Vector2(0.16f, top + 0.2f), DarkWood, 2, true);
 
             var obj = new SceneObject("Net");
             obj.transform.position = new Vector3(left, top, 0f);
