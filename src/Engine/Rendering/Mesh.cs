@@ -82,19 +82,20 @@ namespace Engine
         public void SetTriangles(IReadOnlyList<int> indices, int subMesh)
         {
             if ((uint)subMesh >= (uint)_subMeshes.Length) throw new ArgumentOutOfRangeException(nameof(subMesh), $"sub-mesh {subMesh} of {_subMeshes.Length}");
-            var copy = new int[indices.Count];
-            for (int i = 0; i < copy.Length; i++) copy[i] = indices[i];
-            CheckIndices(copy);
-            _subMeshes[subMesh] = copy;
+            CheckIndices(indices);
+            _subMeshes[subMesh] = ToArray(indices, _subMeshes[subMesh]);
             version++;
             RecalculateBounds();
         }
 
         public int[] GetTriangles(int subMesh) => (int[])_subMeshes[subMesh].Clone();
 
-        public void SetVertices(IReadOnlyList<Vector3> v) { _vertices = ToArray(v); version++; }
-        public void SetColors(IReadOnlyList<Color> c) { _colors = ToArray(c); version++; }
-        public void SetUVs(int channel, IReadOnlyList<Vector2> u) { if (channel == 0) { _uv = ToArray(u); version++; } }
+        // The list forms refill the mesh's own arrays when the size is unchanged, so a mesh rebuilt every
+        // frame at the same size allocates nothing.
+        public void SetVertices(IReadOnlyList<Vector3> v) { _vertices = ToArray(v, _vertices); version++; }
+        public void SetNormals(IReadOnlyList<Vector3> n) { _normals = ToArray(n, _normals); version++; }
+        public void SetColors(IReadOnlyList<Color> c) { _colors = ToArray(c, _colors); version++; }
+        public void SetUVs(int channel, IReadOnlyList<Vector2> u) { if (channel == 0) { _uv = ToArray(u, _uv); version++; } }
 
         public void RecalculateBounds()
         {
@@ -134,18 +135,21 @@ namespace Engine
         internal ReadOnlySpan<Vector2> uvSpan => _uv;
         internal ReadOnlySpan<int> SubMeshSpan(int subMesh) => _subMeshes[subMesh];
 
-        void CheckIndices(int[] indices)
+        void CheckIndices(IReadOnlyList<int> indices)
         {
-            if (indices.Length % 3 != 0) throw new ArgumentException("triangle indices must come in threes");
-            foreach (int i in indices)
+            if (indices.Count % 3 != 0) throw new ArgumentException("triangle indices must come in threes");
+            for (int n = 0; n < indices.Count; n++)
+            {
+                int i = indices[n];
                 if ((uint)i >= (uint)_vertices.Length) throw new ArgumentException($"triangle index {i} is outside the {_vertices.Length} vertices");
+            }
         }
 
         static T[] Copy<T>(T[]? a) => a is null ? Array.Empty<T>() : (T[])a.Clone();
 
-        static T[] ToArray<T>(IReadOnlyList<T> list)
+        static T[] ToArray<T>(IReadOnlyList<T> list, T[] reuse)
         {
-            var a = new T[list.Count];
+            var a = reuse.Length == list.Count ? reuse : new T[list.Count];
             for (int i = 0; i < a.Length; i++) a[i] = list[i];
             return a;
         }

@@ -71,6 +71,7 @@ namespace Game.Content
             Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(HexTestScene.Name, HexTestScene.Build);
             Register(CharacterTestScene.Name, CharacterTestScene.Build);
+            Register(RopeTestScene.Name, RopeTestScene.Build);
             Register(EffectsTestScene.Name, EffectsTestScene.Build);
             Register(HitTestScene.Name, HitTestScene.Build);
             Register(SceneryTestScene.Name, SceneryTestScene.Build);

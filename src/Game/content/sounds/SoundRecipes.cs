@@ -241,9 +241,74 @@ namespace Game.Content.Sounds
             },
         };
 
+        /// <summary>A body slapping into water: a wet burst of noise that darkens as it falls, with a low plop.</summary>
+        public static readonly SoundRecipe Splash = new()
+        {
+            Name = "splash",
+            Seed = 32,
+            Normalize = 0.75f,
+            ReverbTime = 0.3f,
+            ReverbMix = 0.1f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.55f, Envelope = new Envelope(0.005f, 0.15f, 0.35f, 0.35f),
+                                 LowPass = 3800f, LowPassEnd = 700f, HighPass = 220f, ScatterRate = 30f, ScatterSpan = 0.2f, GainJitter = 0.4f },
+                new SynthLayer { Wave = Waveform.Sine, Frequency = 260f, FrequencyEnd = 90f, ChirpTime = 0.1f, Duration = 0.16f,
+                                 Envelope = Envelope.Percussive(0.002f, 0.15f), Gain = 0.5f },
+            },
+        };
+
+        /// <summary>A small drip and bubble: something slipping into the water gently.</summary>
+        public static readonly SoundRecipe Plop = new()
+        {
+            Name = "plop",
+            Seed = 33,
+            Normalize = 0.55f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Sine, Frequency = 380f, FrequencyEnd = 900f, ChirpTime = 0.06f, Duration = 0.09f,
+                                 Envelope = Envelope.Percussive(0.002f, 0.08f) },
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.12f, Envelope = Envelope.Percussive(0.002f, 0.1f),
+                                 HighPass = 900f, LowPass = 3000f, Gain = 0.2f },
+            },
+        };
+
+        /// <summary>Old wood straining under a grip: a rough, wavering creak. Loops.</summary>
+        public static readonly SoundRecipe Creak = new()
+        {
+            Name = "creak",
+            Seed = 34,
+            Length = 1.2f,
+            LoopCrossfade = 0.2f,
+            Normalize = 0.45f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Saw, Frequency = 95f, FrequencyEnd = 120f, ChirpTime = 1.2f, Duration = 1.2f, Envelope = Envelope.Gate,
+                                 LowPass = 900f, Resonance = 4f, HighPass = 120f, VibratoRate = 7f, VibratoDepth = 0.6f,
+                                 TremoloRate = 11f, TremoloDepth = 0.6f },
+            },
+        };
+
+        /// <summary>Something giving way: a dry crack and a wooden knock.</summary>
+        public static readonly SoundRecipe Snap = new()
+        {
+            Name = "snap",
+            Seed = 35,
+            Normalize = 0.7f,
+            Layers =
+            {
+                new SynthLayer { Wave = Waveform.Noise, Duration = 0.05f, Envelope = Envelope.Percussive(0.0003f, 0.05f),
+                                 HighPass = 1500f, LowPass = 9000f },
+                new SynthLayer { Frequency = 420f, FrequencyEnd = 330f, ChirpTime = 0.05f, Duration = 0.14f,
+                                 Envelope = Envelope.Percussive(0.0005f, 0.13f), Gain = 0.5f,
+                                 Partials = { new(1f, 1f, 30f), new(2.6f, 0.4f, 50f) } },
+            },
+        };
+
         public static readonly IReadOnlyList<SoundRecipe> All = new[]
         {
             BatCrack, BallBounce, Whoosh, Thud, Quack, UiClick, CrowdBed, Applause, Thump, ClapBurst, CrowdOoh, HumLoop, Poof,
+            Splash, Plop, Creak, Snap,
         };
     }
 }

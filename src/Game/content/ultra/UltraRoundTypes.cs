@@ -126,11 +126,14 @@ namespace Game.Content.Ultra
         static void Set(string name, Character[] characters, Ball[] balls, Bat[] bats) =>
             Resources.Register(Folder + "Sets/" + name, () =>
             {
-                var set = new CharacterSet { name = name };
-                set.characters.AddRange(characters);
-                set.balls.AddRange(balls);
-                set.bats.AddRange(bats);
-                return set;
+                // an empty list is no list: the set then has no balls (or bats) of its own
+                return new CharacterSet
+                {
+                    name = name,
+                    _characters = characters.Length > 0 ? characters : null,
+                    _balls = balls.Length > 0 ? balls : null,
+                    _bats = bats.Length > 0 ? bats : null,
+                };
             });
 
         static CharacterSet[] Sets(params string[] names)

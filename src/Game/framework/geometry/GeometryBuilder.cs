@@ -20,6 +20,8 @@ public abstract class GeometryBuilder : Behaviour
     private int _instanceID;
     protected MeshFilter? _meshFilter;
     protected MeshRenderer? _meshRenderer;
+    private Mesh? _namedMesh;
+    private string? _namedFor;
 
     /// <summary>A rebuild is due after this frame's updates. Only the subclass's rebuild clears it.</summary>
     protected bool _dirty = true;
@@ -88,7 +90,13 @@ public abstract class GeometryBuilder : Behaviour
         renderer.sortingLayerID = _sortingLayer;
         MeshFilter filter = _meshFilter!;
         if (filter.sharedMesh != _mesh) filter.sharedMesh = _mesh;
-        if (_mesh) _mesh!.name = "Geometry - " + TotalPath(transform);
+        if (!_mesh) return;
+        // named again only when the mesh or the object's name changed: a rebuild every frame makes no string
+        string path = TotalPath(transform);
+        if (_namedMesh == _mesh && ReferenceEquals(_namedFor, path)) return;
+        _mesh!.name = "Geometry - " + path;
+        _namedMesh = _mesh;
+        _namedFor = path;
     }
 
     /// <summary>Times a thousand rebuilds in a row and logs the whole milliseconds.</summary>
