@@ -74,10 +74,10 @@ namespace Game.Tests.Cricket
             Assert.False(a.CanSwing);
             Assert.Equal(1, Errors);
         }
-    
+
         // A release swaps the held bat for the roster's next one; the bat put away is hidden and comes back
         // at the next turn of the roster as a new one: free of its old holder until it is held again, no
-        // contacts remembered, held at the hands, counted once by the bat cap.
+        // contacts remembered, held at the hands, counted once by the bat cap (spares not at all).
         [Fact]
         public void ABatPutAwayByARelease_ComesBackLikeANewOne()
         {
@@ -87,24 +87,26 @@ namespace Game.Tests.Cricket
                 .GetComponent<BatsmanAthlete>()!;
             batsman.playerSide = 1;
             Host.Step(30, 1f / 60f);
-            Bat first = batsman.bat!;
-
-            Bat breakable = Release();
-            Assert.NotSame(first, breakable);
-            breakable.hasHitBall = true;
-            Collider own = batsman.GetComponentInChildren<Collider>()!, blade = breakable.GetComponentInChildren<Collider>()!;
-            Assert.True(Physics.GetIgnoreCollision(own, blade));
+            // bare-handed until its first release; the spares readied for its releases take no held bat's place
+            Assert.False(batsman.bat);
+            Assert.Equal(0, manager.BatCount);
 
             Bat plain = Release();
+            Assert.Equal(1, manager.BatCount);
+            plain.hasHitBall = true;
+            Collider own = batsman.GetComponentInChildren<Collider>()!, blade = plain.GetComponentInChildren<Collider>()!;
+            Assert.True(Physics.GetIgnoreCollision(own, blade));
+
+            Bat breakable = Release();
             Host.Step(1, 1f / 60f);
-            Assert.False(first);
-            Assert.False(breakable.sceneObject.activeSelf);
+            Assert.NotSame(plain, breakable);
+            Assert.False(plain.sceneObject.activeSelf);
             Assert.False(Physics.GetIgnoreCollision(own, blade));
             int kept = manager.BatCount;
 
             Bat again = Release();
-            Assert.Same(breakable, again);
-            Assert.False(plain.sceneObject.activeSelf);
+            Assert.Same(plain, again);
+            Assert.False(breakable.sceneObject.activeSelf);
             Assert.False(again.hasHitBall);
             Assert.Same(batsman, again.character);
             Assert.True(Physics.GetIgnoreCollision(own, blade));
@@ -126,5 +128,5 @@ namespace Game.Tests.Cricket
                 return batsman.bat!;
             }
         }
-}
+    }
 }

@@ -159,7 +159,7 @@ namespace Game.Tests.Cricket
                 return spawner;
             }
         }
-    
+
         [Fact]
         public void AFlockDuckThatHasFlownItsTimeFliesAgainLikeAFreshOne()
         {
@@ -217,5 +217,5 @@ namespace Game.Tests.Cricket
                 return spawner;
             }
         }
-}
+    }
 }

@@ -64,6 +64,9 @@ public class Bat : Behaviour
         Bat bat = pool.AddSpare(position, rotation).GetComponent<Bat>()!;
         bat._pool = pool;
         bat._pooled = true;
+        // counted by the bat cap once it is handed out
+        DestroyBatsManager? manager = DestroyBatsManager.Instance;
+        if (manager) manager!.Forget(bat);
         return bat;
     }
 
