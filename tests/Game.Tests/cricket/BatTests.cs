@@ -74,5 +74,59 @@ namespace Game.Tests.Cricket
             Assert.False(a.CanSwing);
             Assert.Equal(1, Errors);
         }
+
+        // A release swaps the held bat for the roster's next one; the bat put away is hidden and comes back
+        // at the next turn of the roster as a new one: free of its old holder until it is held again, no
+        // contacts remembered, held at the hands, counted once by the bat cap (spares not at all).
+        [Fact]
+        public void ABatPutAwayByARelease_ComesBackLikeANewOne()
+        {
+            var manager = new SceneObject("Bats").AddComponent<DestroyBatsManager>();
+            Game.Content.Spine.ArenaContent.BuildGround(Color.green);
+            var batsman = EngineObject.Instantiate(Templates.Get(BatsmanTemplate.Name)!, new Vector3(2f, 0f, 0f), Quaternion.identity)
+                .GetComponent<BatsmanAthlete>()!;
+            batsman.playerSide = 1;
+            Host.Step(30, 1f / 60f);
+            // bare-handed until its first release; the spares readied for its releases take no held bat's place
+            Assert.False(batsman.bat);
+            Assert.Equal(0, manager.BatCount);
+
+            Bat plain = Release();
+            Assert.Equal(1, manager.BatCount);
+            plain.hasHitBall = true;
+            Collider own = batsman.GetComponentInChildren<Collider>()!, blade = plain.GetComponentInChildren<Collider>()!;
+            Assert.True(Physics.GetIgnoreCollision(own, blade));
+
+            Bat breakable = Release();
+            Host.Step(1, 1f / 60f);
+            Assert.NotSame(plain, breakable);
+            Assert.False(plain.sceneObject.activeSelf);
+            Assert.False(Physics.GetIgnoreCollision(own, blade));
+            int kept = manager.BatCount;
+
+            Bat again = Release();
+            Assert.Same(plain, again);
+            Assert.False(breakable.sceneObject.activeSelf);
+            Assert.False(again.hasHitBall);
+            Assert.Same(batsman, again.character);
+            Assert.True(Physics.GetIgnoreCollision(own, blade));
+            Assert.Equal(Vector3.zero, again.GetComponent<Damager>()!.LastVelocity);
+            Assert.Equal(kept, manager.BatCount);
+            Assert.Same(batsman.attachBatToBody, batsman.batJoint!.connectedBody);
+            Assert.Same(again.sceneObject, batsman.batJoint.sceneObject);
+            Host.Step(30, 1f / 60f);
+            // held at the hands where it was handed over, not where it was put away
+            Assert.True((again.transform.position - batsman.batAnchor!.position).magnitude < 0.1f,
+                $"{again.transform.position} against {batsman.batAnchor.position}");
+            Assert.Equal(0, Errors);
+
+            Bat Release()
+            {
+                batsman.OnPress(1);
+                Host.Step(10, 1f / 60f);
+                batsman.OnRelease(1);
+                return batsman.bat!;
+            }
+        }
     }
 }

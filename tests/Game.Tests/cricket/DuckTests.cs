@@ -159,5 +159,63 @@ namespace Game.Tests.Cricket
                 return spawner;
             }
         }
+
+        [Fact]
+        public void AFlockDuckThatHasFlownItsTimeFliesAgainLikeAFreshOne()
+        {
+            LoadPitch();
+            BackgroundDuckSpawner right = Spawner(1, new Vector3(7f, 3f, 0f));
+            Host.Step(5, Frame);
+            Duck flown = Assert.Single(BackgroundDuckSpawner.ducks);
+            // out of its time it is hidden, wherever its flight took its parts
+            Host.Step(60, Frame);
+            Assert.False(flown.sceneObject.activeSelf);
+
+            Vector3 from = new(-7f, 3f, 0f);
+            Spawner(-1, from);
+            // a fresh copy for the same side, flying well clear of it from the same frame: flock ducks touch nothing
+            Vector3 lift = new(0f, 6f, 0f);
+            Duck fresh = EngineObject.Instantiate(right.duckTemplate!, from + lift, Quaternion.identity);
+            fresh.sceneObject.SetActive(true);
+            fresh.PrepareFlight(-1);
+            Host.Step(1, Frame);
+            Duck again = Assert.Single(BackgroundDuckSpawner.ducks);
+            Assert.Same(flown, again);
+            Vector3 againStart = from, freshStart = from + lift;
+
+            // flown within its second time, then hidden again
+            for (int i = 0; i < 50; i++)
+            {
+                Host.Step(1, Frame);
+                Vector3 a = again.torsoRigidbody!.position - againStart, f = fresh.torsoRigidbody!.position - freshStart;
+                Assert.True((a - f).magnitude < 0.001f, $"frame {i}: {a} against {f}");
+                Vector3 wa = again.wing!.position - again.torsoRigidbody.position, wf = fresh.wing!.position - fresh.torsoRigidbody.position;
+                Assert.True((wa - wf).magnitude < 0.001f, $"frame {i}: wing {wa} against {wf}");
+            }
+            Host.Step(20, Frame);
+            Assert.False(again.sceneObject.activeSelf);
+            Assert.Equal(fresh.flapAngle, again.flapAngle);
+            Assert.True(again.torsoRigidbody!.position.x > againStart.x + 1f);
+            Assert.True(fresh.sceneObject.activeSelf);
+            Assert.Equal(0, Errors);
+
+            static BackgroundDuckSpawner Spawner(int side, Vector3 at)
+            {
+                var anchor = new SceneObject("anchor");
+                anchor.transform.position = at;
+                var spawner = new SceneObject("flock").AddComponent<BackgroundDuckSpawner>();
+                spawner.duckTemplate = DuckTemplate.Get(DuckTemplate.BackgroundName);
+                spawner.chanceToSpawn = 1f;
+                spawner.leftSpawnAnchor = anchor.transform;
+                spawner.rightSpawnAnchor = anchor.transform;
+                spawner.forceSide = side;
+                spawner.spawnXVariation = 0f;
+                spawner.spawnYVariation = 0f;
+                spawner.minCount = 1;
+                spawner.maxCount = 1;
+                spawner.duckLifeTime = 1f;
+                return spawner;
+            }
+        }
     }
 }

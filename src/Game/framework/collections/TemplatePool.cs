@@ -77,6 +77,20 @@ namespace Framework
             return obj;
         }
 
+        /// <summary>
+        /// Makes one more copy at that place and hides it at once, so a spawn in play hands it out instead of
+        /// making one. Its components are created (and its bodies made) here, not at that spawn.
+        /// </summary>
+        public SceneObject AddSpare(Vector3 position, Quaternion rotation)
+        {
+            SceneObject obj = EngineObject.Instantiate(_template, position, rotation, null);
+            var copy = obj.AddComponent<PooledCopy>();
+            copy.particles = obj.GetComponentsInChildren<ParticleSystem>(true);
+            _copies.Add(copy);
+            obj.SetActive(false);
+            return obj;
+        }
+
         /// <summary>Hides the copy so it can be handed out again.</summary>
         public static void Release(SceneObject copy)
         {

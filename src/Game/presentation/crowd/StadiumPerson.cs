@@ -78,6 +78,7 @@ public class StadiumPerson : Behaviour
 
     public void Laugh(float laughM)
     {
+        enabled = true;
         laughSpeed = 19f + 19f * Engine.Random.value;
         laughTime = (2f * Engine.Random.value + 0.1f) * laughM;
         laughCounter = 5f * Engine.Random.value;
@@ -98,7 +99,15 @@ public class StadiumPerson : Behaviour
             laughDistance *= 1f - dt;
             target = new Vector3(startPosition.x, startPosition.y + Maths.Sin(laughCounter) * laughDistance, startPosition.z);
         }
-        transform.position = Vector3.Lerp(transform.position, target, k);
+        Vector3 at = transform.position, next = Vector3.Lerp(at, target, k);
+        if (next.x != at.x || next.y != at.y || next.z != at.z)
+        {
+            transform.position = next;
+            return;
+        }
+        // settled, and any bob left is too small to move it: it sleeps until the next laugh
+        float y = startPosition.y;
+        if (laughTime <= 0f || (y + laughDistance == y && y - laughDistance == y)) enabled = false;
     }
 }
 #pragma warning restore CA1050

@@ -25,7 +25,8 @@ public class CharacterMaintainHeight : Behaviour
     {
         if (!_body) return;
         Vector3 position = transform.position;
-        if (Physics.Raycast(position, Vector3.down, out RaycastHit hit, RayLength, GroundMask)) groundHeight = hit.point.y;
+        // a keeper held to another transform never reads the ground: no ray for it
+        if (!inRelationTo && Physics.Raycast(position, Vector3.down, out RaycastHit hit, RayLength, GroundMask)) groundHeight = hit.point.y;
 
         float predicted = position.y + _body!.velocity.y * leadTime;
         float target = inRelationTo ? inRelationTo!.TransformPoint(new Vector3(0f, desiredHeight, 0f)).y : groundHeight + desiredHeight;

@@ -21,6 +21,21 @@ public static class CollisionUtilities
         }
     }
 
+    // lists walked by index: an enumerator over an interface would be made for every collider
+    public static void IgnoreAllCollision(List<Collider> collidersA, List<Collider> collidersB, bool ignore)
+    {
+        for (int i = 0; i < collidersA.Count; i++)
+        {
+            Collider a = collidersA[i];
+            if (!a) continue;
+            for (int j = 0; j < collidersB.Count; j++)
+            {
+                Collider b = collidersB[j];
+                if (b && a != b) Physics.IgnoreCollision(a, b, ignore);
+            }
+        }
+    }
+
     /// <summary>The colliders on an object and below it, counting only active objects.</summary>
     public static Collider[] CollidersUnder(SceneObject? o) => o ? o!.GetComponentsInChildren<Collider>() : System.Array.Empty<Collider>();
 }

@@ -69,6 +69,15 @@ public class Damager : Behaviour
 
     protected override void OnCreate() => _rigidbody = GetComponent<Rigidbody>();
 
+    /// <summary>Forgets the velocities of earlier steps: a copy handed out again hits with what it does from now on.</summary>
+    public void ForgetMotion()
+    {
+        System.Array.Clear(_recentVelocities);
+        _recentIndex = 0;
+        _lastVelocity = Vector3.zero;
+        lastSparkTime = 0f;
+    }
+
     protected override void OnFixedUpdate()
     {
         if (requireCharacterAlive && requireCharacterAlive!.isDead) livingCharacterGraceTime -= Time.fixedDeltaTime;

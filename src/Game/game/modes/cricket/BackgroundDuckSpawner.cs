@@ -2,11 +2,13 @@ using System;
 using System.Collections;
 using System.Collections.Generic;
 using Engine;
+using Framework;
 
 #pragma warning disable CA1050
 /// <summary>
 /// Sends a small flock across the back of the scene. The flock outlives the round's reload, and while any
-/// of its ducks is still flying no spawner starts another.
+/// of its ducks is still flying no spawner starts another. Ducks come from the template's pool: one that
+/// has flown its time is hidden and flies again in a later flock.
 /// </summary>
 public class BackgroundDuckSpawner : Behaviour
 {
@@ -46,7 +48,7 @@ public class BackgroundDuckSpawner : Behaviour
 
     IEnumerator SpawnFlock()
     {
-        ducks.RemoveAll(static d => !d);
+        ducks.RemoveAll(static d => !d || !d.sceneObject.activeSelf);
         if (ducks.Count > 0) yield break;
         Transform? anchor = _side == -1 ? leftSpawnAnchor : rightSpawnAnchor;
         if (!duckTemplate || !anchor) yield break;
@@ -55,16 +57,12 @@ public class BackgroundDuckSpawner : Behaviour
         {
             Log.Info("Spawn Duck");
             Vector3 at = anchor!.position + Vector3.up * (randomYScatter * (2f * Engine.Random.value - 1f));
-            Duck duck = Instantiate(duckTemplate!, at, anchor.rotation);
-            duck.playerSide = _side;
-            duck.transform.position += offset;
-            duck.sceneObject.SetActive(true);
+            // a duck that lives through loads is hidden after its time; one that does not goes with the scene
+            SceneObject copy = TemplatePool.For(duckTemplate!.sceneObject).Spawn(at + offset, anchor.rotation, null, dontDestroyDucksOLoad ? duckLifeTime : 0f);
+            Duck duck = copy.GetComponent<Duck>()!;
+            if (dontDestroyDucksOLoad && !duck.HasFlown) Engine.Scenes.MarkPersistent(copy);
+            duck.PrepareFlight(_side);
             ducks.Add(duck);
-            if (dontDestroyDucksOLoad)
-            {
-                Engine.Scenes.MarkPersistent(duck.sceneObject);
-                Destroy(duck.sceneObject, duckLifeTime);
-            }
             if (spawnDelayed)
             {
                 yield return new WaitSeconds(spawnDelayTime);

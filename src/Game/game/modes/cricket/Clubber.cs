@@ -45,6 +45,7 @@ public class Clubber : Character
 
     // one complaint per template, however many rounds spawn it
     static readonly HashSet<string> s_reported = new();
+    static readonly List<Damager> s_damagers = new();
 
     static Clubber() => StaticResets.Register(static () => s_reported.Clear());
 
@@ -85,6 +86,24 @@ public class Clubber : Character
         frontUpperArm!.maxAngularVelocity = SwingMaxAngularVelocity;
         if (!swingingRigidbody) swingingRigidbody = frontLowerArm;
         if (alwaysSpinBackArm) LoosenBackArm();
+        AddSpareBats();
+    }
+
+    // one hidden bat of each the roster hands out, made while the round sets up rather than at a release
+    void AddSpareBats()
+    {
+        if (!batTemplateRoster.IsValid || !batAnchor) return;
+        List<Bat?> templates = batTemplateRoster._templates;
+        for (int i = 0; i < templates.Count; i++)
+        {
+            Bat? template = templates[i];
+            if (!template) continue;
+            Bat spare = Bat.AddSpare(template!, batAnchor!.position, batAnchor.rotation);
+            spare.holderIgnore = spare.sceneObject.AddComponent<IgnoreCollider>();
+            // the holder's colliders are ignored when it is handed over
+            spare.holderIgnore.ignoreOnStart = false;
+            spare.holdJoint = spare.sceneObject.AddComponent<ConfigurableJoint>();
+        }
     }
 
     protected override void OnDestroy()
@@ -140,7 +159,7 @@ public class Clubber : Character
         if (batTemplateRoster.IsValid && !isDead && batTemplateRoster.TryGetNextTemplate(out Bat? template))
         {
             Bat? old = bat;
-            Bat? fresh = SpawnBat(template);
+            Bat? fresh = SpawnBat(template, inPlay: true);
             if (fresh)
             {
                 ReplaceBatSound.Play(batAnchor!.position);
@@ -151,14 +170,18 @@ public class Clubber : Character
                     to.angularVelocity = from.angularVelocity;
                 }
             }
-            if (old && old != fresh) Destroy(old!.sceneObject);
+            if (old && old != fresh) old!.PutAway();
         }
         SetSpring(frontUpperArmJoint!, frontUpperArmJointPositionSpring);
         SetSpring(frontLowerArmJoint!, frontLowerArmJointPositionSpring);
     }
 
     /// <summary>A bat from the template jointed to the hands, or bare-handed swinging without one.</summary>
-    public virtual Bat? SpawnBat(Bat? batTemplate)
+    public virtual Bat? SpawnBat(Bat? batTemplate) => SpawnBat(batTemplate, inPlay: false);
+
+    // a bat handed over in play comes from its template's pool; one for a clubber not yet started stays a
+    // copy of its own, hidden until that start
+    Bat? SpawnBat(Bat? batTemplate, bool inPlay)
     {
         if (!canSwing) return null;
         if (!batTemplate)
@@ -171,19 +194,36 @@ public class Clubber : Character
         }
 
         Transform anchor = batAnchor!;
-        bat = Instantiate(batTemplate!, anchor.position, anchor.rotation);
+        bool reused = false;
+        if (inPlay && _started)
+        {
+            bat = Bat.Take(batTemplate!, anchor.position, anchor.rotation);
+            reused = bat.holderIgnore;
+        }
+        else bat = Instantiate(batTemplate!, anchor.position, anchor.rotation);
         // this clubber's own first frame switches it on
         if (!_started) bat.sceneObject.SetActive(false);
-        foreach (Damager damager in bat.GetComponentsInChildren<Damager>(true))
+        s_damagers.Clear();
+        bat.GetComponentsInChildren(s_damagers, true);
+        foreach (Damager damager in s_damagers)
             if (damager.autoOwnerCharacter) damager.ownerCharacter = this;
-        var ignore = bat.sceneObject.AddComponent<IgnoreCollider>();
+        s_damagers.Clear();
+        if (!reused) bat.holderIgnore = bat.sceneObject.AddComponent<IgnoreCollider>();
+        IgnoreCollider ignore = bat.holderIgnore!;
         ignore.colliderParentToIgnore = sceneObject;
-        ignore.IgnoreColliders();
+        // the holder's colliders, active or not, are ignored by the bat itself below; a bat handed out
+        // again needs no second pass
+        if (!reused) ignore.IgnoreColliders();
 
         batRigidbody = bat.Rigidbody;
         swingingRigidbody = batRigidbody ? batRigidbody : frontLowerArm;
         swingingRigidbody!.maxAngularVelocity = SwingMaxAngularVelocity;
-        if (batRigidbody) batJoint = Bat.JoinToHand(bat.sceneObject, attachBatToBody, anchor.localPosition, batJointLimit, batJointDrive);
+        if (batRigidbody)
+        {
+            // a bat handed out again keeps its joint: set afresh, it is built again from the new pose
+            batJoint = Bat.JoinToHand(bat.sceneObject, attachBatToBody, anchor.localPosition, batJointLimit, batJointDrive, bat.holdJoint);
+            bat.holdJoint = batJoint;
+        }
         bat.SetCharacter(this);
         return bat;
     }

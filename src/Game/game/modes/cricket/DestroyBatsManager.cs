@@ -30,6 +30,33 @@ public class DestroyBatsManager : SingletonBehaviour<DestroyBatsManager>
         bats.Add(group);
     }
 
+    /// <summary>Stops counting a bat nobody has held yet (a spare): spares never take a held bat's place.</summary>
+    public void Forget(Bat bat)
+    {
+        if (bats == null) return;
+        for (int i = 0; i < bats.Count; i++)
+        {
+            if (bats[i].Count == 0 || bats[i][0] != bat.sceneObject) continue;
+            bats.RemoveAt(i);
+            return;
+        }
+    }
+
+    /// <summary>A bat handed out again counts as the newest, so the cap takes older ones first.</summary>
+    public void OnReusedBat(Bat bat)
+    {
+        if (bats == null) return;
+        for (int i = 0; i < bats.Count; i++)
+        {
+            List<SceneObject> group = bats[i];
+            if (group.Count == 0 || group[0] != bat.sceneObject) continue;
+            bats.RemoveAt(i);
+            bats.Add(group);
+            return;
+        }
+        OnSpawnedBat(bat);
+    }
+
     public static void DestroyBat(List<SceneObject> objects)
     {
         foreach (SceneObject o in objects)

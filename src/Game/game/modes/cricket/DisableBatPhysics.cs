@@ -38,6 +38,13 @@ public class DisableBatPhysics : Behaviour
         if (!held && ReadyToDisablePhysics()) DisablePhysics();
     }
 
+    /// <summary>Waits again as a freshly started bat does.</summary>
+    public void Restart()
+    {
+        initialDelayTime = Time.time + k_InitialDelayDuration;
+        disableTime = 0f;
+    }
+
     public bool ReadyToDisablePhysics()
     {
         if (Maths.Abs(disableTime) < 1e-6f) disableTime = Time.time + disableDelay;

@@ -29,6 +29,52 @@ public class Duck : Character
     public SoundHolderDuck? soundHolderDuck;
     [NonSerialized] public float curveTimer;
 
+    // the parts' places in a fresh copy, put back when a pooled copy flies again
+    [NonSerialized] Transform[]? _parts;
+    [NonSerialized] Vector3[]? _partPositions;
+    [NonSerialized] Quaternion[]? _partRotations;
+    [NonSerialized] Rigidbody[]? _bodies;
+
+    /// <summary>Whether this copy has flown before (a pooled copy handed out again).</summary>
+    public bool HasFlown => _parts != null;
+
+    /// <summary>
+    /// Readies the copy to fly for that side: a fresh one notes where its parts sit, a pooled one gets them
+    /// back there, still, with its bob and flap from the start.
+    /// </summary>
+    public void PrepareFlight(int side)
+    {
+        if (_parts == null)
+        {
+            _parts = GetComponentsInChildren<Transform>(true);
+            _partPositions = new Vector3[_parts.Length];
+            _partRotations = new Quaternion[_parts.Length];
+            for (int i = 0; i < _parts.Length; i++)
+            {
+                _partPositions[i] = _parts[i].localPosition;
+                _partRotations[i] = _parts[i].localRotation;
+            }
+            _bodies = GetComponentsInChildren<Rigidbody>(true);
+        }
+        else
+        {
+            // the root stands where the pool put it
+            for (int i = 0; i < _parts.Length; i++)
+                if (_parts[i] != transform) _parts[i].SetLocalPositionAndRotation(_partPositions![i], _partRotations![i]);
+            for (int i = 0; i < _bodies!.Length; i++)
+            {
+                _bodies[i].velocity = Vector3.zero;
+                _bodies[i].angularVelocity = Vector3.zero;
+            }
+        }
+        playerSide = side;
+        curveTimer = 0f;
+        FaceSide();
+    }
+
+    /// <summary>Turns the looks and the flap to <see cref="Character.playerSide"/>; safe to call again.</summary>
+    protected virtual void FaceSide() { }
+
     /// <summary>Moves the bob and flap on, so that the ducks of a flock do not beat in step.</summary>
     public void AddTime(float t) => curveTimer += t;
 
