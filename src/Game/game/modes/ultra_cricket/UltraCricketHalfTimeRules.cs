@@ -57,6 +57,9 @@ public class UltraCricketHalfTimeRules : GameRules
         confetti.Play(true);
     }
 
+    // the match's last round type may ask to be repeated; an interlude always plays its own mini-game
+    public override bool ShouldRepeatLastGameModifier() => false;
+
     public override bool IsRoundEnding() => _victory && _victory!.IsRoundEnding();
 
     // kills are part of the fun here, not of the score

@@ -48,6 +48,9 @@ public class UltraCricketTrophyRules : GameRules
     }
 
     // without a victory condition the fight goes on until something else ends it
+    // the match's last round type may ask to be repeated; an interlude always plays its own mini-game
+    public override bool ShouldRepeatLastGameModifier() => false;
+
     public override bool IsRoundEnding() => _victory ? _victory!.IsRoundEnding() : _isEnding;
 
     public override void EndRound()
