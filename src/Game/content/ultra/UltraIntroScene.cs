@@ -20,8 +20,8 @@ namespace Game.Content.Ultra
 
         static void RegisterAssets()
         {
-            Sounds.SoundBanks.Effect(InstructionBank, SingleSoundBank.ClipSelectionMode.Random, b => b.SetClips(new AudioClip?[] { Sounds.SoundBanks.Clip("poof") }));
-            Sounds.SoundBanks.Effect(IntroBank, SingleSoundBank.ClipSelectionMode.Random, b => b.SetClips(new AudioClip?[] { Sounds.SoundBanks.Clip("woo") }));
+            Sounds.SoundBanks.Effect(InstructionBank, SingleSoundBank.ClipSelectionMode.Random, b => b.SetClips(new AudioClip?[] { Sounds.SoundBanks.Clip("ui_swish") }));
+            Sounds.SoundBanks.Effect(IntroBank, SingleSoundBank.ClipSelectionMode.Random, b => b.SetClips(new AudioClip?[] { Sounds.SoundBanks.Clip("fanfare_sting") }));
         }
 
         static void Build()
