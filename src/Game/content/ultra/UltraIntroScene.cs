@@ -28,10 +28,7 @@ namespace Game.Content.Ultra
         {
             Sounds.SoundBanks.Register();
             RegisterAssets();
-            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-            cam.transform.position = new Vector3(0f, 0f, -10f);
-            cam.AddComponent<Camera>().backgroundColor = Backdrop;
-            cam.AddComponent<ViewportFitter>().UnitsSize = 16f;
+            CardCamera(Backdrop);
 
             var panels = new SceneObject("Intro Panels");
             var intro = panels.AddComponent<UltraCricketIntro>();
@@ -45,6 +42,15 @@ namespace Game.Content.Ultra
             intro.movementCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
 
             new SceneObject("Intro Cue").AddComponent<UltraIntroCue>().intro = intro;
+        }
+
+        /// <summary>A plain camera over a coloured backdrop, for the match's full-screen cards.</summary>
+        internal static void CardCamera(Color backdrop)
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0f, 0f, -10f);
+            cam.AddComponent<Camera>().backgroundColor = backdrop;
+            cam.AddComponent<ViewportFitter>().UnitsSize = 16f;
         }
 
         // a cricket ball turning on the spot while the match gets ready

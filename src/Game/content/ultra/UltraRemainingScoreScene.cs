@@ -16,10 +16,7 @@ namespace Game.Content.Ultra
 
         static void Build()
         {
-            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-            cam.transform.position = new Vector3(0f, 0f, -10f);
-            cam.AddComponent<Camera>().backgroundColor = Backdrop;
-            cam.AddComponent<ViewportFitter>().UnitsSize = 16f;
+            UltraIntroScene.CardCamera(Backdrop);
 
             WorldText phrase = ArenaContent.Caption("Phrase", new Vector3(0f, 0.4f, 0f), 1.4f);
             phrase.color = Gold;

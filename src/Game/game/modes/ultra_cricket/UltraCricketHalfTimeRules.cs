@@ -1,4 +1,3 @@
-using System;
 using System.Collections;
 using Engine;
 
@@ -8,7 +7,7 @@ using Engine;
 /// it is over; kills score nothing. Then the other side bats first, the points go back to 0 and the next game
 /// loads. The games won and the stage machine carry on untouched.
 /// </summary>
-public class UltraCricketHalfTimeRules : GameRules
+public class UltraCricketHalfTimeRules : UltraInterludeRules
 {
     public const float EndingHold = 2f;
     public const float ConfettiXScale = 0.2f;
@@ -18,23 +17,10 @@ public class UltraCricketHalfTimeRules : GameRules
     public EquipmentDropper? equipmentDropper;
     public ParticleSystem? winnerConfetti;
 
-    [NonSerialized] public VictoryCondition? _victory;
-    [NonSerialized] public bool _isEnding;
-
     public override void StartRound()
     {
-        Time.timeScale = 1f;
-        base.StartRound();
+        StartInterludeRound();
         Globals globals = Globals.Instance;
-        UltraTeamColours.Dress(leftCharacter, LeftTeam);
-        UltraTeamColours.Dress(rightCharacter, RightTeam);
-
-        _victory = VictoryCondition.Instance;
-        if (_victory)
-        {
-            _isEnding = false;
-            _victory!.StartRound();
-        }
         Log.Info("Ultra cricket intermission: games " + globals.leftAgeVictories + " - " + globals.rightAgeVictories);
         CelebrateLeader(winnerConfetti, leftCharacter, rightCharacter, ConfettiXScale);
     }
@@ -57,33 +43,12 @@ public class UltraCricketHalfTimeRules : GameRules
         confetti.Play(true);
     }
 
-    // the match's last round type may ask to be repeated; an interlude always plays its own mini-game
-    public override bool ShouldRepeatLastGameModifier() => false;
-
     public override bool IsRoundEnding() => _victory && _victory!.IsRoundEnding();
 
     // kills are part of the fun here, not of the score
     public override void HandleCharacterKilled(Character killedCharacter, DeathType deathType, Damager? damager) { }
 
-    public override void EndRound()
-    {
-        if (string.IsNullOrEmpty(nextSceneName))
-        {
-            enabled = false;
-            return;
-        }
-        StartEnding();
-    }
-
-    /// <summary>Starts the way out to the next game, once.</summary>
-    public RoutineHandle? StartEnding()
-    {
-        if (_isEnding) return null;
-        _isEnding = true;
-        return StartRoutine(Ending());
-    }
-
-    IEnumerator Ending()
+    protected override IEnumerator Ending()
     {
         yield return null;
         if (intermissionText) intermissionText!.SetActive(false);

@@ -1,4 +1,3 @@
-using System;
 using System.Collections;
 using System.Collections.Generic;
 using Engine;
@@ -8,7 +7,7 @@ using Engine;
 /// The fight for the trophy once a side has won the match: a last free round where every kill gets long
 /// applause. When its victory condition ends the round, the match counts as finished and the next scene loads.
 /// </summary>
-public class UltraCricketTrophyRules : GameRules
+public class UltraCricketTrophyRules : UltraInterludeRules
 {
     public const float EndingHold = 3f;
     public const float LongClapVolume = 0.7f;
@@ -17,22 +16,10 @@ public class UltraCricketTrophyRules : GameRules
     public SceneObject? clappingHands;
     public List<AudioClip?> longClapSounds = new();
 
-    [NonSerialized] public VictoryCondition? _victory;
-    [NonSerialized] public bool _isEnding;
-
     public override void StartRound()
     {
         if (clappingHands) clappingHands!.SetActive(false);
-        Time.timeScale = 1f;
-        base.StartRound();
-        UltraTeamColours.Dress(leftCharacter, LeftTeam);
-        UltraTeamColours.Dress(rightCharacter, RightTeam);
-        _victory = VictoryCondition.Instance;
-        if (_victory)
-        {
-            _isEnding = false;
-            _victory!.StartRound();
-        }
+        StartInterludeRound();
     }
 
     public override void HandleCharacterKilled(Character killedCharacter, DeathType deathType, Damager? damager)
@@ -48,30 +35,9 @@ public class UltraCricketTrophyRules : GameRules
     }
 
     // without a victory condition the fight goes on until something else ends it
-    // the match's last round type may ask to be repeated; an interlude always plays its own mini-game
-    public override bool ShouldRepeatLastGameModifier() => false;
-
     public override bool IsRoundEnding() => _victory ? _victory!.IsRoundEnding() : _isEnding;
 
-    public override void EndRound()
-    {
-        if (string.IsNullOrEmpty(nextSceneName))
-        {
-            enabled = false;
-            return;
-        }
-        StartEnding();
-    }
-
-    /// <summary>Counts the match and starts the way out, once.</summary>
-    public RoutineHandle? StartEnding()
-    {
-        if (_isEnding) return null;
-        _isEnding = true;
-        return StartRoutine(Ending());
-    }
-
-    IEnumerator Ending()
+    protected override IEnumerator Ending()
     {
         Globals globals = Globals.Instance;
         globals.numberOfUltraCricketGames++;
