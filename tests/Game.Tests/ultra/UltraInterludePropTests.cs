@@ -110,5 +110,20 @@ namespace Game.Tests.Ultra
             RunUntil(() => false, 60);
             Assert.Equal(1, clinks);
         }
+
+        [Fact]
+        public void AJointBecomesBreakableOnlyAfterItsDelay()
+        {
+            var prop = new SceneObject("Prop");
+            prop.AddComponent<Rigidbody>().useGravity = false;
+            var joint = prop.AddComponent<ConfigurableJoint>();
+            var fragile = prop.AddComponent<SetBreakForce>();
+            fragile.delay = 0.5f;
+            fragile.breakForce = 200f;
+            RunUntil(() => false, 20);
+            Assert.Equal(float.PositiveInfinity, joint.breakForce);
+            RunUntil(() => false, 20);
+            Assert.Equal(200f, joint.breakForce);
+        }
     }
 }
