@@ -100,7 +100,7 @@ namespace Game.Content.Spine
             // the manager is built inactive so that its fields are in place before it wakes
             var managerObject = new SceneObject("Join Game Manager");
             managerObject.SetActive(false);
-            var join = managerObject.AddComponent<JoinGameManager>();
+            JoinGameManager join = mode.type == GameType.UltraCricket ? UltraJoin(managerObject) : managerObject.AddComponent<JoinGameManager>();
             join.gameType = mode.type;
             Character athlete = Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!;
             join.leftCharacterTemplates.Add(athlete);
@@ -160,6 +160,15 @@ namespace Game.Content.Spine
             }
             scroller.backgroundRenderers = bands;
             return scroller;
+        }
+
+        // the ultra screen dresses its two athletes in the match's team colours
+        static UltraCricketJoinGameManager UltraJoin(SceneObject managerObject)
+        {
+            var join = managerObject.AddComponent<UltraCricketJoinGameManager>();
+            join.defaultLeftTeam = Resources.Load<Team>(ArenaContent.LeftTeamPath);
+            join.defaultRightTeam = Resources.Load<Team>(ArenaContent.RightTeamPath);
+            return join;
         }
 
         static void Relay(SceneObject parent, string name, int side, JoinGameManager join)

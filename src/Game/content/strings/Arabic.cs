@@ -539,11 +539,16 @@ namespace Game.Content.Strings
             { "ULTRA_STAGE_INNINGS", "{0} يضرب: بقي {1} ويكت" },
             { "ULTRA_SIDE_LEFT", "اليسار" },
             { "ULTRA_SIDE_RIGHT", "اليمين" },
-            { "ULTRA_STANDIN_INTRO", "المباراة على وشك البدء" },
-            { "ULTRA_STANDIN_REMAINING", "خط النهاية يلوح في الأفق" },
-            { "ULTRA_STANDIN_INTERMISSION", "استراحة: اللعبة التالية قريبًا" },
-            { "ULTRA_STANDIN_INTERMISSION_TIED", "لعبة لكل فريق: اللعبة الأخيرة التالية" },
-            { "ULTRA_STANDIN_TROPHY", "فزت بالكأس! العودة إلى القائمة" },
+            { "ULTRA_INTERLUDE_TITLE", "استراحة!" },
+            { "ULTRA_INTERLUDE_TIED_TITLE", "لعبة لكل فريق!" },
+            { "ULTRA_TROPHY_TITLE", "معركة الكأس!" },
+            { "ULTRA_INTERLUDE_PINATA", "حطّم البينياتا!" },
+            { "ULTRA_INTERLUDE_TEA", "أول من يرتشف الشاي ست مرات!" },
+            { "ULTRA_INTERLUDE_TROPHY", "آخر من يبقى واقفًا يرفع الكأس!" },
+            { "ULTRA_INTRO_HOW", "زر واحد لكل لاعب" },
+            { "ULTRA_INTRO_HOW_DETAIL", "ارمِ واضرب وراوغ بالضغط والإمساك والإفلات" },
+            { "ULTRA_INTRO_TITLE", "الكريكيت الفائق" },
+            { "ULTRA_INTRO_BILLING", "أفضل ثلاث مباريات، أول من يصل إلى 42 نقطة" },
         };
     }
 }

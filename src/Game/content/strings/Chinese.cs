@@ -539,11 +539,16 @@ namespace Game.Content.Strings
             { "ULTRA_STAGE_INNINGS", "{0}方击球：剩余 {1} 个三柱门" },
             { "ULTRA_SIDE_LEFT", "左" },
             { "ULTRA_SIDE_RIGHT", "右" },
-            { "ULTRA_STANDIN_INTRO", "比赛即将开始" },
-            { "ULTRA_STANDIN_REMAINING", "终点就在眼前" },
-            { "ULTRA_STANDIN_INTERMISSION", "中场休息：下一局即将开始" },
-            { "ULTRA_STANDIN_INTERMISSION_TIED", "各胜一局：最后一局即将开始" },
-            { "ULTRA_STANDIN_TROPHY", "奖杯到手！返回菜单" },
+            { "ULTRA_INTERLUDE_TITLE", "中场休息！" },
+            { "ULTRA_INTERLUDE_TIED_TITLE", "各胜一局！" },
+            { "ULTRA_TROPHY_TITLE", "奖杯争夺战！" },
+            { "ULTRA_INTERLUDE_PINATA", "打破彩罐！" },
+            { "ULTRA_INTERLUDE_TEA", "先喝六口茶者胜！" },
+            { "ULTRA_INTERLUDE_TROPHY", "最后站着的人举起奖杯！" },
+            { "ULTRA_INTRO_HOW", "每人一个按键" },
+            { "ULTRA_INTRO_HOW_DETAIL", "按下、按住、松开：投球、击球、躲闪" },
+            { "ULTRA_INTRO_TITLE", "超级板球" },
+            { "ULTRA_INTRO_BILLING", "三局两胜，先得42分" },
         };
     }
 }

@@ -538,11 +538,16 @@ namespace Game.Content.Strings
             { "ULTRA_STAGE_INNINGS", "{0} bats: {1} wickets left" },
             { "ULTRA_SIDE_LEFT", "Left" },
             { "ULTRA_SIDE_RIGHT", "Right" },
-            { "ULTRA_STANDIN_INTRO", "The match is about to begin" },
-            { "ULTRA_STANDIN_REMAINING", "The finish line is in sight" },
-            { "ULTRA_STANDIN_INTERMISSION", "Intermission: the next game starts soon" },
-            { "ULTRA_STANDIN_INTERMISSION_TIED", "One game each: the last game is next" },
-            { "ULTRA_STANDIN_TROPHY", "The trophy is won! Back to the menu" },
+            { "ULTRA_INTERLUDE_TITLE", "Intermission!" },
+            { "ULTRA_INTERLUDE_TIED_TITLE", "One game each!" },
+            { "ULTRA_TROPHY_TITLE", "The trophy fight!" },
+            { "ULTRA_INTERLUDE_PINATA", "Smash the piñata!" },
+            { "ULTRA_INTERLUDE_TEA", "First to six sips of tea!" },
+            { "ULTRA_INTERLUDE_TROPHY", "Last one standing lifts the trophy!" },
+            { "ULTRA_INTRO_HOW", "One button each" },
+            { "ULTRA_INTRO_HOW_DETAIL", "Bowl, bat and dodge with a press, a hold and a release" },
+            { "ULTRA_INTRO_TITLE", "Ultra Cricket" },
+            { "ULTRA_INTRO_BILLING", "Best of three games, first to 42 points" },
         };
     }
 }

@@ -64,7 +64,7 @@ namespace Game.Content.Ultra
         }
 
         // two hands over the stand that clap a headshot
-        static SceneObject ClappingHands()
+        internal static SceneObject ClappingHands()
         {
             var hands = new SceneObject("Clapping Hands");
             hands.transform.position = new Vector3(0f, 1.6f, 0f);
@@ -83,11 +83,13 @@ namespace Game.Content.Ultra
             return hands;
         }
 
-        /// <summary>Registers the scene over its placeholder, and the stand-ins it hands over to.</summary>
+        /// <summary>Registers the scene over its placeholder, and the scenes it hands over to.</summary>
         public static void Register()
         {
             Engine.Scenes.Register(Scenes.ULTRA_CRICKET, Build);
-            UltraStandInScene.Register();
+            UltraRemainingScoreScene.Register();
+            UltraInterludeScenes.Register();
+            UltraIntroScene.Register();
         }
 
         internal static string Text(string key) => Localization.GetOrKey(key);

@@ -26,6 +26,19 @@ namespace Game.Content.Ultra
             Place(Moon, BuildMoon, ModifierCatalogue.MoonGravity);
         }
 
+        /// <summary>Puts one place into the scene for good, as scenery of a scene that is no round.</summary>
+        public static SceneObject Spawn(string name)
+        {
+            Register();
+            SceneObject place = EngineObject.Instantiate(Templates.Get(Folder + name)!);
+            place.SetActive(true);
+            // the place paints its own turf over the arena's
+            SceneObject? ground = SceneObject.Find("Ground");
+            SpriteRenderer? turf = ground ? ground!.GetComponent<SpriteRenderer>() : null;
+            if (turf) turf!.sortingOrder = TurfOrder - 1;
+            return place;
+        }
+
         public static EnvironmentModifier[] LoadAll(string[] names)
         {
             var all = new EnvironmentModifier[names.Length];

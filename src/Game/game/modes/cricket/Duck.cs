@@ -100,13 +100,14 @@ public class Duck : Character
     {
         base.ReceiveHit(damager, hitBody, hitPoint, hitVelocity);
         if (!isDead) Die(damager, hitBody, hitPoint, hitVelocity);
-        EmitFeathers(hitPoint, hitVelocity);
+        EmitFeathers(hitParticles, hitPoint, hitVelocity);
     }
 
     /// <summary>How many feathers a hit at this speed sheds.</summary>
     public static int FeatherCount(float speed) => Maths.Min(Maths.RoundToInt(speed), MaxFeathers);
 
-    void EmitFeathers(Vector3 hitPoint, Vector3 hitVelocity)
+    /// <summary>Sheds feathers from the hit point, more for a harder hit, a few of them flung wide.</summary>
+    public static void EmitFeathers(ParticleSystem? hitParticles, Vector3 hitPoint, Vector3 hitVelocity)
     {
         float speed = hitVelocity.magnitude;
         int n = FeatherCount(speed);
@@ -122,14 +123,20 @@ public class Duck : Character
     public override void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
     {
         base.Die(damager, hitBody, hitPoint, hitVelocity);
-        if (soundHolderDuck) Sound.PlaySoundEffectAt(soundHolderDuck!.duckDeathSounds, 1f, 1f, transform.position, null);
+        Mourn(this, soundHolderDuck, damager);
+    }
+
+    /// <summary>A duck's last quack, the crowd's laugh, and the duck point for whoever got it.</summary>
+    public static void Mourn(Character duck, SoundHolderDuck? sounds, Damager? damager)
+    {
+        if (sounds) Sound.PlaySoundEffectAt(sounds!.duckDeathSounds, 1f, 1f, duck.transform.position, null);
         StadiumPerson.EverybodyLaugh(CrowdLaugh);
         Sound.PlayClaps(Vector3.zero, ClapVolume, 1f);
 
         Character? killer = Killer(damager);
         if (!killer) return;
         GameRules? rules = GameRules.Instance;
-        if (rules) rules!.HandleDuckDeath(torsoRigidbody ? torsoRigidbody!.position : transform.position, killer);
+        if (rules) rules!.HandleDuckDeath(duck.torsoRigidbody ? duck.torsoRigidbody!.position : duck.transform.position, killer);
     }
 
     /// <summary>Who gets the duck: a bat's holder, the bowler of an unbatted ball, the batter of a batted one; else nobody.</summary>

@@ -1,0 +1,138 @@
+using Engine;
+using Xunit;
+using Names = Game.Spine.Scenes;
+
+namespace Game.Tests.Ultra
+{
+    public class UltraInterludeTests : UltraFixture
+    {
+        // the scene is loaded at the end of one frame and its rules start in the next
+        void Enter(string scene)
+        {
+            Engine.Scenes.Load(scene);
+            Host.RunFrame(Frame);
+            Host.RunFrame(Frame);
+            loads.Clear();
+        }
+
+        static void AfterFirstGame(int left, int right, int batsman)
+        {
+            InMatch(decider: true, batsmanSide: batsman);
+            Globals g = Globals.Instance;
+            (g.leftPlayerScore, g.rightPlayerScore) = (left, right);
+            (g.leftAgeVictories, g.rightAgeVictories) = (1, 0);
+        }
+
+        [Fact]
+        public void ThePinataInterludeLeadsIntoTheNextGameWithTheOtherSideBattingFromNothing()
+        {
+            AfterFirstGame(42, 30, batsman: -1);
+            Enter(Names.ULTRA_CRICKET_INTERMISSION);
+            var rules = (UltraCricketHalfTimeRules)GameRules.Instance!;
+            // the confetti falls over the winner, a fifth of the way out to him
+            Assert.Equal(UltraCricketHalfTimeRules.ConfettiXScale * rules.leftCharacter!.transform.position.x, rules.winnerConfetti!.transform.position.x, 3);
+            Assert.True(rules.winnerConfetti.isPlaying);
+
+            var victory = VictoryCondition.InstanceAs<UltraCricketIntermissionTriggeredVictoryCondition>();
+            Assert.NotNull(victory);
+            Assert.False(rules.IsRoundEnding());
+            victory!.TriggerVictory(null);
+
+            Assert.True(RunUntil(() => loads.Count > 0, 600));
+            Globals g = Globals.Instance;
+            Assert.Equal(new[] { Names.ULTRA_CRICKET }, loads);
+            Assert.Equal((0, 0, 1, 1), (g.leftPlayerScore, g.rightPlayerScore, g.batsmanSide, g.leftAgeVictories + g.rightAgeVictories));
+            Assert.Equal(42, g.scoreToWin);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void LevelPointsClearTheConfetti()
+        {
+            AfterFirstGame(30, 30, batsman: 1);
+            Enter(Names.ULTRA_CRICKET_INTERMISSION);
+            var rules = (UltraCricketHalfTimeRules)GameRules.Instance!;
+            Assert.False(rules.winnerConfetti!.isPlaying);
+            Assert.Equal(0, rules.winnerConfetti.particleCount);
+        }
+
+        [Theory]
+        [InlineData(-1, 1)]
+        [InlineData(1, -1)]
+        [InlineData(0, 0)]
+        public void TheNextGameIsBattedByTheOtherSide(int before, int after)
+        {
+            Globals g = Globals.Instance;
+            g.batsmanSide = before;
+            (g.leftPlayerScore, g.rightPlayerScore) = (42, 12);
+            UltraCricketHalfTimeRules.ClearForNextGame(g);
+            if (after == 0) Assert.Contains(g.batsmanSide, new[] { -1, 1 });
+            else Assert.Equal(after, g.batsmanSide);
+            Assert.Equal((0, 0), (g.leftPlayerScore, g.rightPlayerScore));
+        }
+
+        [Fact]
+        public void TheTeaRaceEndsAtSixSipsAndStaysOver()
+        {
+            AfterFirstGame(42, 40, batsman: 1);
+            Enter(Names.ULTRA_CRICKET_INTERMISSION_TIED);
+            Globals g = Globals.Instance;
+            var victory = VictoryCondition.InstanceAs<UltraCricketIntermissionTeaDrinkerVictoryCondition>()!;
+            // the race counts its own sips from nothing
+            Assert.Equal((0, 0), (g.leftPlayerScore, g.rightPlayerScore));
+            g.rightPlayerScore = 5;
+            Assert.False(victory.IsRoundEnding());
+            g.rightPlayerScore = 6;
+            Assert.True(victory.IsRoundEnding());
+            g.rightPlayerScore = 0;
+            Assert.True(victory.IsRoundEnding());
+        }
+
+        [Fact]
+        public void TheTrophyFightCountsTheMatchAndGoesBackToTheMenu()
+        {
+            AfterFirstGame(42, 3, batsman: -1);
+            Globals g = Globals.Instance;
+            g.leftAgeVictories = 2;
+            int finished = g.numberOfUltraCricketGames;
+            Enter(Names.ULTRA_CRICKET_TROPHY_FIGHT);
+            var rules = (UltraCricketTrophyRules)GameRules.Instance!;
+
+            // the victory condition ends this fight, so a kill scores nothing but applause
+            int before = g.rightPlayerScore;
+            rules.HandleCharacterKilled(rules.leftCharacter!, DeathType.Default, null);
+            Assert.Equal(before, g.rightPlayerScore);
+            Assert.True(rules.clappingHands!.activeSelf);
+
+            VictoryCondition.InstanceAs<UltraCricketIntermissionTriggeredVictoryCondition>()!.TriggerVictory(rules.leftCharacter);
+            Assert.True(RunUntil(() => loads.Count > 0, 600));
+            Assert.Equal(new[] { Names.MAIN_MENU }, loads);
+            Assert.Equal(finished + 1, g.numberOfUltraCricketGames);
+        }
+
+        [Fact]
+        public void WithoutAVictoryConditionATrophyKillScoresForTheOtherSideAndTheFightGoesOn()
+        {
+            Enter(Names.ULTRA_CRICKET_TROPHY_FIGHT);
+            var rules = (UltraCricketTrophyRules)GameRules.Instance!;
+            VictoryCondition.Clear();
+            rules._victory = null;
+            Globals g = Globals.Instance;
+            int before = g.rightPlayerScore;
+            rules.HandleCharacterKilled(rules.leftCharacter!, DeathType.Default, null);
+            Assert.Equal(before + 1, g.rightPlayerScore);
+            Assert.False(rules.IsRoundEnding());
+        }
+
+        [Fact]
+        public void TheRemainingScoreCardGoesBackToTheMatchAfterTwoSeconds()
+        {
+            Enter(Names.ULTRA_CRICKET_REMAINING_SCORE);
+            var card = EngineObject.FindObjectOfType<UltraCricketScoreRemaining>()!;
+            Assert.Contains(card.c_text!.text, card.a_results);
+            Assert.False(RunUntil(() => loads.Count > 0, (int)(1.9f / Frame)));
+            Assert.True(RunUntil(() => loads.Count > 0, 30));
+            Assert.Equal(new[] { Names.ULTRA_CRICKET }, loads);
+        }
+    }
+}
