@@ -14,6 +14,7 @@ namespace Game.Content.Olympics
         public static void Register()
         {
             WeightliftingScene.Register();
+            HurdlesScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
