@@ -11,7 +11,7 @@ namespace Game.Content.Characters
     {
         public const string Folder = "Gaits/";
         public const string VariableFolder = "Variables/Running/";
-        public const string Jog = "Jog", Sprint = "Sprint", Bound = "Bound", Cooldown = "Cooldown";
+        public const string Jog = "Jog", Sprint = "Sprint", Bound = "Bound", Cooldown = "Cooldown", Jostle = "Jostle";
 
         public const string Drag = "Runner Drag", AngularDrag = "Runner Angular Drag";
         public const string OffBalanceEnabled = "Runner Off Balance Enabled", OffBalanceUprightAllowed = "Runner Off Balance Upright Allowed";
@@ -41,6 +41,9 @@ namespace Game.Content.Characters
             // one big bound over the puddle, then back to the gait beneath
             Gait(Bound, boost: new Vector3(2f, 4.4f, 0f), floor: 4.5f, top: 9f, spread: 0.8f, lift: 0f, window: new FloatRange(-0.9f, 0.8f),
                 thigh: (70f, -20f), knee: -60f, arm: 70f, ephemeral: true);
+            // shoulder to shoulder: short choppy strides, elbows out, and a lower top speed
+            Gait(Jostle, boost: new Vector3(1.2f, 1.5f, 0f), floor: 3f, top: 6f, spread: 0.6f, lift: 0.3f, window: new FloatRange(-0.8f, 0.45f),
+                thigh: (50f, -25f), knee: -80f, arm: 85f, ephemeral: true);
             // past the line: little pushes and no floor, so the runner winds down
             Gait(Cooldown, boost: new Vector3(0.15f, 1.2f, 0f), floor: 0f, top: 2f, spread: 0.6f, lift: 0.3f, window: new FloatRange(-0.5f, 0.4f),
                 thigh: (30f, -15f), knee: -60f, arm: 20f);

@@ -15,6 +15,7 @@ namespace Game.Content.Olympics
         {
             WeightliftingScene.Register();
             HurdlesScene.Register();
+            DashScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

@@ -136,7 +136,7 @@ namespace Game.Content.Strings
             { "HURDLES_HINT", "Left Shift / A: tap in rhythm to run, the hurdles lift you over" },
             { "HURDLES_GOAL", "Gold under 10 s, silver under 13 s" },
             { "DASH_HINT", "Tap in rhythm to run - Left Shift / A against the computer" },
-            { "DASH_GOAL", "First through the ribbon takes the point - barge past in the middle!" },
+            { "DASH_GOAL", "First through the ribbon takes the point - race past in the middle!" },
             { "HIGH_JUMP_HINT", "Left Shift / A works one leg, the computer the other" },
             { "HIGH_JUMP_GOAL", "Run up, leap and land on the pad without touching the bar" },
             { "SKIP_UPGRADE_BUTTON", "Skip" },
