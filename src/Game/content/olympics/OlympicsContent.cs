@@ -16,6 +16,7 @@ namespace Game.Content.Olympics
             WeightliftingScene.Register();
             HurdlesScene.Register();
             DashScene.Register();
+            HighJumpScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

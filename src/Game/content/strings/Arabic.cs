@@ -198,6 +198,7 @@ namespace Game.Content.Strings
             { "DASH_GOAL", "أول من يقطع الشريط يفوز بالنقطة - ادفع خصمك في المنتصف!" },
             { "HIGH_JUMP_HINT", "Shift الأيسر / A يحرك ساقًا، والحاسوب الأخرى" },
             { "HIGH_JUMP_GOAL", "اركض واقفز وانزل على الحشية دون لمس العارضة" },
+            { "HIGH_JUMP_CLEARED", "قفزة نظيفة!" },
             { "SKIP_UPGRADE_BUTTON", "تخطَّ" },
             { "BANNER_SIX", "ستة!" },
             { "BANNER_FOUR", "أربعة!" },

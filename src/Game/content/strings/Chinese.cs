@@ -198,6 +198,7 @@ namespace Game.Content.Strings
             { "DASH_GOAL", "先冲过终点带者得分 - 在中间挤过去！" },
             { "HIGH_JUMP_HINT", "左 Shift / A 控制一条腿，电脑控制另一条" },
             { "HIGH_JUMP_GOAL", "助跑、起跳，落在垫子上，别碰到横杆" },
+            { "HIGH_JUMP_CLEARED", "完美过杆！" },
             { "SKIP_UPGRADE_BUTTON", "跳过" },
             { "BANNER_SIX", "六分！" },
             { "BANNER_FOUR", "四分！" },

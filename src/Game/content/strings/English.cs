@@ -139,6 +139,7 @@ namespace Game.Content.Strings
             { "DASH_GOAL", "First through the ribbon takes the point - race past in the middle!" },
             { "HIGH_JUMP_HINT", "Left Shift / A works one leg, the computer the other" },
             { "HIGH_JUMP_GOAL", "Run up, leap and land on the pad without touching the bar" },
+            { "HIGH_JUMP_CLEARED", "Clean jump!" },
             { "SKIP_UPGRADE_BUTTON", "Skip" },
             { "BANNER_SIX", "SIX!" },
             { "BANNER_FOUR", "FOUR!" },
