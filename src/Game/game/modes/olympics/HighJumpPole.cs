@@ -120,9 +120,11 @@ public class HighJumpPole : Behaviour
         }
     }
 
-    public void OnCrashPadContact(Collision collision)
+    public void OnCrashPadContact(Collision collision) => OnCrashPadContact(collision.rigidbody);
+
+    /// <summary>A body touched the pad: the first tracked one starts the verdict's wait, once.</summary>
+    public void OnCrashPadContact(Rigidbody? body)
     {
-        Rigidbody? body = collision.rigidbody;
         if (_complete || !body || !_bodies.ContainsKey(body!) || _routine != null) return;
         _routine = StartRoutine(CrashPadCheck());
     }
