@@ -68,6 +68,9 @@ namespace Game.Content.Olympics
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
             camera.backgroundColor = Sky;
+            // the camera follows the runner, so nobody leaves the picture; and a trigger dragged along
+            // every frame costs the physics an allocation a frame
+            SceneObject.Find("Camera Area")!.SetActive(false);
             var follow = camera.sceneObject.AddComponent<OlympicCamera>();
             follow._xConstraint = ConstraintMode.Clamped;
             follow._yConstraint = ConstraintMode.Locked;
@@ -76,6 +79,7 @@ namespace Game.Content.Olympics
             follow._viewportDeadZoneOffset = new Vector2(-2f, 0f);
             follow._softDistance = 2f;
             follow._movementSpeedMultiplier = 3f;
+            follow.SetCameraSize(13f);
             follow.ViewportBounds = new Bounds(new Vector3(0f, 2f, 0f), new Vector3(20f, 8f, 0f));
 
             SceneObject ground = SceneObject.Find("Ground")!;

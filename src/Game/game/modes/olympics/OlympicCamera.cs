@@ -10,6 +10,8 @@ using Engine;
 /// </summary>
 public class OlympicCamera : SingletonBehaviour<OlympicCamera>
 {
+    const float SizeSettled = 0.01f;
+
     public ConstraintMode _xConstraint = ConstraintMode.Free;
     public ConstraintMode _yConstraint = ConstraintMode.Free;
     public Bounds _viewportBounds;
@@ -116,8 +118,10 @@ public class OlympicCamera : SingletonBehaviour<OlympicCamera>
         float t = Maths.Clamp01(_moveTowardsTarget * dt * _movementSpeedMultiplier);
         transform.position = Constrain(Vector3.Lerp(transform.position, _targetPosition, t));
         if (!_viewportHandler) return;
-        _viewportHandler!.UnitsSize = Maths.Lerp(_viewportHandler.UnitsSize, _targetSize, Maths.Clamp01(_moveTowardsTarget * dt));
-        _viewportHandler.ComputeResolution();
+        // the fitter refits itself on every change: a width this close is left alone
+        float current = _viewportHandler!.UnitsSize;
+        if (Maths.Abs(current - _targetSize) < SizeSettled) return;
+        _viewportHandler.UnitsSize = Maths.Lerp(current, _targetSize, Maths.Clamp01(_moveTowardsTarget * dt));
     }
 
     void ComputeTarget()
