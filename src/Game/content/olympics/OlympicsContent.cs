@@ -14,6 +14,9 @@ namespace Game.Content.Olympics
         public static void Register()
         {
             WeightliftingScene.Register();
+            HurdlesScene.Register();
+            DashScene.Register();
+            HighJumpScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

@@ -78,7 +78,7 @@ namespace Game.Content.Olympics
             round.fontSize = 0.34f;
             WorldText stage = ArenaContent.Caption("Stage", new Vector3(-3.3f, 3.32f, 0f), 0.3f);
             rules.sceneObject.AddComponent<StageCaption>().label = stage;
-            AddAttemptsCaptions();
+            AttemptsCaptions.Add(new Vector3(3.3f, 3.32f, 0f));
         }
 
         static BoundsTrigger AddTargetBox(OlympicWeightliftingRules rules)
@@ -93,24 +93,6 @@ namespace Game.Content.Olympics
             SpriteRenderer r = ArenaContent.Look(look, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(BoxSize.x, BoxSize.y), rules.boundsOutColor, 15);
             r.color = new Color(rules.boundsOutColor.r, rules.boundsOutColor.g, rules.boundsOutColor.b, 0.6f);
             return box.AddComponent<BoundsTrigger>();
-        }
-
-        static void AddAttemptsCaptions()
-        {
-            var holder = new SceneObject("Attempts Left");
-            var text = holder.AddComponent<AttemptsLeftText>();
-            text.attempts3Objects = new[] { AttemptsCaption(holder, "OLYMPIC_ATTEMPTS_3") };
-            text.attempts2Objects = new[] { AttemptsCaption(holder, "OLYMPIC_ATTEMPTS_2") };
-            text.attempts1Objects = new[] { AttemptsCaption(holder, "OLYMPIC_ATTEMPTS_1"), AttemptsCaption(holder, "OLYMPIC_ATTEMPTS_1_ALT") };
-        }
-
-        static SceneObject AttemptsCaption(SceneObject holder, string key)
-        {
-            WorldText caption = ArenaContent.Caption(key, new Vector3(3.3f, 3.32f, 0f), 0.3f);
-            caption.transform.SetParent(holder.transform, true);
-            caption.text = Localization.GetOrKey(key);
-            caption.color = new Color(1f, 0.86f, 0.3f, 1f);
-            return caption.sceneObject;
         }
     }
 }
