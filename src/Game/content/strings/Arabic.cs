@@ -140,7 +140,6 @@ namespace Game.Content.Strings
             { "PLAYER_SELECT_START", "العب!" },
             { "PLAYER_SELECT_HINT", "يسار / يمين: اختر   Return: تأكيد   Esc: رجوع" },
             { "JOIN_PAD_HINT", "اضغط مطولًا على زر الكتف للانضمام" },
-            { "JOIN_KEYS_HINT", "Left Shift / A          Right Shift / L" },
             { "CUP_HINT", "Shift الأيسر / A: ارمِ الكرة (اضغط مطولًا للتحضير) أو اضرب   F5: الكرة التالية   Esc: إيقاف مؤقت" },
             { "HISTORY_HINT", "Shift الأيسر / A: انقر، أو اضغط مطولًا ثم اترك   أسقط خصمك لتسجّل   Esc: إيقاف مؤقت" },
             { "HISTORY_INTRO_TITLE", "في البداية..." },

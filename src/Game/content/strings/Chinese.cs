@@ -140,7 +140,6 @@ namespace Game.Content.Strings
             { "PLAYER_SELECT_START", "开始！" },
             { "PLAYER_SELECT_HINT", "左 / 右：选择   Return：确认   Esc：返回" },
             { "JOIN_PAD_HINT", "按住肩键加入" },
-            { "JOIN_KEYS_HINT", "Left Shift / A          Right Shift / L" },
             { "CUP_HINT", "左 Shift / A：投球（按住蓄力）或挥棒   F5：下一球   Esc：暂停" },
             { "HISTORY_HINT", "左 Shift / A：轻按，或按住再松开   把对手击倒即可得分   Esc：暂停" },
             { "HISTORY_INTRO_TITLE", "太初之时……" },

@@ -81,7 +81,6 @@ namespace Game.Content.Strings
             { "PLAYER_SELECT_START", "Play!" },
             { "PLAYER_SELECT_HINT", "Left / Right: choose   Return: confirm   Esc: back" },
             { "JOIN_PAD_HINT", "Hold a bumper to join" },
-            { "JOIN_KEYS_HINT", "Left Shift / A          Right Shift / L" },
             { "CUP_HINT", "Left Shift / A: bowl (hold to wind up) or swing   F5: next ball   Esc: pause" },
             { "HISTORY_HINT", "Left Shift / A: tap, or hold and let go   Knock the other one over to score   Esc: pause" },
             { "HISTORY_INTRO_TITLE", "In the beginning..." },
