@@ -88,6 +88,7 @@ namespace Game.Content.Spine
             selectTwo.onClick.AddListener(() => { manager.OnSelectSide(1); showcase.Show(1); });
             startOne.onClick.AddListener(manager.SelectOnePlayer);
             startTwo.onClick.AddListener(manager.SelectTwoPlayer);
+            showcase.manager = manager;
             showcase.onePlayerBlock = one;
             showcase.twoPlayerBlock = two;
             showcase.onePlayerStart = startOne;
@@ -99,15 +100,15 @@ namespace Game.Content.Spine
             InputContent.AddInputManager();
         }
 
-        // the chosen block's title bounces; the state's first moment lights the block
+        // the chosen block's number bounces
         static AnimatorController Controller()
         {
             var controller = new AnimatorController("PlayerSelect");
             controller.AddParameter(PlayerSelectionManager.OnePlayerTrigger, AnimatorControllerParameterType.Trigger);
             controller.AddParameter(PlayerSelectionManager.TwoPlayerTrigger, AnimatorControllerParameterType.Trigger);
             AnimatorState idle = controller.AddState("Idle", new AnimationClip("Idle"));
-            AnimatorState onePlayer = controller.AddState(PlayerSelectionManager.OnePlayerTrigger, Bounce(PlayerSelectionManager.OnePlayerTrigger, "One Player Block/Label").AddEvent(0f, nameof(PlayerSelectionShowcase.ShowOnePlayer)));
-            AnimatorState twoPlayer = controller.AddState(PlayerSelectionManager.TwoPlayerTrigger, Bounce(PlayerSelectionManager.TwoPlayerTrigger, "Two Player Block/Label").AddEvent(0f, nameof(PlayerSelectionShowcase.ShowTwoPlayer)));
+            AnimatorState onePlayer = controller.AddState(PlayerSelectionManager.OnePlayerTrigger, Bounce(PlayerSelectionManager.OnePlayerTrigger, "One Player Block/Label"));
+            AnimatorState twoPlayer = controller.AddState(PlayerSelectionManager.TwoPlayerTrigger, Bounce(PlayerSelectionManager.TwoPlayerTrigger, "Two Player Block/Label"));
             controller.defaultState = idle;
             controller.AddAnyStateTransition(onePlayer).OnTrigger(PlayerSelectionManager.OnePlayerTrigger);
             controller.AddAnyStateTransition(twoPlayer).OnTrigger(PlayerSelectionManager.TwoPlayerTrigger);

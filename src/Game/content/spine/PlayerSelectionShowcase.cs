@@ -4,22 +4,30 @@ using Engine.UI;
 namespace Game.Content.Spine
 {
     /// <summary>
-    /// The player-selection screen's show: the animator's "OnePlayer" and "TwoPlayer" states call in here to
-    /// light the chosen block and put its start button on show.
+    /// The player-selection screen's show: follows the manager's choice, lighting the chosen block and
+    /// putting its start button on show. It follows the choice itself rather than the animator's states,
+    /// which arrive a frame late and would fight the keys' selection.
     /// </summary>
     public sealed class PlayerSelectionShowcase : Behaviour
     {
+        public PlayerSelectionManager? manager;
         public PlayerNumberSelectBlock? onePlayerBlock;
         public PlayerNumberSelectBlock? twoPlayerBlock;
         public Button? onePlayerStart;
         public Button? twoPlayerStart;
 
-        public void ShowOnePlayer() => Show(-1);
+        int _shown;
 
-        public void ShowTwoPlayer() => Show(1);
+        protected override void OnUpdate()
+        {
+            if (!manager) return;
+            int side = manager!.selectedScreenSide;
+            if (side != _shown && (side == -1 || side == 1)) Show(side);
+        }
 
         public void Show(int side)
         {
+            _shown = side;
             PlayerNumberSelectBlock? block = side < 0 ? onePlayerBlock : twoPlayerBlock;
             if (block && !block!.isSelected) block.Select();
             else if (block && block!.button) EnsureSelected(block.button!);
