@@ -15,23 +15,18 @@ namespace Game.Tests.Spine
             InputContent.CreateInitialiser();
         }
 
-        static StringBuilder Record(SwipeAxesDetector d)
-        {
-            var log = new StringBuilder();
-            d.SwipedRight += () => log.Append('R');
-            d.SwipedLeft += () => log.Append('L');
-            d.SwipedUp += () => log.Append('U');
-            d.SwipedDown += () => log.Append('D');
-            return log;
-        }
+        static StringBuilder Record(SwipeAxesDetector d) => Record(a => d.SwipedRight += a, a => d.SwipedLeft += a, a => d.SwipedUp += a, a => d.SwipedDown += a);
 
-        static StringBuilder Record(SwipeDetector d)
+        static StringBuilder Record(SwipeDetector d) => Record(a => d.SwipedRight += a, a => d.SwipedLeft += a, a => d.SwipedUp += a, a => d.SwipedDown += a);
+
+        // each swipe writes its letter: R, L, U, D
+        static StringBuilder Record(System.Action<System.Action> right, System.Action<System.Action> left, System.Action<System.Action> up, System.Action<System.Action> down)
         {
             var log = new StringBuilder();
-            d.SwipedRight += () => log.Append('R');
-            d.SwipedLeft += () => log.Append('L');
-            d.SwipedUp += () => log.Append('U');
-            d.SwipedDown += () => log.Append('D');
+            right(() => log.Append('R'));
+            left(() => log.Append('L'));
+            up(() => log.Append('U'));
+            down(() => log.Append('D'));
             return log;
         }
 
