@@ -23,6 +23,7 @@ namespace Game.Content
             // the named rounds exist before a new profile is handed its starting modifiers
             Spine.ModifierCatalogue.Register();
             Spine.JoinContent.Register();
+            Spine.PlayerSelectionScene.Register();
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
             Olympics.OlympicsContent.Register();

@@ -134,6 +134,7 @@ namespace Game.Content.Spine
             Relay(managerObject, "Left Join Input", -1, join);
             Relay(managerObject, "Right Join Input", 1, join);
             managerObject.SetActive(true);
+            JoinHintContent.Build(join);
 
             InputContent.AddInputManager();
         }
