@@ -69,9 +69,9 @@ namespace Game.Content.Olympics
             rules.leftTipAnchor = anchor.transform;
             rules.rightTipAnchor = anchor.transform;
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.97f, 0f), 0.2f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 2.95f, 0f), 0.2f);
             hint.text = Localization.GetOrKey("WEIGHTLIFTING_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 3.7f, 0f), 0.22f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 2.7f, 0f), 0.22f);
             goal.text = Localization.GetOrKey("WEIGHTLIFTING_GOAL");
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
             round.transform.position = new Vector3(0f, 3.32f, 0f);
