@@ -51,7 +51,11 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The league's round scene: the cup's rules in football dress, a knocked wicket a goal.</summary>
-        public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
+        public static void BuildLeagueArena()
+        {
+            BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
+            Cricket.LeagueTutorialContent.Add();
+        }
 
         static void BuildMatchArena(string rulesName, GameType type)
         {
