@@ -9,7 +9,11 @@ namespace Game.Tests.Frontend
 {
     public class ScoreSelectionManagerTests : StartupFixture
     {
-        public ScoreSelectionManagerTests() => ContentRegistry.RegisterAll();
+        public ScoreSelectionManagerTests()
+        {
+            ContentRegistry.RegisterAll();
+            SkipWarmups();
+        }
 
         static NumberScrollWheel Wheel(string name) =>
             EngineObject.FindObjectsOfType<NumberScrollWheel>().Single(w => w.name == name);

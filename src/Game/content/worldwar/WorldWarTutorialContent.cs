@@ -23,7 +23,7 @@ namespace Game.Content.WorldWar
             ("Grenades", "WORLD_WAR_CARD_GRENADES", false), ("Escalation", "WORLD_WAR_CARD_ESCALATE", false),
             ("Trenches", "WORLD_WAR_CARD_TRENCHES", false), ("Ready", "WORLD_WAR_CARD_READY", true),
         };
-        static readonly Vector3 TipAt = new(0f, 3.3f, 0f);
+        static readonly Vector3 TipAt = new(0f, 3f, 0f);
 
         public static void Register()
         {
@@ -93,6 +93,8 @@ namespace Game.Content.WorldWar
             var root = new SceneObject("World War Tutorial");
             root.SetActive(false);
             var tutorial = root.AddComponent<WorldWarTutorialUI>();
+            // framed like a cup match: closer in and the round's captions stay in view
+            tutorial.storyViewWidth = Effects.CameraRigTemplate.UnitsSize;
             tutorial.stories = new StoryData?[Steps.Length];
             for (int i = 0; i < Steps.Length; i++) tutorial.stories[i] = Resources.Load<StoryData>(StoryFolder + Steps[i].step);
             tutorial.pleasantAmbience = Sounds.SoundLibrary.Get(Sounds.TuneRecipes.MeadowAmbience.Name);

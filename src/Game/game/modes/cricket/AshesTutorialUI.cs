@@ -202,6 +202,8 @@ public class AshesTutorialUI : TutorialInterface, TutorialModifierInterface
         show();
         yield return new WaitRealSeconds(0.6f);
         Show(audio, true);
+        // a voice woken by its object starts with the frame's audio
+        yield return null;
         float length = GetAudioLengthIfPlaying(voice);
         globals.StartWaitingForTutorial(length);
         yield return new WaitRealSeconds(length);

@@ -10,7 +10,6 @@ using SoundManager;
 /// </summary>
 public class WorldWarTutorialUI : TutorialUI
 {
-    const float StoryViewWidth = 8f;
     const float AmbienceVolume = 0.2f;
     const float AmbienceFade = 0.5f;
     const float EarlyCrowdVolume = 0.2f;
@@ -18,6 +17,8 @@ public class WorldWarTutorialUI : TutorialUI
     const float EarlyEndSpeed = 1.5f;
     const float CrowdFadeOutSeconds = 10f;
 
+    /// <summary>World units across the view of the cricket steps: closer in than the trench field.</summary>
+    public float storyViewWidth = 8f;
     public AudioClip? pleasantAmbience, crowdAmbience, silenceAmbience;
     static AudioSource? crowdSource;
     float timeToEndRound = 3f;
@@ -283,7 +284,7 @@ public class WorldWarTutorialUI : TutorialUI
 
     void NarrowView()
     {
-        if (worldWarRules && worldWarRules!.viewportHandler) worldWarRules.viewportHandler!.UnitsSize = StoryViewWidth;
+        if (worldWarRules && worldWarRules!.viewportHandler) worldWarRules.viewportHandler!.UnitsSize = storyViewWidth;
     }
 
     static void HideScores()
