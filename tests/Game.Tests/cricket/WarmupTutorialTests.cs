@@ -119,6 +119,28 @@ namespace Game.Tests.Cricket
             Assert.Equal(0f, AshesTutorialUI.GetAudioLengthIfPlaying(voice));
         }
 
+        [Fact]
+        public void ATipWaitsOutTheFollowOnCardAndLetsTheGameGoOn()
+        {
+            PassCupStagesBefore(AshesTutorialUI.Stage.Points);
+            AshesTutorialUI.hasShownTitleCardPoints1 = AshesTutorialUI.hasShownTitleCardPoints2 = false;
+            LoadWarmup(Game.Spine.Scenes.AWCGAME);
+            var tutorial = EngineObject.FindObjectOfType<AshesTutorialUI>()!;
+            Assert.True(RunUntil(() => TitleCard.IsTitleCardActive, 60));
+            // the card runs out in its own update, as in play, so the follow-on opens a frame later
+            Host.Step(30, Frame);
+            EngineObject.FindObjectOfType<TitleCard>()!.displayTime = 0f;
+            Host.Step(2, Frame);
+            Assert.True(RunUntil(() => TitleCard.IsTitleCardActive, 60));
+            Assert.True(AshesTutorialUI.hasShownTitleCardPoints2);
+            Host.Step(60, Frame);
+            Assert.False(tutorial.hitBallTip!.activeSelf);
+            EngineObject.FindObjectOfType<TitleCard>()!.Hide();
+            Host.Step(60 * 10, Frame);
+            Assert.True(tutorial.hitBallTip.activeSelf);
+            Assert.Equal(1f, Time.timeScale);
+        }
+
         // (characters lifted, the crowd's level it approaches)
         [Theory]
         [InlineData(4, 0.352f)]

@@ -193,7 +193,13 @@ public class AshesTutorialUI : TutorialInterface, TutorialModifierInterface
     {
         yield return new WaitRealSeconds(0.1f);
         Show(audio, false);
-        while (TitleCard.IsTitleCardActive) yield return null;
+        // a dismissed card may open its follow-on a frame later: wait out both, or the tip's freeze would save
+        // the card's standstill and put it back for good
+        do
+        {
+            while (TitleCard.IsTitleCardActive) yield return null;
+            yield return null;
+        } while (TitleCard.IsTitleCardActive);
         Globals globals = Globals.Instance;
         globals.canPause = false;
         globals.SetLadderCanPauseUpdate(false);
