@@ -14,8 +14,6 @@ namespace Game.Content.Badminton
         public const string WelcomeCard = "Badminton/Welcome Card", ReadyCard = "Badminton/Ready Card";
         static readonly string[] Steps = { "Welcome", "Second Rally", "Serving", "Ready" };
 
-        static readonly Color Arc = new(1f, 0.85f, 0.2f, 1f), Marker = new(0.95f, 0.3f, 0.3f, 1f);
-
         public static void Register()
         {
             if (!Templates.IsRegistered(WelcomeCard)) Templates.Register(WelcomeCard, () => TutorialContent.Card("Welcome Card", "BADMINTON_CARD_WELCOME", false));
@@ -59,24 +57,9 @@ namespace Game.Content.Badminton
         // dots along the serve's arc from the right server over the net, and a marker where it lands; the lesson mirrors it for a left server
         static Transform ServeArc(Transform parent, string name, out Transform marker)
         {
-            var diagram = new SceneObject(name);
-            diagram.transform.SetParent(parent, false);
-            diagram.transform.position = Vector3.zero;
-            for (int i = 0; i <= 10; i++)
-            {
-                float t = i / 10f, x = Maths.Lerp(2.4f, -2.4f, t), y = 1.7f + 1.1f * 4f * t * (1f - t) - 1.5f * t;
-                var dot = new SceneObject("Arc Dot");
-                dot.transform.SetParent(diagram.transform, false);
-                dot.transform.localPosition = new Vector3(x, y, 0f);
-                TutorialContent.Over(ArenaContent.Look(dot, ProceduralSprites.Names.Circle, Vector2.one * 0.12f, Arc, 129)).transform.localScale = Vector3.one * 0.14f;
-            }
-            var landing = new SceneObject("Bounce Indicator");
-            landing.transform.SetParent(diagram.transform, false);
-            landing.transform.localPosition = new Vector3(-2.4f, 0.2f, 0f);
-            TutorialContent.Over(ArenaContent.Look(landing, ProceduralSprites.Names.Circle, Vector2.one * 0.3f, Marker, 129)).transform.localScale = Vector3.one * 0.3f;
-            marker = landing.transform;
-            if (parent == parent.root) diagram.SetActive(false);
-            return diagram.transform;
+            Transform diagram = TutorialContent.Arc(parent, name, new Vector2(2.4f, 1.7f), new Vector2(-2.4f, 0.2f), 1.1f, 10, "Bounce Indicator", 0.3f, out marker);
+            if (parent == parent.root) diagram.sceneObject.SetActive(false);
+            return diagram;
         }
     }
 }

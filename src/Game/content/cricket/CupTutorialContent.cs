@@ -13,7 +13,6 @@ namespace Game.Content.Cricket
     {
         public const string QueenBatsModifierPath = ModifierCatalogue.Folder + "Queen Bats";
         static readonly Vector3 TipAt = new(0f, 2.9f, 0f);
-        static readonly Color Arc = new(1f, 0.85f, 0.2f, 1f), Marker = new(0.95f, 0.3f, 0.3f, 1f);
 
         public static void Register()
         {
@@ -63,24 +62,7 @@ namespace Game.Content.Cricket
         }
 
         // dots from the right-hand bowler's hand down to the stumps on the left, a marker on the stumps; mirrored for a batsman on the right
-        static Transform BowlArc(Transform tip)
-        {
-            var diagram = new SceneObject("Bowl Diagram");
-            diagram.transform.SetParent(tip, false);
-            diagram.transform.position = Vector3.zero;
-            for (int i = 0; i <= 12; i++)
-            {
-                float t = i / 12f, x = Maths.Lerp(2.4f, -2.9f, t), y = 1.6f + 0.9f * 4f * t * (1f - t) - 1.2f * t;
-                var dot = new SceneObject("Arc Dot");
-                dot.transform.SetParent(diagram.transform, false);
-                dot.transform.localPosition = new Vector3(x, y, 0f);
-                TutorialContent.Over(ArenaContent.Look(dot, ProceduralSprites.Names.Circle, Vector2.one * 0.12f, Arc, 129)).transform.localScale = Vector3.one * 0.14f;
-            }
-            var stumps = new SceneObject("Stumps Marker");
-            stumps.transform.SetParent(diagram.transform, false);
-            stumps.transform.localPosition = new Vector3(-3f, 0.4f, 0f);
-            TutorialContent.Over(ArenaContent.Look(stumps, ProceduralSprites.Names.Circle, Vector2.one * 0.3f, Marker, 129)).transform.localScale = Vector3.one * 0.45f;
-            return diagram.transform;
-        }
+        static Transform BowlArc(Transform tip) =>
+            TutorialContent.Arc(tip, "Bowl Diagram", new Vector2(2.4f, 1.6f), new Vector2(-3f, 0.4f), 0.9f, 12, "Stumps Marker", 0.45f, out _);
     }
 }

@@ -80,6 +80,31 @@ namespace Game.Content.Frontend
             return card;
         }
 
+        static readonly Color ArcDot = new(1f, 0.85f, 0.2f, 1f), ArcMarker = new(0.95f, 0.3f, 0.3f, 1f);
+
+        /// <summary>A dotted flight from one point to another over a hump, and a marker where it lands.</summary>
+        public static Transform Arc(Transform parent, string name, Vector2 from, Vector2 to, float rise, int dots,
+            string markerName, float markerScale, out Transform marker)
+        {
+            var diagram = new SceneObject(name);
+            diagram.transform.SetParent(parent, false);
+            diagram.transform.position = Vector3.zero;
+            for (int i = 0; i <= dots; i++)
+            {
+                float t = i / (float)dots;
+                var dot = new SceneObject("Arc Dot");
+                dot.transform.SetParent(diagram.transform, false);
+                dot.transform.localPosition = new Vector3(Maths.Lerp(from.x, to.x, t), Maths.Lerp(from.y, to.y, t) + rise * 4f * t * (1f - t), 0f);
+                Over(ArenaContent.Look(dot, ProceduralSprites.Names.Circle, Vector2.one * 0.12f, ArcDot, 129)).transform.localScale = Vector3.one * 0.14f;
+            }
+            var landing = new SceneObject(markerName);
+            landing.transform.SetParent(diagram.transform, false);
+            landing.transform.localPosition = new Vector3(to.x, to.y, 0f);
+            Over(ArenaContent.Look(landing, ProceduralSprites.Names.Circle, Vector2.one * 0.3f, ArcMarker, 129)).transform.localScale = Vector3.one * markerScale;
+            marker = landing.transform;
+            return diagram.transform;
+        }
+
         /// <summary>A hidden voice that starts when its object is switched on: the tip's chime.</summary>
         public static SceneObject TipVoice(SceneObject parent, string name)
         {

@@ -61,15 +61,6 @@ public class AshesTutorialUI : TutorialInterface, TutorialModifierInterface
         : !hasPlayedAnOverSuccessfully ? Stage.Overs
         : Stage.End;
 
-    static bool TutorialOn
-    {
-        get
-        {
-            Globals globals = Globals.Instance;
-            return globals.isWarmupGame && globals.showTutorial;
-        }
-    }
-
     public GameModifier? GetTutorialModifier() => hasKnockedOutQueen ? null : queenBatsmanModifier;
 
     protected override void OnCreate()
@@ -92,7 +83,7 @@ public class AshesTutorialUI : TutorialInterface, TutorialModifierInterface
         oversTipVoice = VoiceOf(oversTipAudio);
         AshesWorldCupRules.SetBackgroundColor -= SetBackgroundColor;
         AshesWorldCupRules.SetBackgroundColor += SetBackgroundColor;
-        if (!TutorialOn) return;
+        if (!TutorialUI.TutorialOn) return;
 
         GameRules? rules = GameRules.Instance;
         switch (CurrentStage)

@@ -28,15 +28,6 @@ public class EnglandPremierLeagueTutorialUI : TutorialUI
 
     static readonly List<Character> Found = new();
 
-    static bool TutorialOn
-    {
-        get
-        {
-            Globals globals = Globals.Instance;
-            return globals.isWarmupGame && globals.showTutorial;
-        }
-    }
-
     protected override void OnStart()
     {
         base.OnStart();

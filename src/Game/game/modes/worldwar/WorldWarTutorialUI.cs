@@ -43,15 +43,6 @@ public class WorldWarTutorialUI : TutorialUI
     public static AudioSource? CrowdSource => crowdSource;
     public float TimeToEndRound => timeToEndRound;
 
-    static bool TutorialOn
-    {
-        get
-        {
-            Globals globals = Globals.Instance;
-            return globals.isWarmupGame && globals.showTutorial;
-        }
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
