@@ -22,9 +22,12 @@ public class DebugModifyChallengeRules : Behaviour
 
     public float findQuickScoreSelectedStartTime;
     public QuickScoreSelector? quickScoreSelector;
+    public float findScoreSelectionManagerStartTime;
+    public ScoreSelectionManager? scoreSelectionManager;
 
     private System.Action<Scene, LoadSceneMode>? _onLoaded;
     private System.Action? _onQuickScore;
+    private System.Action? _onManagerScore;
 
     protected override void OnCreate()
     {
@@ -48,6 +51,7 @@ public class DebugModifyChallengeRules : Behaviour
         CancelCallLater();
         ForgetPicker();
         findQuickScoreSelectedStartTime = Time.realtimeSinceStartup;
+        findScoreSelectionManagerStartTime = findQuickScoreSelectedStartTime;
 
         var cup = FindObjectOfType<AshesWorldCupRules>();
         if (cup != null)
@@ -62,7 +66,11 @@ public class DebugModifyChallengeRules : Behaviour
             if (footbowlersOnly) KeepOnly(cup.gameModifiers.weightedItems, "Footbowlers");
         }
 
-        if (modifyDefaultScoreToWin) FindQuickScoreSelector();
+        if (modifyDefaultScoreToWin)
+        {
+            FindQuickScoreSelector();
+            FindScoreSelectionManager();
+        }
 
         var rules = FindObjectOfType<GameRules>();
         if (rules != null)
@@ -118,10 +126,33 @@ public class DebugModifyChallengeRules : Behaviour
         Log.InfoFormat("DEBUG: Set QuickScoreSelector's score to {0}", defaultScoreToWin);
     }
 
+    private void FindScoreSelectionManager()
+    {
+        scoreSelectionManager = FindObjectOfType<ScoreSelectionManager>();
+        if (scoreSelectionManager == null)
+        {
+            if (Time.realtimeSinceStartup - findScoreSelectionManagerStartTime < MaxTimeToSearch) CallLater(nameof(FindScoreSelectionManager), RetryDelay);
+            return;
+        }
+        _onManagerScore ??= OnScoreSelectionManagerSelected;
+        scoreSelectionManager.scoreSelected -= _onManagerScore;
+        scoreSelectionManager.scoreSelected += _onManagerScore;
+    }
+
+    // The manager has written its own draw and not yet loaded the match: the override wins.
+    private void OnScoreSelectionManagerSelected()
+    {
+        if (scoreSelectionManager != null) scoreSelectionManager.scoreSelected -= _onManagerScore;
+        Globals.Instance.scoreToWin = defaultScoreToWin;
+        Log.InfoFormat("DEBUG: Set ScoreSelectionManager's score to {0}", defaultScoreToWin);
+    }
+
     private void ForgetPicker()
     {
         if (quickScoreSelector != null && _onQuickScore != null) quickScoreSelector.scoreSelected -= _onQuickScore;
         quickScoreSelector = null;
+        if (scoreSelectionManager != null && _onManagerScore != null) scoreSelectionManager.scoreSelected -= _onManagerScore;
+        scoreSelectionManager = null;
     }
 }
 #pragma warning restore CA1050

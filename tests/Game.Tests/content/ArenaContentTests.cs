@@ -9,6 +9,8 @@ namespace Game.Tests.Content
 {
     public class ArenaContentTests : StartupFixture
     {
+        public ArenaContentTests() => SkipWarmups();
+
         const string CupScene = "ArenaTests/Cup";
 
         // Both scenes built on the arena: the round start puts one athlete per side on its mark, in its

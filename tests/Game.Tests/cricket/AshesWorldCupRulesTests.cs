@@ -18,6 +18,7 @@ namespace Game.Tests.Cricket
 
         public AshesWorldCupRulesTests()
         {
+            SkipWarmups();
             Prefs.UseMemory();
             // the arena's HUD and stadium load their sound banks
             Game.Content.ContentRegistry.RegisterAll();
@@ -275,10 +276,12 @@ namespace Game.Tests.Cricket
             Scenes.Load(CupScene);
 
             List<CompletedGameData> games = PlayerProfileManager.Instance.Profile.completedGames;
-            Assert.True(RunUntil(() => games.Count > 0, 40000), $"no winner after {g.roundNumber} rounds at {g.leftPlayerScore}-{g.rightPlayerScore}");
+            // the earlier games that spared this one its warm-up
+            int before = games.Count;
+            Assert.True(RunUntil(() => games.Count > before, 40000), $"no winner after {g.roundNumber} rounds at {g.leftPlayerScore}-{g.rightPlayerScore}");
             Host.Step(120, Frame);
 
-            CompletedGameData game = Assert.Single(games);
+            CompletedGameData game = Assert.Single(games.Skip(before));
             Assert.Equal(GameType.TheAshesWorldCup, game.gameType);
             int winner = System.Math.Max(game.leftPlayerScore, game.rightPlayerScore);
             Assert.True(winner >= 8);

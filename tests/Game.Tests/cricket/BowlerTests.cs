@@ -12,6 +12,8 @@ namespace Game.Tests.Cricket
 {
     public class BowlerTests : StartupFixture
     {
+        public BowlerTests() => SkipWarmups();
+
         const string CupScene = "BowlerTests/Cup";
         const string PitchScene = "BowlerTests/Pitch";
         /// <summary>Records the held ball's velocity after each physics solve, the last thing before a release.</summary>

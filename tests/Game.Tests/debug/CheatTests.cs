@@ -64,8 +64,27 @@ namespace Game.Tests.Debug
             var picker = new SceneObject("Picker").AddComponent<QuickScoreSelector>();
             picker.minScoreValue = picker.maxScoreValue = 30;
             picker.StartSelectingScore();
+            // the wheels' draw of 25, already settled
+            var draw = new SceneObject("Draw");
+            draw.SetActive(false);
+            var manager = draw.AddComponent<ScoreSelectionManager>();
+            manager.scrollWheelDecimals = SettledWheel(draw, 2);
+            manager.scrollWheelSingles = SettledWheel(draw, 5);
+            draw.SetActive(true);
             for (int i = 0; i < 30; i++) Host.RunFrame(Frame);
             Assert.Equal(overridden ? 4 : 30, picker.selectedScore);
+            Assert.Equal(overridden ? 4 : 25, Globals.Instance.scoreToWin);
+            Assert.Equal(overridden ? 1 : 0, Log.Entries.Count(e => e.Text == "DEBUG: Set ScoreSelectionManager's score to 4"));
+        }
+
+        static NumberScrollWheel SettledWheel(SceneObject parent, int digit)
+        {
+            var wheel = parent.AddComponent<NumberScrollWheel>();
+            wheel.minNumber = wheel.maxNumber = digit;
+            wheel.chosenNumber = digit;
+            wheel.isStopping = true;
+            wheel.stopTimer = wheel.stopDuration;
+            return wheel;
         }
 
         static (Ball ball, Rigidbody body) NewBall(Vector3 at, Vector3 velocity)

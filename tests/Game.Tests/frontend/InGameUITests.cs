@@ -14,6 +14,7 @@ namespace Game.Tests.Frontend
 
         public InGameUITests()
         {
+            SkipWarmups();
             ContentRegistry.RegisterAll();
             Host.GetSystem<InputSystem>()!.source = _keys;
             // the program makes the key wrapper at start-up

@@ -15,8 +15,8 @@ namespace Game.Tests.Frontend
             ContentRegistry.RegisterAll();
             Engine.Scenes.Load(Game.Spine.Scenes.RANDOM_SCORE_SELECTION);
             Host.RunFrame(Frame);
-            // the draw's own hand-over would load the match under the test
-            EngineObject.Destroy(EngineObject.FindObjectOfType<ScoreWheelsHandOver>()!.sceneObject);
+            // the draw's own manager would load the match under the test
+            EngineObject.Destroy(EngineObject.FindObjectOfType<ScoreSelectionManager>()!.sceneObject);
             Host.RunFrame(Frame);
         }
 

@@ -32,6 +32,13 @@ namespace Game.Tests.Spine
             return condition();
         }
 
+        /// <summary>Marks the modes with a first-game warm-up as played, so their scenes start the match itself.</summary>
+        protected static void SkipWarmups()
+        {
+            foreach (GameType type in new[] { GameType.TheAshesWorldCup, GameType.EnglandPremierLeague, GameType.WorldWar })
+                PlayerProfileManager.Instance.Profile.completedGames.Add(new CompletedGameData { gameType = type });
+        }
+
         protected void LoadAndSettle(string sceneName)
         {
             Engine.Scenes.Load(sceneName);

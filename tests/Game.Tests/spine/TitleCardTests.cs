@@ -8,6 +8,8 @@ namespace Game.Tests.Spine
 {
     public class TitleCardTests : StartupFixture
     {
+        public TitleCardTests() => SkipWarmups();
+
         sealed class CountingTutorial : TutorialInterface
         {
             public int followOns;

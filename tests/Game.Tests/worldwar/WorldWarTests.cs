@@ -7,6 +7,8 @@ namespace Game.Tests.WorldWar
 {
     public class WorldWarTests : StartupFixture
     {
+        public WorldWarTests() => SkipWarmups();
+
         ScriptedInputSource Load()
         {
             var keys = new ScriptedInputSource();

@@ -10,7 +10,7 @@ namespace Game.Content.Audio
 
         protected override void OnStart()
         {
-            if (clip) Sound.PlayMusic(clip, volume);
+            if (clip && Sound.Instance.playAutomatically) Sound.PlayMusic(clip, volume);
         }
     }
 }

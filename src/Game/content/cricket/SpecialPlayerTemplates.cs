@@ -12,7 +12,7 @@ namespace Game.Content.Cricket
     {
         public const string LaserManName = "LaserMan", CrabName = "Crab", TeaDrinkerName = "TeaDrinker", QueenName = "Queen",
             WinningCricketerName = "WinningCricketer", HorseName = "Horse", CrabCritterName = "Variants/ScuttlingCrab",
-            QueenSwordName = "Variants/QueenSword";
+            QueenSwordName = "Variants/QueenSword", WarmupQueenName = "Warm-up Queen";
 
         static readonly Color Hilt = new(0.25f, 0.26f, 0.3f, 1f), Blade = new(1f, 0.45f, 0.6f, 0.95f), Shell = new(0.88f, 0.3f, 0.2f, 1f),
             China = new(0.95f, 0.97f, 1f, 1f), Beer = new(0.95f, 0.7f, 0.15f, 1f), Gold = new(1f, 0.82f, 0.2f, 1f),
@@ -32,6 +32,7 @@ namespace Game.Content.Cricket
             Templates.Register(TeaDrinkerName, BuildTeaDrinker);
             Templates.Register(QueenSwordName, BuildQueenSword);
             Templates.Register(QueenName, BuildQueen);
+            Templates.Register(WarmupQueenName, BuildWarmupQueen);
             Templates.Register(WinningCricketerName, BuildWinningCricketer);
             Templates.Register(HorseName, BuildHorse);
             Templates.Register(CrabCritterName, BuildCrabCritter);
@@ -218,6 +219,16 @@ namespace Game.Content.Cricket
             queen.swordSpawnPoint = Child(queen.frontLowerArm.sceneObject, "Sword Spawn", HandOf("frontlowerarm") + new Vector3(0f, -0.05f, 0f)).transform;
             queen.newSwingForce = 360f;
             queen.spawnSwordTimer = 2.5f;
+            return root;
+        }
+
+        // the warm-up's queen goes down for good once her head meets the turf
+        static SceneObject BuildWarmupQueen()
+        {
+            SceneObject root = BuildQueen();
+            root.name = QueenName;
+            AthleteQueen queen = root.GetComponent<AthleteQueen>()!;
+            queen.headRigidbody!.sceneObject.AddComponent<DeathOnGroundHit>().character = queen;
             return root;
         }
 

@@ -51,11 +51,19 @@ namespace Game.Content.Frontend
             TextLabel touch = Text(canvas, "Touch Instruction", "SCORE_SELECT_TAP", new Vector2(0f, 115f), new Vector2(0.5f, 0f), 40, Ink);
             TextLabel points = Text(canvas, "Points Instruction", "SCORE_SELECT_POINTS", new Vector2(0f, 115f), new Vector2(0.5f, 0f), 40, Highlight);
 
-            var handOver = new SceneObject("Score Selection").AddComponent<ScoreWheelsHandOver>();
-            handOver.tens = tens;
-            handOver.units = units;
-            handOver.touchInstruction = touch.rectTransform.parent!.sceneObject;
-            handOver.pointsInstruction = points.rectTransform.parent!.sceneObject;
+            var managerObject = new SceneObject("Score Selection");
+            var holder = managerObject.AddComponent<SoundHolder>();
+            Audio.AudioContent.Fill(holder);
+            var manager = managerObject.AddComponent<ScoreSelectionManager>();
+            manager.scrollWheelDecimals = tens;
+            manager.scrollWheelSingles = units;
+            manager.soundHolder = holder;
+            // one line: it appears after a moment and goes once both wheels are stopping
+            SceneObject tap = touch.rectTransform.parent!.sceneObject;
+            manager.touchInstructionText = tap;
+            manager.touchInstruction = tap;
+            manager.pointsInstruction = points.rectTransform.parent!.sceneObject;
+            managerObject.AddComponent<ScoreWheelsAutoplay>().tens = tens;
         }
 
         static NumberScrollWheel WheelOnSide(int side, string name, Vector3 position)

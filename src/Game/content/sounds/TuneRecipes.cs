@@ -191,6 +191,65 @@ namespace Game.Content.Sounds
             },
         };
 
-        public static readonly IReadOnlyList<TuneRecipe> All = new[] { MenuTune, MatchTune, StoryTune, RainTune, RainAmbience };
+        /// <summary>Under a frozen tip: a music-box phrase that rises and rests, long enough to read a line by.</summary>
+        public static readonly TuneRecipe TipChime = new()
+        {
+            Name = "tip_chime",
+            Tempo = 96f,
+            Seed = 35,
+            Loop = false,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.3f,
+                    Instrument = new SynthLayer { Wave = Waveform.Sine, Envelope = Envelope.Percussive(0.002f, 0.8f),
+                                                  Partials = { new(1f, 1f, 2f), new(3f, 0.2f, 6f) } },
+                    Notes = "G5 C6 E6 G6:2 E6 C6:2 r:1",
+                },
+            },
+        };
+
+        /// <summary>A quiet summer field: a soft breeze with a bird now and then.</summary>
+        public static readonly TuneRecipe MeadowAmbience = new()
+        {
+            Name = "meadow_ambience",
+            Tempo = 60f,
+            Seed = 36,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.1f,
+                    Instrument = new SynthLayer { Wave = Waveform.Noise, Envelope = new Envelope(0.8f, 0.1f, 1f, 0.8f), LowPass = 900f },
+                    Notes = "C4:4 C4:4",
+                },
+                new TuneTrack
+                {
+                    Gain = 0.12f,
+                    Instrument = new SynthLayer { Wave = Waveform.Sine, Envelope = Envelope.Percussive(0.005f, 0.12f), VibratoRate = 18f, VibratoDepth = 1.5f },
+                    Notes = "r:1 E7:0.25 G7:0.25 r:1.5 r:1 C7:0.25 r:0.25 C7:0.25 r:3.25",
+                },
+            },
+        };
+
+        /// <summary>An empty field: low wind and nothing else.</summary>
+        public static readonly TuneRecipe WindAmbience = new()
+        {
+            Name = "wind_ambience",
+            Tempo = 60f,
+            Seed = 37,
+            Tracks =
+            {
+                new TuneTrack
+                {
+                    Gain = 0.2f,
+                    Instrument = new SynthLayer { Wave = Waveform.Noise, Envelope = new Envelope(1.5f, 0.1f, 1f, 1.5f), LowPass = 350f },
+                    Notes = "C4:4 C4:4",
+                },
+            },
+        };
+
+        public static readonly IReadOnlyList<TuneRecipe> All = new[] { MenuTune, MatchTune, StoryTune, RainTune, RainAmbience, TipChime, MeadowAmbience, WindAmbience };
     }
 }

@@ -43,6 +43,7 @@ namespace Game.Content.Spine
         public static void BuildCupArena()
         {
             BuildMatchArena("Cup Rules", GameType.TheAshesWorldCup);
+            Cricket.CupTutorialContent.Add();
             // a bowled-out in the football round is a challenge of its own
             string football = ModifierCatalogue.Folder + ModifierCatalogue.Footbowlers;
             ChallengeManager? challenges = EngineObject.FindObjectOfType<ChallengeManager>();
@@ -50,12 +51,17 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The league's round scene: the cup's rules in football dress, a knocked wicket a goal.</summary>
-        public static void BuildLeagueArena() => BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
+        public static void BuildLeagueArena()
+        {
+            BuildMatchArena("League Rules", GameType.EnglandPremierLeague);
+            Cricket.LeagueTutorialContent.Add();
+        }
 
         static void BuildMatchArena(string rulesName, GameType type)
         {
-            // the stadium brings its own crowd
-            AshesWorldCupRules rules = BuildArena<AshesWorldCupRules>(rulesName, type, crowdBed: false);
+            // the stadium brings its own crowd; a player's first game of the mode is its warm-up
+            AshesWorldCupRules rules = BuildArena<AshesWorldCupRules>(rulesName, type, crowdBed: false,
+                beforeCreate: static r => r.firstTimeWarmup = true);
             rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
             // reached straight by name, the arena is a one-player game against the right side
             Globals globals = Globals.Instance;

@@ -46,7 +46,9 @@ namespace Game.Content.WorldWar
         {
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            WorldWarRules rules = ArenaContent.BuildArena<WorldWarRules>("World War Rules", GameType.WorldWar);
+            // a player's first war is the warm-up story
+            WorldWarRules rules = ArenaContent.BuildArena<WorldWarRules>("World War Rules", GameType.WorldWar,
+                beforeCreate: static r => r.firstTimeWarmup = true);
             rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(WorldWarTemplates.Get<Character>(WorldWarTemplates.SoldierName));
@@ -96,6 +98,7 @@ namespace Game.Content.WorldWar
             AddSideLabels(rules);
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCommentator(Commentary.CommentaryContent.WorldWarCommentatorTemplate);
+            WorldWarTutorialContent.Add();
         }
 
         /// <summary>Under each side's points its team, and beside them who plays it, so the board says whose is whose.</summary>

@@ -20,7 +20,8 @@ public class TutorialUI : TutorialInterface, TutorialModifierInterface
 
     static TutorialUI() => StaticResets.Register(static () => storyProgress = 0);
 
-    static bool TutorialOn
+    /// <summary>This game is a warm-up with its lesson on.</summary>
+    public static bool TutorialOn
     {
         get
         {

@@ -39,6 +39,8 @@ public class Sound : Behaviour
     public AudioMixer? audioMixer;
     public AudioMixerGroup? musicMixerGroup, soundMixerGroup, ambienceMixerGroup, commentaryMixerGroup, applauseMixerGroup;
     public bool _fadingMusic;
+    /// <summary>A scene starts its own tune; a story scene that sets its own mood turns this off for itself.</summary>
+    public bool playAutomatically = true;
     /// <summary>The commentator made when a round starts and finds none.</summary>
     public Commentator? commentatorTemplate;
 
@@ -337,8 +339,9 @@ public class Sound : Behaviour
     {
         if (next == _activeScene) return;
         _activeScene = next;
-        // a fade for good belongs to the scene that asked for it
+        // a fade for good, or a scene's silence, belongs to the scene that asked for it
         _fadingMusic = false;
+        playAutomatically = true;
     }
 
     // --- ambience ---

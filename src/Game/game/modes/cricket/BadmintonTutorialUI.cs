@@ -35,15 +35,6 @@ public class BadmintonTutorialUI : TutorialUI
         battingSide = 0;
     });
 
-    static bool TutorialOn
-    {
-        get
-        {
-            Globals globals = Globals.Instance;
-            return globals.isWarmupGame && globals.showTutorial;
-        }
-    }
-
     protected override void OnStart()
     {
         base.OnStart();
