@@ -17,6 +17,7 @@ namespace Game.Content.Olympics
             HurdlesScene.Register();
             DashScene.Register();
             HighJumpScene.Register();
+            WrestlingScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
