@@ -6,15 +6,34 @@ namespace Game.Content.Olympics
     public static class OlympicCrowdContent
     {
         public const string MemberName = "Olympics/Crowd Member";
-        public const int Rows = 4;
-        public const float Spacing = 0.55f, RowSpacing = 0.32f, BobHeight = 0.12f;
+        public const int Rows = 9;
+        public const float Spacing = 0.26f, RowSpacing = 0.22f, BobHeight = 0.06f, MemberScale = 0.6f;
+        public const float StandBottom = 0.75f, HoardingHeight = 0.45f;
         const int Order = -30;
+
+        static readonly Color StandBack = new(0.26f, 0.3f, 0.4f, 1f), Hoarding = new(0.9f, 0.9f, 0.94f, 1f),
+            HoardingStripe = new(0.85f, 0.3f, 0.3f, 1f);
 
         static readonly Color Shirts = new(0.25f, 0.35f, 0.85f, 1f), Variety = new(0.25f, 0.2f, 0.12f, 0f);
 
         public static void Register()
         {
             if (!Templates.IsRegistered(MemberName)) Templates.Register(MemberName, BuildMember);
+        }
+
+        /// <summary>The stand behind an event: its back wall, a hoarding along the floor and the crowd on it.</summary>
+        public static OlympicCrowd BuildStand()
+        {
+            var wall = new SceneObject("Stand");
+            wall.transform.position = new Vector3(0f, StandBottom + Rows * RowSpacing * 0.5f, 6f);
+            Spine.ArenaContent.Look(wall, ProceduralSprites.Names.Square, new Vector2(40f, Rows * RowSpacing + 0.6f), StandBack, Order - 5);
+            var board = new SceneObject("Hoarding");
+            board.transform.position = new Vector3(0f, HoardingHeight * 0.5f, 1f);
+            Spine.ArenaContent.Look(board, ProceduralSprites.Names.Square, new Vector2(40f, HoardingHeight), Hoarding, Order + 5);
+            var stripe = new SceneObject("Hoarding Stripe");
+            stripe.transform.position = new Vector3(0f, HoardingHeight - 0.06f, 0.9f);
+            Spine.ArenaContent.Look(stripe, ProceduralSprites.Names.Square, new Vector2(40f, 0.08f), HoardingStripe, Order + 6);
+            return Build(new Vector3(0f, StandBottom, 5f));
         }
 
         /// <summary>A crowd whose bottom row stands at the position.</summary>
@@ -38,6 +57,7 @@ namespace Game.Content.Olympics
         static SceneObject BuildMember()
         {
             var root = new SceneObject("Crowd Member");
+            root.transform.localScale = new Vector3(MemberScale, MemberScale, 1f);
             var member = root.AddComponent<OlympicCrowdMember>();
             member.cheeringAmount = BobHeight;
             member.cheeringSpeed = 9f;

@@ -62,8 +62,8 @@ namespace Game.Content.Olympics
             var ring = new SceneObject("Mat Ring");
             ring.transform.position = new Vector3(0f, -0.01f, 0f);
             ArenaContent.Look(ring, ProceduralSprites.Names.RoundedRect, new Vector2(3.2f, 0.1f), MatRing, -8);
-            Stadium.StadiumBackdrop.Build(null);
             ArenaContent.AddSky();
+            OlympicCrowdContent.BuildStand();
 
             AddGrapple();
             rules.tipsLeftTransform = TipAnchor("Left Tip Anchor", -1);
@@ -74,7 +74,6 @@ namespace Game.Content.Olympics
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
             round.transform.position = new Vector3(0f, 3.5f, 0f);
             round.fontSize = 0.34f;
-            OlympicCrowdContent.Build(new Vector3(0f, 2.4f, 4f));
         }
 
         static void AddGrapple()

@@ -12,6 +12,14 @@ public class OlympicWrestlingRules : OlympicGameRules<OlympicWrestlingRules>
 
     public Transform? tipsLeftTransform, tipsRightTransform;
 
+    // blue on the left, yellow on the right, as the scoreboard shows them
+    public override Character? SpawnCharacter(Character? characterTemplate, int playerSide, bool attachProp)
+    {
+        Character? character = base.SpawnCharacter(characterTemplate, playerSide, attachProp);
+        if (character) character!.characterSkin = playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+        return character;
+    }
+
     public override void StartRound()
     {
         base.StartRound();
