@@ -18,6 +18,7 @@ namespace Game.Content.Olympics
             DashScene.Register();
             HighJumpScene.Register();
             WrestlingScene.Register();
+            OlympicResultsScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
