@@ -19,6 +19,7 @@ namespace Game.Content.Olympics
             HighJumpScene.Register();
             WrestlingScene.Register();
             OlympicResultsScene.Register();
+            OlympicsJoinScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
