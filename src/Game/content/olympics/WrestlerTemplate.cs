@@ -15,9 +15,10 @@ namespace Game.Content.Olympics
 
         // degrees forward from the parent: a crouch, then the hips and knees thrown up for the kick
         public static readonly float[] LegPose1 = { -25f, 30f };
-        public static readonly float[] LegPose2 = { 95f, -20f };
+        public static readonly float[] LegPose2 = { 165f, -10f };
         public const float ShoulderPose1 = 80f, ShoulderPose2 = 130f;
         const float ThighSpring = 2600f, ShoulderSpring = 900f;
+        public const float UprightForce = 250f, HoverForce = 60f, SoleDepth = 0.3f;
 
         public static void Register()
         {
@@ -56,6 +57,10 @@ namespace Game.Content.Olympics
             ai.autoKillTimer = 0f;
 
             root.AddComponent<WrestlerFacing>();
+            // the grapple holds them up: a light upright, so a twist can throw one over the other
+            Rigidbody torso = AthleteTemplate.Body(root, "torso");
+            torso.GetComponent<CharacterUpright>()!.uprightForce = UprightForce;
+            torso.GetComponent<CharacterMaintainHeight>()!.pullUpForce = HoverForce;
             var leg = root.AddComponent<OlympicWrestlerLeg>();
             leg.torso = AthleteTemplate.Body(root, "torso");
             leg.legFrontJoints = new[] { Joint(root, "frontupperleg", ThighSpring), AthleteTemplate.Joint(root, "frontlowerleg") };
@@ -66,11 +71,22 @@ namespace Game.Content.Olympics
             leg.shoulderAngle1 = Pose(ShoulderPose1);
             leg.shoulderAngle2 = Pose(ShoulderPose2);
 
+            // the feet sit off the middle plane the heads are in: deep soles reach across it
+            DeepSole(root, "backfoot");
+            DeepSole(root, "frontfoot");
             var burst = root.AddComponent<RotateWrestlerLimbBurst>();
             burst.foot1 = AthleteTemplate.Body(root, "backfoot").sceneObject.AddComponent<Foot>();
             burst.foot2 = AthleteTemplate.Body(root, "frontfoot").sceneObject.AddComponent<Foot>();
             burst.rotationOnSpeed = WrestlingScene.TwistImpulse;
             return root;
+        }
+
+        static void DeepSole(SceneObject root, string part)
+        {
+            Rigidbody foot = AthleteTemplate.Body(root, part);
+            var box = foot.GetComponent<BoxCollider>()!;
+            box.size = new Vector3(box.size.x, box.size.y, SoleDepth);
+            box.center = new Vector3(box.center.x, box.center.y, -foot.transform.localPosition.z);
         }
 
         static ConfigurableJoint Joint(SceneObject root, string part, float spring)

@@ -14,11 +14,11 @@ namespace Game.Content.Olympics
         public const string NextScene = Game.Spine.Scenes.OLYMPIC_TITLE_FINAL_SCORE;
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 9f;
-        public const float WrestlerX = 0.85f;
+        public const float WrestlerX = 0.62f;
         /// <summary>Height of the grapple body: the wrestlers' shoulders.</summary>
         public const float GrappleHeight = 1.64f;
         /// <summary>Twist of one press, spread over its burst.</summary>
-        public const float TwistImpulse = 70f;
+        public const float TwistImpulse = 1100f;
         public const float GrappleMass = 4f, GrappleRadius = 0.12f;
 
         static readonly Color Floor = new(0.3f, 0.3f, 0.36f, 1f), Mat = new(0.85f, 0.3f, 0.3f, 1f),
@@ -85,12 +85,13 @@ namespace Game.Content.Olympics
             body.mass = GrappleMass;
             body.neverSleep = true;
             body.constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+            grapple.AddComponent<GrappleLegsPass>();
             var centre = grapple.AddComponent<UltraCenterOfMass>();
-            centre.pointLeftGrip = new Vector3(-0.22f, 0f, 0f);
-            centre.pointRightGrip = new Vector3(0.22f, 0f, 0f);
-            centre.finalpointLeftGrip = new Vector3(-0.12f, -0.05f, 0f);
-            centre.finalPointRightGrip = new Vector3(0.12f, -0.05f, 0f);
-            centre.torsoJointDistance = 0.62f;
+            centre.pointLeftGrip = new Vector3(-0.16f, 0f, 0f);
+            centre.pointRightGrip = new Vector3(0.16f, 0f, 0f);
+            centre.finalpointLeftGrip = new Vector3(-0.1f, -0.05f, 0f);
+            centre.finalPointRightGrip = new Vector3(0.1f, -0.05f, 0f);
+            centre.torsoJointDistance = 0.45f;
             var look = new SceneObject("Look");
             look.transform.SetParent(grapple.transform, false);
             look.transform.localScale = new Vector3(GrappleRadius * 2f, GrappleRadius * 2f, 1f);

@@ -68,8 +68,10 @@ public class Foot : Behaviour, IInputListener
             return;
         }
         if (!enabled) return;
-        CharacterHead? head = collision.gameObject.GetComponent<CharacterHead>();
-        if (!head) return;
+        // the helmet is its own collider below the head
+        CharacterHead? head = collision.collider.GetComponentInParent<CharacterHead>();
+        // a foot never kicks its own head
+        if (!head || IsOwn(head!.sceneObject)) return;
         float now = Time.time;
         if (!IsKick(now, transform.up, collision.relativeVelocity)) return;
         LastHitTime = now;
@@ -80,7 +82,7 @@ public class Foot : Behaviour, IInputListener
             head.ReceiveHit(null, collision.rigidbody, point, collision.relativeVelocity);
             return;
         }
-        Character? victim = collision.gameObject.GetComponentInParent<OlympicWrestler>();
+        Character? victim = head.GetComponentInParent<OlympicWrestler>();
         if (victim && !victim!.isDead) victim.Die(null, collision.rigidbody, point, -collision.relativeVelocity.normalized);
     }
 
@@ -92,8 +94,8 @@ public class Foot : Behaviour, IInputListener
             return;
         }
         if (!lastKickFrame) return;
-        Head? head = collision.gameObject.GetComponent<Head>();
-        if (!head || !head!.wrestler || head.wrestler!.isDead) return;
+        Head? head = collision.collider.GetComponentInParent<Head>();
+        if (!head || !head!.wrestler || head.wrestler!.isDead || IsOwn(head.sceneObject)) return;
         Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : collision.transform.position;
         head.wrestler.Die(null, collision.rigidbody, point, -collision.relativeVelocity.normalized);
     }
@@ -101,6 +103,14 @@ public class Foot : Behaviour, IInputListener
     protected override void OnContactEnd(Collision collision)
     {
         if (collision.gameObject.CompareTag(Tags.GROUND)) _isTouchingGround = false;
+    }
+
+    Character? _owner;
+
+    bool IsOwn(SceneObject other)
+    {
+        if (!_owner) _owner = sceneObject.GetComponentInParent<Character>();
+        return _owner && other.GetComponentInParent<Character>() == _owner;
     }
 
     void TouchGround()

@@ -33,6 +33,7 @@ public class OlympicWrestler : Character
         // letting go of the grapple body kills again: that second call stops here
         if (hasWrestlerDied) return;
         hasWrestlerDied = true;
+        Log.Info("Wrestler down on side " + playerSide);
         if (torsoUpright) torsoUpright!.enabled = false;
 
         if (centerOfMassObject)
