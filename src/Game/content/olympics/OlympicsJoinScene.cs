@@ -24,6 +24,8 @@ namespace Game.Content.Olympics
             AthleteTemplate.Register();
             OlympicTipTemplate.Register();
             Scenery.SceneryContent.Register();
+            Effects.EffectsTemplates.Register();
+            Sounds.StadiumSoundBanks.Register();
             if (!Templates.IsRegistered(BearerName)) Templates.Register(BearerName, BuildBearer);
             Engine.Scenes.Register(Game.Spine.Scenes.JOIN_OLYMPICS, Build);
         }
