@@ -84,7 +84,8 @@ namespace Game.Content.Olympics
             return root;
         }
 
-        static SpriteRenderer Sprite(SceneObject o, string name, Color colour, int order)
+        /// <summary>A procedural sprite on the object in a colour and order.</summary>
+        public static SpriteRenderer Sprite(SceneObject o, string name, Color colour, int order)
         {
             var r = o.AddComponent<SpriteRenderer>();
             r.sprite = ProceduralSprites.Get(name);

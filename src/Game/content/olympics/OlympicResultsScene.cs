@@ -126,11 +126,11 @@ namespace Game.Content.Olympics
             var disc = new SceneObject("Disc");
             disc.transform.SetParent(root.transform, false);
             disc.transform.localScale = new Vector3(MedalRadius * 2f, MedalRadius * 2f, 1f);
-            SpriteRenderer outer = Look(disc, ProceduralSprites.Names.Circle, colour, 10);
+            SpriteRenderer outer = OlympicCrowdContent.Sprite(disc, ProceduralSprites.Names.Circle, colour, 10);
             var inner = new SceneObject("Inner");
             inner.transform.SetParent(disc.transform, false);
             inner.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
-            SpriteRenderer innerLook = Look(inner, ProceduralSprites.Names.OutlinedCircle, colour * 0.85f + new Color(0f, 0f, 0f, 0.15f), 11);
+            SpriteRenderer innerLook = OlympicCrowdContent.Sprite(inner, ProceduralSprites.Names.OutlinedCircle, colour * 0.85f + new Color(0f, 0f, 0f, 0.15f), 11);
             WorldText label = ArenaContent.Caption("Label", Vector3.zero, 0.26f);
             label.transform.SetParent(root.transform, false);
             label.text = Localization.GetOrKey(labelKey);
@@ -140,7 +140,7 @@ namespace Game.Content.Olympics
             var shine = new SceneObject("Shine");
             shine.transform.SetParent(root.transform, false);
             shine.transform.localScale = new Vector3(MedalRadius * 3.6f, MedalRadius * 3.6f, 1f);
-            Look(shine, ProceduralSprites.Names.SoftDot, new Color(1f, 0.95f, 0.6f, 0.7f), 8);
+            OlympicCrowdContent.Sprite(shine, ProceduralSprites.Names.SoftDot, new Color(1f, 0.95f, 0.6f, 0.7f), 8);
             shine.SetActive(false);
             var body = root.AddComponent<Rigidbody>();
             body.mass = 1f;
@@ -166,7 +166,7 @@ namespace Game.Content.Olympics
             ribbon.transform.localPosition = new Vector3(x * 0.4f, 0.75f, 0f);
             ribbon.transform.localRotation = Quaternion.Euler(0f, 0f, angle);
             ribbon.transform.localScale = new Vector3(0.24f, 1.05f, 1f);
-            Look(ribbon, ProceduralSprites.Names.Square, colour, 5);
+            OlympicCrowdContent.Sprite(ribbon, ProceduralSprites.Names.Square, colour, 5);
         }
 
         static void Flag(string name, float x, Color top, Color bottom)
@@ -174,7 +174,7 @@ namespace Game.Content.Olympics
             var pole = new SceneObject(name + " Pole");
             pole.transform.position = new Vector3(x, -1.2f, 0f);
             pole.transform.localScale = new Vector3(0.08f, 6f, 1f);
-            Look(pole, ProceduralSprites.Names.Square, Pole, 1);
+            OlympicCrowdContent.Sprite(pole, ProceduralSprites.Names.Square, Pole, 1);
             var flag = new SceneObject(name);
             flag.transform.position = new Vector3(x + 0.7f * Maths.Sign(-x), 1.5f, 0f);
             flag.AddComponent<OlympicUIFlag>();
@@ -182,12 +182,12 @@ namespace Game.Content.Olympics
             upper.transform.SetParent(flag.transform, false);
             upper.transform.localPosition = new Vector3(0f, 0.25f, 0f);
             upper.transform.localScale = new Vector3(1.4f, 0.5f, 1f);
-            Look(upper, ProceduralSprites.Names.Square, top, 2);
+            OlympicCrowdContent.Sprite(upper, ProceduralSprites.Names.Square, top, 2);
             var lower = new SceneObject("Lower");
             lower.transform.SetParent(flag.transform, false);
             lower.transform.localPosition = new Vector3(0f, -0.25f, 0f);
             lower.transform.localScale = new Vector3(1.4f, 0.5f, 1f);
-            Look(lower, ProceduralSprites.Names.Square, bottom, 2);
+            OlympicCrowdContent.Sprite(lower, ProceduralSprites.Names.Square, bottom, 2);
         }
 
         static void AddNarration()
@@ -215,13 +215,5 @@ namespace Game.Content.Olympics
             return line.sceneObject;
         }
 
-        static SpriteRenderer Look(SceneObject o, string sprite, Color colour, int order)
-        {
-            var r = o.AddComponent<SpriteRenderer>();
-            r.sprite = ProceduralSprites.Get(sprite);
-            r.color = colour;
-            r.sortingOrder = order;
-            return r;
-        }
     }
 }

@@ -110,8 +110,8 @@ namespace Game.Content.Olympics
             join.movingSunAndClouds.Add(Mover("Cloud 1", new Vector3(-11f, 5.4f, 0f), new Vector3(-2.5f, 5.6f, 0f), 2.2f, Cloud, -58));
             join.movingSunAndClouds.Add(Mover("Cloud 2", new Vector3(11f, 4.9f, 0f), new Vector3(3.6f, 5f, 0f), 1.8f, Cloud, -58));
 
-            Relay(managerObject, "Left Join Input", -1, join);
-            Relay(managerObject, "Right Join Input", 1, join);
+            JoinContent.Relay(managerObject, "Left Join Input", -1, join);
+            JoinContent.Relay(managerObject, "Right Join Input", 1, join);
             managerObject.SetActive(true);
             InputContent.AddInputManager();
         }
@@ -181,13 +181,6 @@ namespace Game.Content.Olympics
             return tween;
         }
 
-        static void Relay(SceneObject parent, string name, int side, JoinGameManager join)
-        {
-            var obj = new SceneObject(name);
-            obj.transform.SetParent(parent.transform, false);
-            obj.AddComponent<JoinInputRelay>().join = join;
-            obj.AddComponent<InputReceiver>().inputSide = side;
-        }
 
         // a size of 0 keeps the object's own scale
         static void Look(SceneObject o, string sprite, Color colour, string? layer, int order, float size = 1f)

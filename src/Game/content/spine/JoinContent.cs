@@ -170,7 +170,8 @@ namespace Game.Content.Spine
             return join;
         }
 
-        static void Relay(SceneObject parent, string name, int side, JoinGameManager join)
+        /// <summary>A receiver for one side's button that hands it to the join screen.</summary>
+        public static void Relay(SceneObject parent, string name, int side, JoinGameManager join)
         {
             var obj = new SceneObject(name);
             obj.transform.SetParent(parent.transform, false);
