@@ -87,6 +87,8 @@ namespace Game.Content.Olympics
             join.olympicFlame = Cauldron();
             join.inGameTipTemplate = OlympicTipTemplate.Get();
             join.startGameDelay = StartDelay;
+            // one player works both sides of the events from one pad
+            join.SimulateControllerSharing = true;
             join.thunderstormProfile = storm;
             join.leftJoinedMedal = Medal("Left Joined Medal", -1);
             join.rightJoinedMedal = Medal("Right Joined Medal", 1);
