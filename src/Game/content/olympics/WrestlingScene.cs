@@ -69,7 +69,8 @@ namespace Game.Content.Olympics
             rules.tipsLeftTransform = TipAnchor("Left Tip Anchor", -1);
             rules.tipsRightTransform = TipAnchor("Right Tip Anchor", 1);
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.97f, 0f), 0.2f);
+            // under the round caption: the line is wider than the gap between the scoreboards
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.05f, 0f), 0.19f);
             hint.text = Localization.GetOrKey("WRESTLING_HINT");
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
             round.transform.position = new Vector3(0f, 3.5f, 0f);
