@@ -70,6 +70,9 @@ namespace Game.Tests.Spine
         {
             // the olympics open on a title card; the match scene is where the players are set up
             JoinGameManager.Instance!.gameType = GameType.TheAshesWorldCup;
+            // the olympic screen starts on a lit torch rather than a full bar
+            OlympicsJoinGameManager? olympics = JoinGameManager.Instance as OlympicsJoinGameManager;
+            if (olympics) olympics!._leftTorch!.Ignite();
             Assert.True(RunUntil(() => Engine.Scenes.Active.name == Game.Spine.Scenes.AWCGAME, 400));
             Host.RunFrame(Frame);
         }

@@ -18,6 +18,13 @@ namespace Game.Content.Characters
         public static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.Build(AthleteTemplate.HelmetName, out AthleteWardrobe wardrobe);
+            Wear(root, wardrobe);
+            return root;
+        }
+
+        /// <summary>Puts the helmet on a built athlete's head; answers the helmet.</summary>
+        public static SceneObject Wear(SceneObject root, AthleteWardrobe wardrobe)
+        {
             SceneObject head = root.transform.Find("head")!.sceneObject;
             CharacterHead headComponent = head.GetComponent<CharacterHead>()!;
             // a dead athlete's helmet flies off with the last hit
@@ -49,7 +56,7 @@ namespace Game.Content.Characters
             headComponent.detachHelmetVelocityThreshold = 9f;
             headComponent.popHelmetOffForce = 2f;
             headComponent.attachToHelmetOnDetach = new[] { ChinStrap(head) };
-            return root;
+            return helmet;
         }
 
         // a strap hanging under the jaw; once the helmet is off it dangles from the helmet instead

@@ -17,6 +17,9 @@ namespace Game.Content.Olympics
             HurdlesScene.Register();
             DashScene.Register();
             HighJumpScene.Register();
+            WrestlingScene.Register();
+            OlympicResultsScene.Register();
+            OlympicsJoinScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

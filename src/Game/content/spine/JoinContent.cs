@@ -10,7 +10,7 @@ using Scenes = Game.Spine.Scenes;
 namespace Game.Content.Spine
 {
     /// <summary>
-    /// The eight join screens: a mode's sky over a pitch split in the two side colours, an idle athlete on
+    /// The seven plain join screens (the olympic one lights torches instead): a mode's sky over a pitch split in the two side colours, an idle athlete on
     /// each half, a bar per half that fills while that side's button is held, and a computer marker that
     /// hangs from the head of the side the computer will take.
     /// </summary>
@@ -32,8 +32,6 @@ namespace Game.Content.Spine
             new(Scenes.JOIN_ENGLAND_PREMIER_LEAGUE, GameType.EnglandPremierLeague, "MODE_PREMIER_LEAGUE", new(0.35f, 0.3f, 0.62f, 1f), new(0.25f, 0.6f, 0.35f, 1f), false),
             new(Scenes.JOIN_QUANTUM_CRICKET, GameType.QuantumCricket, "MODE_QUANTUM", new(0.12f, 0.1f, 0.3f, 1f), new(0.3f, 0.2f, 0.5f, 1f), false),
             new(Scenes.JOIN_ROYAL_BADMINTON, GameType.RoyalBadminton, "MODE_BADMINTON", new(0.85f, 0.62f, 0.85f, 1f), new(0.4f, 0.62f, 0.35f, 1f), false),
-            // the events need both sides from one player
-            new(Scenes.JOIN_OLYMPICS, GameType.OlympicEvent, "MODE_OLYMPICS", new(0.55f, 0.85f, 0.95f, 1f), new(0.85f, 0.45f, 0.3f, 1f), true),
             new(Scenes.JOIN_ULTRA_CRICKET, GameType.UltraCricket, "MODE_ULTRA", new(0.95f, 0.45f, 0.25f, 1f), new(0.3f, 0.55f, 0.28f, 1f), false),
         };
 
@@ -172,7 +170,8 @@ namespace Game.Content.Spine
             return join;
         }
 
-        static void Relay(SceneObject parent, string name, int side, JoinGameManager join)
+        /// <summary>A receiver for one side's button that hands it to the join screen.</summary>
+        public static void Relay(SceneObject parent, string name, int side, JoinGameManager join)
         {
             var obj = new SceneObject(name);
             obj.transform.SetParent(parent.transform, false);

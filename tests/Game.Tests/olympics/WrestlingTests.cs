@@ -1,0 +1,174 @@
+using System.Collections.Generic;
+using Engine;
+using Game.Tests.Spine;
+using Xunit;
+
+namespace Game.Tests.Olympics
+{
+    public class WrestlingTests : StartupFixture
+    {
+        void Load()
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Prefs.UseMemory();
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.Instance.isLeftPlayerAI = false;
+            Globals.Instance.isRightPlayerAI = true;
+            Game.Content.Olympics.OlympicsContent.Register();
+            Scenes.Load(Game.Spine.Scenes.OLYMPIC_WRESTLING);
+            Host.Step(3, Frame);
+            // the test presses for both sides
+            Right.GetComponent<AIController>()!.enabled = false;
+        }
+
+        static OlympicWrestlingRules Rules => OlympicGameRules<OlympicWrestlingRules>.Instance!;
+        static OlympicWrestler Left => (OlympicWrestler)Rules.leftCharacter!;
+        static OlympicWrestler Right => (OlympicWrestler)Rules.rightCharacter!;
+        static UltraCenterOfMass Grapple => SceneObject.Find("Grapple")!.GetComponent<UltraCenterOfMass>()!;
+
+        static List<AddTorqueForTime> Bursts()
+        {
+            var list = new List<AddTorqueForTime>();
+            Grapple.GetComponents(list);
+            return list;
+        }
+
+        // both feet read grounded so the burst's floor test never gets in the way
+        static RotateWrestlerLimbBurst Burst(OlympicWrestler w)
+        {
+            RotateWrestlerLimbBurst burst = w.GetComponent<RotateWrestlerLimbBurst>()!;
+            burst.foot1 = null;
+            burst.foot2 = null;
+            return burst;
+        }
+
+        [Fact]
+        public void ABurstAtATimeTwistingThePressersWay()
+        {
+            Load();
+            RotateWrestlerLimbBurst left = Burst(Left), right = Burst(Right);
+            Assert.Same(Grapple.GetComponent<Rigidbody>(), left.limb);
+
+            left.OnPress(-1);
+            left.OnPress(-1);
+            Assert.Single(Bursts());
+            float leftTorque = Bursts()[0].torque;
+            // the burst ends itself after its time; the next press starts another
+            Host.Step((int)(0.6f / Frame), Frame);
+            Assert.Empty(Bursts());
+            right.OnPress(1);
+            Assert.Single(Bursts());
+            Assert.True(leftTorque * Bursts()[0].torque < 0f);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void NoTwistWithBothFeetInTheAirButTheLegsStillFlex()
+        {
+            Load();
+            RotateWrestlerLimbBurst burst = Left.GetComponent<RotateWrestlerLimbBurst>()!;
+            foreach (Foot f in new[] { burst.foot1!, burst.foot2! })
+            {
+                f.lastTouchingGroundTime = float.NegativeInfinity;
+                typeof(Foot).GetField("_isTouchingGround", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(f, false);
+            }
+            Left.GetComponent<InputReceiver>()!.OnPress(-1);
+            Assert.Empty(Bursts());
+            Assert.True(Left.GetComponent<OlympicWrestlerLeg>()!.buttonIsDown);
+            Assert.True(burst.foot1!.IsKickWindowOpen(Time.time));
+        }
+
+        // a death lets go of the grapple, which goes, and the survivor's twist with it
+        [Fact]
+        public void ADeathDestroysTheGrappleAndStopsTheSurvivorsTwist()
+        {
+            Load();
+            SceneObject grapple = Grapple.sceneObject;
+            Left.Die(null, Left.torsoRigidbody, Vector3.zero, Vector3.left * 5f);
+            Host.RunFrame(Frame);
+            Assert.False(grapple);
+            Assert.False(Right.GetComponent<RotateWrestlerLimbBurst>()!.limb);
+            Assert.False(Left.GetComponent<OlympicWrestlerLeg>()!.enabled);
+            Assert.True(Right.isDead == false);
+            Assert.Equal(1, Globals.Instance.rightPlayerScore);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void ReleasingOneLeavesTheOtherSprungAndReleasingBothLeavesNothing()
+        {
+            Load();
+            UltraCenterOfMass grapple = Grapple;
+            grapple.killCharacterOnRelease = false;
+            grapple.ReleaseCharacter(Left);
+            Assert.Empty(grapple.LeftJoints);
+            Assert.Equal(1, grapple.AttachedCount);
+            foreach (ConfigurableJoint j in grapple.RightJoints)
+                Assert.Equal((1200f, 1f, 500f), (j.xDrive.positionSpring, j.xDrive.positionDamper, j.xDrive.maximumForce));
+            Assert.False(Right.GetComponent<RotateWrestlerLimbBurst>()!.limb);
+            Assert.False(Left.isDead);
+            grapple.ReleaseCharacter(Right);
+            Assert.Equal(0, grapple.AttachedCount);
+            Assert.Empty(grapple.RightJoints);
+        }
+
+        [Fact]
+        public void TheGripReachesItsFinalPointsAfterItsTimeAndStays()
+        {
+            Load();
+            UltraCenterOfMass grapple = Grapple;
+            Host.Step((int)(grapple.finalGripPointTime / Frame) + 2, Frame);
+            Assert.True(Vector3.Distance(grapple.finalpointLeftGrip, grapple.LeftJoints[0].anchor) < 1e-5f);
+            Assert.True(Vector3.Distance(grapple.finalPointRightGrip, grapple.RightJoints[0].anchor) < 1e-5f);
+            Host.Step(30, Frame);
+            Assert.True(Vector3.Distance(grapple.finalpointLeftGrip, grapple.LeftJoints[0].anchor) < 1e-5f);
+        }
+
+        // window 0.3 s (1.2 s while held), a shared 0.3 s cooldown, a sole-first direction and a speed above 3
+        [Theory]
+        [InlineData(0.1f, false, 5f, 1f, true)]
+        [InlineData(0.31f, true, 5f, 1f, true)]
+        [InlineData(0.31f, false, 5f, 1f, false)]
+        [InlineData(1.3f, true, 5f, 1f, false)]
+        [InlineData(0.1f, false, 3f, 1f, false)]
+        [InlineData(0.1f, false, 5f, 0.19f, false)]
+        [InlineData(0.1f, false, 5f, 0.25f, true)]
+        public void KickNeedsTheWindowSpeedAndDirection(float sincePress, bool holding, float speed, float dot, bool kicks)
+        {
+            var foot = new SceneObject("foot").AddComponent<Foot>();
+            Foot.LastHitTime = float.NegativeInfinity;
+            const float now = 10f;
+            foot.lastKickTime = now - sincePress;
+            foot.isHolding = holding;
+            // the other body moves along the foot's up at the given share of its speed
+            var relative = new Vector3(Maths.Sqrt(1f - dot * dot), dot, 0f) * speed;
+            Assert.Equal(kicks, foot.IsKick(now, Vector3.up, relative));
+        }
+
+        [Fact]
+        public void OneCooldownForAllFeet()
+        {
+            Foot a = new SceneObject("a").AddComponent<Foot>(), b = new SceneObject("b").AddComponent<Foot>();
+            const float now = 10f;
+            a.lastKickTime = b.lastKickTime = now;
+            Foot.LastHitTime = now - 0.2f;
+            Assert.False(b.IsKick(now, Vector3.up, Vector3.up * 5f));
+            Foot.LastHitTime = now - 0.31f;
+            Assert.True(a.IsKick(now, Vector3.up, Vector3.up * 5f));
+        }
+
+        [Theory]
+        [InlineData(1f, 0.26f)]
+        [InlineData(0f, 0.1325f)]
+        [InlineData(-1f, 0.01f)]
+        public void ReleasedThighsWeakenAsTheTorsoTips(float upY, float share) =>
+            Assert.Equal(share, OlympicWrestlerLeg.ReleasedThighFactor(upY), 4);
+
+        [Theory]
+        [InlineData(0.25f, 0f)]
+        [InlineData(0.5f, 0.5f)]
+        [InlineData(1f, 1f)]
+        public void ContinuousTwistCountsLittleForQuickPresses(float gap, float force) =>
+            Assert.Equal(force, RotateWrestlerLimb.ForceFactor(gap), 4);
+    }
+}
