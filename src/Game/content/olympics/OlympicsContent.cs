@@ -17,6 +17,8 @@ namespace Game.Content.Olympics
             HurdlesScene.Register();
             DashScene.Register();
             HighJumpScene.Register();
+            FencingScene.Register();
+            KarateScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
