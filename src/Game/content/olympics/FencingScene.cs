@@ -45,8 +45,10 @@ namespace Game.Content.Olympics
 
         static void SetTipOffset(OlympicGameRules rules, Vector2 offset)
         {
-            if (rules is OlympicFencingRules fencing) fencing.tipPositionOffset = offset;
-            else if (rules is OlympicKarateRules karate) karate.tipPositionOffset = offset;
+            OlympicFencingRules? fencing = rules as OlympicFencingRules;
+            if (fencing) fencing!.tipPositionOffset = offset;
+            OlympicKarateRules? karate = rules as OlympicKarateRules;
+            if (karate) karate!.tipPositionOffset = offset;
         }
 
         public static T BuildDuel<T>(string rulesName, Character template, Color strip, string hintKey, string goalKey) where T : OlympicGameRules

@@ -19,6 +19,7 @@ namespace Game.Content.Olympics
             HighJumpScene.Register();
             FencingScene.Register();
             KarateScene.Register();
+            ArcheryScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
