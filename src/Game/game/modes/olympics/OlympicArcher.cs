@@ -35,6 +35,10 @@ public class OlympicArcher : Character
     [NonSerialized] float _pressStartTime = -1f;
     [NonSerialized] float _aimAngle;
     [NonSerialized] EffectSoundInstance? _drawSoundInstance;
+    // the holds go at the next processing point: the shot waits for the first physics step without them
+    [NonSerialized] Joint? _releasingHand, _releasingBow;
+    [NonSerialized] float _launchSpeed;
+    [NonSerialized] bool _launchPending;
 
     public Arrow? Arrow { get; private set; }
     public bool DidDraw { get; private set; }
@@ -96,6 +100,14 @@ public class OlympicArcher : Character
         if (!DidFireArrow && !IsPressing) SetAimAngle(_aimAngle - aimAngleDecPerSecond * Time.deltaTime);
     }
 
+    protected override void OnFixedUpdate()
+    {
+        base.OnFixedUpdate();
+        if (!_launchPending || _releasingHand || _releasingBow) return;
+        _launchPending = false;
+        if (_arrowRigidbody) _arrowRigidbody!.AddForce(_arrowRigidbody.transform.right * _launchSpeed, ForceMode.VelocityChange);
+    }
+
     public override void OnPress(int side)
     {
         _pressStartTime = Time.time;
@@ -148,12 +160,15 @@ public class OlympicArcher : Character
         if (_drawSoundInstance) _drawSoundInstance!.StopAndDestroy();
         _drawSoundInstance = null;
         fireBow.Play();
+        _releasingHand = backHandJoint;
+        _releasingBow = arrowJoint;
         if (backHandJoint) Destroy(backHandJoint!);
         backHandJoint = null;
         if (arrowJoint) Destroy(arrowJoint!);
         arrowJoint = null;
         if (_bow) _bow!.Rest();
-        if (_arrowRigidbody) _arrowRigidbody!.AddForce(_arrowRigidbody.transform.right * (fireSpeed.Value * draw), ForceMode.VelocityChange);
+        _launchSpeed = fireSpeed.Value * draw;
+        _launchPending = true;
         Restore(backUpperArmJoint, draw > 0.5f ? firedUpperArmTargetRotation : (float?)null);
         Restore(backLowerArmJoint, draw > 0.5f ? firedLowerArmTargetRotation : (float?)null);
         if (_characterLeap) _characterLeap!.enabled = true;
