@@ -17,6 +17,7 @@ namespace Game.Content.Olympics
         public const float TargetInset = 1.8f, TargetHeight = 1.0f, BoardHalfHeight = 0.45f;
         public static readonly (float radius, int score)[] Rings = { (0.1f, 5), (0.25f, 3) };
         public const int BoardScore = 1;
+        public const int KillScore = 3;
         public const float RoundSeconds = 20f;
 
         static readonly Color Floor = new(0.3f, 0.5f, 0.28f, 1f), Strip = new(0.72f, 0.62f, 0.42f, 1f), Sky = new(0.45f, 0.6f, 0.85f, 1f),
@@ -46,6 +47,9 @@ namespace Game.Content.Olympics
             rules.maxStageAttempts = StageAttempts;
             rules.maxRoundTime = RoundSeconds;
             rules.startingScoreToWin = OlympicArcheryRules.GoldTotal;
+            // an arrow through the rival's head is worth a ring's score, once a stage
+            rules.awardScoreOnKill = KillScore;
+            rules.awardScoreOnFirstKillOnly = true;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
