@@ -67,7 +67,7 @@ namespace Game.Content.Olympics
             rules.awardScoreOnKill = 1;
             rules.awardScoreOnFirstKillOnly = true;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
-            // over the shoulder on the far side from the rival, clear of the blade and the captions
+            // beside the head on the far side from the rival on the far side from the rival, clear of the blade and the captions
             SetTipOffset(rules, TipOffset);
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
@@ -80,14 +80,14 @@ namespace Game.Content.Olympics
             Stadium.StadiumBackdrop.Build(null);
             ArenaContent.AddSky();
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.97f, 0f), 0.2f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.55f, 0f), 0.2f);
             hint.text = Localization.GetOrKey(hintKey);
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 3.7f, 0f), 0.22f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 3.28f, 0f), 0.22f);
             goal.text = Localization.GetOrKey(goalKey);
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
-            round.transform.position = new Vector3(0f, 3.32f, 0f);
+            round.transform.position = new Vector3(0f, 2.85f, 0f);
             round.fontSize = 0.34f;
-            WorldText stage = ArenaContent.Caption("Stage", new Vector3(-3.3f, 3.32f, 0f), 0.3f);
+            WorldText stage = ArenaContent.Caption("Stage", new Vector3(-3.3f, 2.85f, 0f), 0.3f);
             rules.sceneObject.AddComponent<StageCaption>().label = stage;
             AttemptsCaptions.Add(new Vector3(3.3f, 3.32f, 0f));
             return rules;
