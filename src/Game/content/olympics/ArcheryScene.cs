@@ -72,16 +72,8 @@ namespace Game.Content.Olympics
             manager.props.Add(new PitchManager.Prop { transform = rules.leftArcheryTarget.transform, paddingX = -TargetInset });
             manager.props.Add(new PitchManager.Prop { transform = rules.rightArcheryTarget.transform, paddingX = -TargetInset });
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.97f, 0f), 0.2f);
-            hint.text = Localization.GetOrKey("ARCHERY_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 3.7f, 0f), 0.22f);
-            goal.text = Localization.GetOrKey("ARCHERY_GOAL");
-            WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
-            round.transform.position = new Vector3(0f, 3.32f, 0f);
-            round.fontSize = 0.34f;
-            WorldText stage = ArenaContent.Caption("Stage", new Vector3(-3.3f, 3.32f, 0f), 0.3f);
-            rules.sceneObject.AddComponent<StageCaption>().label = stage;
-            WeightliftingScene.AddAttemptsCaptions();
+            EventCaptions.Add(rules, "ARCHERY_HINT", "ARCHERY_GOAL", 3.97f);
+            AttemptsCaptions.Add(new Vector3(3.3f, 3.32f, 0f));
         }
 
         // the circle sprite is drawn at its own size: the scale makes the diameter

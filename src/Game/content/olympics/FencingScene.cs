@@ -80,16 +80,8 @@ namespace Game.Content.Olympics
             Stadium.StadiumBackdrop.Build(null);
             ArenaContent.AddSky();
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.55f, 0f), 0.2f);
-            hint.text = Localization.GetOrKey(hintKey);
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 3.28f, 0f), 0.22f);
-            goal.text = Localization.GetOrKey(goalKey);
-            WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
-            round.transform.position = new Vector3(0f, 2.85f, 0f);
-            round.fontSize = 0.34f;
-            WorldText stage = ArenaContent.Caption("Stage", new Vector3(-3.3f, 2.85f, 0f), 0.3f);
-            rules.sceneObject.AddComponent<StageCaption>().label = stage;
-            AttemptsCaptions.Add(new Vector3(3.3f, 3.32f, 0f));
+            EventCaptions.Add(rules, hintKey, goalKey, 3.55f);
+            AttemptsCaptions.Add(new Vector3(3.3f, 2.9f, 0f));
             return rules;
         }
     }
