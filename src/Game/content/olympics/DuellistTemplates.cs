@@ -25,7 +25,7 @@ namespace Game.Content.Olympics
         static readonly Vector3 FencerLungeFrontArm = new(-92f, 0f, 0f), FencerLungeBackArm = new(75f, 0f, 0f);
         static readonly Vector3 RetreatFrontLeg = new(-8f, 6f, 0f), RetreatBackLeg = new(10f, 2f, 0f);
         static readonly Vector3 AdvanceFrontLeg = new(-18f, 14f, 0f), AdvanceBackLeg = new(14f, 4f, 0f);
-        static readonly Vector3 LungeFrontLeg = new(-38f, 22f, 0f), LungeBackLeg = new(30f, 0f, 0f);
+        static readonly Vector3 LungeFrontLeg = new(-22f, 14f, 0f), LungeBackLeg = new(18f, 2f, 0f);
 
         static readonly Vector3 KarateGuardFrontArm = new(-60f, -90f, 0f), KarateGuardBackArm = new(-30f, -110f, 0f);
         static readonly Vector3 KarateKickFrontArm = new(40f, -40f, 0f), KarateKickBackArm = new(-70f, -20f, 0f);
@@ -55,8 +55,8 @@ namespace Game.Content.Olympics
             SceneObject root = AthleteTemplate.BuildStill<OlympicFencer>("Fencer", out _);
             var fencer = root.GetComponent<OlympicFencer>()!;
             Wire(root, fencer);
-            fencer.advanceForce = new Vector3Reference(new Vector3(30f, 6f, 0f));
-            fencer.lungeForce = new Vector3Reference(new Vector3(60f, 14f, 0f));
+            fencer.advanceForce = new Vector3Reference(new Vector3(20f, 4f, 0f));
+            fencer.lungeForce = new Vector3Reference(new Vector3(38f, 10f, 0f));
             fencer.retreatForce = new Vector3Reference(new Vector3(22f, 14f, 0f));
             fencer.advanceThreshold = new FloatReference(0.15f);
             fencer.lungeThreshold = new FloatReference(0.45f);
@@ -197,6 +197,8 @@ namespace Game.Content.Olympics
             edge.transform.localPosition = new Vector3(0f, -BladeLength * 0.5f, 0f);
             edge.AddComponent<BoxCollider>().size = new Vector3(0.05f, BladeLength, 0.3f);
             AthleteLooks.Look(edge, ProceduralSprites.Names.RoundedRect, new Vector2(0.045f, BladeLength), Vector2.zero, Steel, CharacterSortingLayers.Front, 22);
+            // the blade hangs along the legs before the arm comes up: it must not pry its own body apart
+            edge.AddComponent<IgnoreCollider>().colliderParentToIgnore = root;
             var damager = edge.AddComponent<Damager>();
             damager.causesDeath = true;
             damager.velocityThreshold = 2.5f;

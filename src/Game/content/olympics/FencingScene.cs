@@ -41,7 +41,7 @@ namespace Game.Content.Olympics
         }
 
         /// <summary>Both sides on one template, a kill scores for the other side once a stage, the computer on the right when nobody chose.</summary>
-        public static readonly Vector2 TipOffset = new(1.3f, 1.1f);
+        public static readonly Vector2 TipOffset = new(1.3f, 0.85f);
 
         static void SetTipOffset(OlympicGameRules rules, Vector2 offset)
         {
