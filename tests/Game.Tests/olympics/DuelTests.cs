@@ -78,8 +78,15 @@ namespace Game.Tests.Olympics
             Hold(f, 2);
             Assert.True(f.IsAdvancing);
             Assert.False(f.DidLunge);
-            Hold(f, (int)((f.lungeThreshold.Value - f.advanceThreshold.Value) / Frame) + 1);
-            Assert.True(f.DidLunge);
+            Hold(f, (int)((f.lungeThreshold.Value - f.advanceThreshold.Value) / Frame) - 2);
+            Assert.False(f.DidLunge);
+            // the step in may lift a foot: the lunge goes once both are down again
+            Assert.True(RunUntil(() =>
+            {
+                f.OnHold(f.playerSide);
+                return f.DidLunge;
+            }, 120));
+            Assert.True(f.PressDuration > f.lungeThreshold.Value);
             f.OnRelease(f.playerSide);
             Assert.False(f.IsAdvancing || f.IsLunging);
             Assert.False(f.DidRetreat);
