@@ -164,6 +164,9 @@ namespace Game.Tests.Olympics
             Load();
             Assert.True(RunUntil(() => Right.DidFireArrow, 600));
             Assert.True(Right.ShotDraw > 0.99f, "draw " + Right.ShotDraw);
+            // a standing rival is hit at this range, and the kill is worth its points
+            Assert.True(RunUntil(() => Left.isDead, 240));
+            Assert.Equal(Game.Content.Olympics.ArcheryScene.KillScore, Globals.Instance.rightPlayerScore);
             Assert.Equal(0, Errors);
         }
 

@@ -88,7 +88,11 @@ public partial class AIController
         Rigidbody? head = opponentCharacter ? opponentCharacter!.headRigidbody : null;
         if (!arrow || !head) return 0f;
         Vector3 target = head!.position + new Vector3(0f, ArcherTargetAbove, 0f);
-        return BallisticAim(arrow!.position, target, archer.fireSpeed.Value, -Physics.gravity.y);
+        // the bow arm sags under its load: aim the arm by how far the arrow itself points below the aim
+        Vector3 along = arrow!.transform.right;
+        float pointing = -MathF.Atan2(along.y, Maths.Abs(along.x)) * Maths.Rad2Deg;
+        float sag = pointing - archer.AimAngle;
+        return BallisticAim(arrow.position, target, archer.fireSpeed.Value, -Physics.gravity.y) - sag;
     }
 }
 #pragma warning restore CA1050
