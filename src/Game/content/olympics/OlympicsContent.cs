@@ -20,6 +20,9 @@ namespace Game.Content.Olympics
             WrestlingScene.Register();
             OlympicResultsScene.Register();
             OlympicsJoinScene.Register();
+            FencingScene.Register();
+            KarateScene.Register();
+            ArcheryScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

@@ -1,17 +1,12 @@
 using Engine;
 
 #pragma warning disable CA1050
-// Batting, the soldier's advance, the tennis return and the event behaviours: drinking, archery, gymnastics.
+// Batting, the soldier's advance, the tennis return and the event behaviours: drinking, gymnastics.
 public partial class AIController
 {
     const float MouthDistance = 0.3f;
     const float WildSwingChance = 0.05f;
     const float NoDrinkCooldownChance = 0.7f;
-    const float ArcherProbeDelay = 0.05f;
-    const float ArcherAimHeight = 1f;
-    const float ArcherDrawAimHeight = 0.45f;
-    const float ArcherShotAngle = 5f;
-    const float ArcherGiveUpSeconds = 2f;
     const float GymnastReleaseSpeed = 6f;
     const float GymnastReleaseCosine = 0.95f;
     const float GymnastGiveUpSeconds = 3f;
@@ -222,80 +217,6 @@ public partial class AIController
             Press();
             hasPressed = true;
         }
-    }
-
-    // ---- the archer
-
-    /// <summary>Raises the bow, draws once it points above the target, looses when it lines up; then only advances.</summary>
-    public void ArcherStep()
-    {
-        OlympicArcher? archer = character as OlympicArcher;
-        if (!archer || archer!.DidFireArrow)
-        {
-            aiType = AIType.Advancer;
-            SetupPattern();
-            return;
-        }
-
-        if (!hasPressed)
-        {
-            if (SceneTime < minPressTime) return;
-            Press();
-            targetBowlingDirection = AimAtOpponentHead(ArcherAimHeight);
-            hasPressed = true;
-            hasReleased = false;
-            minReleaseTime = SceneTime + ArcherProbeDelay;
-            return;
-        }
-
-        if (SceneTime < minReleaseTime)
-        {
-            Hold();
-            return;
-        }
-
-        Transform? arrow = archer.Arrow;
-        Vector3 a = arrow ? arrow!.right.normalized : Vector3.zero;
-        var pointing = new Vector2(a.x, a.y);
-        currentAimAccuracy = pointing.sqrMagnitude > 0f && targetBowlingDirection.sqrMagnitude > 0f
-            ? Vector2.Angle(pointing, targetBowlingDirection) : 0f;
-
-        if (!isDrawing)
-        {
-            if (a.y > targetBowlingDirection.y)
-            {
-                isDrawing = true;
-                minReleaseTime = SceneTime + archer.holdThreshold.Value + archer.drawTime.Value + Engine.Random.Range(0.4f, 0.9f);
-                targetBowlingDirection = AimAtOpponentHead(ArcherDrawAimHeight);
-                return;
-            }
-            // still below the target: let go and raise again
-            Release();
-            hasPressed = false;
-            hasReleased = true;
-            minPressTime = SceneTime + Engine.Random.Range(0.3f, 0.45f);
-            Hold();
-            return;
-        }
-
-        if (currentAimAccuracy < ArcherShotAngle || SceneTime > minReleaseTime + ArcherGiveUpSeconds)
-        {
-            Release();
-            aiType = AIType.None;
-            hasPressed = false;
-            hasReleased = false;
-            SetupPattern();
-        }
-        else Hold();
-    }
-
-    Vector2 AimAtOpponentHead(float above)
-    {
-        Rigidbody? own = character ? character!.headRigidbody : null;
-        Rigidbody? theirs = opponentCharacter ? opponentCharacter!.headRigidbody : null;
-        if (!own || !theirs) return roughBowlingDirection;
-        Vector3 d = (theirs!.position + new Vector3(0f, above, 0f) - own!.position).normalized;
-        return new Vector2(d.x, d.y);
     }
 
     // ---- the gymnast

@@ -1,0 +1,139 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+
+#pragma warning disable CA1050
+/// <summary>
+/// The archer's arrow: it glances off hard parts, shoots hair off, clinks off the other arrow and sticks
+/// into anything else it strikes.
+/// </summary>
+public class Arrow : Behaviour, IDamageable
+{
+    const int SortingOrderRaise = 100;
+
+    public Collider? arrowHeadCollider;
+    [NonSerialized] public OlympicArcher? archer;
+    [NonSerialized] bool _attached;
+    Action<Damager, List<IDamageable>, Collision>? _onHit;
+
+    public Damager? Damager { get; private set; }
+    public bool IsAttached => _attached;
+
+    protected override void OnCreate()
+    {
+        Damager = GetComponentInChildren<Damager>();
+        _onHit = OnDamagerHit;
+        if (Damager) Damager!.OnHitDamageables += _onHit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Damager) Damager!.OnHitDamageables -= _onHit;
+    }
+
+    protected override void OnStart()
+    {
+        IgnoreOpponentArms();
+        transform.SetParent(null, true);
+        if (Damager && !Damager!.ownerCharacter) Damager.ownerCharacter = archer;
+    }
+
+    OlympicArcher? OtherArcher()
+    {
+        GameRules? rules = GameRules.Instance;
+        if (!rules) return null;
+        OlympicArcher? left = rules!.leftCharacter as OlympicArcher, right = rules.rightCharacter as OlympicArcher;
+        if (!left || !right) return null;
+        return left!.Arrow == this ? right : left;
+    }
+
+    /// <summary>The other archer's arms are in the line of fire at the nock; this arrow passes through them.</summary>
+    public void IgnoreOpponentArms()
+    {
+        OlympicArcher? other = OtherArcher();
+        if (!other) return;
+        IgnoreBody(other!.backUpperArmJoint);
+        IgnoreBody(other.backLowerArmJoint);
+        IgnoreBody(other.frontUpperArmJoint);
+        IgnoreBody(other.frontLowerArmJoint);
+    }
+
+    void IgnoreBody(Joint? joint)
+    {
+        if (!joint) return;
+        IgnoreAll(joint!.sceneObject);
+    }
+
+    void IgnoreAll(SceneObject other)
+    {
+        foreach (Collider mine in GetComponentsInChildren<Collider>())
+            foreach (Collider theirs in other.GetComponentsInChildren<Collider>())
+                Physics.IgnoreCollision(mine, theirs);
+    }
+
+    void OnDamagerHit(Damager damager, List<IDamageable> hits, Collision collision)
+    {
+        MoveToRenderLayer();
+        SceneObject struck = collision.sceneObject;
+        if (struck.CompareTag(Game.Spine.Tags.BODY_PART_HARD)) return;
+        if (struck.CompareTag(Game.Spine.Tags.HAIR))
+        {
+            Joint? hold = struck.GetComponentInParent<Joint>();
+            if (hold) Destroy(hold!);
+            return;
+        }
+        if (struck.GetComponentInParent<Arrow>())
+        {
+            Vector3 at = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
+            ShowHit(at);
+            IgnoreOpponentArrow();
+            return;
+        }
+        if (collision.rigidbody) AttachTo(collision.rigidbody!);
+        Character? character = struck.GetComponentInParent<Character>();
+        IgnoreAll(character ? character!.sceneObject : struck);
+        if (Damager) Damager!.enabled = false;
+    }
+
+    /// <summary>Sprites come out in front of whatever the arrow stuck in.</summary>
+    public void MoveToRenderLayer()
+    {
+        foreach (SpriteRenderer r in GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            r.sortingLayerName = "Default";
+            r.sortingOrder += SortingOrderRaise;
+        }
+    }
+
+    public void AttachTo(Rigidbody body)
+    {
+        if (_attached) return;
+        var joint = sceneObject.AddComponent<ConfigurableJoint>();
+        joint.connectedBody = body;
+        joint.xMotion = joint.yMotion = joint.zMotion = ConfigurableJointMotion.Locked;
+        joint.angularXMotion = joint.angularYMotion = joint.angularZMotion = ConfigurableJointMotion.Locked;
+        _attached = true;
+        IgnoreOpponentArrow();
+    }
+
+    /// <summary>Once one arrow has met the other (or stuck), the two pass through each other.</summary>
+    public void IgnoreOpponentArrow()
+    {
+        OlympicArcher? other = OtherArcher();
+        if (!other || !other!.Arrow) return;
+        IgnoreAll(other.Arrow!.sceneObject);
+    }
+
+    public void ReceiveHit(Damager damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
+    {
+        ShowHit(hitPoint);
+        if (damager.GetComponentInParent<Arrow>()) IgnoreOpponentArrow();
+    }
+
+    static void ShowHit(Vector3 at)
+    {
+        EffectsManager? effects = EffectsManager.Instance;
+        if (effects) effects!.ShowHitEffect(at, Engine.Random.Range(5, 13), 40f, Vector3.zero);
+    }
+}
+#pragma warning restore CA1050
