@@ -21,6 +21,12 @@ namespace Game.Content.Olympics
         {
             (WeightliftingScene.EventName, "OLYMPIC_EVENT_WEIGHTLIFTING"),
             (WrestlingScene.EventName, "OLYMPIC_EVENT_WRESTLING"),
+            (HurdlesScene.EventName, "OLYMPIC_EVENT_HURDLES"),
+            (DashScene.EventName, "OLYMPIC_EVENT_DASH"),
+            (HighJumpScene.EventName, "OLYMPIC_EVENT_HIGH_JUMP"),
+            (FencingScene.EventName, "OLYMPIC_EVENT_FENCING"),
+            (KarateScene.EventName, "OLYMPIC_EVENT_KARATE"),
+            (ArcheryScene.EventName, "OLYMPIC_EVENT_ARCHERY"),
         };
 
         static readonly Color Backdrop = new(0.1f, 0.16f, 0.32f, 1f), Gold = new(1f, 0.8f, 0.22f, 1f),
