@@ -26,6 +26,7 @@ namespace Game.Content
             Spine.PlayerSelectionScene.Register();
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
+            Quantum.QuantumContent.Register();
             Olympics.OlympicsContent.Register();
             Badminton.RoyalBadmintonScene.Register();
             Ultra.UltraCricketScene.Register();
