@@ -45,6 +45,19 @@ namespace Game.Tests.Cricket
             Assert.Equal(expected, Globals.Instance.scoreToWin);
         }
 
+        [Fact]
+        public void AWonQuantumMatchHandsTheNextSceneAFreshMatch()
+        {
+            QuantumCricketRules rules = Rules<QuantumCricketRules>();
+            rules.nextSceneName = EmptyScene;
+            Globals g = Globals.Instance;
+            g.leftPlayerScore = 20;
+            rules.EndRound();
+            Host.RunFrame(Frame);
+            // a challenge after the tutorial would otherwise be won in its first round
+            Assert.Equal((0, 0, 0), (g.leftPlayerScore, g.rightPlayerScore, g.scoreToWin));
+        }
+
         // ---- the quantum computer
 
         QuantumComputerBuild Computer()

@@ -11,6 +11,13 @@ public class QuantumCricketRules : GameRules
         base.StartRound();
     }
 
+    /// <summary>The scene after a won match starts a match of its own, not this one's score.</summary>
+    public override void LoadNextScene()
+    {
+        Globals.Instance.ResetGameStats();
+        base.LoadNextScene();
+    }
+
     public override bool AreVictoryConditionsMet()
     {
         Globals globals = Globals.Instance;
