@@ -70,7 +70,7 @@ namespace Game.Content.Quantum
             new(Scenes.CHALLENGE_RANDOM, QuantumChallengeType.Random, "RANDOM", QuantumSky, QuantumTurf, true,
                 new[] { N, ModifierCatalogue.Boxing, ModifierCatalogue.MoonGravity, ModifierCatalogue.Floppy, ModifierCatalogue.Stiff, ModifierCatalogue.Boomerangs, Tiny, ModifierCatalogue.Giants }),
             new(Scenes.CHALLENGE_HORSIES, QuantumChallengeType.Horsies, "HORSIES", new(0.6f, 0.75f, 0.9f, 1f), new(0.4f, 0.62f, 0.3f, 1f), false,
-                new[] { Horsies }),
+                new[] { Horsies }, FixedEnds: true),
             new(Scenes.CHALLENGE_GRENADES, QuantumChallengeType.Grenades, "GRENADES", new(0.45f, 0.4f, 0.36f, 1f), new(0.4f, 0.42f, 0.3f, 1f), true,
                 new[] { Grenades }),
         };
@@ -183,6 +183,7 @@ namespace Game.Content.Quantum
             RegisterAssets();
             ChallengeRules rules = BuildQuantumArena<ChallengeRules>(challenge.Scene + " Rules", challenge.Sky, challenge.Turf);
             rules.quantumType = challenge.Type;
+            rules.swapSidesEachRound = !challenge.FixedEnds;
             rules.quantumScenesList = ScenesList();
             rules.gameModifiers = Table(challenge.Rounds);
             if (challenge.LaterRounds != null)
