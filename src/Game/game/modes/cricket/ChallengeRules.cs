@@ -192,9 +192,7 @@ public class ChallengeRules : GameRules
         if (endAfterScoreReached && (globals.leftPlayerScore >= defaultScoreToWin || globals.rightPlayerScore >= defaultScoreToWin)) return true;
         if (stumpHasFallen) return true;
         if (!base.IsRoundEnding()) return false;
-        if (IsEitherCharacterDead()) return true;
-        float now = Time.time;
-        return now - lastClubberHoldTime > BramblewickRules.HoldQuietSeconds && now - lastClubberPress > BramblewickRules.PressQuietSeconds;
+        return IsEitherCharacterDead() || BramblewickRules.BattingSideIsQuiet(this);
     }
 
     public override bool AreVictoryConditionsMet()
@@ -216,11 +214,7 @@ public class ChallengeRules : GameRules
     public override Character? SpawnCharacter(Character? characterTemplate, int playerSide, bool attachProp)
     {
         Character? character = base.SpawnCharacter(characterTemplate, playerSide, attachProp);
-        if (!character) return null;
-        Bowler? bowler = character as Bowler;
-        if (bowler) bowler!.bowlingForce *= bowlingSpeedMultiplier;
-        Clubber? clubber = character as Clubber;
-        if (clubber) clubber!.battingForce *= battingSpeedMultiplier;
+        BramblewickRules.Strengthen(character, bowlingSpeedMultiplier, battingSpeedMultiplier);
         return character;
     }
 

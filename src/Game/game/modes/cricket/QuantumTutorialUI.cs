@@ -11,19 +11,10 @@ public class QuantumTutorialUI : TutorialUI
     public const int ComputerStep = 3, CloseUpStep = 2;
     public const float CloseUpWidth = 8f, ComputerStepSeconds = 30f;
 
-    static bool TutorialShown
-    {
-        get
-        {
-            Globals globals = Globals.Instance;
-            return globals.isWarmupGame && globals.showTutorial;
-        }
-    }
-
     protected override void OnStart()
     {
         base.OnStart();
-        if (!TutorialShown) return;
+        if (!TutorialOn) return;
         InGameUI? ui = InGameUI.Instance;
         if (ui) ui!.ForceHideScores();
         int p = storyProgress;
