@@ -26,6 +26,7 @@ namespace Game.Content
             Spine.PlayerSelectionScene.Register();
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
+            History.KnightingContent.Register();
             Quantum.QuantumContent.Register();
             Olympics.OlympicsContent.Register();
             Badminton.RoyalBadmintonScene.Register();

@@ -163,6 +163,8 @@ namespace Game.Content.Strings
             { "HISTORY_CRAB_AGE_TITLE", "عصر السرطانات" },
             { "HISTORY_CRAB_AGE_TEXT", "سيطرت السرطانات، وهي تحب الكريكيت.\nأول من يصل إلى 5 يفوز بتاريخ الكريكيت!" },
             { "HISTORY_UNWRITTEN", "هذا العصر من التاريخ ما زال قيد الكتابة. العودة إلى القائمة..." },
+            { "BANNER_KNIGHTED", "نال لقب الفارس!" },
+            { "KNIGHTING_HINT", "الخاسر يتحكم بالملكة: انقر لتلوّح بسيفها" },
             // quantum cricket
             { "QUANTUM_MATCH_TITLE", "الكريكيت الكمّي" },
             { "QUANTUM_MATCH_TEXT", "الأول إلى 20   أسقط خصمك لتسجّل   الضربات الخلفية تبني الحواسيب الكمّية" },

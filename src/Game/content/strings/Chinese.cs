@@ -163,6 +163,8 @@ namespace Game.Content.Strings
             { "HISTORY_CRAB_AGE_TITLE", "螃蟹时代" },
             { "HISTORY_CRAB_AGE_TEXT", "螃蟹统治了世界，而且它们爱板球。\n先得 5 分者赢得板球历史！" },
             { "HISTORY_UNWRITTEN", "这段历史还在书写中。返回菜单……" },
+            { "BANNER_KNIGHTED", "受封骑士！" },
+            { "KNIGHTING_HINT", "输的一方操控女王：轻按挥剑" },
             // quantum cricket
             { "QUANTUM_MATCH_TITLE", "量子板球" },
             { "QUANTUM_MATCH_TEXT", "先得 20 分者胜   把对手击倒即可得分   向后挥棒可以建造量子计算机" },

@@ -104,6 +104,8 @@ namespace Game.Content.Strings
             { "HISTORY_CRAB_AGE_TITLE", "The Age of Crabs" },
             { "HISTORY_CRAB_AGE_TEXT", "The crabs took over, and they love cricket.\nFirst to 5 wins the history of cricket!" },
             { "HISTORY_UNWRITTEN", "This age of history is still being written. Back to the menu..." },
+            { "BANNER_KNIGHTED", "Knighted!" },
+            { "KNIGHTING_HINT", "The loser holds the queen's button: tap to swing her sword" },
             // quantum cricket
             { "QUANTUM_MATCH_TITLE", "Quantum Cricket" },
             { "QUANTUM_MATCH_TEXT", "First to 20   Knock them over to score   Backswings build the quantum computers" },
