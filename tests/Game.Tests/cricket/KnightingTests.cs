@@ -103,5 +103,34 @@ namespace Game.Tests.Cricket
             starter.OnPress(-1);
             Assert.Equal(1, TriggerFire.FiresLeft);
         }
+
+        // ---- the farewell
+
+        [Theory]
+        [InlineData("zh", "zh 2")]
+        [InlineData("ar", "en")]
+        public void TheFarewellShowsTheLastSetOfTheLanguageElseTheFallback(string language, string expected)
+        {
+            var exit = new SceneObject("Exit").AddComponent<ExitAgeController>();
+            foreach (string name in new[] { "zh", "en", "zh 2" })
+                exit.titleTexts.Add(new ExitAgeTitleTexts { language = name.Split(' ')[0], titleTexts = { new SceneObject(name) } });
+            Assert.Equal(expected, exit.TitlesFor(language)!.titleTexts[0].name);
+            exit.titleTextFallbackLanguage = "fr";
+            Assert.Null(exit.TitlesFor("ar"));
+        }
+
+        [Fact]
+        public void WithNoTitlesInItsLanguageTheFarewellShowsNoneAndLeavesAfterFourAndAHalfSeconds()
+        {
+            LoadAndSettle(EmptyScene);
+            var exit = new SceneObject("Exit").AddComponent<ExitAgeController>();
+            var title = new SceneObject("Bonjour");
+            exit.titleTexts.Add(new ExitAgeTitleTexts { language = "fr", titleTexts = { title } });
+            Seconds(4.3f);
+            Assert.False(title.activeSelf);
+            Assert.Equal(EmptyScene, Scenes.Active.name);
+            Seconds(0.5f);
+            Assert.Equal(GameScenes.MAIN_MENU, Scenes.Active.name);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Content.History
 {
     /// <summary>
     /// The history mode's close: on a golden evening lawn the winner of more eras kneels by the queen, whose
-    /// button the loser holds. Her sword (or twenty seconds) knights him to long applause, then the menu.
+    /// button the loser holds. Her sword (or twenty seconds) knights him to long applause, then the farewell.
     /// </summary>
     public static class KnightingContent
     {
@@ -37,6 +37,8 @@ namespace Game.Content.History
             knighting.rightSpawnAnchor = Anchor("Right Spawn Anchor", KnightX);
             knighting.leftSpawnAnchorQueen = Anchor("Left Queen Anchor", -QueenX);
             knighting.rightSpawnAnchorQueen = Anchor("Right Queen Anchor", QueenX);
+            // the farewell after it opens the next mode
+            knighting.nextSceneName = Scenes.EXIT_AGE;
             knighting.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
             knighting.bannerText = "BANNER_KNIGHTED";
             knighting.longClapSounds.Add(Sounds.SoundLibrary.Get("applause"));

@@ -165,6 +165,12 @@ namespace Game.Content.Strings
             { "HISTORY_UNWRITTEN", "هذا العصر من التاريخ ما زال قيد الكتابة. العودة إلى القائمة..." },
             { "BANNER_KNIGHTED", "نال لقب الفارس!" },
             { "KNIGHTING_HINT", "الخاسر يتحكم بالملكة: انقر لتلوّح بسيفها" },
+            { "EXIT_AGE_TITLE_1", "من الديناصورات إلى السلطعونات" },
+            { "EXIT_AGE_TITLE_2", "تاريخ الكريكيت" },
+            { "EXIT_AGE_TITLE_3", "أحسنت اللعب" },
+            { "LOSER_EXIT_AGE_TITLE_1", "لم تغادر الأرض قط" },
+            { "LOSER_EXIT_AGE_TITLE_2", "التاريخ يمضي من دونك" },
+            { "LOSER_EXIT_AGE_TITLE_3", "حاول مرة أخرى" },
             // quantum cricket
             { "QUANTUM_MATCH_TITLE", "الكريكيت الكمّي" },
             { "QUANTUM_MATCH_TEXT", "الأول إلى 20   أسقط خصمك لتسجّل   الضربات الخلفية تبني الحواسيب الكمّية" },

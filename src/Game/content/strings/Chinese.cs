@@ -165,6 +165,12 @@ namespace Game.Content.Strings
             { "HISTORY_UNWRITTEN", "这段历史还在书写中。返回菜单……" },
             { "BANNER_KNIGHTED", "受封骑士！" },
             { "KNIGHTING_HINT", "输的一方操控女王：轻按挥剑" },
+            { "EXIT_AGE_TITLE_1", "从恐龙到螃蟹" },
+            { "EXIT_AGE_TITLE_2", "板球的历史" },
+            { "EXIT_AGE_TITLE_3", "打得漂亮" },
+            { "LOSER_EXIT_AGE_TITLE_1", "你从未离开地面" },
+            { "LOSER_EXIT_AGE_TITLE_2", "历史没有等你" },
+            { "LOSER_EXIT_AGE_TITLE_3", "再试一次" },
             // quantum cricket
             { "QUANTUM_MATCH_TITLE", "量子板球" },
             { "QUANTUM_MATCH_TEXT", "先得 20 分者胜   把对手击倒即可得分   向后挥棒可以建造量子计算机" },

@@ -106,6 +106,12 @@ namespace Game.Content.Strings
             { "HISTORY_UNWRITTEN", "This age of history is still being written. Back to the menu..." },
             { "BANNER_KNIGHTED", "Knighted!" },
             { "KNIGHTING_HINT", "The loser holds the queen's button: tap to swing her sword" },
+            { "EXIT_AGE_TITLE_1", "From the dinosaurs to the crabs" },
+            { "EXIT_AGE_TITLE_2", "The History of Cricket" },
+            { "EXIT_AGE_TITLE_3", "Well played" },
+            { "LOSER_EXIT_AGE_TITLE_1", "You never left the ground" },
+            { "LOSER_EXIT_AGE_TITLE_2", "History Goes On Without You" },
+            { "LOSER_EXIT_AGE_TITLE_3", "Try again" },
             // quantum cricket
             { "QUANTUM_MATCH_TITLE", "Quantum Cricket" },
             { "QUANTUM_MATCH_TEXT", "First to 20   Knock them over to score   Backswings build the quantum computers" },
