@@ -218,20 +218,13 @@ namespace Game.Content.Quantum
             rules.swapSidesEachRound = true;
             SceneObject? cam = SceneObject.FindWithTag(Camera.MainCameraTag);
             if (cam) cam!.GetComponent<Camera>()!.backgroundColor = sky;
-            Recolour("Ground", turf);
-            Recolour("Pitch", QuantumPitch);
+            HistoryContent.Recolour("Ground", turf);
+            HistoryContent.Recolour("Pitch", QuantumPitch);
             rules.sceneObject.AddComponent<KnockDownCounts>();
             InGameUI? hud = SceneObject.FindObjectOfType<InGameUI>();
             if (hud) hud!.quantumScenesList = ScenesList();
             AddFoam(sky);
             return rules;
-        }
-
-        static void Recolour(string name, Color colour)
-        {
-            SceneObject? obj = SceneObject.Find(name);
-            SpriteRenderer? look = obj ? obj!.GetComponent<SpriteRenderer>() : null;
-            if (look) look!.color = colour;
         }
 
         static readonly Vector3[] FoamSpots =
