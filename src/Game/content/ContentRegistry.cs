@@ -26,6 +26,9 @@ namespace Game.Content
             Spine.PlayerSelectionScene.Register();
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
+            History.KnightingContent.Register();
+            History.ExitAgeContent.Register();
+            Quantum.QuantumContent.Register();
             Olympics.OlympicsContent.Register();
             Badminton.RoyalBadmintonScene.Register();
             Ultra.UltraCricketScene.Register();

@@ -166,7 +166,8 @@ namespace Game.Tests.Characters
             Game.Content.Spine.InputContent.CreateInitialiser();
             Game.Content.Spine.GameConfigContent.Register();
             RunnerTemplate.Register();
-            // the scene is in the game's list, perhaps still as its placeholder: register the track over it
+            // the scene is in the game's list, perhaps still as its placeholder: register the track over it, never before the list
+            Game.Content.SceneList.RegisterAll();
             Scenes.Register(RunnerTestScene.Name, RunnerTestScene.Build);
             Scenes.Load(RunnerTestScene.Name);
             Host.Step(30, Frame);

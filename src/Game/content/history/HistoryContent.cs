@@ -154,7 +154,7 @@ namespace Game.Content.History
 
         static WeightedGameModifierItem Row(GameModifier? modifier) => new() { item = modifier, weight = 1f };
 
-        static void Recolour(string name, Color colour)
+        internal static void Recolour(string name, Color colour)
         {
             SceneObject? obj = SceneObject.Find(name);
             SpriteRenderer? look = obj ? obj!.GetComponent<SpriteRenderer>() : null;

@@ -21,6 +21,14 @@ namespace Game.Content.History
                 card.transform.SetParent(cam!.transform, false);
                 card.transform.localPosition = new Vector3(0f, 0.3f, 10f);
             }
+            Dress(card, titleKey, textKey);
+            card.SetActive(false);
+            return card;
+        }
+
+        /// <summary>The card's panel, headline and story on an object of the caller's.</summary>
+        public static void Dress(SceneObject card, string titleKey, string textKey)
+        {
             Characters.CharacterSortingLayers.Ensure();
             Spine.ArenaContent.Look(card, ProceduralSprites.Names.RoundedRect, new Vector2(10.4f, 3.6f), Panel, Order).sortingLayerName = Layer;
             WorldText title = Line(card, "Title", new Vector3(0f, 0.85f, 0f), 0.62f, Headline);
@@ -28,8 +36,6 @@ namespace Game.Content.History
             WorldText text = Line(card, "Story", new Vector3(0f, -0.45f, 0f), 0.34f, Color.white);
             text.text = Localization.GetOrKey(textKey);
             text.bold = false;
-            card.SetActive(false);
-            return card;
         }
 
         static WorldText Line(SceneObject card, string name, Vector3 at, float size, Color colour)

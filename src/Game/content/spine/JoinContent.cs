@@ -56,7 +56,7 @@ namespace Game.Content.Spine
             }
         }
 
-        static void RegisterAssets()
+        internal static void RegisterAssets()
         {
             ArenaContent.RegisterAssets();
             HitPropTemplates.Register();

@@ -150,20 +150,31 @@ public class BramblewickRules : GameRules
     public override Character? SpawnCharacter(Character? characterTemplate, int playerSide, bool attachProp)
     {
         Character? character = base.SpawnCharacter(characterTemplate, playerSide, attachProp);
-        if (!character) return null;
-        Bowler? bowler = character as Bowler;
-        if (bowler) bowler!.bowlingForce *= bowlingSpeedMultiplier;
-        Clubber? clubber = character as Clubber;
-        if (clubber) clubber!.battingForce *= battingSpeedMultiplier;
+        Strengthen(character, bowlingSpeedMultiplier, battingSpeedMultiplier);
         return character;
+    }
+
+    /// <summary>A bowler throws and a batsman (or any clubber) swings harder by the multipliers; others are left as they are.</summary>
+    public static void Strengthen(Character? character, float bowlingM, float battingM)
+    {
+        if (!character) return;
+        Bowler? bowler = character as Bowler;
+        if (bowler) bowler!.bowlingForce *= bowlingM;
+        Clubber? clubber = character as Clubber;
+        if (clubber) clubber!.battingForce *= battingM;
     }
 
     public override bool IsRoundEnding()
     {
         if (!base.IsRoundEnding()) return false;
-        if (IsEitherCharacterDead()) return true;
+        return IsEitherCharacterDead() || BattingSideIsQuiet(this);
+    }
+
+    /// <summary>The batting side has let go for a moment and not pressed for a while longer.</summary>
+    public static bool BattingSideIsQuiet(GameRules rules)
+    {
         float now = Time.time;
-        return now - lastClubberHoldTime > HoldQuietSeconds && now - lastClubberPress > PressQuietSeconds;
+        return now - rules.lastClubberHoldTime > HoldQuietSeconds && now - rules.lastClubberPress > PressQuietSeconds;
     }
 
     /// <summary>
