@@ -102,6 +102,12 @@ namespace Game.Content.History
             rules.titleCardStart = StoryCard.Build(StartCardName, Intro.TitleKey, Intro.TextKey);
             rules.titleCardMiddle = StoryCard.Build(MiddleCardName, "HISTORY_INVENTION_TITLE", "HISTORY_INVENTION_TEXT");
             // the intro never shows a score, so its empty panels go too
+            HideScorePanels();
+        }
+
+        /// <summary>Takes away the scoreboard's empty panels in an era that never shows a score.</summary>
+        internal static void HideScorePanels()
+        {
             ScoreboardUI? board = SceneObject.FindObjectOfType<ScoreboardUI>();
             if (!board) return;
             foreach (Transform? container in new[] { board!.leftScoreContainer, board.rightScoreContainer })

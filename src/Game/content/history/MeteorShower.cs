@@ -47,6 +47,7 @@ namespace Game.Content.History
             trail.transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
             SpaceShuttleTemplate.Look(trail, ProceduralSprites.Names.Capsule, new Vector2(1.3f, 0.3f), Vector2.zero, new Color(1f, 0.6f, 0.2f, 0.7f), order);
             SpaceShuttleTemplate.Look(rock, ProceduralSprites.Names.Circle, Vector2.one * 0.45f, Vector2.zero, new Color(0.45f, 0.3f, 0.25f, 1f), order + 1);
+            SpaceShuttleTemplate.Register();
             var fall = rock.AddComponent<MeteorFall>();
             fall.speed = 6f;
             fall.groundHeight = 1.1f;

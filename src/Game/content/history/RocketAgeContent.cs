@@ -38,8 +38,10 @@ namespace Game.Content.History
             rules.titleCardStory = StoryCard.Build(HistoryContent.EraCardName, "HISTORY_ROCKET_AGE_TITLE", "HISTORY_ROCKET_AGE_TEXT");
             rules.inGameTipTemplate = Templates.Get(TipTemplates.InGameTip);
 
-            Camera cam = Camera.main!;
+            Camera cam = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
             cam.backgroundColor = Sky;
+            // the follow rig moves the camera's parent: the camera itself sits at its origin
+            cam.transform.localPosition = new Vector3(0f, 0f, cam.transform.localPosition.z);
             Recolour("Ground", Turf);
             SceneObject? pitch = SceneObject.Find("Pitch");
             if (pitch) pitch!.SetActive(false);
@@ -67,7 +69,11 @@ namespace Game.Content.History
             var answer = interrupt.sceneObject.AddComponent<AutoplayRefuel>();
             answer.interrupt = interrupt;
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 5.2f, 0f), 0.26f);
+            HistoryContent.HideScorePanels();
+            // the round's caption clear of the shuttle's nose, the hint down on the turf
+            SceneObject? round = SceneObject.Find("Round");
+            if (round) round!.transform.position = new Vector3(-3.6f, 3.9f, 0f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, -0.8f, 0f), 0.26f);
             hint.text = Localization.GetOrKey("HISTORY_ROCKET_HINT");
         }
 

@@ -44,7 +44,7 @@ namespace Game.Content.History
             new SceneObject("Spaceman Spawner").AddComponent<SpacemanSpawner>();
             Frontend.HudTemplate.Spawn();
 
-            WorldText title = ArenaContent.Caption("Title", new Vector3(0f, 4.35f, 0f), 0.45f);
+            WorldText title = ArenaContent.Caption("Title", new Vector3(0f, -0.95f, 0f), 0.42f);
             title.text = Localization.GetOrKey("HISTORY_SPACE_AGE_TITLE");
             WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, -1.6f, 0f), 0.26f);
             hint.text = Localization.GetOrKey("HISTORY_SPACE_AGE_TEXT");
@@ -85,17 +85,17 @@ namespace Game.Content.History
                 SpaceShuttleTemplate.Look(star, ProceduralSprites.Names.Circle, Vector2.one * (0.04f + (i % 3) * 0.03f), Vector2.zero, Star, -30);
             }
             var earth = new SceneObject("Earth");
-            earth.transform.position = new Vector3(0f, 3.5f, 0f);
-            SpaceShuttleTemplate.Look(earth, ProceduralSprites.Names.Circle, Vector2.one * 1.3f, Vector2.zero, Sea, -10);
+            earth.transform.position = new Vector3(0f, 4f, 0f);
+            SpaceShuttleTemplate.Look(earth, ProceduralSprites.Names.Circle, Vector2.one * 1.1f, Vector2.zero, Sea, -10);
             // the land turns about the globe's upright axis, narrowing and widening as it goes round
             var land = new SceneObject("Land");
             land.transform.SetParent(earth.transform, false);
-            SpaceShuttleTemplate.Look(land, ProceduralSprites.Names.Circle, Vector2.one * 0.5f, new Vector2(-0.22f, 0.2f), Land, -9);
+            SpaceShuttleTemplate.Look(land, ProceduralSprites.Names.Circle, Vector2.one * 0.42f, new Vector2(-0.2f, 0.17f), Land, -9);
             SpaceShuttleTemplate.Look(land, ProceduralSprites.Names.Capsule, new Vector2(0.5f, 0.3f), new Vector2(0.2f, -0.25f), Land, -9);
             land.AddComponent<EarthRotator>().speed = 6f;
 
             var moonObj = new SceneObject("Moon");
-            moonObj.transform.position = new Vector3(-2.4f, 3.5f, 0f);
+            moonObj.transform.position = new Vector3(-2.4f, 4f, 0f);
             var shadowObj = new SceneObject("Moon Shadow");
             SpriteRenderer shadow = SpaceShuttleTemplate.Look(shadowObj, ProceduralSprites.Names.Circle, Vector2.one * 0.5f, Vector2.zero, MoonShadow, Moon.FrontOrder - 1);
             var moon = moonObj.AddComponent<Moon>();
