@@ -32,9 +32,15 @@ public class RocketAgeAI : Behaviour
         if (fingerTapAnimation) startHeight = fingerTapAnimation!.transform.localPosition.y;
     }
 
+    int _shown = -1;
+
+    // the text changes once a second, not every frame
     void ShowCount()
     {
-        if (countDownText) countDownText!.text = Maths.CeilToInt(countDown).ToString(CultureInfo.InvariantCulture);
+        int n = Maths.CeilToInt(countDown);
+        if (n == _shown || !countDownText) return;
+        _shown = n;
+        countDownText!.text = n.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnUpdate()
