@@ -73,7 +73,7 @@ namespace Game.Content.History
             // the round's caption clear of the shuttle's nose, the hint down on the turf
             SceneObject? round = SceneObject.Find("Round");
             if (round) round!.transform.position = new Vector3(-3.6f, 3.9f, 0f);
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, -0.8f, 0f), 0.26f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, -1.3f, 0f), 0.24f);
             hint.text = Localization.GetOrKey("HISTORY_ROCKET_HINT");
         }
 
