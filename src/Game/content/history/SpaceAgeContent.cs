@@ -85,7 +85,7 @@ namespace Game.Content.History
                 SpaceShuttleTemplate.Look(star, ProceduralSprites.Names.Circle, Vector2.one * (0.04f + (i % 3) * 0.03f), Vector2.zero, Star, -30);
             }
             var earth = new SceneObject("Earth");
-            earth.transform.position = new Vector3(0f, 4f, 0f);
+            earth.transform.position = new Vector3(0f, 3.35f, 0f);
             SpaceShuttleTemplate.Look(earth, ProceduralSprites.Names.Circle, Vector2.one * 1.1f, Vector2.zero, Sea, -10);
             // the land turns about the globe's upright axis, narrowing and widening as it goes round
             var land = new SceneObject("Land");
@@ -95,7 +95,7 @@ namespace Game.Content.History
             land.AddComponent<EarthRotator>().speed = 6f;
 
             var moonObj = new SceneObject("Moon");
-            moonObj.transform.position = new Vector3(-2.4f, 4f, 0f);
+            moonObj.transform.position = new Vector3(-2.4f, 3.35f, 0f);
             var shadowObj = new SceneObject("Moon Shadow");
             SpriteRenderer shadow = SpaceShuttleTemplate.Look(shadowObj, ProceduralSprites.Names.Circle, Vector2.one * 0.5f, Vector2.zero, MoonShadow, Moon.FrontOrder - 1);
             var moon = moonObj.AddComponent<Moon>();
@@ -105,10 +105,34 @@ namespace Game.Content.History
             moon._shadow = shadow;
         }
 
-        /// <summary>Sends the spaceman out once the rules have put away any stand-ins.</summary>
+        /// <summary>
+        /// Sends the spaceman out once the rules have put away any stand-ins, and tears his tether loose a few
+        /// seconds on if nothing has: a tether held for long winds itself up until the chain flies apart.
+        /// </summary>
         public class SpacemanSpawner : Behaviour
         {
-            protected override void OnStart() => SpaceTVStation.SpawnSpaceman();
+            public float after = 0.3f;
+            public float tearAfter = 2.5f;
+
+            SpacemanCableDetacher? _man;
+            bool _spawned;
+
+            protected override void OnUpdate()
+            {
+                float dt = Time.deltaTime;
+                if (_spawned)
+                {
+                    tearAfter -= dt;
+                    if (tearAfter <= 0f && _man && !_man!.isDetached) _man.Detach();
+                    return;
+                }
+                after -= dt;
+                if (after > 0f) return;
+                _spawned = true;
+                _man = SpaceTVStation.SpawnSpaceman();
+                // adrift with nothing to stand on: his balance would only fight the tether
+                foreach (CharacterUpright upright in _man.GetComponentsInChildren<CharacterUpright>()) upright.enabled = false;
+            }
         }
     }
 }
