@@ -7,7 +7,8 @@ namespace Game.Content.Cricket
     public static class SetPieceSounds
     {
         public const string RocketBang = "SoundBanks/RocketBang", ThrustLoop = "SoundBanks/ThrustLoop", ThrustKick = "SoundBanks/ThrustKick",
-            PlugClick = "SoundBanks/PlugClick", SuitHiss = "SoundBanks/SuitHiss", TetherSnap = "SoundBanks/TetherSnap", BumperDing = "SoundBanks/BumperDing";
+            PlugClick = "SoundBanks/PlugClick", SuitHiss = "SoundBanks/SuitHiss", TetherSnap = "SoundBanks/TetherSnap", BumperDing = "SoundBanks/BumperDing",
+            MeteorWhistle = "SoundBanks/MeteorWhistle";
 
         public static void Register()
         {
@@ -54,6 +55,16 @@ namespace Game.Content.Cricket
                 Name = "bumper_ding", Seed = 87,
                 Layers = { new SynthLayer { Frequency = 1046f, Duration = 0.3f, Envelope = Envelope.Percussive(0.002f, 0.28f), Gain = 0.5f, Partials = { new(2f, 0.4f, 12f) } } },
             }, 0.6f, new Framework.FloatRange(0.95f, 1.1f));
+            // a falling whistle: the meteor bends its pitch down as it drops
+            Reg(MeteorWhistle, "MeteorWhistle", new SoundRecipe
+            {
+                Name = "meteor_whistle", Seed = 88, LoopCrossfade = 0.1f,
+                Layers =
+                {
+                    new SynthLayer { Frequency = 1250f, Duration = 1f, Envelope = Envelope.Gate, Gain = 0.3f, TremoloRate = 9f, TremoloDepth = 0.15f },
+                    new SynthLayer { Wave = Waveform.Noise, Duration = 1f, Envelope = Envelope.Gate, LowPass = 1800f, Gain = 0.25f },
+                },
+            }, 0.6f, new Framework.FloatRange(0.95f, 1.05f));
         }
 
         public static EffectSoundBank? Load(string path) => Resources.IsRegistered(path) ? Resources.Load<SoundBank>(path) as EffectSoundBank : null;

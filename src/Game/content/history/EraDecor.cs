@@ -7,6 +7,7 @@ namespace Game.Content.History
     /// <summary>
     /// What tells the ages apart beyond their colours: boulders and a volcano's smoke before history, snow
     /// caps in the ice, stars and a castle in the dark, a pavilion once cricket has a name,
+    /// a wrecked shuttle under falling meteors,
     /// neon under the stars, ruins in the smoke and the sea behind the crabs' beach. Scenery only:
     /// nothing here collides.
     /// </summary>
@@ -59,6 +60,14 @@ namespace Game.Content.History
                     break;
                 case Scenes.CRICKET_AGE:
                     Pavilion(root, new Vector3(5.4f, 0f, 0f));
+                    break;
+                case Scenes.LOSER_AGE:
+                    // the shuttle that never got there, still smoking, under a sky full of falling rocks
+                    Piece(root, ProceduralSprites.Names.RoundedRect, new Vector3(-5.4f, 0.3f, 0f), new Vector2(0.5f, 1.8f), Wood, Front);
+                    Piece(root, ProceduralSprites.Names.Triangle, new Vector3(-5.1f, 0.2f, 0f), new Vector2(0.5f, 0.5f), Roof, Front);
+                    for (int i = 0; i < 4; i++) Piece(root, ProceduralSprites.Names.Circle, new Vector3(-5.3f + i * 0.3f, 1.5f + i * 0.45f, 0f), Vector2.one * (0.35f + i * 0.2f), Smoke, Behind + 2);
+                    Stars(root);
+                    MeteorShower.Build(root, Behind + 3);
                     break;
             }
         }

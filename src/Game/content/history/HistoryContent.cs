@@ -16,7 +16,6 @@ namespace Game.Content.History
         public const string ModifierFolder = ModifierCatalogue.Folder + "History/";
         public const string Dinosaurs = "Dinosaurs", FirstBowler = "First Bowler";
         public const string StartCardName = "Story Card Start", MiddleCardName = "Story Card Middle", EraCardName = "Story Card";
-        public const float AutoplayLeaveSeconds = 5f;
 
         const string N = ModifierCatalogue.Normal;
 
@@ -40,7 +39,11 @@ namespace Game.Content.History
             new(Scenes.CRICKET_AGE, Scenes.ROCKET_AGE, "HISTORY_CRICKET_AGE_TITLE", "HISTORY_CRICKET_AGE_TEXT", true, 5,
                 new(0.52f, 0.76f, 0.95f, 1f), new(0.35f, 0.66f, 0.3f, 1f), new(0.86f, 0.78f, 0.56f, 1f), new(0.3f, 0.5f, 0.3f, 1f), White,
                 new[] { (0f, new[] { N, ModifierCatalogue.Rain, ModifierCatalogue.TeaTime }), (0.6f, new[] { ModifierCatalogue.Bowlers, ModifierCatalogue.Footbowlers, ModifierCatalogue.BatSwap, N }) }),
-            // after the space age: reached by name until the rocket and space ages lead here
+            // the losers' road: the rocket era ends here when the fuel was refused
+            new(Scenes.LOSER_AGE, Scenes.LOSER_EXIT_AGE, "HISTORY_LOSER_AGE_TITLE", "HISTORY_LOSER_AGE_TEXT", true, 5,
+                new(0.42f, 0.3f, 0.3f, 1f), new(0.36f, 0.32f, 0.26f, 1f), new(0.5f, 0.44f, 0.34f, 1f), new(0.26f, 0.2f, 0.2f, 1f), new(1f, 0.7f, 0.5f, 1f),
+                new[] { (0f, new[] { N, ModifierCatalogue.Slow }), (0.4f, new[] { ModifierCatalogue.BallStorm, ModifierCatalogue.Floppy, N }) }),
+            // after the rocket and space ages
             new(Scenes.LASER_AGE, Scenes.APOCALYPSE_AGE, "HISTORY_LASER_AGE_TITLE", "HISTORY_LASER_AGE_TEXT", false, 10,
                 new(0.2f, 0.11f, 0.33f, 1f), new(0.28f, 0.28f, 0.36f, 1f), new(0.35f, 0.85f, 0.95f, 1f), new(0.13f, 0.09f, 0.22f, 1f), new(0.6f, 1f, 1f, 1f),
                 new[] { (0f, new[] { ModifierCatalogue.LaserMen, ModifierCatalogue.Lasers, N }), (0.5f, new[] { ModifierCatalogue.LaserMen, ModifierCatalogue.Lasers, ModifierCatalogue.HomingBalls }) }),
@@ -65,8 +68,9 @@ namespace Game.Content.History
             RegisterModifiers();
             Engine.Scenes.Register(Scenes.INTRO_AGE, BuildIntro);
             foreach (HistoryEra era in Eras) Engine.Scenes.Register(era.Scene, () => BuildStoryEra(era));
-            // the rocket era and everything after it are set pieces of their own, still to come
-            Engine.Scenes.Register(Scenes.ROCKET_AGE, () => BuildUnwrittenEra(Scenes.ROCKET_AGE));
+            // the rocket and space ages are set pieces of their own
+            Engine.Scenes.Register(Scenes.ROCKET_AGE, RocketAgeContent.Build);
+            Engine.Scenes.Register(Scenes.SPACE_AGE, SpaceAgeContent.Build);
         }
 
         static void RegisterModifiers()
@@ -98,6 +102,12 @@ namespace Game.Content.History
             rules.titleCardStart = StoryCard.Build(StartCardName, Intro.TitleKey, Intro.TextKey);
             rules.titleCardMiddle = StoryCard.Build(MiddleCardName, "HISTORY_INVENTION_TITLE", "HISTORY_INVENTION_TEXT");
             // the intro never shows a score, so its empty panels go too
+            HideScorePanels();
+        }
+
+        /// <summary>Takes away the scoreboard's empty panels in an era that never shows a score.</summary>
+        internal static void HideScorePanels()
+        {
             ScoreboardUI? board = SceneObject.FindObjectOfType<ScoreboardUI>();
             if (!board) return;
             foreach (Transform? container in new[] { board!.leftScoreContainer, board.rightScoreContainer })
@@ -194,21 +204,6 @@ namespace Game.Content.History
             if (ProceduralSprites.IsRegistered(HillsSprite)) return;
             float[] hills = { 0f, 0f, 0f, 0.35f, 0.14f, 0.72f, 0.3f, 0.5f, 0.46f, 0.95f, 0.62f, 0.6f, 0.8f, 0.82f, 1f, 0.35f, 1f, 0f };
             ProceduralSprites.Register(HillsSprite, new SpriteRecipe { shape = SpriteShape.Polygon, width = 512, height = 128, fill = 0xFFFFFFFF, pixelsPerUnit = 32, points = hills });
-        }
-
-        /// <summary>An era still to come: its name, a word that it is being written, and back to the menu after a few seconds.</summary>
-        public static void BuildUnwrittenEra(string sceneName)
-        {
-            PlaceholderScene.Build(sceneName);
-            SceneObject? hint = SceneObject.Find("Hint");
-            WorldText? text = hint ? hint!.GetComponent<WorldText>() : null;
-            if (text) text!.text = Localization.GetOrKey("HISTORY_UNWRITTEN");
-            SceneAdvance? back = SceneObject.FindObjectOfType<SceneAdvance>();
-            if (back)
-            {
-                back!.delay = AutoplayLeaveSeconds;
-                back.onSubmit = true;
-            }
         }
     }
 }

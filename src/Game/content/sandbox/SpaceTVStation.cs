@@ -13,7 +13,7 @@ namespace Game.Content.Sandbox
     /// </summary>
     public static class SpaceTVStation
     {
-        public const float PushImpulse = 2.2f, PlugSpin = 0.9f;
+        public const float PlugSpin = 0.9f;
         public const int CableLinks = 10;
         public const float LinkLength = 0.4f;
         public static readonly Vector3 TelevisionAt = new(0f, 0.9f, 0f), SpacemanAt = new(0.4f, 2.05f, 0f);
@@ -47,7 +47,7 @@ namespace Game.Content.Sandbox
             keys.Hint("A / L: push the left / right plug   B: throw at the spaceman");
         }
 
-        static void BuildTelevision()
+        internal static void BuildTelevision()
         {
             var tv = new SceneObject(SpaceTVPlug.TelevisionName);
             tv.transform.position = TelevisionAt;
@@ -73,7 +73,7 @@ namespace Game.Content.Sandbox
         }
 
         // tip along the plug's own up; built turned so the tip faces the set
-        static SpaceTVPlug BuildPlug(int side, Vector3 at, SpaceTVCable cable)
+        internal static SpaceTVPlug BuildPlug(int side, Vector3 at, SpaceTVCable cable)
         {
             var plug = new SceneObject(side < 0 ? "Left Plug" : "Right Plug");
             plug.SetActive(false);
@@ -104,7 +104,7 @@ namespace Game.Content.Sandbox
         }
 
         // a chain of light links along X; its copies are laid out by the plug that makes them
-        static SpaceTVCable BuildCableTemplate()
+        internal static SpaceTVCable BuildCableTemplate()
         {
             var root = new SceneObject("Plug Cable");
             root.SetActive(false);
@@ -256,43 +256,19 @@ namespace Game.Content.Sandbox
                 float dt = Time.deltaTime;
                 _time += dt;
                 if (Input.GetKeyDown(KeyCode.B) || (!_thrown && _time > throwAt)) ThrowAtSpaceman();
-                if (leftWatch && leftWatch!.presses != _leftPresses) { _leftPresses = leftWatch.presses; Push(left); }
-                if (rightWatch && rightWatch!.presses != _rightPresses) { _rightPresses = rightWatch.presses; Push(right); }
+                if (leftWatch && leftWatch!.presses != _leftPresses) { _leftPresses = leftWatch.presses; History.PlugPusher.Push(left); }
+                if (rightWatch && rightWatch!.presses != _rightPresses) { _rightPresses = rightWatch.presses; History.PlugPusher.Push(right); }
                 _leftCooldown -= dt;
                 _rightCooldown -= dt;
-                if (leftWatch && leftWatch!.ComputerPlays(-1) && _leftCooldown <= 0f && Aimed(left)) { Push(left); _leftCooldown = computerCooldown; }
-                if (rightWatch && rightWatch!.ComputerPlays(1) && _rightCooldown <= 0f && Aimed(right)) { Push(right); _rightCooldown = computerCooldown; }
+                if (leftWatch && leftWatch!.ComputerPlays(-1) && _leftCooldown <= 0f && History.PlugPusher.Aimed(left, TelevisionAt)) { History.PlugPusher.Push(left); _leftCooldown = computerCooldown; }
+                if (rightWatch && rightWatch!.ComputerPlays(1) && _rightCooldown <= 0f && History.PlugPusher.Aimed(right, TelevisionAt)) { History.PlugPusher.Push(right); _rightCooldown = computerCooldown; }
                 ShowState();
             }
 
             protected override void OnFixedUpdate()
             {
-                Tether(left, _leftHome);
-                Tether(right, _rightHome);
-            }
-
-            // a free plug drifts back toward where it floated at the start, and always toward the sockets' height
-            static void Tether(SpaceTVPlug? plug, Vector3 home)
-            {
-                if (!plug || plug!.IsConnected) return;
-                Rigidbody? body = plug.GetComponent<Rigidbody>();
-                if (!body) return;
-                Vector3 p = body!.position;
-                body.AddForce(new Vector3((home.x - p.x) * 0.4f, (TelevisionAt.y - p.y) * 2.5f - body.velocity.y * 0.8f, 0f));
-            }
-
-            static bool Aimed(SpaceTVPlug? plug)
-            {
-                if (!plug || plug!.IsConnected) return false;
-                Vector3 toSet = (TelevisionAt - plug.transform.position).normalized;
-                return Vector3.Dot(plug.transform.up, toSet) > 0.985f;
-            }
-
-            static void Push(SpaceTVPlug? plug)
-            {
-                if (!plug || plug!.IsConnected) return;
-                Rigidbody? body = plug.GetComponent<Rigidbody>();
-                if (body) body!.AddForce(plug.transform.up * PushImpulse, ForceMode.Impulse);
+                History.PlugPusher.Tether(left, _leftHome, TelevisionAt.y);
+                History.PlugPusher.Tether(right, _rightHome, TelevisionAt.y);
             }
 
             void ThrowAtSpaceman()
