@@ -33,14 +33,10 @@ namespace Game.Content.Olympics
 
         public static void Build()
         {
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            OlympicsContent.ComputerTakesRightWhenNoneDoes();
             OlympicArcheryRules rules = ArenaContent.BuildArena<OlympicArcheryRules>("Archery Rules", GameType.OlympicEvent, crowdBed: false);
             OlympicArcher archer = ArcherTemplate.Get();
-            rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(archer);
-            rules.rightCharacterTemplates.Clear();
-            rules.rightCharacterTemplates.Add(archer);
+            OlympicsContent.BothSidesPlay(rules, archer);
             rules.singlePlayerOpponent = archer;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;

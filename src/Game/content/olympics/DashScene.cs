@@ -39,8 +39,7 @@ namespace Game.Content.Olympics
         public static void Build()
         {
             // reached straight by name, the computer takes the right-hand runner
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            OlympicsContent.ComputerTakesRightWhenNoneDoes();
             OlympicDashRules rules = ArenaContent.BuildArena<OlympicDashRules>("Dash Rules", GameType.OlympicEvent, crowdBed: false,
                 beforeCreate: r => r._onComplete = FinishingLineTemplate.Crossed);
             Character runner = Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!;

@@ -53,13 +53,9 @@ namespace Game.Content.Olympics
 
         public static T BuildDuel<T>(string rulesName, Character template, Color strip, string hintKey, string goalKey) where T : OlympicGameRules
         {
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            OlympicsContent.ComputerTakesRightWhenNoneDoes();
             T rules = ArenaContent.BuildArena<T>(rulesName, GameType.OlympicEvent, crowdBed: false);
-            rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(template);
-            rules.rightCharacterTemplates.Clear();
-            rules.rightCharacterTemplates.Add(template);
+            OlympicsContent.BothSidesPlay(rules, template);
             rules.leftSpawnAnchor!.position = new Vector3(-SpawnX, 0f, 0f);
             rules.rightSpawnAnchor!.position = new Vector3(SpawnX, 0f, 0f);
             rules.maxStageAttempts = StageAttempts;

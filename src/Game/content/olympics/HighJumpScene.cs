@@ -45,8 +45,7 @@ namespace Game.Content.Olympics
         public static void Build()
         {
             // reached straight by name, the computer takes the right leg
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            OlympicsContent.ComputerTakesRightWhenNoneDoes();
             SceneObject pole = BuildStand();
             OlympicHighJumpRules rules = ArenaContent.BuildArena<OlympicHighJumpRules>("High Jump Rules", GameType.OlympicEvent, crowdBed: false, beforeCreate: r =>
             {

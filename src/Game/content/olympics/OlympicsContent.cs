@@ -11,6 +11,22 @@ namespace Game.Content.Olympics
 
         static readonly Color IntroBackdrop = new(0.12f, 0.2f, 0.4f, 1f), Gold = new(1f, 0.84f, 0.3f, 1f);
 
+        /// <summary>Reached straight by name, an event gives the computer the right side.</summary>
+        internal static void ComputerTakesRightWhenNoneDoes()
+        {
+            Globals globals = Globals.Instance;
+            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+        }
+
+        /// <summary>A duel: both sides play copies of the one athlete.</summary>
+        internal static void BothSidesPlay(GameRules rules, Character template)
+        {
+            rules.leftCharacterTemplates.Clear();
+            rules.leftCharacterTemplates.Add(template);
+            rules.rightCharacterTemplates.Clear();
+            rules.rightCharacterTemplates.Add(template);
+        }
+
         public static void Register()
         {
             WeightliftingScene.Register();

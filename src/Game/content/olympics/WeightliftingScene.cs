@@ -33,8 +33,7 @@ namespace Game.Content.Olympics
         public static void Build()
         {
             // reached straight by name, the computer takes the front half
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            OlympicsContent.ComputerTakesRightWhenNoneDoes();
             OlympicWeightliftingRules rules = ArenaContent.BuildArena<OlympicWeightliftingRules>("Weightlifting Rules", GameType.OlympicEvent, crowdBed: false);
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(WeightlifterTemplate.Get());

@@ -34,14 +34,10 @@ namespace Game.Content.Olympics
         public static void Build()
         {
             // reached straight by name, the computer takes the right wrestler
-            Globals globals = Globals.Instance;
-            if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
+            OlympicsContent.ComputerTakesRightWhenNoneDoes();
             OlympicWrestlingRules rules = ArenaContent.BuildArena<OlympicWrestlingRules>("Wrestling Rules", GameType.OlympicEvent, crowdBed: false);
             OlympicWrestler wrestler = WrestlerTemplate.Get();
-            rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(wrestler);
-            rules.rightCharacterTemplates.Clear();
-            rules.rightCharacterTemplates.Add(wrestler);
+            OlympicsContent.BothSidesPlay(rules, wrestler);
             rules.leftSpawnAnchor!.position = new Vector3(-WrestlerX, 0f, 0f);
             rules.rightSpawnAnchor!.position = new Vector3(WrestlerX, 0f, 0f);
             rules.olympicEventName = EventName;
