@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
         public const string EventName = "Climbing";
         public const string NextScene = Game.Spine.Scenes.OLYMPIC_HURDLES;
         public static readonly int[] StageAttempts = { 3 };
-        public const float WallX = -2.5f, WallWidth = 1.7f, ViewUnits = 10f;
+        public const float WallX = -2.5f, WallWidth = 1.7f, ViewUnits = 12f;
         /// <summary>Height of the start piece: the mat and the two starting jugs.</summary>
         public const float StartHeight = 2.3f;
         public const float StartHoldY = 2.05f, HoldX = 0.3f, HoldRadius = 0.16f;

@@ -332,7 +332,7 @@ namespace Game.Content.Strings
             { "OLYMPIC_EVENT_FENCING", "المبارزة" },
             { "OLYMPIC_EVENT_KARATE", "الكاراتيه" },
             { "OLYMPIC_EVENT_ARCHERY", "الرماية" },
-            { "OLYMPIC_INSTRUCTION_REACH", "امدد!" },
+            { "OLYMPIC_INSTRUCTION_REACH", "أمسك!" },
             { "CLIMBING_HINT", "Shift الأيسر / A: اضغط مطولًا لرفع اليد، وأفلت فوق المسكة للإمساك بها" },
             { "CLIMBING_GOAL", "تسلّق يدًا بعد يد حتى المسكة الذهبية في القمة" },
             { "OLYMPIC_EVENT_CLIMBING", "التسلق" },

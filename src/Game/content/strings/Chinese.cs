@@ -332,7 +332,7 @@ namespace Game.Content.Strings
             { "OLYMPIC_EVENT_FENCING", "击剑" },
             { "OLYMPIC_EVENT_KARATE", "空手道" },
             { "OLYMPIC_EVENT_ARCHERY", "射箭" },
-            { "OLYMPIC_INSTRUCTION_REACH", "伸手！" },
+            { "OLYMPIC_INSTRUCTION_REACH", "抓！" },
             { "CLIMBING_HINT", "左 Shift / A：按住把手甩上去，在岩点上方松开就能抓住" },
             { "CLIMBING_GOAL", "双手交替向上爬，抓住顶端的金色岩点" },
             { "OLYMPIC_EVENT_CLIMBING", "攀岩" },
