@@ -39,6 +39,7 @@ namespace Game.Content.Olympics
             FencingScene.Register();
             KarateScene.Register();
             ArcheryScene.Register();
+            ClimbingScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

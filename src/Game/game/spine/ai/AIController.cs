@@ -173,6 +173,9 @@ public partial class AIController : Behaviour
             case AIType.Weightlifter:
                 SetupWeightlifter();
                 break;
+            case AIType.Climber:
+                SetupClimber();
+                break;
         }
 
         TeaDrinker? drinker = character as TeaDrinker;
@@ -265,6 +268,9 @@ public partial class AIController : Behaviour
                 break;
             case AIType.Weightlifter:
                 WeightlifterStep();
+                break;
+            case AIType.Climber:
+                ClimberStep();
                 break;
         }
     }

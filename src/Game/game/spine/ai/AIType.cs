@@ -17,5 +17,6 @@ public enum AIType
     Gymnast = 12,
     TeaClinker = 13,
     Weightlifter = 14,
+    Climber = 15,
 }
 #pragma warning restore CA1050
