@@ -274,7 +274,7 @@ namespace Game.Content.Strings
             { "OLYMPIC_EVENT_KARATE", "Karate" },
             { "OLYMPIC_EVENT_ARCHERY", "Archery" },
             { "OLYMPIC_INSTRUCTION_REACH", "Grab!" },
-            { "CLIMBING_HINT", "Left Shift / A: hold to swing a hand up, let go over a hold to grab it" },
+            { "CLIMBING_HINT", "Left Shift / A: hold to reach up, let go on a hold" },
             { "CLIMBING_GOAL", "Climb hand over hand to the gold jug at the top" },
             { "OLYMPIC_EVENT_CLIMBING", "Climbing" },
             { "OLYMPIC_MEDAL_GOLD", "GOLD" },
