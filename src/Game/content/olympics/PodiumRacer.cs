@@ -11,6 +11,7 @@ namespace Game.Content.Olympics
         public const float TapLength = 0.07f, GapMin = 0.12f, GapMax = 0.2f, StartDelayMin = 0.3f, StartDelayMax = 0.8f;
         /// <summary>How far short of the top step's middle a runner stops tapping.</summary>
         public const float StopShort = 0.35f;
+        public const float GetUpGap = 0.6f;
         /// <summary>A rival this close on the top step gets shoved.</summary>
         public const float ShoveDistance = 1f;
 
@@ -38,7 +39,10 @@ namespace Game.Content.Olympics
                     if (now >= _next[h] || over)
                     {
                         Send(character, side, 2);
-                        _next[h] = now + Engine.Random.Range(GapMin, GapMax);
+                        // a fallen runner gets up on a press after a breath
+                        RunningAction? run = _runners[h];
+                        bool down = run && run!.Collapsed;
+                        _next[h] = now + (down ? GetUpGap : Engine.Random.Range(GapMin, GapMax));
                     }
                     else Send(character, side, 1);
                     continue;

@@ -57,7 +57,6 @@ namespace Game.Content.Olympics
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
             camera.backgroundColor = Sky;
-            camera.GetComponent<ViewportFitter>()!.UnitsSize = 14f;
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Turf;
             SpriteRenderer track = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             track.color = Track;
@@ -124,7 +123,8 @@ namespace Game.Content.Olympics
             ps.shape.scale = new Vector3(3f, 0.2f, 0.1f);
             ps.Stop(true);
             podium._confetti = ps;
-            podium._confettiSoundBank = Resources.Load<SoundManager.SoundBank>(Audio.AudioContent.ClappingBank);
+            if (Resources.IsRegistered(Audio.AudioContent.ClappingBank))
+                podium._confettiSoundBank = Resources.Load<SoundManager.SoundBank>(Audio.AudioContent.ClappingBank);
             return podium;
         }
 
