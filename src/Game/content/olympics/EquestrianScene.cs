@@ -58,7 +58,7 @@ namespace Game.Content.Olympics
             rules.maxRoundTime = 30f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.constrainToLeader = new SceneObject("Leader").AddComponent<ConstrainToLeader>();
-            rules.constrainToLeader.constrainY = false;
+            rules.constrainToLeader._axis = ConstrainToLeader.Axis.X;
 
             int stage = OlympicGlobals.Instance!.CurrentStage;
             float[] heights = HeightsFor(stage);
