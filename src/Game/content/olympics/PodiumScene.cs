@@ -108,20 +108,9 @@ namespace Game.Content.Olympics
                 ArenaContent.Look(glow, ProceduralSprites.Names.RoundedRect, new Vector2(width - TriggerInset * 2f, TriggerHeight), Glow, -8);
             }
 
-            var confetti = new SceneObject("Podium Confetti");
-            confetti.transform.position = new Vector3(0f, 4.5f, 0f);
-            ParticleSystem ps = Effects.EffectsTemplates.AddParticles(confetti, ProceduralSprites.Names.Square, 2.5f, 3.5f, 0.08f, 0.16f, 0.3f, Gold, new Color(0.3f, 0.75f, 1f, 1f));
-            var main = ps.main;
-            main.duration = 4f;
-            main.loop = false;
-            main.startSpeed = new MinMaxCurve(1f, 3f);
-            main.startRotation = new MinMaxCurve(0f, 6.28f);
-            main.maxParticles = 300;
-            ps.emission.enabled = true;
-            ps.emission.rateOverTime = 60f;
-            ps.shape.shapeType = ParticleSystemShapeType.Box;
-            ps.shape.scale = new Vector3(3f, 0.2f, 0.1f);
-            ps.Stop(true);
+            // the interludes' winner confetti, over the podium
+            ParticleSystem ps = Ultra.UltraInterludeScenes.Confetti();
+            ps.transform.position = new Vector3(0f, 4.5f, 0f);
             podium._confetti = ps;
             if (Resources.IsRegistered(Audio.AudioContent.ClappingBank))
                 podium._confettiSoundBank = Resources.Load<SoundManager.SoundBank>(Audio.AudioContent.ClappingBank);
@@ -130,19 +119,19 @@ namespace Game.Content.Olympics
 
         static void AddCaptions(OlympicPodiumRules rules, OlympicPodium podium)
         {
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 6.1f, 0f), 0.3f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 4.6f, 0f), 0.21f);
             hint.text = Localization.GetOrKey("PODIUM_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 5.65f, 0f), 0.32f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 4.25f, 0f), 0.26f);
             goal.text = Localization.GetOrKey("PODIUM_GOAL");
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
-            round.transform.position = new Vector3(0f, 5f, 0f);
-            round.fontSize = 0.45f;
+            round.transform.position = new Vector3(0f, 3.75f, 0f);
+            round.fontSize = 0.36f;
             WorldText clock = ArenaContent.Caption("Stay Clock", new Vector3(0f, Steps[MainStep].height + TriggerHeight + 0.35f, 0f), 0.5f);
             clock.color = Gold;
             var stay = clock.sceneObject.AddComponent<PodiumClock>();
             stay.podium = podium;
             stay.label = clock;
-            WorldText clap = ArenaContent.Caption("Clapping Hands", new Vector3(0f, 3.6f, 0f), 0.6f);
+            WorldText clap = ArenaContent.Caption("Clapping Hands", new Vector3(0f, 3.2f, 0f), 0.5f);
             clap.text = Localization.GetOrKey("PODIUM_CHAMPION");
             clap.color = Gold;
             rules.clappingHands = clap.sceneObject;
