@@ -40,6 +40,8 @@ namespace Game.Content.Olympics
             KarateScene.Register();
             ArcheryScene.Register();
             ClimbingScene.Register();
+            EquestrianScene.Register();
+            PodiumScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

@@ -144,7 +144,7 @@ namespace Game.Content.Ultra
             banner._text = text;
         }
 
-        static ParticleSystem Confetti()
+        internal static ParticleSystem Confetti()
         {
             var obj = new SceneObject("Winner Confetti");
             obj.transform.position = new Vector3(0f, 5.5f, 0f);
