@@ -17,7 +17,7 @@ namespace Game.Content.Olympics
         public const string EventName = "Gymnastics";
         public const string NextScene = Game.Spine.Scenes.OLYMPIC_WRESTLING;
         public static readonly int[] StageAttempts = { 3 };
-        public const float BarHeight = 4.4f, BarTrigger = 0.32f, BarLook = 0.11f;
+        public const float BarHeight = 3.9f, BarTrigger = 0.32f, BarLook = 0.11f;
         public const float MaxRoundTime = 40f;
         public const string Folder = "Olympics/Gymnastics/";
         public const string StartBarName = Folder + "Start Bar", EndBarName = Folder + "End Bar";
@@ -190,20 +190,20 @@ namespace Game.Content.Olympics
             rules.tipsCenterTransform = tips.transform;
             rules.clappingHands = BuildClappingHands();
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 7.1f, 0f), 0.24f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 6.75f, 0f), 0.24f);
             hint.text = Localization.GetOrKey("GYMNASTICS_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 6.75f, 0f), 0.26f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 6.4f, 0f), 0.26f);
             goal.text = Localization.GetOrKey("GYMNASTICS_GOAL");
             goal.color = Gold;
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
-            round.transform.position = new Vector3(0f, 7.7f, 0f);
+            round.transform.position = new Vector3(0f, 7.2f, 0f);
             round.fontSize = 0.45f;
-            WorldText stage = ArenaContent.Caption("Stage", new Vector3(-5.2f, 7.7f, 0f), 0.4f);
+            WorldText stage = ArenaContent.Caption("Stage", new Vector3(-5.6f, 6.2f, 0f), 0.38f);
             rules.sceneObject.AddComponent<StageCaption>().label = stage;
-            AttemptsCaptions.Add(new Vector3(5.2f, 7.7f, 0f));
+            AttemptsCaptions.Add(new Vector3(5.6f, 6.2f, 0f));
         }
 
-        public const float CameraHeight = 3.9f, TipCentreHeight = 6.6f;
+        public const float CameraHeight = 3.9f, TipCentreHeight = 6.2f;
 
         /// <summary>One section: its bars on their stands, the gold one scoring for the first hand on it.</summary>
         static SceneObject BuildSection(string name, Bar[] bars, float width)

@@ -31,6 +31,14 @@ public class OlympicGymnasticRules : OlympicGameRules<OlympicGymnasticRules>
     public OlympicGymnast? RightGymnast => rightCharacter as OlympicGymnast;
     public OlympicGymnast? SoloGymnast => SoloCharacter as OlympicGymnast;
 
+    // blue on the left, yellow on the right, as the scoreboard shows them
+    public override Character? SpawnCharacter(Character? characterTemplate, int playerSide, bool attachProp)
+    {
+        Character? character = base.SpawnCharacter(characterTemplate, playerSide, attachProp);
+        if (character) character!.characterSkin = playerSide < 0 ? CharacterSkin.BlueTeam : CharacterSkin.YellowTeam;
+        return character;
+    }
+
     public override void StartRound()
     {
         PlaceSpawnAnchors();
