@@ -97,8 +97,9 @@ namespace Game.Content.Olympics
 
         static void RegisterSounds()
         {
-            SoundBanks.Register(GrabBank, () => Impact<ImpactRangeSoundBank>(GrabBank, 0.5f, 6f, 0.7f, "body_fall_1", "thump", "body_fall_2"));
-            SoundBanks.Register(KickBank, () => Impact<ImpactSoundBank>(KickBank, 1f, 10f, 1f, "thump"));
+            // hands slapping onto the bar: soft catches take the light clips, hard ones the thump
+            Audio.SurfaceContent.Bank<ImpactRangeSoundBank>(GrabBank, 0.5f, 6f, 0.7f, 0.05f, "body_fall_1", "body_fall_2", "thump");
+            Audio.SurfaceContent.Bank<ImpactSoundBank>(KickBank, 1f, 10f, 1f, 0.05f, "thump");
             SoundBanks.Effect(ReleaseBank, SingleSoundBank.ClipSelectionMode.Random, b =>
             {
                 b.SetClips(new AudioClip?[] { SoundBanks.Clip("whoosh") });
@@ -111,21 +112,6 @@ namespace Game.Content.Olympics
                 b._volumeRange = new Framework.FloatRange(0.8f, 0.9f);
                 b._pitchRange = new Framework.FloatRange(0.8f, 0.9f);
             });
-        }
-
-        static T Impact<T>(string name, float slow, float fast, float volume, params string[] clips) where T : ImpactSoundBank, new()
-        {
-            var b = new T { name = name };
-            b.ApplyDefaultValues();
-            var list = new AudioClip?[clips.Length];
-            for (int i = 0; i < clips.Length; i++) list[i] = SoundBanks.Clip(clips[i]);
-            b.SetClips(list);
-            b._volumeRange = new Framework.FloatRange(volume * 0.85f, volume);
-            b._pitchRange = new Framework.FloatRange(0.95f, 1.1f);
-            b._velocityRange = new Framework.FloatRange(slow, fast);
-            b._velocityVolumeRange = new Framework.FloatRange(0.2f, 1f);
-            b._cooldown = 0.05f;
-            return b;
         }
 
         static T? Bank<T>(string name) where T : SoundBank => SoundBanks.Load(name) as T;
@@ -150,8 +136,8 @@ namespace Game.Content.Olympics
             rules.fumbleSoundBank = Bank<EffectSoundBank>(FumbleBank);
 
             OlympicGymnast template = GymnastTemplate.Get();
-            template.grabSoundBank = Bank<ImpactRangeSoundBank>(GrabBank);
-            template.kickSoundBank = Bank<ImpactSoundBank>(KickBank);
+            template.grabSoundBank = Audio.SurfaceContent.Impact(GrabBank) as ImpactRangeSoundBank;
+            template.kickSoundBank = Audio.SurfaceContent.Impact(KickBank);
             template.releaseSoundBank = Bank<EffectSoundBank>(ReleaseBank);
 
             int grade = GradeOf(OlympicGlobals.Instance!.CurrentStage);
