@@ -176,9 +176,9 @@ namespace Game.Content.Olympics
             rules.tipsCenterTransform = tips.transform;
             rules.clappingHands = BuildClappingHands();
 
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 6.75f, 0f), 0.24f);
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 6.75f, 0f), 0.2f);
             hint.text = Localization.GetOrKey("GYMNASTICS_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 6.4f, 0f), 0.26f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(0f, 6.42f, 0f), 0.22f);
             goal.text = Localization.GetOrKey("GYMNASTICS_GOAL");
             goal.color = Gold;
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;

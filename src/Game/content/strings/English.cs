@@ -251,7 +251,7 @@ namespace Game.Content.Strings
             { "PODIUM_CHAMPION", "Gold! Take a bow!" },
             { "OLYMPIC_INSTRUCTION_SWING", "Pump" },
             { "OLYMPIC_INSTRUCTION_LETGO", "Fly!" },
-            { "GYMNASTICS_HINT", "Hold Left Shift / A or Right Shift / L to swing back or on, hold both to let go" },
+            { "GYMNASTICS_HINT", "Hold Left Shift / A or Right Shift / L to swing, hold both to let go" },
             { "GYMNASTICS_GOAL", "Swing bar to bar and catch the gold bar - the mat ends your run" },
             { "OLYMPIC_STAGE", "Stage {0}" },
             { "OLYMPIC_ATTEMPTS_3", "3 attempts left" },
