@@ -150,7 +150,7 @@ namespace Game.Content.Audio
             Bank<ImpactSoundBank>(CrabClack, 1f, 8f, 0.7f, 0.06f, "stumps_hit_2", "stumps_hit_3");
         }
 
-        static void Bank<T>(string name, float slow, float fast, float volume, float cooldown, params string[] clips) where T : ImpactSoundBank, new()
+        internal static void Bank<T>(string name, float slow, float fast, float volume, float cooldown, params string[] clips) where T : ImpactSoundBank, new()
         {
             if (Resources.IsRegistered(BankFolder + name)) return;
             Resources.Register<SoundBank>(BankFolder + name, () =>

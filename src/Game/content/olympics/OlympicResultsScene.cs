@@ -29,6 +29,7 @@ namespace Game.Content.Olympics
             (ArcheryScene.EventName, "OLYMPIC_EVENT_ARCHERY"),
             (ClimbingScene.EventName, "OLYMPIC_EVENT_CLIMBING"),
             (EquestrianScene.EventName, "OLYMPIC_EVENT_EQUESTRIAN"),
+            (GymnasticsScene.EventName, "OLYMPIC_EVENT_GYMNASTICS"),
         };
 
         static readonly Color Backdrop = new(0.1f, 0.16f, 0.32f, 1f), Gold = new(1f, 0.8f, 0.22f, 1f),

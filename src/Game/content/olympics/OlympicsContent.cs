@@ -42,6 +42,7 @@ namespace Game.Content.Olympics
             ClimbingScene.Register();
             EquestrianScene.Register();
             PodiumScene.Register();
+            GymnasticsScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

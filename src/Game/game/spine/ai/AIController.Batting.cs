@@ -230,6 +230,11 @@ public partial class AIController
             aiType = AIType.None;
             return;
         }
+        if (!gymnast!.IsSingleButtonControl)
+        {
+            GymnastBothButtonsStep(gymnast);
+            return;
+        }
 
         if (hasReleased && !gymnast!.IsEitherGrabbing)
         {
