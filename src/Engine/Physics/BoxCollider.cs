@@ -18,8 +18,17 @@ namespace Engine
 
         internal override RigidBodyShape BuildShape()
         {
-            var s = WorldScale;
-            return new BoxShape(Dim(_size.x * s.x), Dim(_size.y * s.y), Dim(_size.z * s.z));
+            var d = ShapeDims;
+            return new BoxShape(d.x, d.y, d.z);
+        }
+
+        internal override Vector3 ShapeDims
+        {
+            get
+            {
+                var s = WorldScale;
+                return new Vector3(Dim(_size.x * s.x), Dim(_size.y * s.y), Dim(_size.z * s.z));
+            }
         }
 
         internal override float Volume()

@@ -47,6 +47,15 @@ namespace Engine
             return new CapsuleShape(r, h - 2f * r);
         }
 
+        internal override Vector3 ShapeDims
+        {
+            get
+            {
+                WorldDims(out float r, out float h);
+                return new Vector3(r, h, 0f);
+            }
+        }
+
         // The library capsule runs along Y.
         internal override JMatrix ShapeRotation => _direction switch
         {

@@ -22,6 +22,8 @@ namespace Engine
         private Vector3 _builtPosition;
         private Quaternion _builtRotation;
         private Vector3 _builtScale;
+        private RigidBodyShape? _inner;
+        private Vector3 _innerDims;
 
         protected Collider() { SimData.Owner = this; }
 
@@ -142,7 +144,7 @@ namespace Engine
             {
                 World.Sim.DetachCollider(SimData);
                 var m = ShapeRotation;
-                World.Sim.AttachCollider(SimData, BuildShape(), null, JVector.Zero, m,
+                World.Sim.AttachCollider(SimData, Inner(), null, JVector.Zero, m,
                     t.TransformPoint(_center).ToJ(), t.rotation.ToJ());
             }
             ApplyMaterial();
@@ -198,6 +200,23 @@ namespace Engine
 
         /// <summary>The library shape at the current world scale, centred on its own origin.</summary>
         internal abstract RigidBodyShape BuildShape();
+
+        /// <summary>
+        /// The sizes <see cref="BuildShape"/> would use now; a NaN means "always build afresh".
+        /// </summary>
+        internal virtual Vector3 ShapeDims => new Vector3(float.NaN, 0f, 0f);
+
+        /// <summary>
+        /// The library shape, kept while its sizes stay the same: a collider that leaves and comes back
+        /// (a pooled prop, a hidden limb) reuses it and its placement instead of allocating new ones.
+        /// </summary>
+        internal RigidBodyShape Inner()
+        {
+            var dims = ShapeDims;
+            if (_inner != null && dims.x == _innerDims.x && dims.y == _innerDims.y && dims.z == _innerDims.z) return _inner;
+            _innerDims = dims;
+            return _inner = BuildShape();
+        }
 
         /// <summary>Extra rotation of the library shape inside the collider's frame (capsule direction).</summary>
         internal virtual JMatrix ShapeRotation => JMatrix.Identity;

@@ -116,11 +116,15 @@ namespace Engine
         {
             if (!_live || World == null) return;
             _live = false;
-            Unbuild();
+            Unbuild(keep: !_dying);
             World.Remove(this);
         }
 
-        internal override void EngineDestroy() => EngineDisable();
+        internal override void EngineDestroy()
+        {
+            EngineDisable();
+            if (World != null) SimJoint.Remove(World.Sim.World);
+        }
 
         protected void RequestBuild()
         {
@@ -162,7 +166,7 @@ namespace Engine
 
         private void TryBuild()
         {
-            Unbuild();
+            Unbuild(keep: true);
             var body = sceneObject.GetComponent<Rigidbody>();
             if (body == null || !body.IsLive) return;
             var connected = _connectedBody;
@@ -192,13 +196,15 @@ namespace Engine
             return connected != null ? connected.transform.InverseTransformPoint(worldAnchor) : worldAnchor;
         }
 
-        private void Unbuild()
+        /// <param name="keep">keep the library constraints, disabled, for a rebuild between the same bodies</param>
+        private void Unbuild(bool keep = false)
         {
             if (World == null) return;
             if (_noCollideSet && SimJoint.Body != null && SimJoint.Connected != null)
                 World.Sim.SetJointNoCollide(SimJoint.Body, SimJoint.Connected, false);
             _noCollideSet = false;
-            SimJoint.Remove(World.Sim.World);
+            if (keep && SimJoint.Built) World.Sim.Keep(SimJoint);
+            else if (!keep) SimJoint.Remove(World.Sim.World);
             Body = null;
             BuiltConnected = null;
         }
@@ -257,7 +263,7 @@ namespace Engine
 
         internal void BodyLeaving(Rigidbody body)
         {
-            if (Body == body || BuiltConnected == body) { Unbuild(); _needsBuild = true; }
+            if (Body == body || BuiltConnected == body) { Unbuild(keep: true); _needsBuild = true; }
         }
 
         /// <summary>A joint to a destroyed body goes with it, without a break callback.</summary>

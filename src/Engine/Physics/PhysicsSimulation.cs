@@ -6,6 +6,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Engine
@@ -181,26 +182,124 @@ namespace Engine
 
         // ---- bodies -------------------------------------------------------------------------
 
+        // Bodies and static hosts that left the simulation, kept with their library objects: a pooled or
+        // reloaded object takes one back instead of allocating a library body, its sets and island.
+        private readonly Stack<SimBody> _freeBodies = new();
+        private readonly Stack<RigidBody> _freeStatics = new();
+        private readonly List<Constraint> _constraintScratch = new();
+
         public SimBody CreateBody(object? owner)
         {
+            if (_freeBodies.Count > 0) return UnparkBody(_freeBodies.Pop(), owner);
             var rb = World.CreateRigidBody();
+            var body = new SimBody(rb);
+            rb.Tag = body;
+            return Enter(body, owner);
+        }
+
+        private SimBody Enter(SimBody body, object? owner)
+        {
+            body.Owner = owner;
+            var rb = body.Rb;
             rb.AllowedMotion = PlaneMotion;
             rb.Damping = (0f, 0f);
             rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
-            var body = new SimBody(rb) { Owner = owner };
-            rb.Tag = body;
             Bodies.Add(body);
             _dampingDt = -1f;
             return body;
         }
 
-        public void RemoveBody(SimBody body)
+        /// <summary>
+        /// A parked body back in the simulation in a fresh body's state (awake from the next step),
+        /// keeping its library body, shape list and sets.
+        /// </summary>
+        public SimBody UnparkBody(SimBody body, object? owner)
+        {
+            if (Bodies.Contains(body)) return body;
+            body.Reset();
+            var rb = body.Rb;
+            rb.MotionType = MotionType.Dynamic;
+            rb.AffectedByGravity = true;
+            rb.EnableCcd = false;
+            rb.DeactivationTime = TimeSpan.FromSeconds(1);
+            rb.Friction = 0.2f;
+            rb.Restitution = 0f;
+            rb.SetMassInertia(JSymmetricMatrix.Identity, 1f);
+            rb.Orientation = JQuaternion.Identity;
+            rb.Position = JVector.Zero;
+            ref var d = ref rb.Data;
+            d.Velocity = JVector.Zero;
+            d.AngularVelocity = JVector.Zero;
+            d.DeltaVelocity = JVector.Zero;
+            d.DeltaAngularVelocity = JVector.Zero;
+            rb.SetActivationState(true);
+            body.WakeStep = StepCount;
+            return Enter(body, owner);
+        }
+
+        /// <summary>
+        /// Takes a body out of the simulation, keeping its library body parked: static and without shapes,
+        /// so it meets nothing and is not stepped. Its colliders leave.
+        /// </summary>
+        public void ParkBody(SimBody body)
         {
             if (!Bodies.Remove(body)) return;
-            for (int i = body.Rb.Shapes.Count - 1; i >= 0; i--)
-                if (body.Rb.Shapes[i] is ColliderShape cs) DetachCollider(cs.Collider);
-            World.Remove(body.Rb);
+            var rb = body.Rb;
+            for (int i = rb.Shapes.Count - 1; i >= 0; i--)
+                if (rb.Shapes[i] is ColliderShape cs) DetachCollider(cs.Collider);
+            for (int i = rb.Shapes.Count - 1; i >= 0; i--) rb.RemoveShape(rb.Shapes[i], MassInertiaUpdateMode.Preserve);
+            rb.EnableCcd = false;
+            rb.MotionType = MotionType.Static;
+            body.ClearPending();
         }
+
+        /// <summary>A body gone for good: parked, its constraints removed, kept for the next <see cref="CreateBody"/>.</summary>
+        public void RemoveBody(SimBody body)
+        {
+            if (body.Freed) return;
+            ParkBody(body);
+            var rb = body.Rb;
+            _constraintScratch.Clear();
+            foreach (var c in rb.Constraints) _constraintScratch.Add(c);
+            for (int i = 0; i < _constraintScratch.Count; i++)
+                if (_constraintScratch[i].IsValid) World.Remove(_constraintScratch[i]);
+            _constraintScratch.Clear();
+            body.Owner = null;
+            body.Freed = true;
+            _freeBodies.Push(body);
+        }
+
+        /// <summary>Joints whose constraints are kept disabled while they are away.</summary>
+        internal readonly List<SimJoint> KeptJoints = new();
+
+        public void Keep(SimJoint joint)
+        {
+            joint.Park();
+            if (joint.Listed) return;
+            joint.Listed = true;
+            KeptJoints.Add(joint);
+        }
+
+        /// <summary>
+        /// Before each step: kept joints that were built again leave the list, and those whose two bodies
+        /// both move again without them lose their constraints (they would tie the bodies' sleep together).
+        /// </summary>
+        private void ReleaseKeptJoints()
+        {
+            var kept = KeptJoints;
+            for (int i = kept.Count - 1; i >= 0; i--)
+            {
+                var j = kept[i];
+                if (j.Kept && !j.KeptBetweenMovingBodies) continue;
+                if (j.Kept) j.Remove(World);
+                j.Listed = false;
+                kept[i] = kept[^1];
+                kept.RemoveAt(kept.Count - 1);
+            }
+        }
+
+        /// <summary>Parked bodies and static hosts, for the census.</summary>
+        internal int ParkedCount => _freeBodies.Count + _freeStatics.Count;
 
         public void MarkDampingDirty() => _dampingDt = -1f;
 
@@ -218,12 +317,23 @@ namespace Engine
             if (body != null) host = body.Rb;
             else
             {
-                host = World.CreateRigidBody();
-                host.MotionType = MotionType.Static;
+                if (_freeStatics.Count > 0) host = _freeStatics.Pop();
+                else
+                {
+                    host = World.CreateRigidBody();
+                    host.MotionType = MotionType.Static;
+                }
                 host.Position = staticPosition;
                 host.Orientation = staticRotation;
             }
-            var shape = new ColliderShape(c, inner, offset, rotation);
+            var shape = c.Spare;
+            if (shape != null && ReferenceEquals(shape.OriginalShape, inner) && shape.RigidBody == null)
+            {
+                shape.Translation = offset;
+                shape.Transformation = rotation;
+            }
+            else shape = new ColliderShape(c, inner, offset, rotation);
+            c.Spare = null;
             host.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             c.Host = host;
@@ -237,8 +347,12 @@ namespace Engine
         {
             if (c.Shape == null || c.Host == null) return;
             _byShape.Remove(c.Shape.ShapeId);
-            if (c.Body == null) World.Remove(c.Host);
-            else if (c.Host.IsValid) c.Host.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            if (c.Host.IsValid)
+            {
+                c.Host.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+                if (c.Body == null) _freeStatics.Push(c.Host);
+            }
+            c.Spare = c.Shape;
             c.Shape = null;
             c.Host = null;
             c.Body = null;
@@ -362,6 +476,7 @@ namespace Engine
             // a crowded scene grew the pair table; once it is gone (a reload empties the world) shrink it again
             var pairs = World.DynamicTree.HashSetInfo;
             if (pairs.Count == 0 && pairs.TotalSize > SmallPairTable) SizePairTable(World.DynamicTree, SmallPairTable);
+            ReleaseKeptJoints();
             ApplyPending(dt);
             SamplePreSolve();
             Contacts.BeginStep();

@@ -29,6 +29,8 @@ namespace Engine
 
         internal SimBody? Sim;
         internal PhysicsWorld? World;
+        /// <summary>Our library body while disabled, taken back on enable so a pooled object allocates none.</summary>
+        private SimBody? _parked;
         internal readonly List<Collider> Attached = new(4);
         internal int Depth;
         internal bool UnderBody;
@@ -44,8 +46,11 @@ namespace Engine
 
         internal override void EngineEnable()
         {
-            World = PhysicsWorld.Current;
-            var sim = World.Sim.CreateBody(this);
+            var world = PhysicsWorld.Current;
+            if (_parked != null && World != world) { World!.Sim.RemoveBody(_parked); _parked = null; }
+            World = world;
+            var sim = _parked != null ? world.Sim.UnparkBody(_parked, this) : world.Sim.CreateBody(this);
+            _parked = null;
             Sim = sim;
             var t = transform;
             Vector3 pos = t.position;
@@ -85,7 +90,12 @@ namespace Engine
             Attached.Clear();
             Sim = null;
             world.Remove(this);
-            world.Sim.RemoveBody(sim);
+            if (_dying) world.Sim.RemoveBody(sim);
+            else
+            {
+                world.Sim.ParkBody(sim);
+                _parked = sim;
+            }
             // colliders left behind (the body component alone went away) fall back to the next body or static
             for (int i = 0; i < s_scratch.Count; i++)
                 if (s_scratch[i].IsLive && s_scratch[i].sceneObject.activeInHierarchy) s_scratch[i].Reattach();
@@ -95,6 +105,8 @@ namespace Engine
         internal override void EngineDestroy()
         {
             for (int i = 0; World != null && i < World.Joints.Count; i++) World.Joints[i].BodyDestroyed(this);
+            if (_parked != null && World != null) World.Sim.RemoveBody(_parked);
+            _parked = null;
         }
 
         internal override void EngineTransformChanged()
@@ -143,7 +155,7 @@ namespace Engine
             {
                 var c = Attached[i];
                 c.LocalPose(bodyPos, inv, out Vector3 lp, out Quaternion lr);
-                var inner = c.BuildShape();
+                var inner = c.Inner();
                 var m = JMatrix.CreateFromQuaternion(lr.ToJ()) * c.ShapeRotation;
                 World.Sim.AttachCollider(c.SimData, inner, Sim, (lp - com).ToJ(), m, default, default);
             }
@@ -501,7 +513,7 @@ namespace Engine
         public bool IsSleeping()
         {
             ThrowIfDestroyed();
-            return Sim != null && !Sim.Rb.IsActive;
+            return Sim != null && !Sim.Rb.IsActive && Sim.WakeStep != World!.Sim.StepCount;
         }
 
         public void Sleep()

@@ -32,8 +32,26 @@ namespace Engine
         public float PinZ;
         public bool IsKinematic;
         public bool NeverSleep;
+        /// <summary>In the free list, waiting for another owner.</summary>
+        public bool Freed;
+        /// <summary>
+        /// The step a parked body came back in: the library wakes it only when the next step starts, and
+        /// a body just added counts as awake until then, as a fresh one is.
+        /// </summary>
+        public int WakeStep = -1;
 
         public SimBody(RigidBody rb) { Rb = rb; }
+
+        /// <summary>Back to a fresh body's state, for a parked library body taken again.</summary>
+        public void Reset()
+        {
+            Owner = null;
+            ClearPending();
+            PreVelocity = Vector3.zero; PreAngularVelocity = 0f; PreCentre = Vector3.zero;
+            GoodPosition = JVector.Zero; GoodOrientation = JQuaternion.Identity;
+            Drag = 0f; AngularDrag = 0.05f; MaxAngularVelocity = float.NaN;
+            PinZ = 0f; IsKinematic = false; NeverSleep = false; Freed = false; WakeStep = -1;
+        }
 
         public bool HasPending =>
             PendingPerSecond != Vector3.zero || PendingInstant != Vector3.zero ||

@@ -24,6 +24,8 @@ namespace Engine
         public readonly int Id = System.Threading.Interlocked.Increment(ref s_nextId);
         public object? Owner;
         public ColliderShape? Shape;
+        /// <summary>The shape last taken out of the world, reused when the collider comes back unchanged.</summary>
+        public ColliderShape? Spare;
         /// <summary>The body the shape sits on: the owning rigid body, or a static body of its own.</summary>
         public RigidBody? Host;
         public SimBody? Body;

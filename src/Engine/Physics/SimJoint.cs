@@ -43,6 +43,13 @@ namespace Engine
         public bool Built => Body != null;
         private JVector Plane1Axis, Plane2Axis;
 
+        // The bodies of constraints kept disabled while the joint is away (a pooled object hidden): built
+        // again between the same two bodies, the joint takes them back instead of allocating new ones.
+        private RigidBody? _keptBody, _keptOther;
+        public bool Kept => _keptBody != null;
+        /// <summary>In <see cref="PhysicsSimulation.KeptJoints"/>.</summary>
+        internal bool Listed;
+
         private static JVector PlaneAxis(Vector3 a)
         {
             var n = new JVector(a.x, a.y, 0f);
@@ -51,8 +58,11 @@ namespace Engine
 
         public void Build(World world, RigidBody body, RigidBody? connected, in JointBuildParams p)
         {
-            Remove(world);
             var other = connected ?? world.NullBody;
+            if (Body != null) Park();
+            if (!ReferenceEquals(_keptBody, body) || !ReferenceEquals(_keptOther, other)) Remove(world);
+            _keptBody = null;
+            _keptOther = null;
             Body = body;
             Connected = other;
             JVector a2 = p.WorldAnchor.ToJ();
@@ -61,63 +71,83 @@ namespace Engine
             if (p.Linear1 == ConfigurableJointMotion.Locked && p.Linear2 == ConfigurableJointMotion.Locked)
             {
                 // one 3-row socket is cheaper than a line; its Z row costs nothing as both anchors share Z
-                Socket = world.CreateConstraint<BallSocket>(other, body);
+                Socket = Use(world, Socket, other, body);
                 Socket.Initialize(a2);
                 Socket.Anchor1 = a1;
+                Plane1 = Drop(world, Plane1);
+                Plane2 = Drop(world, Plane2);
             }
             else
             {
-                Plane1 = MakePlane(world, other, body, p.LinearAxis1, p.Linear1, p.LinearLimit, a1, a2);
-                Plane2 = MakePlane(world, other, body, p.LinearAxis2, p.Linear2, p.LinearLimit, a1, a2);
+                Socket = Drop(world, Socket);
+                Plane1 = MakePlane(world, Plane1, other, body, p.LinearAxis1, p.Linear1, p.LinearLimit, a1, a2);
+                Plane2 = MakePlane(world, Plane2, other, body, p.LinearAxis2, p.Linear2, p.LinearLimit, a1, a2);
                 Plane1Axis = PlaneAxis(p.LinearAxis1);
                 Plane2Axis = PlaneAxis(p.LinearAxis2);
             }
-            if (p.LinearDrive1) Slide1 = MakeSlide(world, other, body, p.LinearAxis1, a1, a2);
-            if (p.LinearDrive2) Slide2 = MakeSlide(world, other, body, p.LinearAxis2, a1, a2);
+            Slide1 = p.LinearDrive1 ? MakeSlide(world, Slide1, other, body, p.LinearAxis1, a1, a2) : Drop(world, Slide1);
+            Slide2 = p.LinearDrive2 ? MakeSlide(world, Slide2, other, body, p.LinearAxis2, a1, a2) : Drop(world, Slide2);
             if (p.Fixed)
             {
-                Weld = world.CreateConstraint<FixedAngle>(other, body);
+                Weld = Use(world, Weld, other, body);
                 Weld.Initialize();
+                Limit = Drop(world, Limit);
+                Servo = Drop(world, Servo);
                 return;
             }
+            Weld = Drop(world, Weld);
             if (p.Angular == ConfigurableJointMotion.Locked)
             {
-                Limit = world.CreateConstraint<TwistAngle>(other, body);
+                Limit = Use(world, Limit, other, body);
                 Limit.Initialize(JVector.UnitZ, JVector.UnitZ);
             }
             else if (p.Angular == ConfigurableJointMotion.Limited)
             {
-                Limit = world.CreateConstraint<TwistAngle>(other, body);
+                Limit = Use(world, Limit, other, body);
                 Limit.Initialize(JVector.UnitZ, JVector.UnitZ,
                     new AngularLimit(JAngle.FromRadian(p.AngleLow), JAngle.FromRadian(p.AngleHigh)));
                 // The library's limits are soft by default; these hold within about a degree.
                 Limit.Softness = 1e-4f;
                 Limit.Bias = 0.3f;
             }
+            else Limit = Drop(world, Limit);
             if (p.Drive && p.Angular != ConfigurableJointMotion.Locked)
             {
-                Servo = world.CreateConstraint<TwistServo>(other, body);
+                Servo = Use(world, Servo, other, body);
                 Servo.Initialize(JVector.UnitZ, JAngle.FromRadian(0f));
             }
+            else Servo = Drop(world, Servo);
         }
 
-        private static PointOnPlane? MakePlane(World world, RigidBody other, RigidBody body, Vector3 axis,
+        /// <summary>A kept constraint back on, as new (its Initialize sets every parameter), or a new one.</summary>
+        private static T Use<T>(World world, T? kept, RigidBody other, RigidBody body) where T : Constraint, new()
+        {
+            if (kept != null && kept.IsValid)
+            {
+                kept.IsEnabled = true;
+                kept.ResetWarmStart();
+                return kept;
+            }
+            return world.CreateConstraint<T>(other, body);
+        }
+
+        private static PointOnPlane? MakePlane(World world, PointOnPlane? kept, RigidBody other, RigidBody body, Vector3 axis,
             ConfigurableJointMotion motion, float limit, JVector a1, JVector a2)
         {
-            if (motion == ConfigurableJointMotion.Free) return null;
             var n = new JVector(axis.x, axis.y, 0f);
-            if (n.LengthSquared() < 1e-8f) return null;
-            var plane = world.CreateConstraint<PointOnPlane>(other, body);
+            if (motion == ConfigurableJointMotion.Free || n.LengthSquared() < 1e-8f) return Drop(world, kept);
+            var plane = Use(world, kept, other, body);
             var l = motion == ConfigurableJointMotion.Locked || limit <= 0f ? LinearLimit.Fixed : new LinearLimit(-limit, limit);
             plane.Initialize(JVector.Normalize(n), a1, a2, l);
             return plane;
         }
 
-        private static LinearAxisServo? MakeSlide(World world, RigidBody other, RigidBody body, Vector3 axis, JVector a1, JVector a2)
+        private static LinearAxisServo? MakeSlide(World world, LinearAxisServo? kept, RigidBody other, RigidBody body, Vector3 axis,
+            JVector a1, JVector a2)
         {
             var n = new JVector(axis.x, axis.y, 0f);
-            if (n.LengthSquared() < 1e-8f) return null;
-            var servo = world.CreateConstraint<LinearAxisServo>(other, body);
+            if (n.LengthSquared() < 1e-8f) return Drop(world, kept);
+            var servo = Use(world, kept, other, body);
             servo.Initialize(JVector.Normalize(n), a1, a2, 0f);
             servo.MaximumForce = 0f;
             servo.Softness = 1f;
@@ -145,17 +175,44 @@ namespace Engine
             torque = angular * inv;
         }
 
-        public void Remove(World world)
+        /// <summary>Stops holding, keeping the constraints (disabled) for a rebuild between the same bodies.</summary>
+        public void Park()
         {
-            Drop(world, Socket); Drop(world, Plane1); Drop(world, Plane2);
-            Drop(world, Limit); Drop(world, Servo); Drop(world, Weld); Drop(world, Slide1); Drop(world, Slide2);
-            Socket = null; Plane1 = null; Plane2 = null; Limit = null; Servo = null; Weld = null; Slide1 = null; Slide2 = null;
-            Body = null; Connected = null;
+            if (Body == null) return;
+            Disable(Socket); Disable(Plane1); Disable(Plane2); Disable(Limit);
+            Disable(Servo); Disable(Weld); Disable(Slide1); Disable(Slide2);
+            _keptBody = Body;
+            _keptOther = Connected;
+            Body = null;
+            Connected = null;
         }
 
-        private static void Drop(World world, Constraint? c)
+        /// <summary>
+        /// Kept constraints still join their bodies' islands, so the two would sleep and wake together;
+        /// that is harmless while one of them is parked (static), not once both move again without the joint.
+        /// </summary>
+        public bool KeptBetweenMovingBodies =>
+            _keptBody != null && _keptOther != null &&
+            _keptBody.MotionType != MotionType.Static && _keptOther.MotionType != MotionType.Static;
+
+        private static void Disable(Constraint? c)
+        {
+            if (c != null && c.IsValid) c.IsEnabled = false;
+        }
+
+        public void Remove(World world)
+        {
+            Socket = Drop(world, Socket); Plane1 = Drop(world, Plane1); Plane2 = Drop(world, Plane2);
+            Limit = Drop(world, Limit); Servo = Drop(world, Servo); Weld = Drop(world, Weld);
+            Slide1 = Drop(world, Slide1); Slide2 = Drop(world, Slide2);
+            Body = null; Connected = null;
+            _keptBody = null; _keptOther = null;
+        }
+
+        private static T? Drop<T>(World world, T? c) where T : Constraint
         {
             if (c != null && c.IsValid) world.Remove(c);
+            return null;
         }
     }
 }

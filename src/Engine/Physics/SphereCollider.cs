@@ -27,6 +27,8 @@ namespace Engine
 
         internal override RigidBodyShape BuildShape() => new SphereShape(WorldRadius);
 
+        internal override Vector3 ShapeDims => new Vector3(WorldRadius, 0f, 0f);
+
         internal override float Volume()
         {
             float r = WorldRadius;

@@ -17,6 +17,10 @@ namespace Engine.UI
         public static EventSystem? current => Systems.Count > 0 ? Systems[0] : null;
 
         readonly PointerTracker _pointer = new();
+        // the last pointer cast, reused headless while the pointer stays still
+        SceneObject? _castHit;
+        Vector2 _castAt;
+        bool _castDone;
         SceneObject? _selected;
         bool _selecting, _firstDone;
         MoveDirection _heldMove = MoveDirection.None;
@@ -42,6 +46,8 @@ namespace Engine.UI
             base.EngineDisable();
             Systems.Remove(this);
             _pointer.Reset();
+            _castDone = false;
+            _castHit = null;
         }
 
         internal static void ResetAll() => Systems.Clear();
@@ -86,7 +92,15 @@ namespace Engine.UI
             }
 
             // pointer: a developer-GUI control drawn on top takes it from the canvases
-            var hit = Gui.IsOverControl(input.mouseTopLeft) ? null : ui.Raycast(input.mousePosition);
+            SceneObject? hit;
+            if (PointerStillHeadless(input)) hit = _castHit != null && _castHit.activeInHierarchy ? _castHit : null;
+            else
+            {
+                hit = Gui.IsOverControl(input.mouseTopLeft) ? null : ui.Raycast(input.mousePosition);
+                _castHit = hit;
+                _castAt = input.mousePosition;
+                _castDone = true;
+            }
             _pointer.data.button = 0;
             _pointer.Update(hit, input.mousePosition, input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.scrollDelta, this);
 
@@ -119,6 +133,21 @@ namespace Engine.UI
             {
                 if (_selected != null) foreach (var h in Components<ICancelHandler>(_selected)) if (Live(h)) h.OnCancel();
             }
+        }
+
+        /// <summary>
+        /// Headless, nothing is drawn for a pointer to hover and nobody moves one: while it stays where it was,
+        /// unpressed and unscrolled, it points at what it pointed at (the cast walks every canvas each frame).
+        /// </summary>
+        bool PointerStillHeadless(UiInput input)
+        {
+            var host = EngineHost.Current;
+            if (host == null || host.DrawsFrames || host.FrameWanted || !_castDone) return false;
+            if (input.mousePosition.x != _castAt.x || input.mousePosition.y != _castAt.y) return false;
+            if (input.scrollDelta.x != 0f || input.scrollDelta.y != 0f) return false;
+            for (int b = 0; b < 3; b++)
+                if (input.GetMouseButton(b) || input.GetMouseButtonDown(b) || input.GetMouseButtonUp(b)) return false;
+            return true;
         }
 
         static MoveDirection MoveFrom(UiInput input)

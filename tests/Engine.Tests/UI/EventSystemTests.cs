@@ -239,6 +239,24 @@ namespace Engine.Tests.UI
         }
 
         [Fact]
+        public void Headless_AStillPointerKeepsItsTarget_UntilItMovesOrTheTargetGoes()
+        {
+            using var f = new UiFixture();
+            f.host.DrawsFrames = false;
+            var probe = f.Add<Image>("Probe", 100, 100, 200, 100).sceneObject.AddComponent<Probe>();
+            f.Pointer(150, 150, false); f.Step(3);
+            Assert.Equal("Enter", string.Join(", ", probe.log));
+            f.Pointer(150, 150, true); f.Step();           // a press casts again
+            f.Pointer(150, 150, false); f.Step(2);
+            Assert.Equal("Enter, Down, Up, Click", string.Join(", ", probe.log));
+            probe.sceneObject.SetActive(false); f.Step();  // a target gone is left, as a cast would find
+            probe.sceneObject.SetActive(true);
+            f.Pointer(151, 150, false); f.Step();           // moved: cast again
+            f.Pointer(900, 700, false); f.Step();
+            Assert.Equal("Enter, Down, Up, Click, Exit, Enter, Exit", string.Join(", ", probe.log));
+        }
+
+        [Fact]
         public void PointerEventsReachTheNearestHandlerOnTheTopmostTarget()
         {
             using var f = new UiFixture();

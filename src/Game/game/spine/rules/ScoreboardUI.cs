@@ -358,9 +358,20 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     // ---- helpers
 
     /// <summary>At least two digits: 5 shows as "05".</summary>
-    public static string TwoDigits(int value) => value.ToString("0#", CultureInfo.InvariantCulture);
+    // scores and counters change in play: their texts are made once each
+    static readonly string[] s_twoDigits = new string[100], s_plain = new string[100];
 
-    static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string TwoDigits(int value)
+    {
+        if (value < 0 || value >= s_twoDigits.Length) return value.ToString("0#", CultureInfo.InvariantCulture);
+        return s_twoDigits[value] ??= value.ToString("0#", CultureInfo.InvariantCulture);
+    }
+
+    static string Plain(int value)
+    {
+        if (value < 0 || value >= s_plain.Length) return value.ToString(CultureInfo.InvariantCulture);
+        return s_plain[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
 
     static string Upper(string text) => text.ToUpperInvariant();
 

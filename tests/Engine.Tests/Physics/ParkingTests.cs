@@ -1,0 +1,102 @@
+using System;
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Physics
+{
+    /// <summary>Bodies that leave the simulation keep their library objects and come back as new.</summary>
+    public class ParkingTests
+    {
+        /// <summary>A two-collider bat hung from a kinematic hand at its left end, as a pooled prop is.</summary>
+        private static (SceneObject bat, ConfigurableJoint joint) Bat(PhysicsScene s, Rigidbody hand)
+        {
+            var bat = new SceneObject("bat");
+            bat.transform.position = hand.transform.position + new Vector3(0.5f, 0f, 0f);
+            var blade = bat.AddComponent<CapsuleCollider>();
+            blade.direction = 0; blade.radius = 0.05f; blade.height = 1f;
+            bat.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.2f, 0.2f);
+            bat.AddComponent<Rigidbody>();
+            var j = bat.AddComponent<ConfigurableJoint>();
+            j.connectedBody = hand;
+            j.anchor = new Vector3(-0.5f, 0f, 0f);
+            j.xMotion = j.yMotion = ConfigurableJointMotion.Locked;
+            j.angularYZDrive = new JointDrive(100f, 5f, 100f);
+            return (bat, j);
+        }
+
+        private static float Gap(SceneObject bat, ConfigurableJoint j, Rigidbody hand) =>
+            (bat.transform.TransformPoint(j.anchor) - hand.transform.TransformPoint(j.connectedAnchor)).magnitude;
+
+        [Fact]
+        public void AHiddenJointedBody_MeetsNothing_StaysPut_AndComesBackHolding_WithoutAllocating()
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var hand = s.Ball(new Vector3(0f, 3f, 0f), name: "hand");
+            hand.isKinematic = true;
+            var (bat, joint) = Bat(s, hand);
+            s.Steps(60);
+            Assert.InRange(Gap(bat, joint, hand), 0f, 0.005f);
+
+            for (int round = 0; round < 3; round++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                bat.SetActive(false);
+                long hiding = GC.GetAllocatedBytesForCurrentThread() - before;
+                Vector3 hiddenAt = bat.transform.position;
+                // a ball dropped through the hidden bat's place falls on past it
+                var ball = s.Ball(new Vector3(0.5f, 3.6f, 0f), radius: 0.1f);
+                var rec = ball.sceneObject.AddComponent<Recorder>();
+                s.Steps(40);
+                Assert.Equal(0, rec.Count("begin"));
+                Assert.True(ball.position.y < 2.5f, $"the ball stopped at {ball.position.y}");
+                Assert.Equal(hiddenAt, bat.transform.position);
+                EngineObject.Destroy(ball.sceneObject);
+                s.Steps(1);
+
+                // shown somewhere else, turned: awake at once, and the joint holds it to the hand again
+                long shown = GC.GetAllocatedBytesForCurrentThread();
+                bat.transform.SetPositionAndRotation(new Vector3(0.4f, 2.7f, 0f), Quaternion.Euler(0f, 0f, -40f));
+                bat.SetActive(true);
+                var rb = bat.GetComponent<Rigidbody>()!;
+                Assert.False(rb.IsSleeping());
+                s.Steps(120);
+                long after = GC.GetAllocatedBytesForCurrentThread();
+                Assert.InRange(Gap(bat, joint, hand), 0f, 0.005f);
+                if (round > 0) Assert.True(hiding + (after - shown) == 0, $"hiding {hiding} showing {after - shown}");
+            }
+        }
+
+        [Fact]
+        public void ABodyMadeAfterAnotherWasDestroyed_MovesExactlyAsAFreshOne()
+        {
+            Vector3 Fall(bool afterAnother)
+            {
+                using var s = new PhysicsScene();
+                if (afterAnother)
+                {
+                    // leaves every setting a fresh body lacks on its library body
+                    var old = s.Ball(new Vector3(2f, 1f, 0f), mass: 50f);
+                    old.isKinematic = true;
+                    old.useGravity = false;
+                    old.drag = 3f;
+                    old.collisionDetectionMode = CollisionDetectionMode.Continuous;
+                    old.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationZ;
+                    old.GetComponent<SphereCollider>()!.sharedMaterial = new PhysicsMaterial { bounciness = 1f, dynamicFriction = 0f };
+                    s.Steps(5);
+                    EngineObject.Destroy(old.sceneObject);
+                    s.Steps(1);
+                }
+                s.Ground();
+                var ball = s.Ball(new Vector3(0f, 2f, 0f));
+                ball.velocity = new Vector3(1f, 0f, 0f);
+                s.Steps(150);
+                return ball.position;
+            }
+
+            Vector3 fresh = Fall(false), reused = Fall(true);
+            Assert.Equal(fresh.x, reused.x);
+            Assert.Equal(fresh.y, reused.y);
+        }
+    }
+}
