@@ -19,6 +19,8 @@ public class OlympicCanoeist : Character
     const float OarSleepDrag = 7f, OarSleepQuadraticDrag = 2f, OarSleepDragTime = 1f;
     const float FallMaxSpin = 30f, FallTorque = 8f, FallTime = 0.6f;
     const float BladeDownY = -0.7f;
+    // an arm let spin without bound under a torque that keeps growing tears the joints apart
+    const float RowingArmMaxSpin = 25f;
 
     public ConfigurableJoint? rowingArmJoint;
     public Rigidbody? rowingArmRigidbody;
@@ -53,7 +55,7 @@ public class OlympicCanoeist : Character
     protected override void OnStart()
     {
         base.OnStart();
-        if (rowingArmRigidbody) rowingArmRigidbody!.maxAngularVelocity = float.PositiveInfinity;
+        if (rowingArmRigidbody) rowingArmRigidbody!.maxAngularVelocity = RowingArmMaxSpin;
         foreach (Rigidbody body in sceneObject.GetComponentsInChildren<Rigidbody>())
             _rigidbodyMassValue[body] = body.mass;
         OnMassMultiplierChanged();
