@@ -63,7 +63,7 @@ namespace Game.Content.Olympics
         static SceneObject BuildBubble()
         {
             var root = new SceneObject("Water Bubble");
-            root.transform.localScale = new Vector3(0.09f, 0.09f, 1f);
+            root.transform.localScale = new Vector3(0.13f, 0.13f, 1f);
             var r = root.AddComponent<SpriteRenderer>();
             r.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
             r.color = new Color(0.85f, 0.95f, 1f, 0.85f);

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class SwimmerTemplate
     {
         public const string Name = "Olympics/Swimmer";
-        public const float DiveForce = 70f;
+        public const float DiveForce = 90f;
 
         static readonly Color Cap = new(0.95f, 0.85f, 0.2f, 1f);
 
