@@ -114,22 +114,45 @@ namespace Game.Tests.Olympics
             oar.rotation = Quaternion.identity;
             float started = paddler.lastRowedTime;
             paddler.OnPress(1);
-            for (int i = 0; i < 8 * 60; i++)
+            for (int i = 0; i < 2 * 60; i++)
             {
                 paddler.OnHold(1);
                 Host.RunFrame(Frame);
             }
             Assert.Equal(started, paddler.lastRowedTime);
             Assert.True(paddler._pressIntensity > 2f);
+            // held on past the limit: no sleep while the button is down
+            paddler.lastRowedTime = Time.time - paddler.passOutAfterTime - 0.5f;
+            paddler.OnHold(1);
+            Host.Step(1, Frame);
             Assert.False(paddler.isAsleep);
             paddler.OnRelease(1);
             Host.Step(1, Frame);
             Assert.True(paddler.isAsleep);
             Assert.False(CanoeRules.leftCanoe!.frontCollider!.sceneObject.activeSelf);
+            // the slump repeats, the limpness does not: it would wear the joints' drives down to nothing
+            Host.Step(120, Frame);
+            Assert.Equal(0.1f, paddler.inverseLimpness, 4);
             // the press fades back to exactly its floor
             Assert.True(RunUntil(() => paddler._pressIntensity <= 1f, 1200));
             Host.Step(30, Frame);
             Assert.Equal(1f, paddler._pressIntensity);
+            Assert.Equal(0, Errors);
+        }
+
+        // beside a human the computer's paddler strokes when the human does, a beat behind
+        [Fact]
+        public void TheComputersPaddlerFollowsTheHumansStroke()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_CANOEING, false);
+            var human = (OlympicCanoeist)CanoeRules.rightCharacter!;
+            var computer = (OlympicCanoeist)CanoeRules.leftCharacter!;
+            Host.Step(60, Frame);
+            Assert.False(computer.IsHolding);
+            human.OnPress(-1);
+            Assert.True(RunUntil(() => computer.IsHolding, 30));
+            human.OnRelease(-1);
+            Assert.True(RunUntil(() => !computer.IsHolding, 30));
             Assert.Equal(0, Errors);
         }
 

@@ -52,12 +52,16 @@ namespace Game.Content.Olympics
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
             rules.maxRoundTime = RoundSeconds;
+            // a long pull is no idleness: the round waits past the paddler's nodding off
+            rules.lastPressTimeout = 9f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             var timer = Resources.Load<FloatVariable>(VariableFolder + "Timer")!;
             rules.eventTimer.SetVariable(timer);
             rules.eventTimer.SetIsConstant(false);
             rules.timerIsRunning.SetVariable(Resources.Load<BoolVariable>(VariableFolder + "Timer Is Running"));
             rules.timerIsRunning.SetIsConstant(false);
+            // against a human the computer's paddler follows the human's stroke
+            rules.sceneObject.AddComponent<CanoePartner>();
             rules.StartLine = Marker("Start Line", StartX);
             rules.FinishLine = Marker("Finish Line", FinishX);
 

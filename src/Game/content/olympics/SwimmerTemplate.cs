@@ -66,34 +66,13 @@ namespace Game.Content.Olympics
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Advancer;
             ai.fallbackAIType = AIType.Advancer;
-            ai.advancePressPattern = SwimPattern();
+            // a long stroke and two kicks, the duellists' rhythm; its first hold is the dive
+            ai.advancePressPattern = DuellistTemplates.DuelPattern();
             ai.advanceStartDelay = new FloatRange(0.6f, 1.2f);
             ai.advancePauseInterval = new FloatRange(0.05f, 0.2f);
             ai.minPressPatternProgress = 1f;
             ai.autoKillTimer = 0f;
             return root;
-        }
-
-        /// <summary>The computer's swim: a long stroke, then two kicks. Its first hold is the dive.</summary>
-        public static AnimationCurve SwimPattern()
-        {
-            var curve = new AnimationCurve();
-            const float Edge = 0.02f, Stroke = 0.8f, Tap = 0.08f, Gap = 0.16f;
-            curve.AddKey(0f, 0f);
-            curve.AddKey(Edge, 1f);
-            curve.AddKey(Stroke, 1f);
-            curve.AddKey(Stroke + Edge, 0f);
-            float t = Stroke + Gap;
-            for (int i = 0; i < 2; i++)
-            {
-                curve.AddKey(t, 0f);
-                curve.AddKey(t + Edge, 1f);
-                curve.AddKey(t + Tap, 1f);
-                curve.AddKey(t + Tap + Edge, 0f);
-                t += Tap + Gap;
-            }
-            curve.AddKey(t, 0f);
-            return curve;
         }
 
         static void AddCap(SceneObject head)

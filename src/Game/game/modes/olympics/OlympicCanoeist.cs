@@ -151,10 +151,11 @@ public class OlympicCanoeist : Character
 
     void FallAsleep()
     {
+        // limp once: compounding it at every slump drives the joints' drives to nothing, which the solver rejects
+        if (!isAsleep) MakeLimper(SleepLimpness);
         isAsleep = true;
         // the slump comes again every 0.3 s while the button stays up
         lastRowedTime = Time.time - passOutAfterTime + SlumpRepeat;
-        MakeLimper(SleepLimpness);
         if (torsoRigidbody)
         {
             torsoRigidbody!.maxAngularVelocity = SleepTorsoMaxSpin;
