@@ -43,6 +43,8 @@ namespace Game.Content.Olympics
             EquestrianScene.Register();
             PodiumScene.Register();
             GymnasticsScene.Register();
+            TorchCeremonyScene.Register();
+            TorchLightingScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

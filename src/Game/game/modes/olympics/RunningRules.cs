@@ -43,6 +43,8 @@ public class RunningRules : OlympicGameRules
         if (!inGameTipTemplate || !runner) return;
         for (int side = -1; side <= 1; side += 2)
         {
+            // the computer needs no telling
+            if (side < 0 ? IsLeftPlayerAI : IsRightPlayerAI) continue;
             OlympicsInGameTip tip = Instantiate(inGameTipTemplate!);
             tip.repeatCount = TipRepeats;
             tip.Show(runner!, new Vector2(1.5f, 2f), side, TapKey, "");
