@@ -45,6 +45,7 @@ namespace Game.Content.Olympics
             GymnasticsScene.Register();
             TorchCeremonyScene.Register();
             TorchLightingScene.Register();
+            DrummingScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

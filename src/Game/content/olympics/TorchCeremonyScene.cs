@@ -52,6 +52,9 @@ namespace Game.Content.Olympics
             rules.nextSceneName = NextScene;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.sceneObject.AddComponent<TorchPacer>();
+            // one run, not rounds: the round caption would sit under the hint
+            WorldText? round = rules.sceneObject.GetComponent<RoundCaption>()!.label;
+            if (round) round!.sceneObject.SetActive(false);
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
             camera.backgroundColor = Sky;

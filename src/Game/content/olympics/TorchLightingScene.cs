@@ -18,7 +18,7 @@ namespace Game.Content.Olympics
         public const string RunnerName = "Olympics/Torch Runner";
         public const string VariableFolder = "Variables/Olympics/Torch Lighting/";
         public const string FlameLitPath = "Events/Olympics/Torch Lighting/Flame Lit";
-        public const float PitchWidth = 10f, PitchPadding = 1f;
+        public const float PitchWidth = 14f, PitchPadding = 1f;
 
         static readonly Color Sky = new(0.42f, 0.62f, 0.92f, 1f), Track = new(0.78f, 0.38f, 0.27f, 1f), Turf = new(0.33f, 0.6f, 0.3f, 1f),
             Lane = new(0.96f, 0.95f, 0.9f, 0.85f);
