@@ -195,5 +195,31 @@ namespace Game.Tests.Olympics
             width.Value = 12f;
             Assert.Equal(6f, right.position.x, 3);
         }
+
+        [Theory]
+        [InlineData(0, 1, true)]
+        [InlineData(1, 1, true)]
+        [InlineData(-1, 1, false)]
+        public void ACameraTriggerFramesItsTargetsWhenAnAthleteOfItsSideArrives(int triggerSide, int athleteSide, bool added)
+        {
+            var cam = new SceneObject("Camera");
+            cam.AddComponent<Camera>();
+            cam.AddComponent<ViewportFitter>();
+            OlympicCamera follow = cam.AddComponent<OlympicCamera>();
+            var athlete = new SceneObject("Athlete");
+            athlete.AddComponent<Game.Content.Characters.Athlete>().playerSide = athleteSide;
+            var part = new SceneObject("Part");
+            part.transform.SetParent(athlete.transform, false);
+            part.AddComponent<SphereCollider>();
+            part.AddComponent<Rigidbody>().useGravity = false;
+            var zone = new SceneObject("Zone");
+            zone.AddComponent<BoxCollider>().isTrigger = true;
+            var trigger = zone.AddComponent<OlympicCameraTrigger>();
+            trigger._side = triggerSide;
+            var target = new SceneObject("Cauldron").transform;
+            trigger._targets.Add(target);
+            Host.Step(3, Frame);
+            Assert.Equal(added, System.Linq.Enumerable.Contains(follow.TrackTransforms, target));
+        }
     }
 }
