@@ -8,12 +8,13 @@ namespace Game.Content.Olympics
         public int side = -1;
         public float interval = 0.42f;
         public float offset;
-        public WorldText? label;
         DrumStick? _stick;
         float _next;
 
         protected override void OnEnable()
         {
+            // the rules put away every athlete they did not spawn; the band's come back with it
+            foreach (Character drummer in GetComponentsInChildren<Character>(true)) drummer.sceneObject.SetActive(true);
             _next = Time.time + 0.3f + offset;
             if (!_stick) _stick = GetComponentInChildren<DrumStick>();
         }

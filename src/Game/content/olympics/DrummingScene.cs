@@ -55,8 +55,12 @@ namespace Game.Content.Olympics
             rules.sceneObject.GetComponent<RoundCaption>()!.label!.sceneObject.SetActive(false);
 
             rules.mainDrum = BuildDrum("Big Drum", DrumCentre, DrumSize);
-            var band = new SceneObject[BandX.Length];
+            var band = new SceneObject[BandX.Length + 1];
             for (int i = 0; i < BandX.Length; i++) band[i] = BandMember(i, BandX[i]);
+            WorldText cheer = ArenaContent.Caption("Band Caption", new Vector3(0f, 3f, 0f), 0.45f);
+            cheer.text = Localization.GetOrKey("DRUMMING_BAND");
+            cheer.color = Gold;
+            band[^1] = cheer.sceneObject;
             rules.otherDrummers = band;
 
             WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 4.1f, 0f), 0.26f);
@@ -110,7 +114,7 @@ namespace Game.Content.Olympics
             int facing = x < 0f ? -1 : 1;
             var member = new SceneObject("Band Member " + (index + 1));
             member.transform.position = new Vector3(x, 0f, 0f);
-            float drumX = x + (facing < 0 ? 1.1f : -1.1f);
+            float drumX = x + (facing < 0 ? 0.95f : -0.95f);
             BuildDrum("Band Drum " + (index + 1), new Vector3(drumX, 0.35f, 0f), new Vector3(0.7f, 0.4f, 2f), member.transform);
             SceneObject drummer = EngineObject.Instantiate(Templates.Get(facing < 0 ? DrummerTemplate.LeftName : DrummerTemplate.RightName)!,
                 new Vector3(x, 0f, 0f), facing < 0 ? Quaternion.identity : Quaternion.Euler(0f, 180f, 0f));
@@ -119,10 +123,6 @@ namespace Game.Content.Olympics
             var beat = member.AddComponent<BandBeat>();
             beat.side = facing;
             beat.offset = index * 0.11f;
-            beat.label = ArenaContent.Caption("Band Caption " + (index + 1), new Vector3(x, 2.6f, 0f), 0.3f);
-            beat.label.text = Localization.GetOrKey("DRUMMING_BAND");
-            beat.label.color = Gold;
-            beat.label.transform.SetParent(member.transform, true);
             return member;
         }
     }
