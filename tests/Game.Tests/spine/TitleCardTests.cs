@@ -136,7 +136,7 @@ namespace Game.Tests.Spine
         public static readonly TheoryData<string, string, string> NextSceneCases = new()
         {
             // next scene, next scene for one player -> scene loaded
-            { "", "", Names.OLYMPIC_RIBBON_DANCE },
+            { "", "", Names.OLYMPIC_CLAPPING },
             { Names.MAIN_MENU, "", Names.MAIN_MENU },
             { Names.MAIN_MENU, Names.JOIN_OLYMPICS, Names.JOIN_OLYMPICS },
         };
@@ -145,8 +145,8 @@ namespace Game.Tests.Spine
         [MemberData(nameof(NextSceneCases))]
         public void ATitleCardSceneMovesOnOnceAfterItsTimeAtTimeScaleZero(string next, string nextSinglePlayer, string expected)
         {
-            // the ribbon dance follows the drumming event in build order
-            LoadAndSettle(Names.OLYMPIC_DRUMMING);
+            // clapping follows the ribbon dance in build order, and both are still placeholders
+            LoadAndSettle(Names.OLYMPIC_RIBBON_DANCE);
             var loads = new List<string>();
             Engine.Scenes.sceneLoaded += (scene, _) => loads.Add(scene.name);
             InputManager input = AddInputManager();

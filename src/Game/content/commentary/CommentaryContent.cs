@@ -240,12 +240,15 @@ namespace Game.Content.Commentary
 
         static readonly System.Collections.Generic.Dictionary<string, AudioClip?> Read = new(StringComparer.Ordinal);
 
-        static AudioClip? ReadClip(string key)
+        static AudioClip? ReadClip(string key) => ReadEmbedded("commentary/", key);
+
+        /// <summary>A spoken line shipped inside the game as "&lt;folder&gt;&lt;key&gt;.wav"; none (logged) when missing or unreadable.</summary>
+        public static AudioClip? ReadEmbedded(string folder, string key)
         {
-            using Stream? stream = typeof(CommentaryContent).Assembly.GetManifestResourceStream("commentary/" + key + ".wav");
+            using Stream? stream = typeof(CommentaryContent).Assembly.GetManifestResourceStream(folder + key + ".wav");
             if (stream == null)
             {
-                Log.Warning("Commentary: no spoken clip for " + key);
+                Log.Warning("Commentary: no spoken clip for " + folder + key);
                 return null;
             }
             var bytes = new byte[stream.Length];

@@ -45,6 +45,9 @@ namespace Game.Content.Olympics
             GymnasticsScene.Register();
             CanoeingScene.Register();
             SwimmingScene.Register();
+            TorchCeremonyScene.Register();
+            TorchLightingScene.Register();
+            DrummingScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

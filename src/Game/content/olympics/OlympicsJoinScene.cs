@@ -34,6 +34,13 @@ namespace Game.Content.Olympics
         static SceneObject BuildBearer()
         {
             SceneObject root = AthleteTemplate.Build("Torch Bearer", out _);
+            AddTorch(root);
+            return root;
+        }
+
+        /// <summary>A lit torch raised in an athlete's front fist; it catches again from any burning flame.</summary>
+        public static Torch AddTorch(SceneObject root)
+        {
             Rigidbody hand = AthleteTemplate.Body(root, "frontlowerarm");
             var torchObject = new SceneObject("Torch");
             torchObject.transform.SetParent(hand.transform, false);
@@ -53,7 +60,7 @@ namespace Game.Content.Olympics
             torch._radius = 0.15f;
             torch._burningObjects = new[] { flame };
             torch.lightSound = Sounds.SoundBanks.Load(Sounds.SoundBanks.WhooshSwell) as SoundManager.EffectSoundBank;
-            return root;
+            return torch;
         }
 
         public static void Build()
@@ -84,7 +91,7 @@ namespace Game.Content.Olympics
             join.rightCharacterTemplates.Add(bearer);
             join.leftSpawnAnchor = left.transform;
             join.rightSpawnAnchor = right.transform;
-            join.olympicFlame = Cauldron();
+            join.olympicFlame = BuildCauldron(FlameX);
             join.inGameTipTemplate = OlympicTipTemplate.Get();
             join.startGameDelay = StartDelay;
             // one player works both sides of the events from one pad
@@ -121,19 +128,20 @@ namespace Game.Content.Olympics
         // the storm: everything dim, cold and blue
         static (float r, float g, float b) StormLook(float r, float g, float b) => (r * 0.35f + 0.02f, g * 0.38f + 0.03f, b * 0.5f + 0.08f);
 
-        static OlympicFlame Cauldron()
+        /// <summary>The stone stand and gold bowl with a dark flame over it, at <paramref name="x"/> on the turf.</summary>
+        public static OlympicFlame BuildCauldron(float x)
         {
             var stand = new SceneObject("Cauldron Stand");
-            stand.transform.position = new Vector3(FlameX, FlameY * 0.45f, 0.5f);
+            stand.transform.position = new Vector3(x, FlameY * 0.45f, 0.5f);
             ArenaContent.Look(stand, ProceduralSprites.Names.RoundedRect, new Vector2(0.28f, FlameY * 0.9f), Stone, -6);
             // solid: a runner stops at the cauldron instead of hopping past it
             stand.AddComponent<BoxCollider>().size = new Vector3(0.5f, FlameY * 0.9f, 2f);
             var bowl = new SceneObject("Cauldron Bowl");
-            bowl.transform.position = new Vector3(FlameX, FlameY - 0.15f, 0.4f);
+            bowl.transform.position = new Vector3(x, FlameY - 0.15f, 0.4f);
             ArenaContent.Look(bowl, ProceduralSprites.Names.RoundedRect, new Vector2(0.9f, 0.3f), Gold, -5);
 
             var flameObject = new SceneObject("Olympic Flame");
-            flameObject.transform.position = new Vector3(FlameX, FlameY + 0.2f, 0f);
+            flameObject.transform.position = new Vector3(x, FlameY + 0.2f, 0f);
             var sensor = flameObject.AddComponent<SphereCollider>();
             sensor.isTrigger = true;
             sensor.radius = FlameRadius;

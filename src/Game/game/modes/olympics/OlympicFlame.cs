@@ -1,4 +1,5 @@
 using Engine;
+using ScriptableData.Events;
 using SoundManager;
 
 #pragma warning disable CA1050
@@ -7,6 +8,8 @@ public class OlympicFlame : Behaviour, IFlamable
 {
     public ParticleSystem[] _systems = System.Array.Empty<ParticleSystem>();
     public SceneObject[] _ignitedObjects = System.Array.Empty<SceneObject>();
+    /// <summary>Posted with whoever lit the flame; the scoring rules listen.</summary>
+    public CharacterEventData? _postFlameLit;
     public EffectSoundBank? _igniteSoundBank;
     [System.NonSerialized] public bool _ignited;
 
@@ -28,7 +31,11 @@ public class OlympicFlame : Behaviour, IFlamable
             if (system) system.Play(true);
         foreach (SceneObject o in _ignitedObjects)
             if (o) o.SetActive(true);
+        // the join screen lights its flame with nobody holding the torch; listeners ignore an empty instigator
+        if (_postFlameLit) _postFlameLit!.Post(instigator!);
         _igniteSoundBank.Play();
+        AudioSource? roar = GetComponent<AudioSource>();
+        if (roar) roar!.Play();
     }
 }
 #pragma warning restore CA1050

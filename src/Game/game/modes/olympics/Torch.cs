@@ -56,6 +56,8 @@ public class Torch : Behaviour
         _isLit = true;
         Show(true);
         lightSound.Play(transform.position);
+        AudioSource? crackle = GetComponent<AudioSource>();
+        if (crackle) crackle!.Play();
     }
 
     public void Extinguish()
@@ -63,6 +65,8 @@ public class Torch : Behaviour
         if (!_isLit) return;
         _isLit = false;
         Show(false);
+        AudioSource? crackle = GetComponent<AudioSource>();
+        if (crackle) crackle!.Stop();
     }
 
     void Show(bool lit)
