@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class ArcheryScene
     {
         public const string EventName = "Archery";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_TITLE_FINAL_SCORE;
+        public const string NextScene = Game.Spine.Scenes.OLYMPIC_PODIUM;
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 13f;
         public const float TargetInset = 1.8f, TargetHeight = 1.0f, BoardHalfHeight = 0.45f;

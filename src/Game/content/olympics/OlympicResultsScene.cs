@@ -13,23 +13,28 @@ namespace Game.Content.Olympics
     {
         public const string GoldName = "Olympics/Medal Gold", SilverName = "Olympics/Medal Silver",
             BronzeName = "Olympics/Medal Bronze", NoMedalName = "Olympics/No Medal";
-        public const float ViewUnits = 14f, ShowSeconds = 11f, MedalY = 0.5f, MedalSpacing = 3.6f;
+        public const float ViewUnits = 14f, ShowSeconds = 19f, MedalY = 1.25f, MedalSpacing = 2.0f, RowSpacing = 1.3f, MedalScale = 0.5f;
+        public const int MedalsPerRow = 5;
         public const float MedalRadius = 0.62f;
 
         /// <summary>The events of the series in the order they are played, with their caption keys.</summary>
         public static readonly (string name, string key)[] Events =
         {
+            (TorchLightingScene.EventName, "OLYMPIC_EVENT_TORCH_RELAY"),
             (WeightliftingScene.EventName, "OLYMPIC_EVENT_WEIGHTLIFTING"),
+            (GymnasticsScene.EventName, "OLYMPIC_EVENT_GYMNASTICS"),
             (WrestlingScene.EventName, "OLYMPIC_EVENT_WRESTLING"),
+            (ClimbingScene.EventName, "OLYMPIC_EVENT_CLIMBING"),
             (HurdlesScene.EventName, "OLYMPIC_EVENT_HURDLES"),
             (DashScene.EventName, "OLYMPIC_EVENT_DASH"),
             (HighJumpScene.EventName, "OLYMPIC_EVENT_HIGH_JUMP"),
+            (EquestrianScene.EventName, "OLYMPIC_EVENT_EQUESTRIAN"),
             (FencingScene.EventName, "OLYMPIC_EVENT_FENCING"),
             (KarateScene.EventName, "OLYMPIC_EVENT_KARATE"),
+            (CanoeingScene.EventName, "OLYMPIC_EVENT_CANOEING"),
+            (SwimmingScene.EventName, "OLYMPIC_EVENT_SWIMMING"),
             (ArcheryScene.EventName, "OLYMPIC_EVENT_ARCHERY"),
-            (ClimbingScene.EventName, "OLYMPIC_EVENT_CLIMBING"),
-            (EquestrianScene.EventName, "OLYMPIC_EVENT_EQUESTRIAN"),
-            (GymnasticsScene.EventName, "OLYMPIC_EVENT_GYMNASTICS"),
+            (PodiumScene.EventName, "OLYMPIC_EVENT_PODIUM"),
         };
 
         static readonly Color Backdrop = new(0.1f, 0.16f, 0.32f, 1f), Gold = new(1f, 0.8f, 0.22f, 1f),
@@ -88,13 +93,15 @@ namespace Game.Content.Olympics
             sequence.scoreObject = tallyObject;
 
             var rack = new SceneObject("Medals Rack").AddComponent<OlympicsMedalsRack>();
-            float x0 = -MedalSpacing * (Events.Length - 1) * 0.5f;
+            // rows of five under the title, each row centred
             var medals = new List<SceneObject>();
             for (int i = 0; i < Events.Length; i++)
             {
-                float x = x0 + MedalSpacing * i;
-                medals.Add(Display(Events[i].name, new Vector3(x, MedalY, 0f)));
-                WorldText caption = ArenaContent.Caption("Event " + (i + 1), new Vector3(x, MedalY - 1.35f, 0f), 0.38f);
+                int row = i / MedalsPerRow, inRow = Maths.Min(MedalsPerRow, Events.Length - row * MedalsPerRow);
+                float x = MedalSpacing * (i % MedalsPerRow - (inRow - 1) * 0.5f);
+                float y = MedalY - RowSpacing * row;
+                medals.Add(Display(Events[i].name, new Vector3(x, y, 0f)));
+                WorldText caption = ArenaContent.Caption("Event " + (i + 1), new Vector3(x, y - 0.62f, 0f), 0.24f);
                 caption.text = Localization.GetOrKey(Events[i].key);
             }
             rack._medals = medals;
@@ -130,10 +137,14 @@ namespace Game.Content.Olympics
         static SceneObject BuildMedal(string name, Color colour, string labelKey, bool gold)
         {
             var root = new SceneObject(name);
-            Ribbon(root, -0.28f, RibbonA, 12f);
-            Ribbon(root, 0.28f, RibbonB, -12f);
+            // the looks are scaled under the root, not the root itself: the pin's anchors stay true
+            var look = new SceneObject("Look");
+            look.transform.SetParent(root.transform, false);
+            look.transform.localScale = new Vector3(MedalScale, MedalScale, 1f);
+            Ribbon(look, -0.28f, RibbonA, 12f);
+            Ribbon(look, 0.28f, RibbonB, -12f);
             var disc = new SceneObject("Disc");
-            disc.transform.SetParent(root.transform, false);
+            disc.transform.SetParent(look.transform, false);
             disc.transform.localScale = new Vector3(MedalRadius * 2f, MedalRadius * 2f, 1f);
             SpriteRenderer outer = OlympicCrowdContent.Sprite(disc, ProceduralSprites.Names.Circle, colour, 10);
             var inner = new SceneObject("Inner");
@@ -141,13 +152,13 @@ namespace Game.Content.Olympics
             inner.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
             SpriteRenderer innerLook = OlympicCrowdContent.Sprite(inner, ProceduralSprites.Names.OutlinedCircle, colour * 0.85f + new Color(0f, 0f, 0f, 0.15f), 11);
             WorldText label = ArenaContent.Caption("Label", Vector3.zero, 0.26f);
-            label.transform.SetParent(root.transform, false);
+            label.transform.SetParent(look.transform, false);
             label.text = Localization.GetOrKey(labelKey);
             label.sortingOrder = 14;
             if (!gold) return root;
 
             var shine = new SceneObject("Shine");
-            shine.transform.SetParent(root.transform, false);
+            shine.transform.SetParent(look.transform, false);
             shine.transform.localScale = new Vector3(MedalRadius * 3.6f, MedalRadius * 3.6f, 1f);
             OlympicCrowdContent.Sprite(shine, ProceduralSprites.Names.SoftDot, new Color(1f, 0.95f, 0.6f, 0.7f), 8);
             shine.SetActive(false);
@@ -156,7 +167,7 @@ namespace Game.Content.Olympics
             body.constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
             // pinned at the ribbon's top to the world: it swings, it does not fall
             var pin = root.AddComponent<ConfigurableJoint>();
-            pin.anchor = new Vector3(0f, 1.25f, 0f);
+            pin.anchor = new Vector3(0f, 1.25f * MedalScale, 0f);
             pin.xMotion = ConfigurableJointMotion.Locked;
             pin.yMotion = ConfigurableJointMotion.Locked;
             pin.zMotion = ConfigurableJointMotion.Locked;

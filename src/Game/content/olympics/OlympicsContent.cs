@@ -6,7 +6,7 @@ namespace Game.Content.Olympics
     /// <summary>The olympic series: its opening card (which starts a fresh medal table) and the events built so far.</summary>
     public static class OlympicsContent
     {
-        public const string FirstEvent = Game.Spine.Scenes.OLYMPIC_WEIGHTLIFTING;
+        public const string FirstEvent = Game.Spine.Scenes.OLYMPIC_TORCH_CEREMONY;
         public const float IntroSeconds = 2.5f;
 
         static readonly Color IntroBackdrop = new(0.12f, 0.2f, 0.4f, 1f), Gold = new(1f, 0.84f, 0.3f, 1f);

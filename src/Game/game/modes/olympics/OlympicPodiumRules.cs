@@ -90,8 +90,8 @@ public class OlympicPodiumRules : OlympicGameRules<OlympicPodiumRules>
         if (globals.leftPlayerScore == 0 && globals.rightPlayerScore == 0) roundEndTimer = Maths.Max(roundEndTimer, NobodyScoredHold);
     }
 
-    // the torch ceremony's narration is not in the game yet: nothing is ever speaking
-    static float NarrationTimeLeft() => 0f;
+    // a narrator still speaking holds the round's end a little
+    static float NarrationTimeLeft() => TorchCeremonyNarration.GetCurrentlyPlayingNarrationAudioTimeLeft();
 
     static float CentreX(RunningAction runner) => runner.CenterMass ? runner.CenterMass!.position.x : runner.transform.position.x;
 
