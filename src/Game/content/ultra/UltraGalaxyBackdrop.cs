@@ -30,7 +30,7 @@ namespace Game.Content.Ultra
             galaxy._wave2Amplitude = 0.22f;
             galaxy._frequency = 0.8f;
             galaxy._timeScale = 3f;
-            Line(lineObject, glow, 0.09f, order);
+            Line(lineObject, glow, 0.07f, order);
 
             for (int i = 0; i < 2; i++)
             {
@@ -62,9 +62,27 @@ namespace Game.Content.Ultra
             return galaxy;
         }
 
+        // a line renderer copied with a place's template draws nothing, so each line is made as its place wakes
         static void Line(SceneObject obj, Color colour, float width, int order)
         {
-            var line = obj.AddComponent<LineRenderer>();
+            var look = obj.AddComponent<GalaxyLineLook>();
+            look.colour = colour;
+            look.width = width;
+            look.order = order;
+        }
+    }
+
+    /// <summary>Gives its object the galaxy's line renderer when the object wakes.</summary>
+    internal sealed class GalaxyLineLook : Behaviour
+    {
+        public Color colour = Color.white;
+        public float width = 0.1f;
+        public int order;
+
+        protected override void OnCreate()
+        {
+            if (GetComponent<LineRenderer>()) return;
+            var line = sceneObject.AddComponent<LineRenderer>();
             line.sharedMaterial = new Material(Shader.LineName);
             line.startWidth = width;
             line.endWidth = width;
