@@ -135,15 +135,5 @@ public class UltraScoreboardUI : ScoreboardUI
         SetActive(leftBallCounter, false);
         SetActive(rightBallCounter, false);
     }
-
-    static void SetActive(SceneObject? o, bool active)
-    {
-        if (o) o!.SetActive(active);
-    }
-
-    static void SetActive(Component? c, bool active)
-    {
-        if (c) c!.sceneObject.SetActive(active);
-    }
 }
 #pragma warning restore CA1050
