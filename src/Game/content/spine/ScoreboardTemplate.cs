@@ -34,7 +34,10 @@ namespace Game.Content.Spine
             return EngineObject.Instantiate(template).GetComponent<ScoreboardUI>()!;
         }
 
-        static SceneObject Build()
+        static SceneObject Build() => Build<ScoreboardUI>();
+
+        /// <summary>The board's layout under a board of type T, for a mode whose board shows more.</summary>
+        internal static SceneObject Build<T>() where T : ScoreboardUI
         {
             var root = new SceneObject("Scoreboard");
             var canvas = root.AddComponent<Canvas>();
@@ -44,7 +47,7 @@ namespace Game.Content.Spine
             scaler.referenceResolution = new Vector2(1280, 720);
             scaler.matchWidthOrHeight = 0.5f;
             RectTransform rect = canvas.rectTransform;
-            var board = root.AddComponent<ScoreboardUI>();
+            T board = root.AddComponent<T>();
 
             board.blueTeamTextColor = LeftColour;
             board.yellowTeamTextColor = RightColour;

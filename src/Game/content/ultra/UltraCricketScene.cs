@@ -30,6 +30,7 @@ namespace Game.Content.Ultra
             RegisterAssets();
             // the stadium brings its own crowd
             UltraCricketRules rules = ArenaContent.BuildArena<UltraCricketRules>("Ultra Rules", GameType.UltraCricket, crowdBed: false);
+            UltraScoreboardTemplate.ReplaceArenaBoard();
             // reached straight by name, the match is a one-player game against the right side
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;

@@ -109,6 +109,7 @@ namespace Game.Content.Ultra
                 Shape(root, "Star", ProceduralSprites.Names.Circle, new Vector2(x, y), new Vector2(0.07f, 0.07f), new Color(1f, 1f, 0.9f, 1f), FarOrder - 5);
             }
             Shape(root, "Moon", ProceduralSprites.Names.Circle, new Vector2(-4.6f, 4f), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.85f, 1f), FarOrder - 4);
+            UltraGalaxyBackdrop.Add(root, 2.6f, new Color(0.55f, 0.6f, 1f, 0.45f), FarOrder - 3);
             Shape(root, "Stand", ProceduralSprites.Names.RoundedRect, new Vector2(0f, 0.6f), new Vector2(16f, 1.2f), new Color(0.14f, 0.16f, 0.26f, 1f), FarOrder);
             for (int side = -1; side <= 1; side += 2)
             {
@@ -145,6 +146,7 @@ namespace Game.Content.Ultra
                 float x = -9.5f + (i * 5.3f) % 19f, y = 1.5f + (i * 2.9f) % 5.5f;
                 Shape(root, "Star", ProceduralSprites.Names.Circle, new Vector2(x, y), new Vector2(0.06f, 0.06f), Color.white, FarOrder - 5);
             }
+            UltraGalaxyBackdrop.Add(root, 2.2f, new Color(0.75f, 0.55f, 1f, 0.55f), FarOrder - 3);
             Shape(root, "Earth", ProceduralSprites.Names.Circle, new Vector2(4.7f, 3.9f), new Vector2(1.4f, 1.4f), new Color(0.25f, 0.5f, 0.9f, 1f), FarOrder - 4);
             Shape(root, "Earth Land", ProceduralSprites.Names.Circle, new Vector2(4.45f, 4.1f), new Vector2(0.6f, 0.45f), new Color(0.3f, 0.7f, 0.35f, 1f), FarOrder - 3);
             for (int i = 0; i < 4; i++)

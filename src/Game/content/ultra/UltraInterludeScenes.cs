@@ -82,6 +82,7 @@ namespace Game.Content.Ultra
                 pinata.sceneObject.SetActive(true);
             }
             else new SceneObject("Tea Sips").AddComponent<UltraTeaSips>();
+            UltraNarrationContent.StoryLine(miniGame == Pinata ? "ULTRA_BREAK_TALE_" : "ULTRA_TEA_TALE_", byMatches: miniGame != Pinata);
         }
 
         static void BuildTrophyFight()
@@ -93,6 +94,7 @@ namespace Game.Content.Ultra
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("applause"));
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("clap_burst"));
             Title("ULTRA_TROPHY_TITLE");
+            UltraTitleCardContent.TrophyStory(new Vector3(0f, -0.95f, 0f));
             TrophyOnStand();
         }
 
@@ -132,6 +134,9 @@ namespace Game.Content.Ultra
             var card = games.sceneObject.AddComponent<TransitionCardText>();
             card.label = games;
             card.showGamesWon = true;
+            // an interlude reached by name before any game was won has no crowns to show
+            if (Globals.Instance.leftAgeVictories > 0 || Globals.Instance.rightAgeVictories > 0)
+                UltraCrownScoreboardTemplate.Build(title.transform, new Vector3(0f, -0.6f, 0f));
             return title.sceneObject;
         }
 

@@ -42,6 +42,7 @@ namespace Game.Content.Ultra
             intro.movementCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
 
             new SceneObject("Intro Cue").AddComponent<UltraIntroCue>().intro = intro;
+            UltraTitleCardContent.IntroStory();
         }
 
         /// <summary>A plain camera over a coloured backdrop, for the match's full-screen cards.</summary>

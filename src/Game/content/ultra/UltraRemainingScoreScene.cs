@@ -28,6 +28,7 @@ namespace Game.Content.Ultra
             gamesText.showGamesWon = true;
 
             new SceneObject("Score Remaining").AddComponent<UltraCricketScoreRemaining>().c_text = phrase;
+            UltraNarrationContent.ClosingQuips("ULTRA_CLOSING_QUIP_");
         }
     }
 }

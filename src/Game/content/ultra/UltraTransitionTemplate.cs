@@ -49,6 +49,8 @@ namespace Game.Content.Ultra
             Bat(transition._deciderGraphic, 0.6f, -35f);
             transition._bowlingGraphic = Graphic(card, "Bowling Graphic", "ULTRA_CARD_BOWLING");
             UltraEnvironments.Shape(transition._bowlingGraphic, "Ball", ProceduralSprites.Names.Circle, new Vector2(0f, -1.1f), new Vector2(1f, 1f), new Color(0.75f, 0.15f, 0.12f, 1f), CardOrder + 3);
+            UltraNarrationContent.CardQuips(transition._deciderGraphic, "ULTRA_DECIDER_QUIP_", CardOrder + 4);
+            UltraNarrationContent.CardQuips(transition._bowlingGraphic, "ULTRA_BOWLING_QUIP_", CardOrder + 4);
             transition._customGraphic = Graphic(card, "Custom Graphic", "");
             var customText = transition._customGraphic.AddComponent<TransitionCardText>();
             customText.transition = transition;

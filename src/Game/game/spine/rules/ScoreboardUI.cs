@@ -409,12 +409,12 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         if (graphic) graphic!.color = color;
     }
 
-    static void SetActive(Component? c, bool active)
+    protected static void SetActive(Component? c, bool active)
     {
         if (c) c!.sceneObject.SetActive(active);
     }
 
-    static void SetActive(SceneObject? o, bool active)
+    protected static void SetActive(SceneObject? o, bool active)
     {
         if (o) o!.SetActive(active);
     }
