@@ -36,7 +36,7 @@ namespace Engine
         [field: Authored] public float widthMultiplier { get; set; } = 1f;
         [field: Authored] public LineTextureMode textureMode { get; set; }
 
-        /// <summary>Width along the normalised length; overrides start/end widths when set.</summary>
+        /// <summary>Width along the normalised length; overrides start/end widths when it has keys.</summary>
         public AnimationCurve? widthCurve
         {
             get => _widthCurve;
@@ -95,7 +95,10 @@ namespace Engine
             return n;
         }
 
-        float WidthAt(float t) => (_widthCurve != null ? _widthCurve.Evaluate(t) : startWidth + (endWidth - startWidth) * t) * widthMultiplier;
+        // A copy turns no curve into an empty one, which must not squash the strip to nothing.
+        bool hasWidthCurve => _widthCurve != null && _widthCurve.length > 0;
+
+        float WidthAt(float t) => (hasWidthCurve ? _widthCurve!.Evaluate(t) : startWidth + (endWidth - startWidth) * t) * widthMultiplier;
 
         Vector3 WorldPoint(int i, in Matrix4x4 m) => useWorldSpace ? _points[i] : m.MultiplyPoint3x4(_points[i]);
 
@@ -119,7 +122,7 @@ namespace Engine
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
             }
-            float w = Math.Max(Math.Max(startWidth, endWidth), _widthCurve != null ? WidthAt(0.5f) : 0) * widthMultiplier;
+            float w = Math.Max(Math.Max(startWidth, endWidth), hasWidthCurve ? WidthAt(0.5f) : 0) * widthMultiplier;
             var pad = new Vector3(w, w, 0);
             var b = default(Bounds);
             b.SetMinMax(min - pad, max + pad);

@@ -42,5 +42,35 @@ namespace Engine.Tests.Rendering
             Assert.Equal(3f, cp.emission.rateOverTime.constant);
             Assert.Single(copy.GetComponents<ParticleSystemRenderer>());
         }
+
+        // Left edge minus right edge at each end of a flat strip drawn from a copied template.
+        [Theory]
+        [InlineData(false, 0.3f, 0.1f)]
+        [InlineData(true, 0.5f, 0.2f)]
+        public void ACopiedLineIsDrawnAtItsAuthoredWidths(bool withCurve, float startWidth, float endWidth)
+        {
+            using var f = new RenderFixture();
+            Templates.Register("test/line", () =>
+            {
+                var root = new SceneObject("blade");
+                var line = root.AddComponent<LineRenderer>();
+                line.startWidth = 0.3f;
+                line.endWidth = 0.1f;
+                if (withCurve) line.widthCurve = AnimationCurve.Linear(0, 0.5f, 1, 0.2f);
+                line.SetPositions(new[] { new Vector3(-2, 0, 0), new Vector3(2, 0, 0) });
+                return root;
+            });
+
+            EngineObject.Instantiate(Templates.Get("test/line")!);
+            var list = f.Frame();
+
+            Assert.Equal(1, list.count);
+            ref readonly var item = ref list[0];
+            Assert.Equal(DrawKind.Line, item.kind);
+            var v = list.vertices;
+            int s = item.vertexStart;
+            Assert.Equal(startWidth, v[s].y - v[s + 1].y, 4);
+            Assert.Equal(endWidth, v[s + 5].y - v[s + 4].y, 4);
+        }
     }
 }

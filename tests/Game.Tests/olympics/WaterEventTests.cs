@@ -196,6 +196,23 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        [Fact]
+        public void TheLastStretchBringsTheFinishIntoTheCamerasFraming()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_CANOEING, true);
+            OlympicCanoeRules rules = CanoeRules;
+            OlympicCamera camera = OlympicCamera.Instance!;
+            Assert.DoesNotContain(rules.FinishLine!, camera.TrackTransforms);
+            float before = camera.TargetPosition.x;
+            // the stretch comes to the boat
+            Vector3 torso = rules.leftCharacter!.torsoRigidbody!.position;
+            SceneObject.Find("Finish Camera Trigger")!.transform.position = new Vector3(torso.x, 1f, 0f);
+            Host.Step(2, Frame);
+            Assert.Contains(rules.FinishLine!, camera.TrackTransforms);
+            Assert.True(camera.TargetPosition.x > before + 5f, $"the frame moved from {before} to {camera.TargetPosition.x}");
+            Assert.Equal(0, Errors);
+        }
+
         static OlympicSwimmingRules SwimRules => OlympicGameRules<OlympicSwimmingRules>.Instance!;
 
         // the other side's button never moves a swimmer; the second press frees the arms, later ones swap the kick

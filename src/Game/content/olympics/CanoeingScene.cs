@@ -17,6 +17,7 @@ namespace Game.Content.Olympics
         public const string VariableFolder = "Variables/Olympics/Canoe/";
         public static readonly int[] StageAttempts = { 3 };
         public const float StartX = 0f, FinishX = 20f, RiverDepth = 2.4f, RoundSeconds = 45f;
+        public const float FinishFramingLead = 6f;
         public const float WaterLeft = -12f, WaterRight = 40f, BuoySpacing = 4f, CameraY = 1.2f, BankDepth = 0.5f;
 
         static readonly Color Sky = new(0.52f, 0.74f, 0.93f, 1f), Bed = new(0.78f, 0.7f, 0.5f, 1f),
@@ -88,6 +89,8 @@ namespace Game.Content.Olympics
             ArenaContent.AddSky();
             BuildFarBank();
             BuildFinishGate();
+            // the last stretch swings the gate into the picture ahead of the boat
+            CameraTriggers.Add("Finish Camera Trigger", FinishX - FinishFramingLead, FinishX, rules.FinishLine);
             AddCaptions(rules, camera.transform, timer);
         }
 

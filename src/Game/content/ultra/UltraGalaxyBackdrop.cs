@@ -62,27 +62,9 @@ namespace Game.Content.Ultra
             return galaxy;
         }
 
-        // a line renderer copied with a place's template draws nothing, so each line is made as its place wakes
         static void Line(SceneObject obj, Color colour, float width, int order)
         {
-            var look = obj.AddComponent<GalaxyLineLook>();
-            look.colour = colour;
-            look.width = width;
-            look.order = order;
-        }
-    }
-
-    /// <summary>Gives its object the galaxy's line renderer when the object wakes.</summary>
-    internal sealed class GalaxyLineLook : Behaviour
-    {
-        public Color colour = Color.white;
-        public float width = 0.1f;
-        public int order;
-
-        protected override void OnCreate()
-        {
-            if (GetComponent<LineRenderer>()) return;
-            var line = sceneObject.AddComponent<LineRenderer>();
+            var line = obj.AddComponent<LineRenderer>();
             line.sharedMaterial = new Material(Shader.LineName);
             line.startWidth = width;
             line.endWidth = width;
