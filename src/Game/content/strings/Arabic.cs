@@ -746,7 +746,7 @@ namespace Game.Content.Strings
             { "ULTRA_SEESAW_TITLE", "استراحة على الأرجوحة!" },
             { "ULTRA_KNIGHTING_HINT", "الخاسر يتحكم بالملكة: انقر لتمنح البطل لقب الفارس" },
             { "ULTRA_TEACUP_TITLE", "مباراة أخرى؟" },
-            { "ULTRA_TEACUP_HINT", "اقرعوا فناجين الشاي، أو اضغط مطولًا للبدء" },
+            { "ULTRA_TEACUP_HINT", "انقر لترتشف الشاي، واضغط مطولًا لتلعب من جديد" },
             { "ULTRA_INTRO_HOW", "زر واحد لكل لاعب" },
             { "ULTRA_INTRO_HOW_DETAIL", "ارمِ واضرب وراوغ بالضغط والإمساك والإفلات" },
             { "ULTRA_INTRO_TITLE", "الكريكيت الفائق" },

@@ -746,7 +746,7 @@ namespace Game.Content.Strings
             { "ULTRA_SEESAW_TITLE", "跷跷板中场休息！" },
             { "ULTRA_KNIGHTING_HINT", "输的一方操控女王：轻按为冠军封爵" },
             { "ULTRA_TEACUP_TITLE", "再来一场？" },
-            { "ULTRA_TEACUP_HINT", "碰一碰茶杯，或按住开始" },
+            { "ULTRA_TEACUP_HINT", "轻按喝口茶，按住再来一场" },
             { "ULTRA_INTRO_HOW", "每人一个按键" },
             { "ULTRA_INTRO_HOW_DETAIL", "按下、按住、松开：投球、击球、躲闪" },
             { "ULTRA_INTRO_TITLE", "超级板球" },

@@ -745,7 +745,7 @@ namespace Game.Content.Strings
             { "ULTRA_SEESAW_TITLE", "Half time on the see-saw!" },
             { "ULTRA_KNIGHTING_HINT", "The loser holds the queen's button: tap to knight the champion" },
             { "ULTRA_TEACUP_TITLE", "Another match?" },
-            { "ULTRA_TEACUP_HINT", "Clink teacups, or hold to begin" },
+            { "ULTRA_TEACUP_HINT", "Tap for a sip of tea, hold to play again" },
             { "ULTRA_INTRO_HOW", "One button each" },
             { "ULTRA_INTRO_HOW_DETAIL", "Bowl, bat and dodge with a press, a hold and a release" },
             { "ULTRA_INTRO_TITLE", "Ultra Cricket" },

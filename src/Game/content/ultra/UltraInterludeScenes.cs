@@ -88,7 +88,7 @@ namespace Game.Content.Ultra
         {
             RegisterAssets();
             UltraCricketTrophyRules rules = Arena<UltraCricketTrophyRules>("Trophy Rules", Trophy, TrophySpawnX, BatsmanTemplate.Name);
-            rules.nextSceneName = Scenes.MAIN_MENU;
+            rules.nextSceneName = Scenes.KNIGHTING_ULTRA;
             rules.clappingHands = UltraCricketScene.ClappingHands();
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("applause"));
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("clap_burst"));
