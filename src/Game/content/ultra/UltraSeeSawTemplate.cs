@@ -112,6 +112,7 @@ namespace Game.Content.Ultra
             var panelObject = new SceneObject("Half-Time Panel");
             panelObject.transform.SetParent(root.transform, false);
             var panel = panelObject.AddComponent<UltraCricketHalfTimePanel>();
+            panel._nextSceneName = Game.Spine.Scenes.ULTRA_CRICKET;
 
             var card = new SceneObject("Canvas");
             card.transform.SetParent(panelObject.transform, false);
