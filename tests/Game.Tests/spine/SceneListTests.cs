@@ -36,8 +36,8 @@ namespace Game.Tests.Spine
             string[] values = fields.Select(f => (string)f.GetRawConstantValue()!).ToArray();
             var exceptions = new Dictionary<string, string> { ["AWCGame"] = "AWCGAME", ["Challenge TRex"] = "CHALLENGE_TREX" };
 
-            Assert.Equal(122, values.Length);
-            Assert.Equal(122, values.Distinct().Count());
+            Assert.Equal(124, values.Length);
+            Assert.Equal(124, values.Distinct().Count());
             foreach (FieldInfo f in fields)
             {
                 string value = (string)f.GetRawConstantValue()!;

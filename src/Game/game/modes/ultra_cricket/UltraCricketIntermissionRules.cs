@@ -43,46 +43,22 @@ public class UltraCricketIntermissionRules : JoinGameManager
         if (equipmentDropper) equipmentDropper!.enabled = false;
         if (IsSinglePlayer)
         {
-            foreach (SceneObject obj in activeIfSinglePlayer)
-                if (obj) obj.SetActive(true);
-            foreach (SceneObject obj in inactiveIfSinglePlayer)
-                if (obj) obj.SetActive(false);
-            foreach (Transform t in offsetIfSinglePlayer)
-                if (t) t.position += offsetIfSinglePlayerAmount;
-            // no right athlete: the computer takes that side; the left one stands where the pair would have
-            rightSpawnAnchor = null;
+            LayOutForOnePlayer(activeIfSinglePlayer, inactiveIfSinglePlayer, offsetIfSinglePlayer, offsetIfSinglePlayerAmount, leftJoinedMedal);
+            // the left athlete stands where the pair would have
             if (leftSpawnAnchor)
             {
                 Vector3 a = leftSpawnAnchor!.position;
                 leftSpawnAnchor.position = new Vector3(offsetCharacterIfSinglePlayerAmount, a.y, a.z);
             }
-            if (leftJoinedMedal)
-            {
-                Vector3 p = leftJoinedMedal!.transform.position;
-                leftJoinedMedal.transform.position = new Vector3(offsetIfSinglePlayerAmount.x, p.y, p.z);
-            }
         }
         base.OnStart();
-        StartRoutine(RegisterClinkers());
+        StartRoutine(ClinkDetector.HookAllWhenPresent(OnTeacupClinked, "CLINKERS!"));
         FindCharacters();
         if (leftJoinedMedal) leftJoinedMedal!.SetActive(false);
         if (rightJoinedMedal) rightJoinedMedal!.SetActive(false);
         SetupTips();
-        CelebrateLeader();
-    }
-
-    // the cups come with the athletes' gear, which may land after this starts
-    IEnumerator RegisterClinkers()
-    {
-        var detectors = new List<ClinkDetector>();
-        while (true)
-        {
-            FindObjectsOfType(detectors);
-            if (detectors.Count > 0) break;
-            yield return null;
-        }
-        foreach (ClinkDetector detector in detectors) detector.onClink += OnTeacupClinked;
-        Log.Info("CLINKERS!");
+        // over the leader himself
+        UltraCricketHalfTimeRules.CelebrateLeader(winnerConfetti, _leftCharacter, _rightCharacter, 1f);
     }
 
     void FindCharacters()
@@ -96,23 +72,6 @@ public class UltraCricketIntermissionRules : JoinGameManager
             if (c.playerSide == -1 && !_leftCharacter) _leftCharacter = c;
             else if (c.playerSide == 1 && !_rightCharacter) _rightCharacter = c;
         }
-    }
-
-    void CelebrateLeader()
-    {
-        if (!winnerConfetti) return;
-        Globals globals = Globals.Instance;
-        Character? leader = globals.leftPlayerScore > globals.rightPlayerScore ? _leftCharacter
-            : globals.rightPlayerScore > globals.leftPlayerScore ? _rightCharacter : null;
-        if (!leader)
-        {
-            winnerConfetti!.Stop(true);
-            winnerConfetti.Clear(true);
-            return;
-        }
-        Vector3 at = winnerConfetti!.transform.position;
-        winnerConfetti.transform.position = new Vector3(leader!.transform.position.x, at.y, 0f);
-        winnerConfetti.Play(true);
     }
 
     public void SetupTips()
