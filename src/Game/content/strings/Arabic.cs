@@ -779,7 +779,7 @@ namespace Game.Content.Strings
             { "ULTRA_BOWLING_QUIP_1", "ارتدِ الواقيات. ثلاث ويكيت لتخسرها." },
             { "ULTRA_BOWLING_QUIP_2", "حان وقت جمع النقاط." },
             { "ULTRA_BOWLING_QUIP_3", "اثنان وأربعون أو لا شيء!" },
-            { "ULTRA_BREAK_TALE_1", "استراحة على العشب. أحدهم أحضر بينياتا." },
+            { "ULTRA_BREAK_TALE_1", "استراحة على العشب. أحدهم أحضر مفاجأة." },
             { "ULTRA_BREAK_TALE_1_MORE", "لا أحد يعرف من." },
             { "ULTRA_BREAK_TALE_2", "استراحة أخرى. لم تكن القرية بهذا الصخب من قبل." },
             { "ULTRA_BREAK_TALE_3", "توقف حارس الملعب عن مطالبتهم بالتوقف." },

@@ -779,7 +779,7 @@ namespace Game.Content.Strings
             { "ULTRA_BOWLING_QUIP_1", "戴好护腿，还有三个三柱门可丢。" },
             { "ULTRA_BOWLING_QUIP_2", "是时候狂刷分数了。" },
             { "ULTRA_BOWLING_QUIP_3", "四十二分，不成功便成仁！" },
-            { "ULTRA_BREAK_TALE_1", "草地上的中场休息，有人带来了一个彩罐。" },
+            { "ULTRA_BREAK_TALE_1", "草地上的中场休息，有人带来了一个惊喜。" },
             { "ULTRA_BREAK_TALE_1_MORE", "没人知道是谁。" },
             { "ULTRA_BREAK_TALE_2", "又一次休息，村子从没这么吵过。" },
             { "ULTRA_BREAK_TALE_3", "场地管理员已经放弃劝他们停下了。" },

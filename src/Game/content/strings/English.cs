@@ -778,7 +778,7 @@ namespace Game.Content.Strings
             { "ULTRA_BOWLING_QUIP_1", "Pads on. Three wickets to lose." },
             { "ULTRA_BOWLING_QUIP_2", "Time to pile on the points." },
             { "ULTRA_BOWLING_QUIP_3", "Forty-two or bust!" },
-            { "ULTRA_BREAK_TALE_1", "Half time on the green. Someone brought a piñata." },
+            { "ULTRA_BREAK_TALE_1", "Half time on the green. Someone brought a surprise." },
             { "ULTRA_BREAK_TALE_1_MORE", "Nobody knows who." },
             { "ULTRA_BREAK_TALE_2", "Another break. The village has never been so loud." },
             { "ULTRA_BREAK_TALE_3", "The groundskeeper has given up asking them to stop." },

@@ -116,10 +116,10 @@ namespace Game.Content.Ultra
 
             var card = new SceneObject("Canvas");
             card.transform.SetParent(panelObject.transform, false);
-            // under the riders, clear of the instruction over them
-            card.transform.localPosition = new Vector3(0f, -0.75f, 0f);
-            ArenaContent.Look(card, ProceduralSprites.Names.RoundedRect, new Vector2(6.4f, 1.1f), Card, 40);
-            WorldText title = ArenaContent.Caption("Title", Vector3.zero, 0.5f);
+            // on the turf under the riders, clear of the instruction over them and the story line below
+            card.transform.localPosition = new Vector3(0f, -0.32f, 0f);
+            ArenaContent.Look(card, ProceduralSprites.Names.RoundedRect, new Vector2(5.2f, 0.6f), Card, 40);
+            WorldText title = ArenaContent.Caption("Title", Vector3.zero, 0.36f);
             title.transform.SetParent(card.transform, false);
             title.transform.localPosition = Vector3.zero;
             title.text = UltraCricketScene.Text("ULTRA_SEESAW_TITLE");
