@@ -36,8 +36,8 @@ namespace Game.Tests.Spine
             string[] values = fields.Select(f => (string)f.GetRawConstantValue()!).ToArray();
             var exceptions = new Dictionary<string, string> { ["AWCGame"] = "AWCGAME", ["Challenge TRex"] = "CHALLENGE_TREX" };
 
-            Assert.Equal(122, values.Length);
-            Assert.Equal(122, values.Distinct().Count());
+            Assert.Equal(124, values.Length);
+            Assert.Equal(124, values.Distinct().Count());
             foreach (FieldInfo f in fields)
             {
                 string value = (string)f.GetRawConstantValue()!;
@@ -59,10 +59,10 @@ namespace Game.Tests.Spine
             Assert.Equal("Knighting Royal Badminton", SceneObject.Find(PlaceholderScene.LabelName)!.GetComponent<WorldText>()!.text);
             Assert.True(Camera.main != null);
 
-            Engine.Scenes.Load(Engine.Scenes.IndexOf(Game.Spine.Scenes.OLYMPIC_CHALLENGER));
+            Engine.Scenes.Load(Engine.Scenes.IndexOf(Game.Spine.Scenes.OLYMPIC_RIBBON_DANCE));
             Host.RunFrame(1f / 60);
-            Assert.Equal("OlympicChallenger", Engine.Scenes.Active.name);
-            Assert.Equal("OlympicChallenger", SceneObject.Find(PlaceholderScene.LabelName)!.GetComponent<WorldText>()!.text);
+            Assert.Equal("OlympicRibbonDance", Engine.Scenes.Active.name);
+            Assert.Equal("OlympicRibbonDance", SceneObject.Find(PlaceholderScene.LabelName)!.GetComponent<WorldText>()!.text);
             Assert.Equal(0, Errors);
         }
 

@@ -89,7 +89,7 @@ namespace Game.Tests.Ultra
         }
 
         [Fact]
-        public void TheTrophyFightCountsTheMatchAndGoesBackToTheMenu()
+        public void TheTrophyFightCountsTheMatchAndGoesOnToTheKnighting()
         {
             AfterFirstGame(42, 3, batsman: -1);
             Globals g = Globals.Instance;
@@ -106,7 +106,7 @@ namespace Game.Tests.Ultra
 
             VictoryCondition.InstanceAs<UltraCricketIntermissionTriggeredVictoryCondition>()!.TriggerVictory(rules.leftCharacter);
             Assert.True(RunUntil(() => loads.Count > 0, 600));
-            Assert.Equal(new[] { Names.MAIN_MENU }, loads);
+            Assert.Equal(new[] { Names.KNIGHTING_ULTRA }, loads);
             Assert.Equal(finished + 1, g.numberOfUltraCricketGames);
         }
 

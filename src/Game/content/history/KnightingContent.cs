@@ -18,18 +18,27 @@ namespace Game.Content.History
 
         public static void Build()
         {
+            KnightingController knighting = BuildFinale<KnightingController>(Evening, Lawn, "KNIGHTING_HINT");
+            // the farewell after it opens the next mode
+            knighting.nextSceneName = Scenes.EXIT_AGE;
+            knighting.sceneObject.SetActive(true);
+        }
+
+        /// <summary>The lawn, the queen and the knight's places; the controller is left inactive for its mode to finish.</summary>
+        public static T BuildFinale<T>(Color sky, Color lawn, string hintKey) where T : KnightingController
+        {
             ArenaContent.RegisterAssets();
             SpecialPlayerTemplates.Register();
             Frontend.TipTemplates.Register();
-            Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Evening);
+            Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, sky);
             Effects.EffectsContent.SpawnManager();
-            ArenaContent.BuildGround(Lawn);
+            ArenaContent.BuildGround(lawn);
             InputContent.AddInputManager();
             ScoreboardTemplate.Spawn();
 
             var controllerObject = new SceneObject("Knighting");
             controllerObject.SetActive(false);
-            var knighting = controllerObject.AddComponent<KnightingController>();
+            T knighting = controllerObject.AddComponent<T>();
             knighting.queenTemplate = SpecialPlayerTemplates.Get(SpecialPlayerTemplates.QueenName);
             knighting.knightTemplate = SpecialPlayerTemplates.Get(SpecialPlayerTemplates.WinningCricketerName) as WinningCricketer;
             // the knight kneels close by, in reach of her sword; the queen stands nearer the middle
@@ -37,18 +46,16 @@ namespace Game.Content.History
             knighting.rightSpawnAnchor = Anchor("Right Spawn Anchor", KnightX);
             knighting.leftSpawnAnchorQueen = Anchor("Left Queen Anchor", -QueenX);
             knighting.rightSpawnAnchorQueen = Anchor("Right Queen Anchor", QueenX);
-            // the farewell after it opens the next mode
-            knighting.nextSceneName = Scenes.EXIT_AGE;
             knighting.aiTemplate = Resources.Load<AITemplate>(ArenaOpponent.TemplatePath);
             knighting.bannerText = "BANNER_KNIGHTED";
             knighting.longClapSounds.Add(Sounds.SoundLibrary.Get("applause"));
             knighting.longClapSounds.Add(Sounds.SoundLibrary.Get("clap_burst"));
             knighting.showTapTip = true;
             knighting.inGameTipTemplate = Templates.Get(Frontend.TipTemplates.InGameTip);
-            controllerObject.SetActive(true);
 
             WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.3f);
-            hint.text = Platform.Localisation.Localization.GetOrKey("KNIGHTING_HINT");
+            hint.text = Platform.Localisation.Localization.GetOrKey(hintKey);
+            return knighting;
         }
 
         static Transform Anchor(string name, float x)

@@ -48,6 +48,7 @@ namespace Game.Content.Olympics
             TorchCeremonyScene.Register();
             TorchLightingScene.Register();
             DrummingScene.Register();
+            OlympicChallengerScene.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 

@@ -23,8 +23,8 @@ namespace Game.Content.Quantum
 
         const string N = ModifierCatalogue.Normal;
 
-        static readonly Color QuantumSky = new(0.12f, 0.08f, 0.26f, 1f), QuantumTurf = new(0.28f, 0.5f, 0.42f, 1f),
-            QuantumPitch = new(0.62f, 0.58f, 0.78f, 1f), Foam = new(0.7f, 0.55f, 1f, 0.5f), FoamWarm = new(0.45f, 0.95f, 0.9f, 0.45f);
+        internal static readonly Color QuantumSky = new(0.12f, 0.08f, 0.26f, 1f), QuantumTurf = new(0.28f, 0.5f, 0.42f, 1f);
+        static readonly Color QuantumPitch = new(0.62f, 0.58f, 0.78f, 1f), Foam = new(0.7f, 0.55f, 1f, 0.5f), FoamWarm = new(0.45f, 0.95f, 0.9f, 0.45f);
 
         static readonly string[] MatchRounds =
         {
@@ -80,6 +80,7 @@ namespace Game.Content.Quantum
             RegisterAssets();
             Engine.Scenes.Register(Scenes.QUANTUM_CRICKET, BuildMatch);
             Engine.Scenes.Register(Scenes.QUANTUM_TUTORIAL, QuantumTutorialContent.Build);
+            QuantumKnightingScene.Register();
             foreach (QuantumChallenge challenge in Challenges)
             {
                 QuantumChallenge c = challenge;
@@ -224,6 +225,8 @@ namespace Game.Content.Quantum
             InGameUI? hud = SceneObject.FindObjectOfType<InGameUI>();
             if (hud) hud!.quantumScenesList = ScenesList();
             AddFoam(sky);
+            // silent until the match asks for commentary
+            Commentary.CommentaryContent.AddCommentator(Commentary.CommentaryContent.QuantumCommentatorTemplate);
             return rules;
         }
 
@@ -234,7 +237,7 @@ namespace Game.Content.Quantum
         };
 
         // bubbles of quantum foam that breathe in and out over the arena, each at its own pace
-        static void AddFoam(Color sky)
+        internal static void AddFoam(Color sky)
         {
             var root = new SceneObject("Quantum Foam");
             Color cool = Color.Lerp(Foam, sky, 0.35f), warm = Color.Lerp(FoamWarm, sky, 0.35f);

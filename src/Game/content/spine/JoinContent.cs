@@ -80,6 +80,16 @@ namespace Game.Content.Spine
 
         static void Build(Mode mode)
         {
+            if (mode.type == GameType.UltraCricket) BuildScreen<UltraCricketJoinGameManager>(mode, UltraJoin);
+            else BuildScreen<JoinGameManager>(mode, null);
+        }
+
+        /// <summary>A join screen of a mode's look with its own manager, set up by the caller before it wakes.</summary>
+        public static T BuildScreen<T>(string titleKey, GameType type, Color sky, Color turf, System.Action<T>? configure) where T : JoinGameManager =>
+            BuildScreen(new Mode("", type, titleKey, sky, turf, false), configure);
+
+        static T BuildScreen<T>(Mode mode, System.Action<T>? configure) where T : JoinGameManager
+        {
             RegisterAssets();
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
             cam.transform.position = new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance);
@@ -98,7 +108,7 @@ namespace Game.Content.Spine
             // the manager is built inactive so that its fields are in place before it wakes
             var managerObject = new SceneObject("Join Game Manager");
             managerObject.SetActive(false);
-            JoinGameManager join = mode.type == GameType.UltraCricket ? UltraJoin(managerObject) : managerObject.AddComponent<JoinGameManager>();
+            T join = managerObject.AddComponent<T>();
             join.gameType = mode.type;
             Character athlete = Templates.Get(AthleteTemplate.Name)!.GetComponent<Character>()!;
             join.leftCharacterTemplates.Add(athlete);
@@ -131,10 +141,12 @@ namespace Game.Content.Spine
             // the screen hears both sides' buttons; each athlete keeps its own receiver
             Relay(managerObject, "Left Join Input", -1, join);
             Relay(managerObject, "Right Join Input", 1, join);
+            configure?.Invoke(join);
             managerObject.SetActive(true);
             JoinHintContent.Build(join);
 
             InputContent.AddInputManager();
+            return join;
         }
 
         const int ScrollerBands = 10;
@@ -162,12 +174,10 @@ namespace Game.Content.Spine
         }
 
         // the ultra screen dresses its two athletes in the match's team colours
-        static UltraCricketJoinGameManager UltraJoin(SceneObject managerObject)
+        static void UltraJoin(UltraCricketJoinGameManager join)
         {
-            var join = managerObject.AddComponent<UltraCricketJoinGameManager>();
             join.defaultLeftTeam = Resources.Load<Team>(ArenaContent.LeftTeamPath);
             join.defaultRightTeam = Resources.Load<Team>(ArenaContent.RightTeamPath);
-            return join;
         }
 
         /// <summary>A receiver for one side's button that hands it to the join screen.</summary>

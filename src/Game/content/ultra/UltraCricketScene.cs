@@ -91,6 +91,8 @@ namespace Game.Content.Ultra
             UltraRemainingScoreScene.Register();
             UltraInterludeScenes.Register();
             UltraIntroScene.Register();
+            UltraKnightingScene.Register();
+            UltraTeacupJoinScene.Register();
         }
 
         internal static string Text(string key) => Localization.GetOrKey(key);

@@ -41,6 +41,8 @@ namespace Game.Content.Ultra
             Condition<UltraCricketIntermissionTriggeredVictoryCondition>(Pinata, "ULTRA_INTERLUDE_PINATA");
             Condition<UltraCricketIntermissionTeaDrinkerVictoryCondition>(TeaRace, "ULTRA_INTERLUDE_TEA");
             Condition<UltraCricketIntermissionTriggeredVictoryCondition>(Trophy, "ULTRA_INTERLUDE_TROPHY");
+            Condition<UltraCricketIntermissionTriggeredVictoryCondition>(UltraSeeSawTemplate.SeeSaw, "ULTRA_INTERLUDE_SEESAW");
+            UltraSeeSawTemplate.RegisterRounds(Folder);
         }
 
         // each mini-game is a modifier that brings its victory condition
@@ -76,11 +78,8 @@ namespace Game.Content.Ultra
             rules.nextSceneName = Scenes.ULTRA_CRICKET;
             rules.intermissionText = Title(titleKey);
             rules.winnerConfetti = Confetti();
-            if (miniGame == Pinata)
-            {
-                UltraCricketPinata pinata = EngineObject.Instantiate(UltraPinataTemplate.Get());
-                pinata.sceneObject.SetActive(true);
-            }
+            // the first interlude is the piñata or the see-saw, each round bringing its own props
+            if (miniGame == Pinata) UltraSeeSawTemplate.DrawWithPinata(rules, Folder);
             else new SceneObject("Tea Sips").AddComponent<UltraTeaSips>();
             UltraNarrationContent.StoryLine(miniGame == Pinata ? "ULTRA_BREAK_TALE_" : "ULTRA_TEA_TALE_", byMatches: miniGame != Pinata);
         }
@@ -89,7 +88,7 @@ namespace Game.Content.Ultra
         {
             RegisterAssets();
             UltraCricketTrophyRules rules = Arena<UltraCricketTrophyRules>("Trophy Rules", Trophy, TrophySpawnX, BatsmanTemplate.Name);
-            rules.nextSceneName = Scenes.MAIN_MENU;
+            rules.nextSceneName = Scenes.KNIGHTING_ULTRA;
             rules.clappingHands = UltraCricketScene.ClappingHands();
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("applause"));
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("clap_burst"));

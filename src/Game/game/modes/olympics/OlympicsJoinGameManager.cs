@@ -49,21 +49,7 @@ public class OlympicsJoinGameManager : JoinGameManager
     protected override void OnStart()
     {
         IsSinglePlayer = PlayerProfileManager.Instance.Profile.selectedPlayerCount == PlayerCount.OnePlayer;
-        if (IsSinglePlayer)
-        {
-            foreach (SceneObject o in activeIfSinglePlayer)
-                if (o) o.SetActive(true);
-            foreach (SceneObject o in inactiveIfSinglePlayer)
-                if (o) o.SetActive(false);
-            foreach (Transform t in offsetIfSinglePlayer)
-                if (t) t.position += offsetIfSinglePlayerAmount;
-            rightSpawnAnchor = null;
-            if (leftJoinedMedal)
-            {
-                Vector3 p = leftJoinedMedal!.transform.position;
-                leftJoinedMedal.transform.position = new Vector3(offsetIfSinglePlayerAmount.x, p.y, p.z);
-            }
-        }
+        if (IsSinglePlayer) LayOutForOnePlayer(activeIfSinglePlayer, inactiveIfSinglePlayer, offsetIfSinglePlayer, offsetIfSinglePlayerAmount, leftJoinedMedal);
 
         base.OnStart();
         if (olympicFlame) olympicFlame!.OnIgnite(null, null);

@@ -1,4 +1,6 @@
 using System;
+using System.Collections;
+using System.Collections.Generic;
 using Engine;
 
 #pragma warning disable CA1050
@@ -56,6 +58,20 @@ public class ClinkDetector : Behaviour
             Log.Info("Clink impulse " + collision.impulse.magnitude.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Spill();
         }
+    }
+
+    /// <summary>Waits, frame by frame, until the scene has cups, then hears every one of them clink.</summary>
+    public static IEnumerator HookAllWhenPresent(Action<ClinkDetector, ClinkDetector> onClinked, string? logLine)
+    {
+        var detectors = new List<ClinkDetector>();
+        while (true)
+        {
+            FindObjectsOfType(detectors);
+            if (detectors.Count > 0) break;
+            yield return null;
+        }
+        foreach (ClinkDetector detector in detectors) detector.onClink += onClinked;
+        if (logLine != null) Log.Info(logLine);
     }
 
     void Spill()

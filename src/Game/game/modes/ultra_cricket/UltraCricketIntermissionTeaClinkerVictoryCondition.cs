@@ -1,6 +1,5 @@
 using System;
 using System.Collections;
-using System.Collections.Generic;
 using Engine;
 
 #pragma warning disable CA1050
@@ -11,22 +10,10 @@ public class UltraCricketIntermissionTeaClinkerVictoryCondition : UltraIntermiss
 
     public override void StartRound()
     {
-        StartRoutine(RegisterClinkers());
+        // the cups arrive with the clinkers, which the rules spawn after this starts
+        StartRoutine(ClinkDetector.HookAllWhenPresent(OnTeacupClinked, null));
         StartRoutine(PublishNextFrame());
         HideClappingHands();
-    }
-
-    // the cups arrive with the clinkers, which the rules spawn after this starts
-    IEnumerator RegisterClinkers()
-    {
-        var detectors = new List<ClinkDetector>();
-        while (true)
-        {
-            FindObjectsOfType(detectors);
-            if (detectors.Count > 0) break;
-            yield return null;
-        }
-        for (int i = 0; i < detectors.Count; i++) detectors[i].onClink += OnTeacupClinked;
     }
 
     IEnumerator PublishNextFrame()

@@ -283,6 +283,24 @@ public class JoinGameManager : SingletonBehaviour<JoinGameManager>, IInputListen
         SceneLoader.LoadScene(Scenes.MAIN_MENU);
     }
 
+    /// <summary>
+    /// A one-player screen's layout: some objects shown, some hidden, some shifted, the left medal moved along
+    /// with them, and no right anchor, so no right athlete spawns and that side is the computer's.
+    /// </summary>
+    protected void LayOutForOnePlayer(SceneObject[] shown, SceneObject[] hidden, Transform[] shifted, Vector3 shift, SceneObject? leftMedal)
+    {
+        foreach (SceneObject o in shown)
+            if (o) o.SetActive(true);
+        foreach (SceneObject o in hidden)
+            if (o) o.SetActive(false);
+        foreach (Transform t in shifted)
+            if (t) t.position += shift;
+        rightSpawnAnchor = null;
+        if (!leftMedal) return;
+        Vector3 p = leftMedal!.transform.position;
+        leftMedal.transform.position = new Vector3(shift.x, p.y, p.z);
+    }
+
     /// <summary>The per-platform input hints; the desktop keeps the authored layout.</summary>
     public virtual void InitForTvOSKeyboardOrGamepads(bool fallbackToKeyboardAlignment) { _ = fallbackToKeyboardAlignment; }
 }

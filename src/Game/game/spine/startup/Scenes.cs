@@ -36,6 +36,7 @@ namespace Game.Spine
         public const string KNIGHTING_WORLD_WAR = "Knighting WorldWar";
         public const string KNIGHTING_QUANTUM = "Knighting Quantum";
         public const string KNIGHTING_LOSERS = "Knighting Losers";
+        public const string KNIGHTING_ULTRA = "Knighting Ultra";
 
         // Other match scenes
         public const string WORLD_WAR2_GAME = "WorldWar2Game";
@@ -84,6 +85,7 @@ namespace Game.Spine
         public const string ULTRA_CRICKET_HISTORY_NAMED_CRICKET = "UltraCricketHistoryNamedCricket";
         public const string ULTRA_CRICKET_HISTORY_PLUGIN = "UltraCricketHistoryPlugin";
         public const string ULTRA_CRICKET_HISTORY_RULES = "UltraCricketHistoryRules";
+        public const string ULTRA_CRICKET_TEACUP_JOIN = "UltraCricketTeacupJoin";
 
         // Quantum challenges
         public const string QUANTUM_TUTORIAL = "Quantum Tutorial";
