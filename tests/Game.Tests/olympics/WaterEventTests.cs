@@ -87,6 +87,40 @@ namespace Game.Tests.Olympics
             Assert.True(RunUntil(() => !obj, 60));
         }
 
+        // a popped bubble waits hidden in the pool; the next one handed out starts unsurfaced, with its full life
+        // and the template's rise, wobble and size scaled afresh
+        [Fact]
+        public void APoppedBubbleComesBackFromThePoolAsANewOne()
+        {
+            Line(-5f, 5f, 0.2f).waveHeight = 0f;
+            Host.Step(1, Frame);
+            var template = new SceneObject("Bubble Template");
+            template.SetActive(false);
+            var look = template.AddComponent<WaterBubble>();
+            look.riseSpeed = 2f;
+            look.wobbleSpeed = 3f;
+            look.lifeTime = 2f;
+            global::Framework.TemplatePool pool = global::Framework.TemplatePool.For(template);
+
+            SceneObject first = pool.Spawn(new Vector3(0f, -1f, 0f), Quaternion.identity, null, 0f);
+            first.GetComponent<WaterBubble>()!.Launch(look, 2f);
+            Assert.True(RunUntil(() => first.GetComponent<WaterBubble>()!.reachedTop, 60));
+            Assert.True(RunUntil(() => !first.activeSelf, 60));
+            Assert.True(first);
+
+            SceneObject again = pool.Spawn(new Vector3(1f, -2f, 0f), Quaternion.identity, null, 0f);
+            Assert.Same(first, again);
+            WaterBubble bubble = again.GetComponent<WaterBubble>()!;
+            bubble.Launch(look, 0.5f);
+            Assert.False(bubble.reachedTop);
+            Assert.Equal(2f, bubble.lifeTime, 4);
+            Assert.Equal(1f, bubble.riseSpeed, 4);
+            Assert.Equal(6f, bubble.wobbleSpeed, 4);
+            Assert.Equal(0.5f, bubble.startScale, 4);
+            Assert.Equal(new Vector2(1f, -2f), new Vector2(bubble.x, bubble.y));
+            Assert.Equal(1, pool.Count);
+        }
+
         static OlympicCanoeRules CanoeRules => (OlympicCanoeRules)GameRules.Instance!;
 
         [Fact]

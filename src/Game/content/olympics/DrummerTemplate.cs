@@ -34,7 +34,7 @@ namespace Game.Content.Olympics
             SceneObject root = AthleteTemplate.BuildStill<Athlete>(name, out _);
             AIController ai = root.GetComponent<AIController>()!;
             // the computer keeps a steady beat with a breath between bars
-            ai.advancePressPattern = Spine.ArenaOpponent.Taps(8, 0.08f, 0.3f);
+            ai.advancePressPattern = Spine.ArenaOpponent.Taps(6, 0.08f, 0.45f);
             ai.advanceStartDelay = new FloatRange(0.3f, 0.8f);
             ai.advancePauseInterval = new FloatRange(0.2f, 0.6f);
             ai.minPressPatternProgress = 0.6f;

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class DrummingScene
     {
         public const string NextScene = Game.Spine.Scenes.OLYMPIC_TITLE_FINAL_SCORE;
-        public const float DrummerX = 1.25f, ViewUnits = 9f, WideUnits = 20f;
+        public const float DrummerX = 1.25f, ViewUnits = 9f, WideUnits = 20f, BandPlays = 4.5f;
         public static readonly Vector3 DrumCentre = new(0f, 0.4f, 0f), DrumSize = new(1.2f, 0.5f, 2f);
         public static readonly float[] BandX = { -4.5f, -7f, 4.5f, 7f };
 
@@ -42,11 +42,17 @@ namespace Game.Content.Olympics
             rules.nextSceneName = NextScene;
             rules.transitionUnitSize = WideUnits;
             rules.maxRoundTime = 600f;
+            // the band plays on a while before the games close
+            rules.roundEndTimer = BandPlays;
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
             camera.backgroundColor = Night;
             ViewportFitter fitter = camera.GetComponent<ViewportFitter>()!;
             fitter.UnitsSize = ViewUnits;
+            // the drummers stay on their marks, so nobody can leave the picture; resizing the trigger that
+            // watches for it would rebuild its shape every frame while the view opens out
+            CameraArea? area = EngineObject.FindObjectOfType<CameraArea>();
+            if (area) area!.enabled = false;
             rules.viewportHandler = fitter;
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Floor;
             SceneObject.Find("Pitch")!.SetActive(false);

@@ -17,6 +17,23 @@ public class AddTorqueForTime : Behaviour
     public bool tryGetUpright;
     [System.NonSerialized] public Rigidbody? body;
     [System.NonSerialized] public float currentTorque;
+    /// <summary>Rests (disabled) when done instead of going, so its owner can start it again without a new component.</summary>
+    [System.NonSerialized] public bool keepWhenDone;
+
+    /// <summary>Starts a resting one again as if freshly added with that torque and time.</summary>
+    public void Restart(float torque, float time, bool tryGetUpright = false)
+    {
+        delay = 0f;
+        this.torque = torque;
+        this.time = time;
+        this.tryGetUpright = tryGetUpright;
+        strengthenJointOnDeath = false;
+        jointStrengthOnDeath = 300f;
+        extraAdaptiveTorqueLeaningLeft = 0f;
+        extraAdaptiveTorqueLeaningRight = 0f;
+        currentTorque = torque;
+        enabled = true;
+    }
 
     protected override void OnStart()
     {
@@ -31,7 +48,8 @@ public class AddTorqueForTime : Behaviour
         if (expired)
         {
             if (strengthenJointOnDeath) StrengthenJoint();
-            Destroy(this);
+            if (keepWhenDone) enabled = false;
+            else Destroy(this);
         }
 
         float applied = torque;

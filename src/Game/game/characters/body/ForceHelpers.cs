@@ -55,6 +55,58 @@ public static class ForceHelpers
         return push;
     }
 
+    static readonly System.Collections.Generic.List<AddTorqueForTime> s_torques = new();
+    static readonly System.Collections.Generic.List<AddForceForTime> s_pushes = new();
+
+    /// <summary>
+    /// <see cref="AddTimedTorque"/> for something done over and over in play: a finished one on the body rests
+    /// and is started again here, so steady play adds no components.
+    /// </summary>
+    public static AddTorqueForTime ReuseTimedTorque(Rigidbody body, float torque, float time, bool tryGetUpright = false)
+    {
+        body.sceneObject.GetComponents(s_torques);
+        AddTorqueForTime? spin = null;
+        for (int i = 0; i < s_torques.Count && spin == null; i++)
+            if (s_torques[i].keepWhenDone && !s_torques[i].enabled) spin = s_torques[i];
+        s_torques.Clear();
+        if (spin == null)
+        {
+            spin = AddTimedTorque(body, torque, time, tryGetUpright);
+            spin.keepWhenDone = true;
+            return spin;
+        }
+        spin.Restart(torque, time, tryGetUpright);
+        return spin;
+    }
+
+    /// <summary>Whether a timed torque is still turning the body (a resting reusable one is not).</summary>
+    public static bool HasRunningTimedTorque(Rigidbody body)
+    {
+        body.sceneObject.GetComponents(s_torques);
+        bool running = false;
+        for (int i = 0; i < s_torques.Count; i++) running |= s_torques[i].enabled;
+        s_torques.Clear();
+        return running;
+    }
+
+    /// <summary><see cref="AddTimedForce"/> that starts a finished, resting one on the body again.</summary>
+    public static AddForceForTime ReuseTimedForce(Rigidbody body, Vector3 force, float time)
+    {
+        body.sceneObject.GetComponents(s_pushes);
+        AddForceForTime? push = null;
+        for (int i = 0; i < s_pushes.Count && push == null; i++)
+            if (s_pushes[i].keepWhenDone && !s_pushes[i].enabled) push = s_pushes[i];
+        s_pushes.Clear();
+        if (push == null)
+        {
+            push = AddTimedForce(body, force, time);
+            push.keepWhenDone = true;
+            return push;
+        }
+        push.Restart(force, time);
+        return push;
+    }
+
     public static JointDrive ScaleSpring(JointDrive d, float factor) => new(d.positionSpring * factor, d.positionDamper, d.maximumForce);
 }
 #pragma warning restore CA1050

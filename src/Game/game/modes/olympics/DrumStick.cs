@@ -50,7 +50,7 @@ public class DrumStick : Behaviour, IInputListener
         if (_rigidbody)
         {
             float time = torqueTime + (now - lastDrumTime < QuickBeatGap ? QuickBeatExtra : 0f);
-            lastBeat = ForceHelpers.AddTimedTorque(_rigidbody!, torque * pressSide, time);
+            lastBeat = ForceHelpers.ReuseTimedTorque(_rigidbody!, torque * pressSide, time);
         }
         lastDrumTime = now;
     }

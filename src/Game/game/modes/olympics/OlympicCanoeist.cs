@@ -159,7 +159,7 @@ public class OlympicCanoeist : Character
         if (torsoRigidbody)
         {
             torsoRigidbody!.maxAngularVelocity = SleepTorsoMaxSpin;
-            ForceHelpers.AddTimedTorque(torsoRigidbody, SlumpTorque, SlumpTime);
+            ForceHelpers.ReuseTimedTorque(torsoRigidbody, SlumpTorque, SlumpTime);
         }
         if (rowingOarRigidbody)
         {
@@ -174,7 +174,7 @@ public class OlympicCanoeist : Character
         {
             if (!body) continue;
             body.maxAngularVelocity = FallMaxSpin;
-            ForceHelpers.AddTimedTorque(body, FallTorque, FallTime);
+            ForceHelpers.ReuseTimedTorque(body, FallTorque, FallTime);
         }
     }
 

@@ -18,6 +18,7 @@ public class OlympicSwimmer : Character
     const float FreedLowerLegSpring = 50f;
     const float LevelBelow = 0.1f, ArmPairing = 3f, StrokeSoundGap = 0.07f;
     const float BreathInterval = 0.7f, BreathBelow = -0.1f, BubbleBelow = -0.05f;
+    const int SpareBubbles = 40;
     const float BurstTime = 0.09f, BubbleEvery = 0.025f, DeadBubbleRate = 0.4f, BubbleSpread = 0.1f;
     const float DrownBelow = 0.1f, DrownDelay = 0.8f, DrownBurstTime = 0.69f;
 
@@ -49,6 +50,12 @@ public class OlympicSwimmer : Character
         if (backUpperArm) backUpperArm!.maxAngularVelocity = UpperArmMaxSpin;
         sceneObject.GetComponentsInChildren(_bodies);
         foreach (Rigidbody body in _bodies) AddBuoyancy(body);
+        // enough bubbles for a long drowning burst and the breaths still rising, made before the race
+        if (waterBubblePrefab)
+        {
+            Framework.TemplatePool pool = Framework.TemplatePool.For(waterBubblePrefab!.sceneObject);
+            for (int i = 0; i < SpareBubbles; i++) pool.AddSpare(transform.position, Quaternion.identity);
+        }
 
         Rigidbody? frontLeg = frontUpperLegJoint ? frontUpperLegJoint!.GetComponent<Rigidbody>() : null;
         Rigidbody? backLeg = backUpperLegJoint ? backUpperLegJoint!.GetComponent<Rigidbody>() : null;
@@ -149,14 +156,23 @@ public class OlympicSwimmer : Character
         if (!frontUpperLegBoyancy || !backUpperLegBoyancy || !torsoRigidbody) return;
         Transform front = frontUpperLegBoyancy!.transform, back = backUpperLegBoyancy!.transform;
         if (front.position.y >= KickLegsBelow || back.position.y >= KickLegsBelow) return;
-        if (!frontLegForce && frontUpperLegBoyancy.IsSubmerged) frontLegForce = Kick(back.up, front);
-        if (!backLegForce && backUpperLegBoyancy.IsSubmerged) backLegForce = Kick(front.up, back);
+        if (!Kicking(frontLegForce) && frontUpperLegBoyancy.IsSubmerged) frontLegForce = Kick(frontLegForce, back.up, front);
+        if (!Kicking(backLegForce) && backUpperLegBoyancy.IsSubmerged) backLegForce = Kick(backLegForce, front.up, back);
     }
 
-    AddForceForTime Kick(Vector3 direction, Transform leg)
+    // each leg's finished kick rests on the torso for that leg's next one
+    static bool Kicking(AddForceForTime? force) => force && force!.enabled;
+
+    AddForceForTime Kick(AddForceForTime? last, Vector3 direction, Transform leg)
     {
         Rigidbody torso = torsoRigidbody!;
-        AddForceForTime push = ForceHelpers.AddTimedForce(torso, direction * kickSpeed, KickTime);
+        AddForceForTime push;
+        if (last) (push = last!).Restart(direction * kickSpeed, KickTime);
+        else
+        {
+            push = ForceHelpers.AddTimedForce(torso, direction * kickSpeed, KickTime);
+            push.keepWhenDone = true;
+        }
         push.SetLocalOffset(torso.transform.InverseTransformPoint(leg.position + leg.up * KickAlongLeg));
         return push;
     }
@@ -272,12 +288,11 @@ public class OlympicSwimmer : Character
     {
         if (!waterBubblePrefab) return;
         Vector2 c = Engine.Random.insideUnitCircle * BubbleSpread;
-        WaterBubble bubble = Instantiate(waterBubblePrefab!, head + new Vector3(c.x, c.y, 0f), Quaternion.identity);
-        bubble.sceneObject.SetActive(true);
+        // breaths come every 0.7 s: the bubbles are handed out again once they pop
+        SceneObject copy = Framework.TemplatePool.For(waterBubblePrefab!.sceneObject).Spawn(head + new Vector3(c.x, c.y, 0f), Quaternion.identity, null, 0f);
         float v = Engine.Random.value * (Maths.Max(0f, bubbleEmmissionTime) * Engine.Random.value) + 0.8f;
-        bubble.riseSpeed *= v;
-        bubble.transform.localScale *= v;
-        bubble.wobbleSpeed /= v;
+        WaterBubble? bubble = copy.GetComponent<WaterBubble>();
+        if (bubble) bubble!.Launch(waterBubblePrefab, v);
     }
 }
 #pragma warning restore CA1050

@@ -99,9 +99,9 @@ public class TorchRunningAction : Behaviour, IInputListener
 
     void AddTorsoTorque()
     {
-        if (torsoTorque)
+        if (torsoTorque && torsoTorque!.enabled)
         {
-            torsoTorque!.time = TorsoTorqueTime;
+            torsoTorque.time = TorsoTorqueTime;
             return;
         }
         Rigidbody? torso = Torso;
@@ -114,17 +114,17 @@ public class TorchRunningAction : Behaviour, IInputListener
     {
         Rigidbody? body = shin ? shin!.GetComponent<Rigidbody>() : null;
         if (!body) return;
-        ForceHelpers.AddTimedTorque(body!, -40f, 0.2f);
-        Settle(ForceHelpers.AddTimedTorque(body!, 40f, 0.2f));
+        ForceHelpers.ReuseTimedTorque(body!, -40f, 0.2f);
+        Settle(ForceHelpers.ReuseTimedTorque(body!, 40f, 0.2f));
     }
 
     // a shin still kicking is left to finish
     static void KickBackward(ConfigurableJoint? shin)
     {
         Rigidbody? body = shin ? shin!.GetComponent<Rigidbody>() : null;
-        if (!body || body!.GetComponent<AddTorqueForTime>()) return;
-        ForceHelpers.AddTimedTorque(body, -90f, 0.2f);
-        Settle(ForceHelpers.AddTimedTorque(body, 40f, 0.2f));
+        if (!body || ForceHelpers.HasRunningTimedTorque(body!)) return;
+        ForceHelpers.ReuseTimedTorque(body!, -90f, 0.2f);
+        Settle(ForceHelpers.ReuseTimedTorque(body!, 40f, 0.2f));
     }
 
     static void Settle(AddTorqueForTime second)
@@ -197,8 +197,8 @@ public class TorchRunningAction : Behaviour, IInputListener
         if (!torso || !lowerTorso) return;
         float x = lowerTorso!.position.x;
         float a = x - BodyX(frontLowerLeg), b = x - BodyX(backLowerLeg);
-        if (a < 0f && b < 0f) ForceHelpers.AddTimedTorque(torso!, FallTorque, 0.3f);
-        else if (a > 0f && b > 0f) ForceHelpers.AddTimedTorque(torso!, -FallTorque, 0.3f);
+        if (a < 0f && b < 0f) ForceHelpers.ReuseTimedTorque(torso!, FallTorque, 0.3f);
+        else if (a > 0f && b > 0f) ForceHelpers.ReuseTimedTorque(torso!, -FallTorque, 0.3f);
     }
 
     public void GoLimp()
@@ -240,14 +240,14 @@ public class TorchRunningAction : Behaviour, IInputListener
         {
             bool rightUp = (torso!.rotation * Vector3.right).y > 0f;
             Rigidbody? arm = rightUp ? BodyOf(backUpperArm) : BodyOf(frontUpperArm);
-            if (arm) ForceHelpers.AddTimedTorque(arm!, rightUp ? -1200f : 600f, 0.3f);
+            if (arm) ForceHelpers.ReuseTimedTorque(arm!, rightUp ? -1200f : 600f, 0.3f);
             if (!tempUpright)
             {
                 tempUpright = torso.sceneObject.AddComponent<CharacterUprightTemporary>();
                 tempUpright.uprightForce = 230f;
                 tempUpright.life = 0.9f;
                 tempUpright.dieWhenUpright = true;
-                ForceHelpers.AddTimedForce(torso, new Vector3(0f, 150f, 0f), 0.2f);
+                ForceHelpers.ReuseTimedForce(torso, new Vector3(0f, 150f, 0f), 0.2f);
             }
             else tempUpright!.life = 0.5f;
         }

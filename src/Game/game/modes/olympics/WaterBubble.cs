@@ -19,7 +19,31 @@ public class WaterBubble : Behaviour
     [NonSerialized] public float startScale;
     [NonSerialized] public float sinOffset;
 
+    bool _launched;
+
+    /// <summary>
+    /// Sends a pooled copy up afresh from where it stands: the template's rise, life, wobble and size, scaled by
+    /// <paramref name="v"/> (faster, bigger and slower to wobble for a larger v).
+    /// </summary>
+    public void Launch(WaterBubble template, float v)
+    {
+        riseSpeed = template.riseSpeed * v;
+        wobbleSpeed = template.wobbleSpeed / v;
+        wobbleAmount = template.wobbleAmount;
+        heightAboveWater = template.heightAboveWater;
+        lifeTime = template.lifeTime;
+        reachedTop = false;
+        transform.localScale = template.transform.localScale * v;
+        _launched = true;
+        Begin();
+    }
+
     protected override void OnStart()
+    {
+        if (!_launched) Begin();
+    }
+
+    void Begin()
     {
         Vector3 p = transform.position;
         x = p.x;
@@ -50,7 +74,9 @@ public class WaterBubble : Behaviour
         lifeTime -= dt;
         if (lifeTime <= 0f)
         {
-            Destroy(sceneObject);
+            // a pooled copy waits hidden for the next breath
+            if (GetComponent<Framework.PooledCopy>()) sceneObject.SetActive(false);
+            else Destroy(sceneObject);
             return;
         }
         if (lifeTime < SurfacedLife)

@@ -1,0 +1,69 @@
+using Engine;
+using Game.Tests.Framework;
+using Xunit;
+
+namespace Game.Tests.Characters
+{
+    /// <summary>Timed torques and pushes started over and over: a finished one rests and is started again, clean.</summary>
+    public class TimedForceReuseTests : GameFixture
+    {
+        static Rigidbody Body()
+        {
+            var o = new SceneObject("Body");
+            o.AddComponent<SphereCollider>().radius = 0.2f;
+            var body = o.AddComponent<Rigidbody>();
+            body.useGravity = false;
+            return body;
+        }
+
+        [Fact]
+        public void AFinishedTorqueIsStartedAgainWithNothingLeftOverAndARunningOneIsNotTaken()
+        {
+            Rigidbody body = Body();
+            AddTorqueForTime first = ForceHelpers.ReuseTimedTorque(body, 10f, 0.05f);
+            first.delay = 0.02f;
+            first.strengthenJointOnDeath = true;
+            first.extraAdaptiveTorqueLeaningLeft = 5f;
+            Assert.True(ForceHelpers.HasRunningTimedTorque(body));
+            // a second one while the first still turns the body is a component of its own
+            AddTorqueForTime second = ForceHelpers.ReuseTimedTorque(body, -4f, 0.05f);
+            Assert.NotSame(first, second);
+
+            Host.Step(12);
+            Assert.True(first);
+            Assert.False(first.enabled);
+            Assert.False(ForceHelpers.HasRunningTimedTorque(body));
+
+            body.angularVelocity = Vector3.zero;
+            AddTorqueForTime again = ForceHelpers.ReuseTimedTorque(body, 20f, 0.1f, tryGetUpright: true);
+            Assert.True(ReferenceEquals(again, first) || ReferenceEquals(again, second));
+            Assert.True(again.enabled);
+            Assert.Equal((0f, 20f, 0.1f, 20f), (again.delay, again.torque, again.time, again.currentTorque));
+            Assert.False(again.strengthenJointOnDeath);
+            Assert.Equal(0f, again.extraAdaptiveTorqueLeaningLeft);
+            Assert.True(again.tryGetUpright);
+            Assert.Equal(2, body.GetComponents<AddTorqueForTime>().Length);
+        }
+
+        [Fact]
+        public void AFinishedPushIsStartedAgainWithoutItsOldOffset()
+        {
+            Rigidbody body = Body();
+            AddForceForTime push = ForceHelpers.ReuseTimedForce(body, new Vector3(5f, 0f, 0f), 0.03f);
+            push.SetLocalOffset(new Vector3(0f, 1f, 0f));
+            push.delay = 0.01f;
+            Host.Step(6);
+            Assert.False(push.enabled);
+
+            body.velocity = Vector3.zero;
+            body.angularVelocity = Vector3.zero;
+            Assert.Same(push, ForceHelpers.ReuseTimedForce(body, new Vector3(0f, 3f, 0f), 0.05f));
+            Assert.Equal((0f, 0.05f, false), (push.delay, push.time, push.useLocalOffset));
+            Host.Step(6);
+            Assert.True(body.velocity.y > 0f);
+            // pushed through its centre, it does not spin
+            Assert.Equal(0f, body.angularVelocity.z, 3);
+            Assert.Single(body.GetComponents<AddForceForTime>());
+        }
+    }
+}
