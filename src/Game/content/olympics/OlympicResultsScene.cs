@@ -222,8 +222,8 @@ namespace Game.Content.Olympics
                     belowScore = 1, branchObject = Line("OLYMPIC_NARRATION_NONE"),
                     alternateFailureBranchObjects = new[] { Line("OLYMPIC_NARRATION_NONE"), Line("OLYMPIC_NARRATION_NONE_AGAIN"), Line("OLYMPIC_NARRATION_NONE_AGAIN_2") },
                 },
-                new OlympicsBranch { belowScore = 2, branchObject = Line("OLYMPIC_NARRATION_ONE") },
-                new OlympicsBranch { belowScore = 3, branchObject = Line("OLYMPIC_NARRATION_ALL") },
+                new OlympicsBranch { belowScore = 8, branchObject = Line("OLYMPIC_NARRATION_ONE") },
+                new OlympicsBranch { belowScore = Events.Length + 1, branchObject = Line("OLYMPIC_NARRATION_ALL") },
             };
         }
 

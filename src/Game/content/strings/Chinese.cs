@@ -386,7 +386,7 @@ namespace Game.Content.Strings
             { "OLYMPIC_NARRATION_NONE", "一块金牌都没有。体育场鸦雀无声。" },
             { "OLYMPIC_NARRATION_NONE_AGAIN", "又没有金牌。火炬还亮着吗？" },
             { "OLYMPIC_NARRATION_NONE_AGAIN_2", "还是没有金牌。观众开始带零食来了。" },
-            { "OLYMPIC_NARRATION_ONE", "一块金牌！观众都站起来了。" },
+            { "OLYMPIC_NARRATION_ONE", "主队夺金！观众都站起来了。" },
             { "OLYMPIC_NARRATION_ALL", "金牌接金牌！奥运传奇。" },
             { "OLYMPIC_JOIN_LIGHT_TORCH", "跑向圣火，点燃你的火炬！" },
             { "OLYMPIC_JOIN_HINT", "点按左 Shift / A 奔跑" },

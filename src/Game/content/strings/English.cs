@@ -327,7 +327,7 @@ namespace Game.Content.Strings
             { "OLYMPIC_NARRATION_NONE", "Not a single gold. The stadium has gone very quiet." },
             { "OLYMPIC_NARRATION_NONE_AGAIN", "No gold again. Somebody check the torch is still lit." },
             { "OLYMPIC_NARRATION_NONE_AGAIN_2", "Still no gold. The crowd has started bringing snacks instead." },
-            { "OLYMPIC_NARRATION_ONE", "One gold! The crowd is on its feet." },
+            { "OLYMPIC_NARRATION_ONE", "Gold for the home side! The crowd is on its feet." },
             { "OLYMPIC_NARRATION_ALL", "Gold after gold! A legend of the games." },
             { "OLYMPIC_JOIN_LIGHT_TORCH", "Run to the flame and light your torch!" },
             { "OLYMPIC_JOIN_HINT", "Tap Left Shift / A to run" },
