@@ -98,6 +98,28 @@ namespace Game.Tests.Presentation
         }
 
         [Fact]
+        public void PreparedMedalsAreShownWithoutMakingNewOnes()
+        {
+            EffectsManager e = MakeManager();
+            EffectsManager.PrepareMedalPopups();
+            global::Framework.TemplatePool gold = global::Framework.TemplatePool.For(e.goldMedalPopupTemplate!);
+            Assert.Equal(3, gold.Count);
+            int before = e.transform.childCount;
+            foreach (int side in new[] { -1, 1, 0 }) EffectsManager.ShowMedalPopup(Vector3.zero, side, 3);
+
+            // every side's gold came out of the prepared copies, shown and scaled as a fresh one would be
+            Assert.Equal(3, gold.Count);
+            Assert.Equal(before + 3, e.transform.childCount);
+            for (int i = before; i < before + 3; i++)
+            {
+                Transform medal = e.transform.GetChild(i);
+                Assert.Equal("Gold Medal", medal.name);
+                Assert.True(medal.sceneObject.activeSelf);
+                Assert.Equal(12f * 0.125f, medal.localScale.x, 4);
+            }
+        }
+
+        [Fact]
         public void FlipAndUnflipLeaveTheDefaultProjection()
         {
             EffectsManager e = MakeManager();

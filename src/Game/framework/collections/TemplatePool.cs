@@ -91,6 +91,13 @@ namespace Framework
             return obj;
         }
 
+        /// <summary>Spare copies made until that many are alive, so that many spawns in play make nothing.</summary>
+        public void Reserve(int count, Vector3 position)
+        {
+            _copies.RemoveAll(static c => !c);
+            while (_copies.Count < count) AddSpare(position, Quaternion.identity);
+        }
+
         /// <summary>Hides the copy so it can be handed out again.</summary>
         public static void Release(SceneObject copy)
         {

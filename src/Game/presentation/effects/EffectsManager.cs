@@ -177,11 +177,11 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
     public static void ShowMedalPopup(Vector3 position, int pointSide, int score)
     {
         bool capture = IsScreenCaptureBuild;
-        Log.Info("Show medal popup " + position + "  " + (capture ? "True" : "False"));
+        Log.Info(MedalLogLine(position, capture));
         EffectsManager? effects = Instance;
         if (capture || !effects) return;
         if (!effects!.ClaimMedal(pointSide)) return;
-        Log.Info("Show medal popup  2 " + position);
+        Log.Info(s_medalLine2!);
 
         ViewportFitter? fitter = Camera.main ? Camera.main!.GetComponent<ViewportFitter>() : null;
         Vector3 at = position;
@@ -194,10 +194,46 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
         }
         SceneObject? template = score >= 3 ? effects.goldMedalPopupTemplate : score == 2 ? effects.silverMedalPopupTemplate : effects.bronzeMedalPopupTemplate;
         if (!template) return;
-        SceneObject medal = Instantiate(template!, at, Quaternion.identity, effects.transform);
+        SceneObject medal = TemplatePool.For(template!).Spawn(at, Quaternion.identity, effects.transform, 0f);
         medal.SetActive(false);
         ScaleObjectWithJoints(medal.transform, unitsSize * 0.125f);
         medal.SetActive(true);
+    }
+
+    /// <summary>
+    /// Hidden copies of every medal, one for each side that can show one, so a medal shown in play makes
+    /// nothing: an olympic event calls it as it starts.
+    /// </summary>
+    public static void PrepareMedalPopups()
+    {
+        EffectsManager? effects = Instance;
+        if (!effects) return;
+        PrepareMedal(effects!.goldMedalPopupTemplate);
+        PrepareMedal(effects.silverMedalPopupTemplate);
+        PrepareMedal(effects.bronzeMedalPopupTemplate);
+    }
+
+    static void PrepareMedal(SceneObject? template)
+    {
+        // left, right and centre each show one medal a scene
+        if (template) TemplatePool.For(template!).Reserve(3, new Vector3(0f, -1000f, 0f));
+    }
+
+    // the medals come at the same place over and over: their log lines are made once
+    static Vector3 s_medalLogAt;
+    static bool s_medalLogCapture;
+    static string? s_medalLine, s_medalLine2;
+
+    static string MedalLogLine(Vector3 position, bool capture)
+    {
+        if (s_medalLine == null || position != s_medalLogAt || capture != s_medalLogCapture)
+        {
+            s_medalLogAt = position;
+            s_medalLogCapture = capture;
+            s_medalLine = "Show medal popup " + position + "  " + (capture ? "True" : "False");
+            s_medalLine2 = "Show medal popup  2 " + position;
+        }
+        return s_medalLine;
     }
 
     bool ClaimMedal(int side)

@@ -17,7 +17,10 @@ public class Grabber : Behaviour
     public Vector3 _attachAnchor;
     [NonSerialized] Rigidbody? _rigidbody;
     readonly List<Grabbable> _grabbables = new();
-    [NonSerialized] RoutineHandle? _smoothSnapping;
+    // the snap onto the grip under way, eased by the hand's routine
+    [NonSerialized] bool _snapping;
+    [NonSerialized] Vector3 _snapFrom, _snapTo;
+    [NonSerialized] float _snapElapsed, _snapDuration, _snapStartedAt;
     [NonSerialized] ConfigurableJoint? _grabJoint;
     [NonSerialized] Grabbable? _grabbable;
 
@@ -26,6 +29,7 @@ public class Grabber : Behaviour
     public Grabbable? Grabbable => _grabbable;
     public ConfigurableJoint? GrabJoint => _grabJoint;
     public Rigidbody? Rigidbody => _rigidbody;
+    public bool IsSnapping => _snapping;
 
     protected override void OnCreate()
     {
@@ -90,7 +94,7 @@ public class Grabber : Behaviour
         Vector3 holding = HoldingPoint;
         Vector3 grabPoint = target.GetGrabWorldPosition(holding);
         if (snapSpeed > 0f && Vector3.Distance(holding, grabPoint) >= snapSpeed * Time.fixedDeltaTime)
-            _smoothSnapping = StartRoutine(SmoothSnap(holding, grabPoint));
+            StartSnap(holding, grabPoint);
         else
             joint.connectedAnchor = WorldToGrabJoint(grabPoint);
         target.NotifyGrabStart(this);
@@ -100,36 +104,51 @@ public class Grabber : Behaviour
     public Vector3 HoldingPoint => _attachToRigidbody!.transform.TransformPoint(_grabJoint!.anchor);
 
     // The first anchor is where the hand is, so the joint takes hold without a jerk, then eases onto the grip.
-    IEnumerator SmoothSnap(Vector3 from, Vector3 to)
+    void StartSnap(Vector3 from, Vector3 to)
     {
-        Vector3 current = WorldToGrabJoint(from), target = WorldToGrabJoint(to);
-        float elapsed = 0f, duration = Vector3.Distance(from, to) / snapSpeed;
+        _snapFrom = WorldToGrabJoint(from);
+        _snapTo = WorldToGrabJoint(to);
+        _snapElapsed = 0f;
+        _snapDuration = Vector3.Distance(from, to) / snapSpeed;
+        _snapStartedAt = Time.fixedTime;
+        _snapping = true;
+        _grabJoint!.connectedAnchor = _snapFrom;
+    }
+
+    // One routine for the hand's whole life eases every snap after each physics step, where a routine of its
+    // own per grab would: a grab then makes nothing.
+    IEnumerator Snapping()
+    {
         while (true)
         {
-            if (!IsGrabbing)
-            {
-                _smoothSnapping = null;
-                yield break;
-            }
-            if (elapsed >= duration)
-            {
-                _grabJoint!.connectedAnchor = target;
-                yield break;
-            }
-            float t = Maths.Clamp01(elapsed / duration);
-            _grabJoint!.connectedAnchor = current + (target - current) * (t * (2f - t));
             yield return NextStep;
-            elapsed += Time.fixedDeltaTime;
+            // the step that took hold has set the first anchor already
+            if (!_snapping || Time.fixedTime == _snapStartedAt) continue;
+            if (!IsGrabbing || !_grabJoint)
+            {
+                _snapping = false;
+                continue;
+            }
+            _snapElapsed += Time.fixedDeltaTime;
+            if (_snapElapsed >= _snapDuration)
+            {
+                _grabJoint!.connectedAnchor = _snapTo;
+                _snapping = false;
+                continue;
+            }
+            float t = Maths.Clamp01(_snapElapsed / _snapDuration);
+            _grabJoint!.connectedAnchor = _snapFrom + (_snapTo - _snapFrom) * (t * (2f - t));
         }
     }
 
+    protected override void OnEnable() => StartRoutine(Snapping());
+
+    // the routine stops with the object: so does a snap under way
+    protected override void OnDisable() => _snapping = false;
+
     public void GrabRelease()
     {
-        if (_smoothSnapping != null)
-        {
-            StopRoutine(_smoothSnapping);
-            _smoothSnapping = null;
-        }
+        _snapping = false;
         if (!_grabbable) return;
         if (_grabJoint)
         {

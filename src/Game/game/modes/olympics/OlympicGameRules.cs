@@ -140,6 +140,7 @@ public abstract class OlympicGameRules : GameRules
 
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) DressScoreboard(board!);
+        EffectsManager.PrepareMedalPopups();
 
         if (setTeamColors)
         {

@@ -27,7 +27,6 @@ public class OlympicGrabGoal : GrabResponse
         int stage = OlympicGlobals.Instance!.CurrentStage;
         int total = side == -1 ? globals.leftPlayerScore : globals.rightPlayerScore;
         int amount = stage + 1 - total;
-        Log.Info("Grab goal: " + amount + " for stage " + stage + " on a total of " + total, this);
         // a total already past the stage (an endless run) takes nothing away
         if (amount <= 0) return;
         rules!.AwardScore(side, amount, true);
