@@ -17,9 +17,10 @@ namespace Engine
         readonly List<Style> _styles = new();
         readonly List<Style> _stack = new();
         readonly GlyphLayout _layout = new();
-        TextStyleRun[] _runs = new TextStyleRun[8];
+        // grown on first build: many world texts are spawned mid-play
+        TextStyleRun[] _runs = Array.Empty<TextStyleRun>();
         int _runCount;
-        TextGlyph[] _glyphs = new TextGlyph[32];
+        TextGlyph[] _glyphs = Array.Empty<TextGlyph>();
         int _glyphCount;
 
         struct Style
@@ -91,7 +92,7 @@ namespace Engine
                     ref var last = ref _runs[_runCount - 1];
                     if (last.size == runSize && last.bold == st.bold && last.color == st.color) { last.length++; continue; }
                 }
-                if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+                if (_runCount == _runs.Length) Array.Resize(ref _runs, Math.Max(4, _runs.Length * 2));
                 _runs[_runCount++] = new TextStyleRun { start = i, length = 1, size = runSize, bold = st.bold, color = st.color, hasColor = true };
             }
             float size = baseSize * scale;
@@ -122,7 +123,7 @@ namespace Engine
             float oy = vBoxed ? -s.boxHeight * 0.5f + s.marginBottom
                 : s.verticalAlignment switch { VerticalTextAlignment.Top => -h, VerticalTextAlignment.Middle => -h * 0.5f, _ => 0 };
             var src = _layout.Glyphs;
-            if (_glyphs.Length < src.Length) _glyphs = new TextGlyph[Math.Max(src.Length, _glyphs.Length * 2)];
+            if (_glyphs.Length < src.Length) _glyphs = new TextGlyph[Math.Max(src.Length, Math.Max(16, _glyphs.Length * 2))];
             for (int i = 0; i < src.Length; i++)
             {
                 var g = src[i];

@@ -8,7 +8,8 @@ namespace Engine
     /// </summary>
     public sealed class WorldText : Renderer
     {
-        readonly TextLayout _layout = new();
+        // made at the first layout: many texts are copied with their templates and never shown
+        TextLayout? _layout;
         bool _dirty = true;
         int _fontsVersion = -1;
         [Authored] string _text = "";
@@ -76,11 +77,12 @@ namespace Engine
                     fontSizeMin = _min,
                     fontSizeMax = _max,
                 };
+                _layout ??= new TextLayout();
                 _layout.Build(_text, s);
                 _dirty = false;
                 _fontsVersion = FontRegistry.version;
             }
-            return _layout;
+            return _layout!;
         }
 
         /// <summary>Marks the layout stale (after the default font changes, for instance).</summary>

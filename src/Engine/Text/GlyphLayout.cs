@@ -10,13 +10,16 @@ namespace Engine
     /// </summary>
     public sealed class GlyphLayout
     {
-        TextGlyph[] _glyphs = new TextGlyph[64];
-        TextLine[] _lines = new TextLine[4];
+        // Buffers start empty and grow to the longest text laid out: most labels hold a few characters, and
+        // a scene spawns many of them mid-play.
+        TextGlyph[] _glyphs = Array.Empty<TextGlyph>();
+        TextLine[] _lines = Array.Empty<TextLine>();
         int _glyphCount, _lineCount;
         // Arabic: the shaped text in logical order with the plain index of each char, and per-line scratch.
-        char[] _shaped = new char[64], _lineChars = new char[64];
-        int[] _source = new int[64], _order = new int[64];
-        TextGlyph[] _scratch = new TextGlyph[64];
+        char[] _shaped = Array.Empty<char>(), _lineChars = Array.Empty<char>();
+        int[] _source = Array.Empty<int>(), _order = Array.Empty<int>();
+        TextGlyph[] _scratch = Array.Empty<TextGlyph>();
+        const int MinCapacity = 16;
         FontAsset? _font;
         readonly Func<int, bool> _drawable;
 
@@ -55,14 +58,16 @@ namespace Engine
             {
                 if (_shaped.Length < plain.Length)
                 {
-                    _shaped = new char[plain.Length];
-                    _source = new int[plain.Length];
+                    _shaped = new char[Capacity(plain.Length, _shaped.Length)];
+                    _source = new int[_shaped.Length];
                 }
                 // With no face at all nothing can be asked; the forms are then taken as drawable.
                 int n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null);
                 chars = new ReadOnlySpan<char>(_shaped, 0, n);
             }
             bool anyMark = false;
+            // one glyph a char at most, and room for an ellipsis
+            if (chars.Length > 0 && _glyphs.Length < chars.Length + 1) _glyphs = new TextGlyph[Capacity(chars.Length + 1, _glyphs.Length)];
 
             // 1) glyphs with advances, lines broken, x along each line
             float penX = 0;
@@ -108,7 +113,6 @@ namespace Engine
                         lineStart = cut;
                         breakGlyph = -1;
                     }
-                    if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
                     _glyphs[_glyphCount++] = new TextGlyph
                     {
                         codepoint = cp, face = face, x = penX, advance = adv, size = size, color = color,
@@ -205,9 +209,9 @@ namespace Engine
             if (n == 0) return;
             if (_lineChars.Length < n)
             {
-                _lineChars = new char[n * 2];
-                _order = new int[n * 2];
-                _scratch = new TextGlyph[n * 2];
+                _lineChars = new char[Capacity(n, _lineChars.Length)];
+                _order = new int[_lineChars.Length];
+                _scratch = new TextGlyph[_lineChars.Length];
             }
             for (int k = 0; k < n; k++)
             {
@@ -312,7 +316,7 @@ namespace Engine
 
         void StartLine(int first)
         {
-            if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+            if (_lineCount == _lines.Length) Array.Resize(ref _lines, Math.Max(4, _lines.Length * 2));
             _lines[_lineCount++] = new TextLine { firstGlyph = first };
         }
 
@@ -358,11 +362,14 @@ namespace Engine
             while (end > line.firstGlyph && boxWidth > 0 && _glyphs[end - 1].x + _glyphs[end - 1].advance + adv > boxWidth) end--;
             float x = end > line.firstGlyph ? _glyphs[end - 1].x + _glyphs[end - 1].advance : 0;
             var baseColor = end > line.firstGlyph ? _glyphs[end - 1].color : s.color;
-            if (end == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+            if (end == _glyphs.Length) Array.Resize(ref _glyphs, Capacity(end + 1, _glyphs.Length));
             _glyphs[end] = new TextGlyph { codepoint = Ellipsis, face = face, x = x, advance = adv, size = s.fontSize, color = baseColor, charIndex = -1 };
             line.glyphCount = end + 1 - line.firstGlyph;
             line.width = x + adv;
         }
+
+        // Doubling keeps text that grows a character at a time (a typed-out banner) from growing every call.
+        static int Capacity(int needed, int current) => Math.Max(needed, Math.Max(MinCapacity, current * 2));
 
         static bool IsIdeograph(int cp) =>
             (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x2FFFF);

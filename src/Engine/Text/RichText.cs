@@ -11,15 +11,17 @@ namespace Engine
     /// </summary>
     public sealed class RichText
     {
-        char[] _chars = new char[64];
-        TextStyleRun[] _runs = new TextStyleRun[8];
+        // buffers grow on first use: most texts are short and untagged
+        char[] _chars = Array.Empty<char>();
+        TextStyleRun[] _runs = Array.Empty<TextStyleRun>();
         int _charCount, _runCount;
         string? _lastText;
         bool _lastRich, _parsed;
 
         // Small fixed stacks: deeper nesting than this is not authored anywhere.
-        readonly Color[] _colorStack = new Color[16];
-        readonly float[] _sizeStack = new float[16];
+        const int StackDepth = 16;
+        Color[]? _colorStack;
+        float[]? _sizeStack;
         int _colorDepth, _sizeDepth, _boldDepth, _italicDepth;
 
         public int Length => _charCount;
@@ -53,7 +55,7 @@ namespace Engine
             _charCount = 0;
             _runCount = 0;
             _colorDepth = _sizeDepth = _boldDepth = _italicDepth = 0;
-            if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+            if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, Math.Max(16, _chars.Length * 2))];
             int i = 0;
             while (i < text.Length)
             {
@@ -75,8 +77,8 @@ namespace Engine
         void Append(char c)
         {
             bool hasColor = _colorDepth > 0;
-            var color = hasColor ? _colorStack[_colorDepth - 1] : default;
-            float size = _sizeDepth > 0 ? _sizeStack[_sizeDepth - 1] : 0;
+            var color = hasColor ? _colorStack![_colorDepth - 1] : default;
+            float size = _sizeDepth > 0 ? _sizeStack![_sizeDepth - 1] : 0;
             bool bold = _boldDepth > 0, italic = _italicDepth > 0;
             if (_runCount > 0)
             {
@@ -89,7 +91,7 @@ namespace Engine
                     return;
                 }
             }
-            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+            if (_runCount == _runs.Length) Array.Resize(ref _runs, Math.Max(4, _runs.Length * 2));
             _runs[_runCount++] = new TextStyleRun
             {
                 start = _charCount, length = 1, color = color, hasColor = hasColor, size = size, bold = bold, italic = italic,
@@ -107,16 +109,18 @@ namespace Engine
             if (tag.SequenceEqual("/size")) return Pop(ref _sizeDepth);
             if (tag.StartsWith("color="))
             {
-                if (_colorDepth == _colorStack.Length || !TryParseColor(Unquote(tag[6..]), out var col)) return false;
+                if (_colorDepth == StackDepth || !TryParseColor(Unquote(tag[6..]), out var col)) return false;
+                _colorStack ??= new Color[StackDepth];
                 _colorStack[_colorDepth++] = col;
                 return true;
             }
             if (tag.StartsWith("size="))
             {
                 var v = Unquote(tag[5..]);
-                if (_sizeDepth == _sizeStack.Length
+                if (_sizeDepth == StackDepth
                     || !float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float size)
                     || !(size > 0) || float.IsInfinity(size)) return false;
+                _sizeStack ??= new float[StackDepth];
                 _sizeStack[_sizeDepth++] = size;
                 return true;
             }

@@ -79,5 +79,30 @@ namespace Engine.Tests.Text
             var big = Lay("x<size=40>X</size>", 0, 0).contentHeight;
             Assert.Equal(2 * small, big, 2);
         }
+
+        // a layout and its parse are reused for every text a label shows: a long text, then a short one, then an
+        // Arabic one, each laid out as a fresh layout would (buffers grow, nothing is left from the text before)
+        [Theory]
+        [InlineData("a long line of words that wraps twice over", "ok")]
+        [InlineData("", "grows from nothing to a line with an ellipsis at its end")]
+        [InlineData("x", "\u0645\u0631\u062d\u0628\u0627 \u0628\u0643")]
+        public void AReusedLayoutLaysOutEachTextAsAFreshOneDoes(string first, string second)
+        {
+            var s = TextSettings.Default(20);
+            s.alignment = TextAnchor.UpperLeft;
+            s.wordWrap = true;
+            s.overflow = TextOverflow.Ellipsis;
+            var rt = new RichText();
+            var reused = new GlyphLayout();
+            foreach (string text in new[] { first, second, first })
+            {
+                rt.Set(text, true);
+                reused.Layout(rt, s, 120, 24);
+                GlyphLayout fresh = Lay(text, 120, 24, overflow: TextOverflow.Ellipsis);
+                Assert.Equal(fresh.Lines.ToArray(), reused.Lines.ToArray());
+                Assert.Equal(fresh.Glyphs.ToArray(), reused.Glyphs.ToArray());
+                Assert.Equal(fresh.bounds, reused.bounds);
+            }
+        }
     }
 }

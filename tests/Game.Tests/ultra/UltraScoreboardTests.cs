@@ -77,6 +77,27 @@ namespace Game.Tests.Ultra
         }
 
         [Fact]
+        public void LayingARowOutAgainKeepsItsBatsAndAddsOnlyTheOnesMissing()
+        {
+            UltraScoreboardUI board = Board(decider: true, left: 1);
+            List<Toggle> before = board.leftRoundIcons.ToList();
+            int children = board.leftBatCounter!.transform.childCount;
+            board.InitializeRoundCounters();
+            Host.RunFrame(Frame);
+            Assert.Equal(before, board.leftRoundIcons);
+            Assert.Equal(children, board.leftBatCounter.transform.childCount);
+            Assert.Equal("X.", Lit(board.leftRoundIcons));
+
+            // a side at the mark gets its tie-breaker's bat: one more copy, the others kept
+            Globals.Instance.leftDeciderScore = 2;
+            board.InitializeRoundCounters();
+            Host.RunFrame(Frame);
+            Assert.Equal(before, board.leftRoundIcons.Take(2));
+            Assert.Equal("XX.", Lit(board.leftRoundIcons));
+            Assert.Equal(children + 1, board.leftBatCounter.transform.childCount);
+        }
+
+        [Fact]
         public void AnInningsShowsThreeWicketsAndHidesTheBats()
         {
             UltraScoreboardUI board = Board(decider: false);

@@ -159,8 +159,10 @@ namespace Game.Content.Spine
         }
 
         /// <summary>The camera rig, the effects manager, ground, pitch, the two anchors, a rules object of type T, the input and time managers, a scoreboard and the match tune (with the crowd bed unless the scene brings its own crowd).</summary>
-        /// <remarks><paramref name="beforeCreate"/> sets what the rules read as they wake (the first-time warm-up).</remarks>
-        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true, System.Action<T>? beforeCreate = null) where T : GameRules
+        /// <remarks><paramref name="beforeCreate"/> sets what the rules read as they wake (the first-time warm-up);
+        /// <paramref name="scoreboard"/> names a registered board template for a mode whose board shows more.</remarks>
+        public static T BuildArena<T>(string rulesName, GameType type, bool crowdBed = true, System.Action<T>? beforeCreate = null,
+            string scoreboard = ScoreboardTemplate.Name) where T : GameRules
         {
             RegisterAssets();
             Effects.CameraRigTemplate.Spawn(new Vector3(0f, Effects.CameraRigTemplate.Height, Effects.CameraRigTemplate.Distance), Effects.CameraRigTemplate.UnitsSize, Sky);
@@ -198,7 +200,7 @@ namespace Game.Content.Spine
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
             new SceneObject("Time Manager").AddComponent<TimeManager>();
-            ScoreboardTemplate.Spawn();
+            ScoreboardTemplate.Spawn(scoreboard);
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             Frontend.HudTemplate.Spawn();
             // after the rules, so the characters they spawn at start are there to hook

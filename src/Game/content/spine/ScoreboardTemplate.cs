@@ -26,11 +26,11 @@ namespace Game.Content.Spine
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
-        /// <summary>A copy of the scoreboard in the current scene.</summary>
-        public static ScoreboardUI Spawn()
+        /// <summary>A copy of the scoreboard (or of a mode's board registered under another name) in the current scene.</summary>
+        public static ScoreboardUI Spawn(string name = Name)
         {
             Register();
-            SceneObject template = Templates.Get(Name)!;
+            SceneObject template = Templates.Get(name)!;
             return EngineObject.Instantiate(template).GetComponent<ScoreboardUI>()!;
         }
 

@@ -19,6 +19,7 @@ namespace Game.Content.Ultra
         {
             UltraRoundTypes.Register();
             UltraTransitionTemplate.Register();
+            UltraScoreboardTemplate.Register();
             if (!Resources.IsRegistered(ScoreChannelPath))
                 Resources.Register(ScoreChannelPath, static () => new ScriptableData.Events.ScoreEventData { name = "Ultra Score" });
             if (!Resources.IsRegistered(BannerChannelPath))
@@ -29,8 +30,8 @@ namespace Game.Content.Ultra
         {
             RegisterAssets();
             // the stadium brings its own crowd
-            UltraCricketRules rules = ArenaContent.BuildArena<UltraCricketRules>("Ultra Rules", GameType.UltraCricket, crowdBed: false);
-            UltraScoreboardTemplate.ReplaceArenaBoard();
+            UltraCricketRules rules = ArenaContent.BuildArena<UltraCricketRules>("Ultra Rules", GameType.UltraCricket, crowdBed: false,
+                scoreboard: UltraScoreboardTemplate.Name);
             // reached straight by name, the match is a one-player game against the right side
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;

@@ -24,20 +24,6 @@ namespace Game.Content.Ultra
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
         }
 
-        /// <summary>Puts the ultra board in place of the match board an arena was built with.</summary>
-        public static UltraScoreboardUI ReplaceArenaBoard()
-        {
-            Register();
-            // the plain board has run nothing yet: hidden, it never takes the scoreboard's place
-            ScoreboardUI? plain = SceneObject.FindObjectOfType<ScoreboardUI>(true);
-            if (plain)
-            {
-                plain!.sceneObject.SetActive(false);
-                EngineObject.Destroy(plain.sceneObject);
-            }
-            return EngineObject.Instantiate(Templates.Get(Name)!).GetComponent<UltraScoreboardUI>()!;
-        }
-
         static SceneObject Build()
         {
             SceneObject root = ScoreboardTemplate.Build<UltraScoreboardUI>();

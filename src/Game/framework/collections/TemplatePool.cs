@@ -98,6 +98,19 @@ namespace Framework
             while (_copies.Count < count) AddSpare(position, Quaternion.identity);
         }
 
+        /// <summary>Adds spares until at least <paramref name="count"/> hidden copies wait to be handed out.</summary>
+        public void EnsureSpares(int count, Vector3 position)
+        {
+            int hidden = 0;
+            for (int i = _copies.Count - 1; i >= 0; i--)
+            {
+                PooledCopy c = _copies[i];
+                if (!c) _copies.RemoveAt(i);
+                else if (!c.sceneObject.activeSelf) hidden++;
+            }
+            for (; hidden < count; hidden++) AddSpare(position, Quaternion.identity);
+        }
+
         /// <summary>Hides the copy so it can be handed out again.</summary>
         public static void Release(SceneObject copy)
         {

@@ -165,6 +165,14 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
         main.projectionMatrix = main.projectionMatrix * Matrix4x4.Scale(flipAxis);
     }
 
+    /// <summary>Readies hidden score popups while a round sets up, so a score in play makes none.</summary>
+    public static void ReadyScorePopups(int count)
+    {
+        EffectsManager? effects = Instance;
+        if (!effects || IsScreenCaptureBuild || !effects!.pointPopupTemplate) return;
+        TemplatePool.For(effects.pointPopupTemplate!.sceneObject).EnsureSpares(count, effects.transform.position);
+    }
+
     public static void ShowScorePopup(Vector3 position, Vector3 direction, int score, Color colour)
     {
         EffectsManager? effects = Instance;

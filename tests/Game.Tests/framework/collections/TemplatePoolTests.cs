@@ -44,6 +44,24 @@ namespace Game.Tests.Framework
         }
 
         [Fact]
+        public void SparesAreMadeOnlyUpToTheHiddenCountAndHandedOutFirst()
+        {
+            TemplatePool pool = TemplatePool.For(Template());
+            SceneObject shown = pool.Spawn(Vector3.zero, Quaternion.identity, null, 0f);
+            pool.EnsureSpares(2, Vector3.zero);
+            Assert.Equal(3, pool.Count);
+            pool.EnsureSpares(2, Vector3.zero);
+            Assert.Equal(3, pool.Count);
+
+            SceneObject a = pool.Spawn(Vector3.one, Quaternion.identity, null, 0f);
+            SceneObject b = pool.Spawn(Vector3.one, Quaternion.identity, null, 0f);
+            Assert.NotSame(shown, a);
+            Assert.NotSame(a, b);
+            Assert.Equal(3, pool.Count);
+            Assert.True(a.activeSelf && b.activeSelf);
+        }
+
+        [Fact]
         public void CopiesDestroyedElsewhereAreDroppedAndReplaced()
         {
             TemplatePool pool = TemplatePool.For(Template());

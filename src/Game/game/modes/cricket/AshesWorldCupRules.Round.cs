@@ -56,6 +56,8 @@ public partial class AshesWorldCupRules
             globals.hasHadTeaBreak = true;
         }
         TrySpawnDuck(chanceOfDuck);
+        // a round shows a score and perhaps a wide or a headshot
+        EffectsManager.ReadyScorePopups(2);
         globals.wasLastBallOut = false;
         globals.wasLastBallWide = false;
 

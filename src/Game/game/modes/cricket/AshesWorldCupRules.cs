@@ -435,7 +435,7 @@ public partial class AshesWorldCupRules : GameRules
             roundEndTimer += VictoryExtraSeconds;
             return;
         }
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cup round {0} over: {1} - {2}, side {3} batting, {4} balls left{5}",
+        if (!IsRoundOver) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cup round {0} over: {1} - {2}, side {3} batting, {4} balls left{5}",
             globals.roundNumber, globals.leftPlayerScore, globals.rightPlayerScore, globals.batsmanSide, globals.ballsLeftInOver, isOut ? ", out" : ""));
         previousGameModifier = currentGameModifier;
         // the base swaps the bowler's end; the batting side swaps with it unless he was out

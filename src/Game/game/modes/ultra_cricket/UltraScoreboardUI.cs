@@ -60,23 +60,28 @@ public class UltraScoreboardUI : ScoreboardUI
         areRoundCountersInitialized = true;
     }
 
-    /// <summary>Rebuilds one row: at least one bat more than the points won, so a side at the mark still has the tie-breaker's bat to light.</summary>
+    /// <summary>Lays out one row: at least one bat more than the points won, so a side at the mark still has the tie-breaker's bat to light.</summary>
+    /// <remarks>The row's bats are kept and set again each time; only a row that needs more bats than it has makes more.</remarks>
     void AddBatIcons(List<Toggle> icons, Transform container, int totalBatIcons, int numBatsAvailable, bool inverted)
     {
-        for (int i = 0; i < icons.Count; i++)
-            if (icons[i]) Destroy(icons[i].sceneObject);
-        icons.Clear();
-        if (!batIconTemplate) return;
+        for (int i = icons.Count - 1; i >= 0; i--)
+            if (!icons[i]) icons.RemoveAt(i);
+        if (!batIconTemplate && icons.Count == 0) return;
         int count = Maths.Max(numBatsAvailable + 1, totalBatIcons);
-        for (int i = 0; i < count; i++)
+        while (icons.Count < count && batIconTemplate)
         {
             Toggle icon = Instantiate(batIconTemplate!, container);
             M_Reset(icon.transform);
             // the right row reads from the middle outwards
             if (inverted) icon.transform.SetAsFirstSibling();
-            icon.isOn = i < numBatsAvailable;
             icons.Add(icon);
         }
+        for (int i = icons.Count - 1; i >= count; i--)
+        {
+            Destroy(icons[i].sceneObject);
+            icons.RemoveAt(i);
+        }
+        for (int i = 0; i < icons.Count; i++) icons[i].isOn = i < numBatsAvailable;
     }
 
     public override void UpdateBallsCounter()

@@ -71,6 +71,8 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     TutorialModifierInterface? _tutorialModifierInterface;
     // one round ends once: a debug key and the countdown in the same frame must not record or load twice
     bool _roundOver;
+    /// <summary>True once the round has ended (its end is asked for again each frame while a card plays).</summary>
+    protected bool IsRoundOver => _roundOver;
 
     public bool CameraIsDescending { get; set; }
     /// <summary>Balls registered this round; only grows, but for a modifier swapping a character's ball.</summary>
