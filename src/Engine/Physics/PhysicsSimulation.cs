@@ -206,6 +206,7 @@ namespace Engine
             rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
             Bodies.Add(body);
             _dampingDt = -1f;
+            _keptJointsDirty = true;
             return body;
         }
 
@@ -250,6 +251,8 @@ namespace Engine
             for (int i = rb.Shapes.Count - 1; i >= 0; i--) rb.RemoveShape(rb.Shapes[i], MassInertiaUpdateMode.Preserve);
             rb.EnableCcd = false;
             rb.MotionType = MotionType.Static;
+            // a never-sleeping body would keep its own island awake and be stepped for as long as it is parked
+            rb.DeactivationTime = TimeSpan.Zero;
             body.ClearPending();
         }
 
@@ -272,9 +275,13 @@ namespace Engine
         /// <summary>Joints whose constraints are kept disabled while they are away.</summary>
         internal readonly List<SimJoint> KeptJoints = new();
 
+        // set when a body enters or a joint is kept: only then can a kept joint's pair both move again
+        private bool _keptJointsDirty;
+
         public void Keep(SimJoint joint)
         {
             joint.Park();
+            _keptJointsDirty = true;
             if (joint.Listed) return;
             joint.Listed = true;
             KeptJoints.Add(joint);
@@ -286,6 +293,8 @@ namespace Engine
         /// </summary>
         private void ReleaseKeptJoints()
         {
+            if (!_keptJointsDirty) return;
+            _keptJointsDirty = false;
             var kept = KeptJoints;
             for (int i = kept.Count - 1; i >= 0; i--)
             {
@@ -571,9 +580,11 @@ namespace Engine
         {
             var all = World.RigidBodies;
             int bad = 0;
-            for (int i = 0; i < all.Count; i++)
+            // only the bodies the step moved: sleeping, static and parked ones keep the state they had
+            var stepped = all.Active;
+            for (int i = 0; i < stepped.Length; i++)
             {
-                ref var d = ref all[i].Data;
+                ref var d = ref stepped[i].Data;
                 if (!Finite(d.Velocity) || !Finite(d.AngularVelocity) || !Finite(d.Position) || !Finite(d.Orientation)) bad++;
             }
             if (bad == 0 && failure == null) return;

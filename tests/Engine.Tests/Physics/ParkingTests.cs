@@ -98,5 +98,42 @@ namespace Engine.Tests.Physics
             Assert.Equal(fresh.x, reused.x);
             Assert.Equal(fresh.y, reused.y);
         }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void ANeverSleepingBodyThatLeaves_IsNoLongerStepped_AndNeverSleepsAgainWhenBack(bool destroyed)
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var stays = s.Ball(new Vector3(-3f, 0.25f, 0f), name: "stays");
+            stays.neverSleep = true;
+            // an athlete's limbs: never-sleeping bodies jointed together
+            var torso = s.Ball(new Vector3(2f, 1f, 0f), name: "torso");
+            torso.neverSleep = true;
+            var arm = s.Ball(new Vector3(2.6f, 1f, 0f), radius: 0.1f, name: "arm");
+            arm.transform.SetParent(torso.transform, true);
+            arm.neverSleep = true;
+            var joint = arm.sceneObject.AddComponent<ConfigurableJoint>();
+            joint.connectedBody = torso;
+            joint.xMotion = joint.yMotion = ConfigurableJointMotion.Locked;
+            s.Steps(120); // static hosts leave the library's active set after a second
+            var world = s.Host.GetSystem<PhysicsWorld>()!.Sim.World;
+            Assert.Equal(3, world.RigidBodies.ActiveCount);
+
+            if (destroyed) EngineObject.Destroy(torso.sceneObject);
+            else torso.sceneObject.SetActive(false);
+            s.Steps(3);
+            // parked bodies sit in the library still; only the one left in play is stepped
+            Assert.Equal(1, world.RigidBodies.ActiveCount);
+            Assert.Equal(1, world.Islands.ActiveCount);
+
+            if (destroyed) return;
+            torso.sceneObject.SetActive(true);
+            s.Steps(300); // long at rest on the ground: a body that may sleep would by now
+            Assert.False(torso.IsSleeping());
+            Assert.False(arm.IsSleeping());
+            Assert.Equal(3, world.RigidBodies.ActiveCount);
+        }
     }
 }
