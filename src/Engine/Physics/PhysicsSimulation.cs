@@ -234,8 +234,51 @@ namespace Engine
             d.DeltaVelocity = JVector.Zero;
             d.DeltaAngularVelocity = JVector.Zero;
             rb.SetActivationState(true);
+            if (!rb.IsActive) WakeNow(rb);
             body.WakeStep = StepCount;
             return Enter(body, owner);
+        }
+
+        /// <summary>
+        /// The library wakes a body only inside its next step, after that step has looked for contacts, so a
+        /// library body taken back asleep would meet static and sleeping bodies one step later than a fresh
+        /// body, which starts awake. This moves it to the awake lists at once, as the library's own waking
+        /// does (its island is already marked awake); without the library layout it was written for, the
+        /// body wakes in the next step as before.
+        /// </summary>
+        private void WakeNow(RigidBody rb)
+        {
+            if (s_wakeNow == null) return;
+            s_wakeNow(World, rb);
+            rb.Data.IsActive = true;
+            foreach (var c in rb.Constraints) s_updateConstraint!(World, c);
+        }
+
+        private static readonly Action<World, RigidBody>? s_wakeNow = BuildWakeNow(out s_updateConstraint);
+        private static readonly Action<World, Constraint>? s_updateConstraint;
+
+        private static Action<World, RigidBody>? BuildWakeNow(out Action<World, Constraint>? updateConstraint)
+        {
+            updateConstraint = null;
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+            var memField = typeof(World).GetField("memRigidBodies", flags);
+            var setField = typeof(World).GetField("bodies", flags);
+            var handle = typeof(RigidBody).GetProperty(nameof(RigidBody.Handle));
+            var memMove = handle == null ? null : memField?.FieldType.GetMethod("MoveToActive", flags, new[] { handle.PropertyType });
+            var setMove = setField?.FieldType.GetMethod("MoveToActive", flags, new[] { typeof(RigidBody) });
+            var constraintMove = typeof(World).GetMethod("UpdateConstraintActivation", flags, new[] { typeof(Constraint) });
+            if (handle == null || memField == null || setField == null || memMove == null || setMove == null || constraintMove == null) return null;
+            // compiled once: no reflection, no allocation when a body is taken back
+            var w = System.Linq.Expressions.Expression.Parameter(typeof(World));
+            var b = System.Linq.Expressions.Expression.Parameter(typeof(RigidBody));
+            var c = System.Linq.Expressions.Expression.Parameter(typeof(Constraint));
+            var wake = System.Linq.Expressions.Expression.Block(
+                System.Linq.Expressions.Expression.Call(System.Linq.Expressions.Expression.Field(w, memField), memMove,
+                    System.Linq.Expressions.Expression.Property(b, handle)),
+                System.Linq.Expressions.Expression.Call(System.Linq.Expressions.Expression.Field(w, setField), setMove, b));
+            updateConstraint = System.Linq.Expressions.Expression.Lambda<Action<World, Constraint>>(
+                System.Linq.Expressions.Expression.Call(w, constraintMove, c), w, c).Compile();
+            return System.Linq.Expressions.Expression.Lambda<Action<World, RigidBody>>(wake, w, b).Compile();
         }
 
         /// <summary>

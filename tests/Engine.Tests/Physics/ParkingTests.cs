@@ -80,12 +80,13 @@ namespace Engine.Tests.Physics
                     old.isKinematic = true;
                     old.useGravity = false;
                     old.drag = 3f;
+                    old.neverSleep = true;
                     old.collisionDetectionMode = CollisionDetectionMode.Continuous;
                     old.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationZ;
                     old.GetComponent<SphereCollider>()!.sharedMaterial = new PhysicsMaterial { bounciness = 1f, dynamicFriction = 0f };
                     s.Steps(5);
                     EngineObject.Destroy(old.sceneObject);
-                    s.Steps(1);
+                    s.Steps(5);
                 }
                 s.Ground();
                 var ball = s.Ball(new Vector3(0f, 2f, 0f));
@@ -134,6 +135,36 @@ namespace Engine.Tests.Physics
             Assert.False(torso.IsSleeping());
             Assert.False(arm.IsSleeping());
             Assert.Equal(3, world.RigidBodies.ActiveCount);
+        }
+
+        [Theory]
+        [InlineData(1)]   // its library body still awake
+        [InlineData(150)] // long asleep, as the ground is
+        public void ABodyTakenBackFromASleepingParkedBody_MeetsTheGroundInItsFirstStep(int stepsParked)
+        {
+            (Vector3 first, Vector3 later) Run(bool reuse)
+            {
+                using var s = new PhysicsScene();
+                s.Ground();
+                s.Steps(150);
+                if (reuse)
+                {
+                    var old = s.Ball(new Vector3(5f, 3f, 0f));
+                    s.Steps(3);
+                    EngineObject.Destroy(old.sceneObject);
+                    s.Steps(stepsParked);
+                }
+                // made a little into the ground: pushed out in its first step
+                var ball = s.Ball(new Vector3(0f, 0.2f, 0f));
+                s.Steps(1);
+                Vector3 first = ball.position;
+                s.Steps(20);
+                return (first, ball.position);
+            }
+            var fresh = Run(false);
+            var reused = Run(true);
+            Assert.Equal(fresh.first.y, reused.first.y);
+            Assert.Equal(fresh.later.y, reused.later.y);
         }
     }
 }
