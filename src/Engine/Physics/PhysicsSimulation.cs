@@ -8,6 +8,7 @@ using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
+using Expr = System.Linq.Expressions.Expression;
 
 namespace Engine
 {
@@ -269,16 +270,14 @@ namespace Engine
             var constraintMove = typeof(World).GetMethod("UpdateConstraintActivation", flags, new[] { typeof(Constraint) });
             if (handle == null || memField == null || setField == null || memMove == null || setMove == null || constraintMove == null) return null;
             // compiled once: no reflection, no allocation when a body is taken back
-            var w = System.Linq.Expressions.Expression.Parameter(typeof(World));
-            var b = System.Linq.Expressions.Expression.Parameter(typeof(RigidBody));
-            var c = System.Linq.Expressions.Expression.Parameter(typeof(Constraint));
-            var wake = System.Linq.Expressions.Expression.Block(
-                System.Linq.Expressions.Expression.Call(System.Linq.Expressions.Expression.Field(w, memField), memMove,
-                    System.Linq.Expressions.Expression.Property(b, handle)),
-                System.Linq.Expressions.Expression.Call(System.Linq.Expressions.Expression.Field(w, setField), setMove, b));
-            updateConstraint = System.Linq.Expressions.Expression.Lambda<Action<World, Constraint>>(
-                System.Linq.Expressions.Expression.Call(w, constraintMove, c), w, c).Compile();
-            return System.Linq.Expressions.Expression.Lambda<Action<World, RigidBody>>(wake, w, b).Compile();
+            var w = Expr.Parameter(typeof(World));
+            var b = Expr.Parameter(typeof(RigidBody));
+            var c = Expr.Parameter(typeof(Constraint));
+            var wake = Expr.Block(
+                Expr.Call(Expr.Field(w, memField), memMove, Expr.Property(b, handle)),
+                Expr.Call(Expr.Field(w, setField), setMove, b));
+            updateConstraint = Expr.Lambda<Action<World, Constraint>>(Expr.Call(w, constraintMove, c), w, c).Compile();
+            return Expr.Lambda<Action<World, RigidBody>>(wake, w, b).Compile();
         }
 
         /// <summary>
