@@ -5,8 +5,9 @@ namespace Bench
 {
     /// <summary>
     /// A whole cup match played by the computer on both sides, headless, from the first ball to the winning
-    /// one. `bench -- cup [maxFrames] [--trace] [--alloc-types]` prints name=value lines, the same as `round`, and the match's
-    /// result; --trace lists each steady frame that allocated, on stderr; --alloc-types what was allocated, by type.
+    /// one. `bench -- cup [maxFrames] [--trace] [--alloc-types] [--census]` prints name=value lines, the same as `round`, and the match's
+    /// result; --trace lists each steady frame that allocated, on stderr; --alloc-types what was allocated, by type;
+    /// --census what the library world held and what its step cost per body, pair and constraint.
     /// </summary>
     [BenchCommand("cup")]
     public class CupBench : IBenchCommand
@@ -37,7 +38,8 @@ namespace Bench
         }
 
         /// <summary>Frames of a fixed step until the match is over or the frames run out, each metered; --trace lists the steady frames that allocated.</summary>
-        internal static void Play(EngineHost host, MatchMeter meter, int maxFrames, bool trace, AllocationTypes? types, Func<bool> over)
+        internal static void Play(EngineHost host, MatchMeter meter, int maxFrames, bool trace, AllocationTypes? types, Func<bool> over,
+            PhysicsCensus? census = null)
         {
             int loads = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
@@ -49,6 +51,7 @@ namespace Bench
                 host.RunFrame(Dt);
                 if (meter.EndFrame(loads != loadsBefore, out long bytes, out int sinceLoad) && trace)
                     Console.Error.WriteLine($"alloc frame={meter.Frames} since_load={sinceLoad} bytes={bytes} round={Globals.Instance.roundNumber}");
+                if (census != null && meter.LastFrameSteady) census.Count(meter.Stages);
             }
         }
 
@@ -62,7 +65,8 @@ namespace Bench
             using var host = StartHost(meter, Scene, out int errorsBefore, Prepare);
             int games = 0;
             GameRules.OnGameCompleted += _ => games++;
-            Play(host, meter, maxFrames, trace, types, () => games > 0 && PlaysToAWinner);
+            var census = Array.IndexOf(args, "--census") >= 0 ? new PhysicsCensus(host) : null;
+            Play(host, meter, maxFrames, trace, types, () => games > 0 && PlaysToAWinner, census);
             int errors = Log.Count(LogLevel.Error) - errorsBefore;
             Globals g = Globals.Instance;
 
@@ -74,6 +78,7 @@ namespace Bench
             MatchMeter.Line("score_right", g.rightPlayerScore, "F0");
             MatchMeter.Line("errors", errors, "F0");
             MatchMeter.PrintWorld(host);
+            census?.Print();
             return errors == 0 && (games == 1 || !PlaysToAWinner) ? 0 : 1;
         }
     }

@@ -27,6 +27,8 @@ namespace Bench
 
         public int Frames => frames;
         public int Reloads => reloadFrames;
+        /// <summary>Whether the frame just ended counted as steady.</summary>
+        public bool LastFrameSteady { get; private set; }
 
         public void BeginFrame()
         {
@@ -44,6 +46,7 @@ namespace Bench
             totalMs += ms;
             if (frame < WarmupFrames) warmupMs += ms;
             bool allocating = false;
+            LastFrameSteady = false;
             // the first load happens at the end of frame 1: it is the match start, not a reload
             if (loaded)
             {
@@ -60,6 +63,7 @@ namespace Bench
                 steadyBytes += bytes;
                 worstBytes = Math.Max(worstBytes, bytes);
                 steadyFrames++;
+                LastFrameSteady = true;
                 steady.Add(Stages);
                 if (bytes > 0) { allocatingFrames++; allocating = true; }
             }

@@ -8,6 +8,7 @@ using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
+using Expr = System.Linq.Expressions.Expression;
 
 namespace Engine
 {
@@ -206,6 +207,7 @@ namespace Engine
             rb.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
             Bodies.Add(body);
             _dampingDt = -1f;
+            _keptJointsDirty = true;
             return body;
         }
 
@@ -233,8 +235,49 @@ namespace Engine
             d.DeltaVelocity = JVector.Zero;
             d.DeltaAngularVelocity = JVector.Zero;
             rb.SetActivationState(true);
+            if (!rb.IsActive) WakeNow(rb);
             body.WakeStep = StepCount;
             return Enter(body, owner);
+        }
+
+        /// <summary>
+        /// The library wakes a body only inside its next step, after that step has looked for contacts, so a
+        /// library body taken back asleep would meet static and sleeping bodies one step later than a fresh
+        /// body, which starts awake. This moves it to the awake lists at once, as the library's own waking
+        /// does (its island is already marked awake); without the library layout it was written for, the
+        /// body wakes in the next step as before.
+        /// </summary>
+        private void WakeNow(RigidBody rb)
+        {
+            if (s_wakeNow == null) return;
+            s_wakeNow(World, rb);
+            rb.Data.IsActive = true;
+            foreach (var c in rb.Constraints) s_updateConstraint!(World, c);
+        }
+
+        private static readonly Action<World, RigidBody>? s_wakeNow = BuildWakeNow(out s_updateConstraint);
+        private static readonly Action<World, Constraint>? s_updateConstraint;
+
+        private static Action<World, RigidBody>? BuildWakeNow(out Action<World, Constraint>? updateConstraint)
+        {
+            updateConstraint = null;
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+            var memField = typeof(World).GetField("memRigidBodies", flags);
+            var setField = typeof(World).GetField("bodies", flags);
+            var handle = typeof(RigidBody).GetProperty(nameof(RigidBody.Handle));
+            var memMove = handle == null ? null : memField?.FieldType.GetMethod("MoveToActive", flags, new[] { handle.PropertyType });
+            var setMove = setField?.FieldType.GetMethod("MoveToActive", flags, new[] { typeof(RigidBody) });
+            var constraintMove = typeof(World).GetMethod("UpdateConstraintActivation", flags, new[] { typeof(Constraint) });
+            if (handle == null || memField == null || setField == null || memMove == null || setMove == null || constraintMove == null) return null;
+            // compiled once: no reflection, no allocation when a body is taken back
+            var w = Expr.Parameter(typeof(World));
+            var b = Expr.Parameter(typeof(RigidBody));
+            var c = Expr.Parameter(typeof(Constraint));
+            var wake = Expr.Block(
+                Expr.Call(Expr.Field(w, memField), memMove, Expr.Property(b, handle)),
+                Expr.Call(Expr.Field(w, setField), setMove, b));
+            updateConstraint = Expr.Lambda<Action<World, Constraint>>(Expr.Call(w, constraintMove, c), w, c).Compile();
+            return Expr.Lambda<Action<World, RigidBody>>(wake, w, b).Compile();
         }
 
         /// <summary>
@@ -250,6 +293,8 @@ namespace Engine
             for (int i = rb.Shapes.Count - 1; i >= 0; i--) rb.RemoveShape(rb.Shapes[i], MassInertiaUpdateMode.Preserve);
             rb.EnableCcd = false;
             rb.MotionType = MotionType.Static;
+            // a never-sleeping body would keep its own island awake and be stepped for as long as it is parked
+            rb.DeactivationTime = TimeSpan.Zero;
             body.ClearPending();
         }
 
@@ -272,9 +317,13 @@ namespace Engine
         /// <summary>Joints whose constraints are kept disabled while they are away.</summary>
         internal readonly List<SimJoint> KeptJoints = new();
 
+        // set when a body enters or a joint is kept: only then can a kept joint's pair both move again
+        private bool _keptJointsDirty;
+
         public void Keep(SimJoint joint)
         {
             joint.Park();
+            _keptJointsDirty = true;
             if (joint.Listed) return;
             joint.Listed = true;
             KeptJoints.Add(joint);
@@ -286,6 +335,8 @@ namespace Engine
         /// </summary>
         private void ReleaseKeptJoints()
         {
+            if (!_keptJointsDirty) return;
+            _keptJointsDirty = false;
             var kept = KeptJoints;
             for (int i = kept.Count - 1; i >= 0; i--)
             {
@@ -571,9 +622,11 @@ namespace Engine
         {
             var all = World.RigidBodies;
             int bad = 0;
-            for (int i = 0; i < all.Count; i++)
+            // only the bodies the step moved: sleeping, static and parked ones keep the state they had
+            var stepped = all.Active;
+            for (int i = 0; i < stepped.Length; i++)
             {
-                ref var d = ref all[i].Data;
+                ref var d = ref stepped[i].Data;
                 if (!Finite(d.Velocity) || !Finite(d.AngularVelocity) || !Finite(d.Position) || !Finite(d.Orientation)) bad++;
             }
             if (bad == 0 && failure == null) return;

@@ -80,12 +80,13 @@ namespace Engine.Tests.Physics
                     old.isKinematic = true;
                     old.useGravity = false;
                     old.drag = 3f;
+                    old.neverSleep = true;
                     old.collisionDetectionMode = CollisionDetectionMode.Continuous;
                     old.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationZ;
                     old.GetComponent<SphereCollider>()!.sharedMaterial = new PhysicsMaterial { bounciness = 1f, dynamicFriction = 0f };
                     s.Steps(5);
                     EngineObject.Destroy(old.sceneObject);
-                    s.Steps(1);
+                    s.Steps(5);
                 }
                 s.Ground();
                 var ball = s.Ball(new Vector3(0f, 2f, 0f));
@@ -97,6 +98,73 @@ namespace Engine.Tests.Physics
             Vector3 fresh = Fall(false), reused = Fall(true);
             Assert.Equal(fresh.x, reused.x);
             Assert.Equal(fresh.y, reused.y);
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void ANeverSleepingBodyThatLeaves_IsNoLongerStepped_AndNeverSleepsAgainWhenBack(bool destroyed)
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var stays = s.Ball(new Vector3(-3f, 0.25f, 0f), name: "stays");
+            stays.neverSleep = true;
+            // an athlete's limbs: never-sleeping bodies jointed together
+            var torso = s.Ball(new Vector3(2f, 1f, 0f), name: "torso");
+            torso.neverSleep = true;
+            var arm = s.Ball(new Vector3(2.6f, 1f, 0f), radius: 0.1f, name: "arm");
+            arm.transform.SetParent(torso.transform, true);
+            arm.neverSleep = true;
+            var joint = arm.sceneObject.AddComponent<ConfigurableJoint>();
+            joint.connectedBody = torso;
+            joint.xMotion = joint.yMotion = ConfigurableJointMotion.Locked;
+            s.Steps(120); // static hosts leave the library's active set after a second
+            var world = s.Host.GetSystem<PhysicsWorld>()!.Sim.World;
+            Assert.Equal(3, world.RigidBodies.ActiveCount);
+
+            if (destroyed) EngineObject.Destroy(torso.sceneObject);
+            else torso.sceneObject.SetActive(false);
+            s.Steps(3);
+            // parked bodies sit in the library still; only the one left in play is stepped
+            Assert.Equal(1, world.RigidBodies.ActiveCount);
+            Assert.Equal(1, world.Islands.ActiveCount);
+
+            if (destroyed) return;
+            torso.sceneObject.SetActive(true);
+            s.Steps(300); // long at rest on the ground: a body that may sleep would by now
+            Assert.False(torso.IsSleeping());
+            Assert.False(arm.IsSleeping());
+            Assert.Equal(3, world.RigidBodies.ActiveCount);
+        }
+
+        [Theory]
+        [InlineData(1)]   // its library body still awake
+        [InlineData(150)] // long asleep, as the ground is
+        public void ABodyTakenBackFromASleepingParkedBody_MeetsTheGroundInItsFirstStep(int stepsParked)
+        {
+            (Vector3 first, Vector3 later) Run(bool reuse)
+            {
+                using var s = new PhysicsScene();
+                s.Ground();
+                s.Steps(150);
+                if (reuse)
+                {
+                    var old = s.Ball(new Vector3(5f, 3f, 0f));
+                    s.Steps(3);
+                    EngineObject.Destroy(old.sceneObject);
+                    s.Steps(stepsParked);
+                }
+                // made a little into the ground: pushed out in its first step
+                var ball = s.Ball(new Vector3(0f, 0.2f, 0f));
+                s.Steps(1);
+                Vector3 first = ball.position;
+                s.Steps(20);
+                return (first, ball.position);
+            }
+            var fresh = Run(false);
+            var reused = Run(true);
+            Assert.Equal(fresh.first.y, reused.first.y);
+            Assert.Equal(fresh.later.y, reused.later.y);
         }
     }
 }
