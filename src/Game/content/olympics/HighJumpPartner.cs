@@ -3,27 +3,111 @@ using Engine;
 namespace Game.Content.Olympics
 {
     /// <summary>
-    /// The computer's leg of the high jumper: it answers each left tap with a right tap in the same frame, so
-    /// the legs swing as a pair at the rhythm the left leg sets.
+    /// The computer's legs of the high jumper. Beside a player it answers each left tap with a right tap a beat
+    /// later, so the legs stride in turn at the player's rhythm; with both legs its own it runs a steady stride.
+    /// Past the take-off line it taps the leg of a planted foot, which makes that foot spring.
     /// </summary>
     public sealed class HighJumpPartner : Behaviour
     {
-        [System.NonSerialized] public RunningAction? runner;
-        float _seenLeftPress = float.NegativeInfinity;
+        public float answerDelay = 0.1f;
+        public float strideInterval = 0.2f;
+        public float startDelay = 0.6f;
+        /// <summary>From this centre X on, it watches for a foot planted past the line.</summary>
+        public float takeOffFrom = 0.8f;
+        /// <summary>A foot planted past this X springs when its leg is tapped.</summary>
+        public float takeOffLine = 1.45f;
 
-        protected override void OnUpdate()
+        const float RetapGap = 0.15f;
+
+        [System.NonSerialized] public RunningAction? runner;
+        InputReceiver? _left;
+        bool _leftAI, _rightAI, _jumped;
+        float _seenLeftPress = float.NegativeInfinity, _answerAt = float.PositiveInfinity, _next, _tapAgain;
+        int _nextSide = -1;
+
+        protected override void OnFixedUpdate()
         {
-            if (!runner)
+            if (!runner && !Bind()) return;
+            RunningAction run = runner!;
+            GameRules? rules = GameRules.Instance;
+            if (!_leftAI && !_rightAI) return;
+            Character? who = rules ? rules!.leftCharacter : null;
+            if (!who || who!.isDead || _jumped || (rules && rules!.IsRoundEnding())) return;
+            float now = Time.time;
+            Rigidbody? centre = run.CenterMass;
+            bool takeOff = centre && centre!.position.x > takeOffFrom && now >= _tapAgain;
+
+            if (!_leftAI)
             {
-                GameRules? rules = GameRules.Instance;
-                if (!rules || !rules!.IsRightPlayerAI || !rules.leftCharacter) return;
-                runner = rules.leftCharacter!.GetComponent<RunningAction>();
-                if (!runner) return;
+                float left = run.lastLeftPressTime;
+                if (left != _seenLeftPress)
+                {
+                    _seenLeftPress = left;
+                    _answerAt = now + answerDelay;
+                }
+                if (takeOff && TapPlantedFoot(false)) return;
+                if (now >= _answerAt)
+                {
+                    _answerAt = float.PositiveInfinity;
+                    Press(1);
+                }
+                return;
             }
-            float left = runner!.lastLeftPressTime;
-            if (left == _seenLeftPress) return;
-            _seenLeftPress = left;
-            RunningMate? mate = runner.Mate;
+
+            if (takeOff && TapPlantedFoot(true)) return;
+            if (now < _next) return;
+            if ((_nextSide < 0) || _rightAI) Press(_nextSide);
+            _nextSide = -_nextSide;
+            _next = now + strideInterval * Engine.Random.Range(0.9f, 1.1f);
+        }
+
+        bool Bind()
+        {
+            GameRules? rules = GameRules.Instance;
+            if (!rules || !rules!.leftCharacter) return false;
+            runner = rules.leftCharacter!.GetComponent<RunningAction>();
+            if (!runner) return false;
+            _leftAI = rules.IsLeftPlayerAI;
+            _rightAI = rules.IsRightPlayerAI;
+            if (!_rightAI && !_leftAI) return true;
+            if (_leftAI)
+            {
+                // the left leg's pattern would run the legs as one; this stride takes both
+                AIController? ai = rules.leftCharacter.GetComponent<AIController>();
+                if (ai) ai!.enabled = false;
+                _left = rules.leftCharacter.GetComponent<InputReceiver>();
+            }
+            runner!.onHighJump.AddListener(_ => _jumped = true);
+            _next = Time.time + startDelay;
+            return true;
+        }
+
+        /// <summary>Taps the side of a foot planted past the take-off line: that foot springs.</summary>
+        bool TapPlantedFoot(bool bothLegs)
+        {
+            var feet = runner!._feet;
+            for (int i = 0; i < feet.Count; i++)
+            {
+                FootCollision foot = feet[i];
+                if (!foot || !foot.IsGrounded) continue;
+                Rigidbody? body = foot.Rigidbody;
+                int side = foot.characterSide;
+                if (!body || body!.position.x < takeOffLine || (side < 0 && !bothLegs) || side == 0) continue;
+                Press(side);
+                _tapAgain = Time.time + RetapGap;
+                return true;
+            }
+            return false;
+        }
+
+        void Press(int side)
+        {
+            if (side < 0)
+            {
+                if (_left) _left!.OnPress(-1);
+                return;
+            }
+            RunningMate? mate = runner!.Mate;
             if (mate) mate!.OnPress(1);
         }
     }
