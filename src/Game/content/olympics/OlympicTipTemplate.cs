@@ -48,27 +48,27 @@ namespace Game.Content.Olympics
             canvas.renderMode = RenderMode.WorldSpace;
             canvas.sortingOrder = 6;
             RectTransform rect = canvas.rectTransform;
-            // wide enough for a word of seven wide letters on one line ("Let go!", "Release!")
-            rect.sizeDelta = new Vector2(164f, 104f);
+            // wide enough for "Swing!" or "Let go!" on one line, narrow enough for two tips side by side
+            rect.sizeDelta = new Vector2(144f, 104f);
             rect.localScale = new Vector3(PixelsToUnits, PixelsToUnits, 1f);
 
-            Image pulseBorder = Panel(rect, "Pulse Border", new Vector2(160f, 100f), ProceduralSprites.Names.RoundedRect);
-            Image pulse = Panel(rect, "Pulse", new Vector2(154f, 94f), ProceduralSprites.Names.RoundedRect);
-            Image border = Panel(rect, "Foreground Border", new Vector2(148f, 88f), ProceduralSprites.Names.RoundedRect);
-            Image face = Panel(rect, "Foreground", new Vector2(140f, 80f), ProceduralSprites.Names.RoundedRect);
+            Image pulseBorder = Panel(rect, "Pulse Border", new Vector2(140f, 100f), ProceduralSprites.Names.RoundedRect);
+            Image pulse = Panel(rect, "Pulse", new Vector2(134f, 94f), ProceduralSprites.Names.RoundedRect);
+            Image border = Panel(rect, "Foreground Border", new Vector2(128f, 88f), ProceduralSprites.Names.RoundedRect);
+            Image face = Panel(rect, "Foreground", new Vector2(120f, 80f), ProceduralSprites.Names.RoundedRect);
 
-            RectTransform trough = Rect(rect, "Fill Colour", new Vector2(0.5f, 0.5f), new Vector2(110f, 8f), new Vector2(0f, -28f));
+            RectTransform trough = Rect(rect, "Fill Colour", new Vector2(0.5f, 0.5f), new Vector2(96f, 8f), new Vector2(0f, -28f));
             var troughImage = trough.sceneObject.AddComponent<Image>();
             troughImage.sprite = ProceduralSprites.Get(ProceduralSprites.Names.Square);
             troughImage.color = Trough;
-            RectTransform fill = Rect(rect, "Fill", new Vector2(0.5f, 0.5f), new Vector2(110f, 8f), new Vector2(0f, -28f));
+            RectTransform fill = Rect(rect, "Fill", new Vector2(0.5f, 0.5f), new Vector2(96f, 8f), new Vector2(0f, -28f));
             var fillImage = fill.sceneObject.AddComponent<Image>();
             fillImage.sprite = ProceduralSprites.Get(ProceduralSprites.Names.Square);
             fillImage.type = Image.Type.Filled;
             fillImage.fillMethod = Image.FillMethod.Horizontal;
             fillImage.fillAmount = 0f;
 
-            RectTransform textRect = Rect(rect, "Tip Text", new Vector2(0.5f, 0.5f), new Vector2(136f, 60f), new Vector2(0f, 6f));
+            RectTransform textRect = Rect(rect, "Tip Text", new Vector2(0.5f, 0.5f), new Vector2(116f, 60f), new Vector2(0f, 6f));
             TextLabel text = Label(textRect, "Label", "", 32, Ink, TextAnchor.MiddleCenter);
             Stretch(text.rectTransform);
             text.fontStyle = FontStyle.Bold;

@@ -17,7 +17,7 @@ namespace Game.Content.Olympics
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 9f;
         // the bubbles float above the bar's highest target, clear of the lifter
-        public const float TipAnchorHeight = 4.35f;
+        public const float TipAnchorHeight = 3.8f;
         public static readonly Vector3 BoxSize = new(2f, 0.3f, 2f);
 
         static readonly Color Floor = new(0.3f, 0.32f, 0.38f, 1f), Platform = new(0.78f, 0.58f, 0.34f, 1f),
