@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
     {
         public const string Name = "Olympics/Dual Canoe";
         public const string PaddlerName = "Canoeist";
-        public const float SeatX = 0.8f, HullLength = 3.4f, HullFloor = -0.08f, Gunwale = 0.32f;
+        public const float SeatX = 0.8f, HullLength = 3.4f, HullFloor = -0.08f, Gunwale = 0.32f, KeelDepth = 0.75f;
         public const float FluidDensity = 300f, OarFluidDensity = 120f;
         public const float BoatMass = 10f, PaddlerMassMultiplier = 0.35f;
         public const float OarLength = 1.6f, OarAboveHand = 0.45f;
@@ -69,8 +69,9 @@ namespace Game.Content.Olympics
         {
             var look = new SceneObject("Hull Look");
             look.transform.SetParent(root.transform, false);
-            look.transform.localPosition = new Vector3(0f, (Gunwale + HullFloor - 0.3f) * 0.5f, 0f);
-            Front(look, ProceduralSprites.Names.OutlinedCapsule, new Vector2(HullLength + 0.5f, Gunwale - HullFloor + 0.3f), Hull, 150);
+            // the drawn hull goes deeper than the solid one: the seated legs stay behind its side
+            look.transform.localPosition = new Vector3(0f, (Gunwale + HullFloor - KeelDepth) * 0.5f, 0f);
+            Front(look, ProceduralSprites.Names.OutlinedCapsule, new Vector2(HullLength + 0.5f, Gunwale - HullFloor + KeelDepth), Hull, 150);
             var stripe = new SceneObject("Hull Stripe");
             stripe.transform.SetParent(root.transform, false);
             stripe.transform.localPosition = new Vector3(0f, Gunwale - 0.1f, 0f);
@@ -113,11 +114,11 @@ namespace Game.Content.Olympics
             var upright = torso.GetComponent<CharacterUpright>()!;
             upright.uprightDirection = Vector3.up;
 
-            // sitting: thighs forward along the hull, shins straight on; they pass through the boat
-            Pose(root, "backupperleg", 85f);
-            Pose(root, "frontupperleg", 85f);
-            Pose(root, "backlowerleg", -10f);
-            Pose(root, "frontlowerleg", -10f);
+            // sitting knees up, feet on the floor: the legs stay inside the hull; they pass through the boat
+            Pose(root, "backupperleg", 105f);
+            Pose(root, "frontupperleg", 105f);
+            Pose(root, "backlowerleg", -60f);
+            Pose(root, "frontlowerleg", -60f);
             var legs = new List<SceneObject>();
             foreach (string part in new[] { "backupperleg", "backlowerleg", "backfoot", "frontupperleg", "frontlowerleg", "frontfoot" })
                 legs.Add(AthleteTemplate.Body(root, part).sceneObject);
@@ -132,12 +133,15 @@ namespace Game.Content.Olympics
             Pose(root, "frontupperarm", 40f);
             Pose(root, "frontlowerarm", 10f);
             Pose(root, "backupperarm", 30f);
+            // the paddle is a long lever on a light arm: a soft elbow folds under the blade's float and drag
+            // and leaves the blade in the air; a firm one sweeps it through the water
+            Drive(root, "frontlowerarm", 400f, 25f, 700f);
             paddler.rowingArmTorque = new FloatReference(100f);
             paddler.pressIntensityIncreaseRate = new FloatReference(0.6f);
             paddler.pressIntensityDecreaseRate = new FloatReference(1.5f);
             paddler.massMultiplier = new FloatReference(PaddlerMassMultiplier);
             paddler.torsoHoldingTorque = new FloatReference(3f);
-            paddler.torsoStrokeForce = new FloatReference(700f);
+            paddler.torsoStrokeForce = new FloatReference(1100f);
             paddler.underwaterRowSoundBank = OlympicWater.Sound(OlympicWater.Row);
             paddler.slipperyMaterial = new PhysicsMaterial { name = "Slippery", dynamicFriction = 0f, staticFriction = 0f };
             paddler.goToSleepCollidersSlippery.Add(AthleteTemplate.Body(root, "lowertorso").GetComponent<Collider>()!);
@@ -158,6 +162,9 @@ namespace Game.Content.Olympics
             AddOar(root, paddler);
             return paddler;
         }
+
+        static void Drive(SceneObject root, string part, float spring, float damper, float maxForce) =>
+            AthleteTemplate.Joint(root, part).angularYZDrive = new JointDrive(spring, damper, maxForce);
 
         static void Pose(SceneObject root, string part, float degrees) =>
             AthleteTemplate.Joint(root, part).targetRotation = Quaternion.Euler(0f, 0f, -degrees);

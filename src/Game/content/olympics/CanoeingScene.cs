@@ -177,7 +177,8 @@ namespace Game.Content.Olympics
 
         static void AddCaptions(OlympicCanoeRules rules, Transform rig, FloatVariable timer)
         {
-            const float Top = 3.05f;
+            // under the score panels
+            const float Top = 2.85f;
             EventCaptions.Add(rules, "CANOE_HINT", "CANOE_GOAL", Top);
             WorldText clockText = ArenaContent.Caption("Clock", new Vector3(0f, Top - 1.15f, 0f), 0.45f);
             var clock = clockText.sceneObject.AddComponent<HurdlesClock>();

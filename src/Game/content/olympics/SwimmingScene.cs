@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
         public const string NextScene = Game.Spine.Scenes.OLYMPIC_ARCHERY;
         public static readonly int[] StageAttempts = { 3 };
         public const float PoolHalfWidth = 4.4f, PoolDepth = 2.2f, DeckHeight = 0.45f, DeckWidth = 4f, DeckBottom = -7f;
-        public const float BoardLength = 1.1f, BoardHeight = 1.4f, RoundSeconds = 40f, ViewUnits = 14f, CameraY = 1.2f, CaptionTop = 3.5f;
+        public const float BoardLength = 1.1f, BoardHeight = 1.4f, RoundSeconds = 40f, ViewUnits = 14f, CameraY = 1.2f, CaptionTop = 3.2f;
 
         static readonly Color Sky = new(0.55f, 0.75f, 0.95f, 1f), Tile = new(0.82f, 0.9f, 0.95f, 1f), Deck = new(0.9f, 0.88f, 0.82f, 1f),
             Board = new(0.25f, 0.55f, 0.85f, 1f), Pad = new(0.98f, 0.8f, 0.2f, 1f), Rope = new(0.95f, 0.3f, 0.3f, 1f),
@@ -66,7 +66,8 @@ namespace Game.Content.Olympics
             rules.tipsCenterTransform = tips.transform;
 
             BuildPool();
-            Stadium.StadiumBackdrop.Build(null);
+            // the stand sits on the deck, not on the water: its hoarding at the surface blurred the pool's edge
+            Stadium.StadiumBackdrop.Build(null).transform.position = new Vector3(0f, DeckHeight, 0f);
             ArenaContent.AddSky();
             new SceneObject("Lanes").AddComponent<DashLanes>();
             EventCaptions.Add(rules, "SWIMMING_HINT", "SWIMMING_GOAL", CaptionTop);
@@ -96,6 +97,8 @@ namespace Game.Content.Olympics
                 goal._onlyFirstPlayerScores = true;
             }
 
+            // the pool's far wall from the floor up to the deck, behind the water
+            Block("Pool Back Wall", new Vector3(0f, (DeckHeight + DeckBottom) * 0.5f, 0f), new Vector2(PoolHalfWidth * 2f + DeckWidth * 2f, DeckHeight - DeckBottom), Tile, -6, false);
             // tiles under the water, down past the bottom of the view
             Block("Pool Floor", new Vector3(0f, (DeckBottom - PoolDepth) * 0.5f, 0f), new Vector2(PoolHalfWidth * 2f, -DeckBottom - PoolDepth), FloorTile, -5, false);
             OlympicWater.Build(-PoolHalfWidth, PoolHalfWidth, 0f, PoolDepth, false);

@@ -105,7 +105,12 @@ namespace Game.Content.Olympics
                 mark.transform.position = new Vector3(x + 1.5f, -0.05f, 0f);
                 ArenaContent.Look(mark, ProceduralSprites.Names.Square, new Vector2(0.06f, 0.1f), Lane, -7);
             }
-            OlympicCrowdContent.BuildStand();
+            OlympicCrowd crowd = OlympicCrowdContent.BuildStand();
+            // the crowd fills the view it starts in; stretch it over the whole lap, the camera starting near X 0
+            Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+            float half = camera.GetComponent<ViewportFitter>()!.UnitsSize * 0.5f, x0 = camera.transform.position.x;
+            crowd.adjustMinX = LeftEdgeX - 0.5f - (x0 - half);
+            crowd.adjustMaxX = RightEdgeX + 0.5f - (x0 + half);
             // the stand runs the length of the lap
             foreach (string part in new[] { "Stand", "Hoarding", "Hoarding Stripe" })
             {
@@ -118,9 +123,10 @@ namespace Game.Content.Olympics
 
         static void AddCaptions()
         {
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(StartX + 1f, 4.6f, 0f), 0.3f);
+            // under the score panels, over the stand
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(StartX + 1f, 3.95f, 0f), 0.28f);
             hint.text = Localization.GetOrKey("TORCH_CEREMONY_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(StartX + 1f, 4.1f, 0f), 0.34f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(StartX + 1f, 3.5f, 0f), 0.32f);
             goal.text = Localization.GetOrKey("TORCH_CEREMONY_GOAL");
         }
 
