@@ -27,6 +27,7 @@ namespace Game.Content
             WorldWar.WorldWarScene.Register();
             History.HistoryContent.Register();
             History.KnightingContent.Register();
+            Cricket.ModeKnightingScenes.Register();
             History.ExitAgeContent.Register();
             Quantum.QuantumContent.Register();
             Olympics.OlympicsContent.Register();
