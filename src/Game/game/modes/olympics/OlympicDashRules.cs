@@ -57,27 +57,14 @@ public class OlympicDashRules : OlympicGameRules<OlympicDashRules>
     {
         base.OnUpdate();
         if (!_distanceGait || !_leftRunner || !_rightRunner) return;
-        UpdateRange(Maths.Abs(CentreX(_leftRunner!) - CentreX(_rightRunner!)));
+        UpdateRange(Maths.Abs(JostleRange.CentreX(_leftRunner!) - JostleRange.CentreX(_rightRunner!)));
     }
-
-    static float CentreX(RunningAction runner) => runner.CenterMass ? runner.CenterMass!.position.x : runner.transform.position.x;
 
     /// <summary>Closer than the check distance starts the jostle, further ends it; exactly at it changes nothing.</summary>
     public void UpdateRange(float distance)
     {
         _distance = distance;
-        if (!_inRange && _checkDistance > distance)
-        {
-            _inRange = true;
-            if (_leftRunner) _leftRunner!.PushGait(_distanceGait);
-            if (_rightRunner) _rightRunner!.PushGait(_distanceGait);
-        }
-        else if (_inRange && _checkDistance < distance)
-        {
-            _inRange = false;
-            if (_leftRunner) _leftRunner!.PopGait(_distanceGait);
-            if (_rightRunner) _rightRunner!.PopGait(_distanceGait);
-        }
+        _inRange = JostleRange.Update(_inRange, _checkDistance, distance, _leftRunner, _rightRunner, _distanceGait);
     }
 
     /// <summary>Only the stage's first finisher scores.</summary>

@@ -82,7 +82,7 @@ public class OlympicPodiumRules : OlympicGameRules<OlympicPodiumRules>
     {
         base.OnUpdate();
         if (_distanceGait && _leftRunner && _rightRunner)
-            UpdateRange(Maths.Abs(CentreX(_leftRunner!) - CentreX(_rightRunner!)));
+            UpdateRange(Maths.Abs(JostleRange.CentreX(_leftRunner!) - JostleRange.CentreX(_rightRunner!)));
         if (forcedFinishLevelDelay > 0f) forcedFinishLevelDelay -= Maths.Min(Time.deltaTime, LongestFrame);
         // the end waits for the speaker, and for somebody to have won at all
         if (NarrationTimeLeft() > 0f) roundEndTimer = Maths.Max(roundEndTimer, NarrationHold);
@@ -93,24 +93,11 @@ public class OlympicPodiumRules : OlympicGameRules<OlympicPodiumRules>
     // a narrator still speaking holds the round's end a little
     static float NarrationTimeLeft() => TorchCeremonyNarration.GetCurrentlyPlayingNarrationAudioTimeLeft();
 
-    static float CentreX(RunningAction runner) => runner.CenterMass ? runner.CenterMass!.position.x : runner.transform.position.x;
-
     /// <summary>Closer than the check distance starts the jostle, further ends it; exactly at it changes nothing.</summary>
     public void UpdateRange(float distance)
     {
         _distance = distance;
-        if (!_inRange && _checkDistance > distance)
-        {
-            _inRange = true;
-            if (_leftRunner) _leftRunner!.PushGait(_distanceGait);
-            if (_rightRunner) _rightRunner!.PushGait(_distanceGait);
-        }
-        else if (_inRange && _checkDistance < distance)
-        {
-            _inRange = false;
-            if (_leftRunner) _leftRunner!.PopGait(_distanceGait);
-            if (_rightRunner) _rightRunner!.PopGait(_distanceGait);
-        }
+        _inRange = JostleRange.Update(_inRange, _checkDistance, distance, _leftRunner, _rightRunner, _distanceGait);
     }
 
     public override bool IsRoundEnding() => forcedFinishLevelDelay < 0f || _victor;
