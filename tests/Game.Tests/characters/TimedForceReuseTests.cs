@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Game.Tests.Characters
 {
-    /// <summary>Timed torques and pushes started over and over: a finished one rests and is started again, clean.</summary>
+    /// <summary>Timed torques and pushes started over and over: a finished one rests and is started again, clean. Brakes never overshoot.</summary>
     public class TimedForceReuseTests : GameFixture
     {
         static Rigidbody Body()
@@ -64,6 +64,26 @@ namespace Game.Tests.Characters
             // pushed through its centre, it does not spin
             Assert.Equal(0f, body.angularVelocity.z, 3);
             Assert.Single(body.GetComponents<AddForceForTime>());
+        }
+
+        // a brake slows a fast body hard but never turns it round: an overshoot would fling it back faster
+        [Theory]
+        [InlineData(12f, 7f, 2f)]
+        [InlineData(1f, 7f, 2f)]
+        [InlineData(3f, 500f, 0f)]
+        public void ADragSlowsABodyWithoutTurningItRound(float speed, float drag, float quadratic)
+        {
+            Rigidbody body = Body();
+            var brake = body.sceneObject.AddComponent<AddDragForTime>();
+            (brake.drag, brake.quadraticDrag, brake.time) = (drag, quadratic, 1f);
+            Host.StepFixed(1);
+            body.velocity = new Vector3(speed, 0f, 0f);
+            for (int i = 0; i < 5; i++)
+            {
+                float before = body.velocity.x;
+                Host.StepFixed(1);
+                Assert.InRange(body.velocity.x, 0f, before);
+            }
         }
     }
 }

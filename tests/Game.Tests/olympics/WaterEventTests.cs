@@ -174,6 +174,41 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // a crew left asleep slumps again every few tenths of a second for as long as nobody presses: the
+        // bodies stay by the boat and each oar keeps one brake, however many slumps there were
+        [Fact]
+        public void ACrewLeftAsleepStaysByTheBoat()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_CANOEING, false);
+            OlympicCanoeRules rules = CanoeRules;
+            rules.maxRoundTime = 1000f;
+            rules.lastPressTimeout = 1000f;
+            Canoe canoe = rules.leftCanoe!;
+            var paddlers = new[] { canoe.canoeistBack!, canoe.canoeistFront! };
+            Assert.True(RunUntil(() => paddlers[0].isAsleep && paddlers[1].isAsleep, 12 * 60));
+            Rigidbody boat = canoe.GetComponent<Rigidbody>()!;
+            float farthest = 0f;
+            for (int frame = 0; frame < 60 * 60; frame++)
+            {
+                Host.RunFrame(Frame);
+                foreach (OlympicCanoeist paddler in paddlers)
+                    foreach (Rigidbody body in paddler.GetComponentsInChildren<Rigidbody>())
+                    {
+                        float d = (body.position - boat.position).magnitude;
+                        Assert.True(float.IsFinite(d), $"{body.name} went to {body.position}");
+                        farthest = Maths.Max(farthest, d);
+                    }
+            }
+            Assert.True(farthest < 6f, $"a sleeper's body went {farthest} m from the boat");
+            Assert.True(float.IsFinite(boat.position.x) && Maths.Abs(boat.position.y) < 3f, $"the boat went to {boat.position}");
+            foreach (OlympicCanoeist paddler in paddlers)
+            {
+                Assert.True(paddler.isAsleep);
+                Assert.Single(paddler.rowingOarRigidbody!.GetComponents<AddDragForTime>());
+            }
+            Assert.Equal(0, Errors);
+        }
+
         // beside a human the computer's paddler strokes when the human does, a beat behind
         [Fact]
         public void TheComputersPaddlerFollowsTheHumansStroke()

@@ -18,11 +18,13 @@ public class AddDragForTime : Behaviour
         if (!ForceHelpers.Tick(ref delay, ref time, dt, out bool expired)) return;
         if (expired) Destroy(this);
         if (!body) return;
-        Vector3 v = body!.velocity * (1f - dt * drag);
+        // a brake never turns a body round: taken plainly, a fast body's step would overshoot and flip it
+        // faster each step, which blows the physics up
+        Vector3 v = body!.velocity * Maths.Max(0f, 1f - dt * drag);
         if (quadraticDrag > 0f)
         {
             float s = v.magnitude;
-            v *= 1f - s * s * dt * quadraticDrag;
+            v /= 1f + s * s * dt * quadraticDrag;
         }
         body.velocity = v;
     }

@@ -45,6 +45,7 @@ public class OlympicCanoeist : Character
     [NonSerialized] readonly Dictionary<ConfigurableJoint, float> _angularDrivePositionSpringValue = new();
     [NonSerialized] readonly Dictionary<Rigidbody, float> _rigidbodyMassValue = new();
     [NonSerialized] public bool _hasPlayedUnderwaterRow;
+    [NonSerialized] AddDragForTime? _oarSleepDrag;
 
     FloatReference.VariableChanged? _onMassChanged;
 
@@ -163,7 +164,10 @@ public class OlympicCanoeist : Character
         }
         if (rowingOarRigidbody)
         {
-            var drag = rowingOarRigidbody!.sceneObject.AddComponent<AddDragForTime>();
+            // one brake, started again at each slump: a new one each time piled up four at once
+            if (!_oarSleepDrag) _oarSleepDrag = rowingOarRigidbody!.sceneObject.AddComponent<AddDragForTime>();
+            AddDragForTime drag = _oarSleepDrag!;
+            drag.delay = 0f;
             drag.drag = OarSleepDrag;
             drag.quadraticDrag = OarSleepQuadraticDrag;
             drag.time = OarSleepDragTime;
