@@ -5,15 +5,20 @@ namespace Game.Content.Olympics
 {
     /// <summary>
     /// The computer's half of the horse. It presses the same buttons a player would: the front legs answer each
-    /// back-leg press a beat later, and a played-by-computer back half canters on a rhythm of its own. Near a
-    /// fence both hold for a full leap.
+    /// back-leg press a beat later, and a played-by-computer back half canters on a rhythm of its own. When a
+    /// fence comes into reach of a computer half's hooves, that half takes off at once and holds a full leap.
     /// </summary>
     public sealed class EquestrianPartner : Behaviour
     {
         public const float StrideHold = 0.09f, LeapHold = 0.3f, FrontAnswerDelay = 0.12f;
         public const float CanterPeriodMin = 0.42f, CanterPeriodMax = 0.56f, StartDelay = 0.8f;
-        /// <summary>How far ahead of the front hooves a fence makes the next press a leap.</summary>
-        public const float LeapFromMin = 0.25f, LeapFromMax = 1.5f;
+        /// <summary>How far ahead of a half's hooves a fence makes its press a leap: the near end, and the
+        /// far end at a standstill; a moving horse takes off earlier, by its speed times the lead.</summary>
+        public const float LeapFromMin = 0.15f, LeapFromMax = 0.8f, LeapLead = 0.2f, LeapReach = 1.5f;
+        /// <summary>A leap that left the horse short of the fence is tried again after this long.</summary>
+        public const float LeapRetry = 0.35f;
+        /// <summary>Where each half's hooves sit along the body from its centre.</summary>
+        const float FrontHooves = 0.17f, BackHooves = -0.15f;
 
         public List<Transform> fences = new();
 
@@ -24,6 +29,7 @@ namespace Game.Content.Olympics
         readonly float[] _releaseAt = new float[2];
         float _nextBack, _nextFront = float.PositiveInfinity;
         float _seenBackPress = -1f;
+        readonly float[] _leapAgainAt = new float[2];
 
         static int Index(int side) => side < 0 ? 0 : 1;
 
@@ -42,6 +48,16 @@ namespace Game.Content.Olympics
                 else Send(side, 1);
             }
             if (over) return;
+
+            // a fence in reach: a computer half takes off now, whatever its rhythm
+            for (int h = 0; h < 2; h++)
+            {
+                int side = h == 0 ? -1 : 1;
+                if (!_drives[h] || now < _leapAgainAt[h] || !FenceAhead(side) || !Grounded(side)) continue;
+                Press(side, now);
+                _leapAgainAt[h] = now + LeapHold + LeapRetry;
+                if (h == 0) _nextBack = now + CanterPeriodMax;
+            }
 
             // the back half: the computer's own canter, or whatever rhythm the player taps
             if (_drives[0] && now >= _nextBack)
@@ -83,20 +99,30 @@ namespace Game.Content.Olympics
             int h = Index(side);
             if (_pressing[h]) Send(side, 2);
             Send(side, 0);
-            _releaseAt[h] = now + (FenceAhead() ? LeapHold : StrideHold);
+            _releaseAt[h] = now + (FenceAhead(side) ? LeapHold : StrideHold);
         }
 
-        /// <summary>A fence a leap's length ahead of the front hooves.</summary>
-        public bool FenceAhead()
+        bool Grounded(int side)
         {
             OlympicEquestrianHorse? horse = _rider ? _rider!.Horse : null;
-            if (!horse || !horse!.torsoRigidbody) return false;
-            float front = horse.torsoRigidbody!.position.x + EquestrianTemplate.HalfLength * 0.5f;
+            if (!horse) return false;
+            return side < 0 ? horse!.BackIsGrounded : horse!.FrontIsGrounded;
+        }
+
+        /// <summary>A fence close enough ahead of that half's hooves that a press should be a leap.</summary>
+        public bool FenceAhead(int side)
+        {
+            OlympicEquestrianHorse? horse = _rider ? _rider!.Horse : null;
+            if (!horse) return false;
+            Rigidbody? body = side < 0 ? horse!.rearRigidbody : horse!.torsoRigidbody;
+            if (!body) return false;
+            float hooves = body!.position.x + (side < 0 ? BackHooves : FrontHooves);
+            float reach = Maths.Min(LeapReach, LeapFromMax + Maths.Max(0f, body.velocity.x) * LeapLead);
             for (int i = 0; i < fences.Count; i++)
             {
                 if (!fences[i]) continue;
-                float d = fences[i].position.x - front;
-                if (d > LeapFromMin && d < LeapFromMax) return true;
+                float d = fences[i].position.x - hooves;
+                if (d > LeapFromMin && d < reach) return true;
             }
             return false;
         }
