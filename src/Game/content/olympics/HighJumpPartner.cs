@@ -12,10 +12,14 @@ namespace Game.Content.Olympics
         public float answerDelay = 0.1f;
         public float strideInterval = 0.2f;
         public float startDelay = 0.6f;
-        /// <summary>From this centre X on, it watches for a foot planted past the line.</summary>
-        public float takeOffFrom = 0.8f;
+        /// <summary>From this centre X on (just past the line), it watches for a foot planted ahead of the body.</summary>
+        public float takeOffFrom = 1.42f;
         /// <summary>A foot planted past this X springs when its leg is tapped.</summary>
         public float takeOffLine = 1.45f;
+
+        /// <summary>From this centre X it stops striding and lets the run carry it over the line: a tap as a foot
+        /// lands past the line with the body still short of it springs it feet first, into the bar.</summary>
+        public float coastFrom = 0.9f;
 
         const float RetapGap = 0.15f;
 
@@ -35,7 +39,8 @@ namespace Game.Content.Olympics
             if (!who || who!.isDead || _jumped || (rules && rules!.IsRoundEnding())) return;
             float now = Time.time;
             Rigidbody? centre = run.CenterMass;
-            bool takeOff = centre && centre!.position.x > takeOffFrom && now >= _tapAgain;
+            float x = centre ? centre!.position.x : float.NegativeInfinity;
+            bool takeOff = x > takeOffFrom && now >= _tapAgain, coasting = x > coastFrom;
 
             if (!_leftAI)
             {
@@ -46,7 +51,7 @@ namespace Game.Content.Olympics
                     _answerAt = now + answerDelay;
                 }
                 if (takeOff && TapPlantedFoot(false)) return;
-                if (now >= _answerAt)
+                if (now >= _answerAt && !coasting)
                 {
                     _answerAt = float.PositiveInfinity;
                     Press(1);
@@ -55,7 +60,7 @@ namespace Game.Content.Olympics
             }
 
             if (takeOff && TapPlantedFoot(true)) return;
-            if (now < _next) return;
+            if (now < _next || coasting) return;
             if ((_nextSide < 0) || _rightAI) Press(_nextSide);
             _nextSide = -_nextSide;
             _next = now + strideInterval * Engine.Random.Range(0.9f, 1.1f);
@@ -86,6 +91,9 @@ namespace Game.Content.Olympics
         bool TapPlantedFoot(bool bothLegs)
         {
             var feet = runner!._feet;
+            Rigidbody? centre = runner.CenterMass;
+            if (!centre) return false;
+            float centreX = centre!.worldCenterOfMass.x;
             for (int i = 0; i < feet.Count; i++)
             {
                 FootCollision foot = feet[i];
@@ -93,6 +101,8 @@ namespace Game.Content.Olympics
                 Rigidbody? body = foot.Rigidbody;
                 int side = foot.characterSide;
                 if (!body || body!.position.x < takeOffLine || (side < 0 && !bothLegs) || side == 0) continue;
+                // a foot ahead of the body springs it head first, clear of its own trailing legs
+                if (body.position.x <= centreX) continue;
                 Press(side);
                 _tapAgain = Time.time + RetapGap;
                 return true;
