@@ -91,13 +91,6 @@ namespace Framework
             return obj;
         }
 
-        /// <summary>Spare copies made until that many are alive, so that many spawns in play make nothing.</summary>
-        public void Reserve(int count, Vector3 position)
-        {
-            _copies.RemoveAll(static c => !c);
-            while (_copies.Count < count) AddSpare(position, Quaternion.identity);
-        }
-
         /// <summary>Adds spares until at least <paramref name="count"/> hidden copies wait to be handed out.</summary>
         public void EnsureSpares(int count, Vector3 position)
         {

@@ -224,7 +224,7 @@ public class EffectsManager : SingletonBehaviour<EffectsManager>
     static void PrepareMedal(SceneObject? template)
     {
         // left, right and centre each show one medal a scene
-        if (template) TemplatePool.For(template!).Reserve(3, new Vector3(0f, -1000f, 0f));
+        if (template) TemplatePool.For(template!).EnsureSpares(3, new Vector3(0f, -1000f, 0f));
     }
 
     // the medals come at the same place over and over: their log lines are made once
