@@ -72,6 +72,34 @@ namespace Game.Tests.Presentation
         }
 
         [Fact]
+        public void AHostThatDrawsNothingLeavesNoFigureOffItsSeat()
+        {
+            var stand = new SceneObject("stand");
+            stand.transform.position = new Vector3(0.5f, 2f, 0f);
+            StadiumPerson[] people = Crowd(8);
+            foreach (StadiumPerson p in people) p.transform.SetParent(stand.transform, true);
+            Host.Step(1, Frame);
+            StadiumPerson[] shown = people.Where(p => p.sceneObject.activeSelf).ToArray();
+            float Off(StadiumPerson p) => Vector3.Distance(p.transform.position, p.StartPosition);
+
+            // drawn mid-bob, then nothing draws until the laugh dies away: each figure is back on its seat
+            StadiumPerson.EverybodyLaugh(1f);
+            Host.Step(10, Frame);
+            Assert.Contains(shown, p => Off(p) > 0.005f);
+            Host.DrawsFrames = false;
+            Assert.True(RunUntil(() => shown.All(p => !p.enabled), maxFrames: 3000));
+            Assert.All(shown, p => Assert.True(Off(p) < 1e-3f, $"{p.name} off by {Off(p)}"));
+
+            // a laugh nobody saw shows as soon as frames are drawn again
+            StadiumPerson.EverybodyLaugh(1f);
+            Host.Step(10, Frame);
+            Host.DrawsFrames = true;
+            Host.Step(1, Frame);
+            Assert.Contains(shown, p => Off(p) > 0.005f);
+
+        }
+
+        [Fact]
         public void AnEmptyPaletteKeepsTheSpritesColourAndIsReportedOnce()
         {
             StadiumPerson template = StadiumBackdrop.SpectatorTemplate();

@@ -33,6 +33,8 @@ public class StadiumPerson : Behaviour
     [NonSerialized] float laughSpeed = 12f;
     [NonSerialized] float laughDistance = 0.4f;
     [NonSerialized] Vector3 startPosition;
+    [NonSerialized] Vector3 place;
+    [NonSerialized] bool placeKnown, placeUnwritten;
 
     public bool IsLaughing => laughTime > 0f;
     public float LaughDistance => laughDistance;
@@ -99,15 +101,32 @@ public class StadiumPerson : Behaviour
             laughDistance *= 1f - dt;
             target = new Vector3(startPosition.x, startPosition.y + Maths.Sin(laughCounter) * laughDistance, startPosition.z);
         }
-        Vector3 at = transform.position, next = Vector3.Lerp(at, target, k);
+        // the place is kept here while awake: reading it back walks the stand's whole hierarchy
+        if (!placeKnown)
+        {
+            place = transform.position;
+            placeKnown = true;
+        }
+        Vector3 at = place, next = Vector3.Lerp(at, target, k);
         if (next.x != at.x || next.y != at.y || next.z != at.z)
         {
-            transform.position = next;
+            place = next;
+            // a host that never draws shows nobody the bob: the figure is moved when it settles
+            EngineHost? host = EngineHost.Current;
+            if (host == null || host.DrawsFrames) transform.position = next;
+            else placeUnwritten = true;
             return;
         }
         // settled, and any bob left is too small to move it: it sleeps until the next laugh
         float y = startPosition.y;
         if (laughTime <= 0f || (y + laughDistance == y && y - laughDistance == y)) enabled = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (placeUnwritten) transform.position = place;
+        placeUnwritten = false;
+        placeKnown = false;
     }
 }
 #pragma warning restore CA1050

@@ -50,8 +50,10 @@ public class CharacterUpright : Behaviour
         }
         if (MustKeepUpright())
         {
-            Vector3 top = transform.TransformPoint(new Vector3(0f, uprightOffset, 0f));
-            Vector3 bottom = transform.TransformPoint(new Vector3(0f, -uprightOffset, 0f));
+            // one walk up the hierarchy for both ends
+            Matrix4x4 toWorld = transform.localToWorldMatrix;
+            Vector3 top = toWorld.MultiplyPoint3x4(new Vector3(0f, uprightOffset, 0f));
+            Vector3 bottom = toWorld.MultiplyPoint3x4(new Vector3(0f, -uprightOffset, 0f));
             _body!.AddForceAtPosition(dt * (uprightDirection * uprightForce + Vector3.up * additionalUpwardForce), top, ForceMode.Impulse);
             _body.AddForceAtPosition(-dt * uprightForce * uprightDirection, bottom, ForceMode.Impulse);
         }
@@ -83,8 +85,10 @@ public class CharacterUprightTemporary : Behaviour
         }
         if (_body)
         {
-            Vector3 top = transform.TransformPoint(new Vector3(0f, uprightOffset, 0f));
-            Vector3 bottom = transform.TransformPoint(new Vector3(0f, -uprightOffset, 0f));
+            // one walk up the hierarchy for both ends
+            Matrix4x4 toWorld = transform.localToWorldMatrix;
+            Vector3 top = toWorld.MultiplyPoint3x4(new Vector3(0f, uprightOffset, 0f));
+            Vector3 bottom = toWorld.MultiplyPoint3x4(new Vector3(0f, -uprightOffset, 0f));
             _body!.AddForceAtPosition(dt * uprightForce * uprightDirection, top, ForceMode.Impulse);
             _body.AddForceAtPosition(-dt * uprightForce * uprightDirection, bottom, ForceMode.Impulse);
         }

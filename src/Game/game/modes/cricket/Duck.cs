@@ -91,7 +91,12 @@ public class Duck : Character
         if (torsoRigidbody)
         {
             torsoRigidbody!.AddForce(Vector3.right * (horizontalSpeed * -playerSide));
-            if (maxSpeed != 0f) torsoRigidbody.velocity = Vector3.ClampMagnitude(torsoRigidbody.velocity, maxSpeed);
+            if (maxSpeed != 0f)
+            {
+                Vector3 v = torsoRigidbody.velocity, clamped = Vector3.ClampMagnitude(v, maxSpeed);
+                // under the cap the write would change nothing (the push above already woke the body)
+                if (clamped.x != v.x || clamped.y != v.y || torsoRigidbody.isKinematic) torsoRigidbody.velocity = clamped;
+            }
         }
         if (wingJoint) wingJoint!.targetRotation = Quaternion.Euler(0f, 0f, flapAngle + flapAngle * Maths.Cos(curveTimer * flapSpeed));
     }
