@@ -36,11 +36,11 @@ namespace Engine
             public SceneObject Target;
         }
 
-        readonly Slot[] _slots;
-        readonly float[] _channels;
-        readonly FloatBind[] _floats;
-        readonly ObjectBind[] _objects;
-        readonly ActiveBind[] _actives;
+        Slot[] _slots;
+        float[] _channels;
+        FloatBind[] _floats;
+        ObjectBind[] _objects;
+        ActiveBind[] _actives;
 
         internal int Version { get; }
         internal AnimationClip Clip { get; }
@@ -56,7 +56,11 @@ namespace Engine
             _actives = actives;
         }
 
-        internal static ClipBinding Bind(AnimationClip clip, SceneObject root)
+        /// <summary>
+        /// Resolves the clip's tracks against root. With reuse (an earlier binding of the same clip), the targets are
+        /// found afresh but written into its arrays when they have the same sizes, so re-enabling a player costs nothing.
+        /// </summary>
+        internal static ClipBinding Bind(AnimationClip clip, SceneObject root, ClipBinding? reuse = null)
         {
             // scratch reused across binds: a crowd of players enabled at once binds without garbage
             var slots = s_slots ??= new List<Slot>();
@@ -105,7 +109,18 @@ namespace Engine
                 objects.Add(new ObjectBind { Track = track, Target = comp, Access = access });
             }
 
-            var binding = new ClipBinding(clip, ToArray(slots), ToArray(floats), ToArray(objects), ToArray(actives));
+            ClipBinding binding;
+            if (reuse != null && ReferenceEquals(reuse.Clip, clip) && reuse.Version == clip.Version
+                && reuse._slots.Length == slots.Count && reuse._floats.Length == floats.Count
+                && reuse._objects.Length == objects.Count && reuse._actives.Length == actives.Count)
+            {
+                binding = reuse;
+                slots.CopyTo(binding._slots);
+                floats.CopyTo(binding._floats);
+                objects.CopyTo(binding._objects);
+                actives.CopyTo(binding._actives);
+            }
+            else binding = new ClipBinding(clip, ToArray(slots), ToArray(floats), ToArray(objects), ToArray(actives));
             slots.Clear();
             slotIndex.Clear();
             floats.Clear();

@@ -117,6 +117,20 @@ namespace Engine
             for (int i = 0; i < _states.Count; i++) _states[i].time = 0f;
         }
 
+        /// <summary>
+        /// Resolves every clip's targets now, while the object may still be inactive, so that its first frame of play
+        /// (a crowd of hands enabled at once) makes nothing new.
+        /// </summary>
+        public void PrepareBindings()
+        {
+            for (int i = 0; i < _states.Count; i++)
+            {
+                var s = _states[i];
+                s._binding = ClipBinding.Bind(s.clip, _owner, s._binding);
+                s._bindingStale = false;
+            }
+        }
+
         /// <summary>Writes the playing clips' poses now, without advancing.</summary>
         public void Sample()
         {
@@ -133,7 +147,8 @@ namespace Engine
 
         internal override void EngineEnable()
         {
-            for (int i = 0; i < _states.Count; i++) _states[i]._binding = null;
+            // targets may have changed while disabled: found again at the next sample
+            for (int i = 0; i < _states.Count; i++) _states[i]._bindingStale = true;
             _system = AnimationSystem.Of(EngineHost.s_current);
             if (_system != null) _system.Add(this);
             if (playAutomatically && clip != null) Play();
@@ -199,7 +214,9 @@ namespace Engine
 
         void SampleState(ClipState s)
         {
-            if (s._binding == null || s._binding.Version != s.clip.Version) s._binding = ClipBinding.Bind(s.clip, _owner);
+            if (s._binding == null || s._binding.Version != s.clip.Version || s._bindingStale)
+                s._binding = ClipBinding.Bind(s.clip, _owner, s._binding);
+            s._bindingStale = false;
             s._binding.Sample(ClipTime.Wrap(s.clip, Wrap(s), s._time));
         }
 

@@ -6,6 +6,7 @@ namespace Engine
         internal double _time;
         internal bool _includeStart = true;
         internal ClipBinding? _binding;
+        internal bool _bindingStale;
 
         internal ClipState(string name, AnimationClip clip)
         {

@@ -153,5 +153,32 @@ namespace Engine.Tests.Animation
             Host.Step(1, Frame);
             Assert.True(copy.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName("Shut"));
         }
+
+        [Fact]
+        public void Bindings_prepared_early_are_found_again_when_the_targets_change_while_disabled()
+        {
+            var (player, _, ball, _) = Make(Bounce(), auto: false);
+            var root = player.sceneObject;
+            root.SetActive(false);
+            player.PrepareBindings();
+            // the ball is replaced while nothing plays: the early binding must not drive the destroyed one
+            EngineObject.Destroy(ball);
+            Host.Step(1, Frame);
+            var fresh = new SceneObject("Ball");
+            fresh.transform.SetParent(root.transform, false);
+            fresh.AddComponent<SpriteRenderer>();
+            root.SetActive(true);
+            player.Play("Bounce");
+            Host.Step(5, Frame);
+            Assert.Equal(1f, fresh.transform.localPosition.y, 4);
+            Assert.Equal(0.5f, fresh.GetComponent<SpriteRenderer>()!.color.a, 4);
+
+            // disabled and played again, the kept binding drives the same objects from the start
+            root.SetActive(false);
+            root.SetActive(true);
+            player.Play("Bounce");
+            Host.Step(2, Frame);
+            Assert.Equal(0.4f, fresh.transform.localPosition.y, 4);
+        }
     }
 }

@@ -46,6 +46,23 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
+        public void AReadiedTorqueRestsUntilTheFirstReuseStartsIt()
+        {
+            Rigidbody body = Body();
+            ForceHelpers.ReadyTimedTorque(body);
+            ForceHelpers.ReadyTimedTorque(body);
+            AddTorqueForTime readied = Assert.Single(body.GetComponents<AddTorqueForTime>());
+            Host.Step(3);
+            Assert.False(ForceHelpers.HasRunningTimedTorque(body));
+            Assert.Equal(0f, body.angularVelocity.z);
+
+            Assert.Same(readied, ForceHelpers.ReuseTimedTorque(body, 10f, 0.05f));
+            Host.Step(2);
+            Assert.True(body.angularVelocity.z > 0f);
+            Assert.Single(body.GetComponents<AddTorqueForTime>());
+        }
+
+                [Fact]
         public void AFinishedPushIsStartedAgainWithoutItsOldOffset()
         {
             Rigidbody body = Body();

@@ -46,7 +46,8 @@ namespace Game.Tests.Olympics
             return null;
         }
 
-        static int Torques(Rigidbody body) => body.GetComponents<AddTorqueForTime>().Length;
+        // running ones: a knock spin rests on every torso from the start
+        static int Torques(Rigidbody body) => System.Array.FindAll(body.GetComponents<AddTorqueForTime>(), t => t.enabled).Length;
 
         [Fact]
         public void EachSidesPressesAlternateItsLegAndPushTheTorso()

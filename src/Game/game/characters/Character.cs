@@ -93,6 +93,8 @@ public class Character : Behaviour, IInputListener, IDamageable
         maxHitVelocitySqr = maxHitVelocity * maxHitVelocity;
         torsoUpright = sceneObject.GetComponentInChildren<CharacterUpright>();
         idleStart = Time.realtimeSinceStartup;
+        // the knock spin is made while the round sets up, not at the first knock
+        if (torsoRigidbody) ForceHelpers.ReadyTimedTorque(torsoRigidbody!);
     }
 
     protected override void OnUpdate()
@@ -192,9 +194,8 @@ public class Character : Behaviour, IInputListener, IDamageable
 
         if (damager.causeTorqueOnKnock && torsoRigidbody)
         {
-            var spin = torsoRigidbody!.sceneObject.AddComponent<AddTorqueForTime>();
-            spin.time = 0.25f;
-            spin.torque = damager.torqueAmount * playerSide;
+            // knocks come over and over in a match: a finished spin rests on the torso and starts again
+            ForceHelpers.ReuseTimedTorque(torsoRigidbody!, damager.torqueAmount * playerSide, 0.25f);
         }
     }
 

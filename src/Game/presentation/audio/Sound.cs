@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Collections.Generic;
 using Engine;
+using Framework;
 using SoundManager;
 
 #pragma warning disable CA1050
@@ -404,14 +405,41 @@ public class Sound : Behaviour
 
     // --- one-shots ---
 
-    /// <summary>A voice on its own object at the position; slow motion lowers its pitch, down to a third at a standstill.</summary>
+    /// <summary>
+    /// A voice on its own object at the position; slow motion lowers its pitch, down to a third at a standstill.
+    /// A voice that goes when its clip ends is hidden then, and a later one-shot plays on it again.
+    /// </summary>
     public static AudioSource PlayAudioClip(AudioClip? clip, Vector3 position, float volume, float pitch, float delay, bool destroy, AudioMixerGroup? mixerGroup)
     {
         Sound manager = Instance;
-        var obj = new SceneObject(OneShotObjectName);
-        obj.transform.position = position;
-        Engine.Scenes.MarkPersistent(obj);
-        var voice = obj.AddComponent<AudioSource>();
+        AudioSource voice;
+        if (destroy)
+        {
+            // hidden at the end of its clip (at the latest in the next frame, as a destroy of no delay would be)
+            float lifetime = MathF.Max((clip ? clip!.length : 0f) + delay, OneShotMinimumLifetime);
+            SceneObject template = OneShotTemplate();
+            SceneObject obj = TemplatePool.For(template).Spawn(position, Quaternion.identity, null, lifetime);
+            Engine.Scenes.MarkPersistent(obj);
+            voice = obj.GetComponent<AudioSource>()!;
+            // whatever the last one-shot's caller changed on it goes back to a fresh voice's settings
+            AudioSource fresh = template.GetComponent<AudioSource>()!;
+            voice.Stop();
+            voice.clip = null;
+            voice.loop = fresh.loop;
+            voice.mute = fresh.mute;
+            voice.spatialBlend = fresh.spatialBlend;
+            voice.panStereo = fresh.panStereo;
+            voice.priority = fresh.priority;
+            voice.ignoreListenerPause = fresh.ignoreListenerPause;
+            voice.bypassEffects = fresh.bypassEffects;
+        }
+        else
+        {
+            var obj = new SceneObject(OneShotObjectName);
+            obj.transform.position = position;
+            Engine.Scenes.MarkPersistent(obj);
+            voice = obj.AddComponent<AudioSource>();
+        }
         voice.playOnAwake = false;
         voice.clip = clip;
         voice.volume = volume;
@@ -423,8 +451,22 @@ public class Sound : Behaviour
         voice.outputAudioMixerGroup = mixerGroup ?? manager.soundMixerGroup;
         if (delay > 0f) voice.PlayDelayed(delay);
         else voice.Play();
-        if (destroy) Destroy(obj, (clip ? clip!.length : 0f) + delay);
         return voice;
+    }
+
+    const float OneShotMinimumLifetime = 1e-6f;
+
+    static SceneObject OneShotTemplate()
+    {
+        if (!Templates.IsRegistered(OneShotObjectName)) Templates.Register(OneShotObjectName, BuildOneShot);
+        return Templates.Get(OneShotObjectName)!;
+    }
+
+    static SceneObject BuildOneShot()
+    {
+        var obj = new SceneObject(OneShotObjectName);
+        obj.AddComponent<AudioSource>().playOnAwake = false;
+        return obj;
     }
 
     public static void PlaySoundEffectAt(AudioClip? clip, float v, float pitch, Vector3 pos, AudioMixerGroup? mixerGroup)

@@ -12,6 +12,17 @@ public class ClapWhenRoundEnding : Behaviour
 
     public bool HasClapped => hasClapped;
 
+    static readonly System.Collections.Generic.List<ClipPlayer> s_players = new();
+
+    // the hands bind their clips while the round loads, not in the frame the whole stand starts clapping
+    protected override void OnStart()
+    {
+        if (!clappingHands) return;
+        clappingHands!.GetComponentsInChildren(s_players, true);
+        for (int i = 0; i < s_players.Count; i++) s_players[i].PrepareBindings();
+        s_players.Clear();
+    }
+
     protected override void OnUpdate()
     {
         if (hasClapped) return;

@@ -222,6 +222,38 @@ namespace Game.Tests.Presentation.Audio
             Assert.Equal(factor, voice.pitch, 4);
         }
 
+        [Fact]
+        public void AOneShotIsHiddenWhenItsClipEndsAndTheNextPlaysOnItAsFresh()
+        {
+            AudioSource first = Sound.PlayAudioClip(Clip("hit", 0.25f), new Vector3(1f, 2f, 0f), 0.5f, 1f, 0f, true, null);
+            // a caller may change the voice it was given
+            first.loop = true;
+            first.mute = true;
+            first.spatialBlend = 1f;
+            Host.Step(2, Tick);
+            Assert.True(first.sceneObject.activeSelf);
+            Host.Step(2, Tick);
+            Assert.False(first.sceneObject.activeSelf);
+            Assert.Equal(0, OneShots());
+
+            AudioClip next = Clip("clap", 1f);
+            AudioSource again = Sound.PlayAudioClip(next, new Vector3(-3f, 0f, 0f), 0.8f, 1f, 0.5f, true, null);
+            Assert.Same(first, again);
+            Assert.True(again.sceneObject.activeSelf);
+            Assert.Same(next, again.clip);
+            Assert.False(again.loop);
+            Assert.False(again.mute);
+            Assert.Equal(0f, again.spatialBlend);
+            Assert.Equal(0.8f, again.volume, 4);
+            Assert.Equal(new Vector3(-3f, 0f, 0f), again.transform.position);
+            Assert.True(again.isPlaying);
+            // its own clip and delay set when it goes
+            Host.Step(14, Tick);
+            Assert.True(again.sceneObject.activeSelf);
+            Host.Step(2, Tick);
+            Assert.False(again.sceneObject.activeSelf);
+        }
+
         [Theory]
         [InlineData(1f, 0.142857f)]
         [InlineData(0f, 0f)]

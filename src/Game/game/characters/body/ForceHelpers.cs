@@ -79,6 +79,22 @@ public static class ForceHelpers
         return spin;
     }
 
+    /// <summary>
+    /// Leaves a resting reusable timed torque on the body (none is added when one rests there already), so the
+    /// first <see cref="ReuseTimedTorque"/> in play starts it instead of adding a component.
+    /// </summary>
+    public static void ReadyTimedTorque(Rigidbody body)
+    {
+        body.sceneObject.GetComponents(s_torques);
+        bool resting = false;
+        for (int i = 0; i < s_torques.Count; i++) resting |= s_torques[i].keepWhenDone && !s_torques[i].enabled;
+        s_torques.Clear();
+        if (resting) return;
+        AddTorqueForTime spin = body.sceneObject.AddComponent<AddTorqueForTime>();
+        spin.keepWhenDone = true;
+        spin.enabled = false;
+    }
+
     /// <summary>Whether a timed torque is still turning the body (a resting reusable one is not).</summary>
     public static bool HasRunningTimedTorque(Rigidbody body)
     {

@@ -67,7 +67,14 @@ public class Damager : Behaviour
     /// <summary>For a damager whose body comes later, such as a helmet knocked off its head.</summary>
     public void AddRigidbody(Rigidbody body) => _rigidbody = body;
 
-    protected override void OnCreate() => _rigidbody = GetComponent<Rigidbody>();
+    // a struck athlete's parts above and below the hit: made when the damager is, not at its first hit in play
+    const int DamageablesCapacity = 16;
+
+    protected override void OnCreate()
+    {
+        _rigidbody = GetComponent<Rigidbody>();
+        _iDamageables ??= new List<IDamageable>(DamageablesCapacity);
+    }
 
     /// <summary>Forgets the velocities of earlier steps: a copy handed out again hits with what it does from now on.</summary>
     public void ForgetMotion()
@@ -138,7 +145,7 @@ public class Damager : Behaviour
         }
 
         // one list per damager, refilled each hit: hits land every few steps in a fight
-        List<IDamageable> damageables = _iDamageables ??= new List<IDamageable>();
+        List<IDamageable> damageables = _iDamageables ??= new List<IDamageable>(DamageablesCapacity);
         Collect(struck, character, damageables);
         Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         Rigidbody? hitBody = collision.rigidbody;
@@ -212,7 +219,7 @@ public class Damager : Behaviour
     static void AddAboveThenBelow(SceneObject struck, List<IDamageable> list)
     {
         struck.GetComponentsInParent(list);
-        var below = s_below ??= new List<IDamageable>();
+        var below = s_below ??= new List<IDamageable>(DamageablesCapacity);
         struck.GetComponentsInChildren(below);
         for (int i = 0; i < below.Count; i++)
             if (!list.Contains(below[i])) list.Add(below[i]);
