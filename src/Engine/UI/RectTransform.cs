@@ -16,6 +16,7 @@ namespace Engine
         [Authored] internal RectGeometry _g = RectGeometry.Default;
         Vector2 _appliedRef, _appliedLocal;
         internal Vector2 _lastRebuildSize = new(float.NaN, float.NaN);
+        internal bool _layoutPending;
 
         protected RectTransform() { }
 
@@ -194,6 +195,20 @@ namespace Engine
             // A new parent rect: keep the anchored values and place against it.
             _appliedRef = Reference();
             ApplyTree();
+            // a whole rebuild: in the same canvas the old parent lost a child as well
+            Canvas.MarkAllDirty(this);
+        }
+
+        // Coming or going changes the children a group above places, and rect sizes that went unseen while away.
+        internal override void EngineEnable()
+        {
+            base.EngineEnable();
+            Canvas.MarkDirty(this);
+        }
+
+        internal override void EngineDisable()
+        {
+            base.EngineDisable();
             Canvas.MarkDirty(this);
         }
     }
