@@ -93,8 +93,8 @@ namespace Engine
             var r = LayoutRoot(t!, root.transform);
             // Many marks between two rebuilds (a tree coming in) cost less as one whole rebuild.
             if (r == null || root._pending.Count >= root._maxParts) { root._dirty = true; return; }
-            if (r._layoutPending) return;
-            r._layoutPending = true;
+            if (ReferenceEquals(r._pendingIn, root)) return;
+            r._pendingIn = root;
             root._pending.Add(r);
         }
 
@@ -143,7 +143,8 @@ namespace Engine
 
         internal void ClearPending()
         {
-            for (int i = 0; i < _pending.Count; i++) _pending[i]._layoutPending = false;
+            for (int i = 0; i < _pending.Count; i++)
+                if (ReferenceEquals(_pending[i]._pendingIn, this)) _pending[i]._pendingIn = null;
             _pending.Clear();
         }
 

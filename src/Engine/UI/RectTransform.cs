@@ -16,7 +16,8 @@ namespace Engine
         [Authored] internal RectGeometry _g = RectGeometry.Default;
         Vector2 _appliedRef, _appliedLocal;
         internal Vector2 _lastRebuildSize = new(float.NaN, float.NaN);
-        internal bool _layoutPending;
+        // The root canvas whose pending parts hold this rect (another's mark, left when it moved, blocks nothing).
+        internal Canvas? _pendingIn;
 
         protected RectTransform() { }
 

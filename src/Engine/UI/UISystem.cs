@@ -140,13 +140,12 @@ namespace Engine.UI
         // callbacks come out as a whole rebuild gives them.
         void RebuildParts(Canvas c)
         {
-            var top = c.transform;
             var pending = c._pending;
             _parts.Clear();
             for (int i = 0; i < pending.Count; i++)
             {
                 var r = pending[i];
-                if (!r || !r.sceneObject.activeInHierarchy || !UnderNoOtherPart(r, top)) continue;
+                if (!r || !r.sceneObject.activeInHierarchy || !UnderNoOtherPart(r, c)) continue;
                 int k = _parts.Count;
                 _parts.Add(r);
                 while (k > 0 && TreeOrder(_parts[k - 1], r) > 0) { _parts[k] = _parts[k - 1]; k--; }
@@ -160,13 +159,14 @@ namespace Engine.UI
         }
 
         // False when a marked rect above covers it, or when it has left the canvas.
-        static bool UnderNoOtherPart(RectTransform r, Transform top)
+        static bool UnderNoOtherPart(RectTransform r, Canvas c)
         {
+            var top = c.transform;
             for (var t = r.parent; t != null; t = t.parent)
             {
                 if (ReferenceEquals(t, top)) return true;
                 var rt = t as RectTransform;
-                if (rt != null && rt._layoutPending) return false;
+                if (rt != null && ReferenceEquals(rt._pendingIn, c)) return false;
             }
             return false;
         }

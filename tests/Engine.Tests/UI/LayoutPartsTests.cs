@@ -181,5 +181,24 @@ namespace Engine.Tests.UI
             Assert.True(column.placed > placed);
             Assert.Equal(label.preferredHeight, label.rectTransform.rect.height, 3);
         }
+
+        [Fact]
+        public void ALabelMarkedInACanvasThatGoesAwayIsLaidOutInItsNextCanvas()
+        {
+            using var f = new UiFixture();
+            var other = new SceneObject("Other Canvas").AddComponent<Canvas>();
+            var label = new SceneObject("Label").AddComponent<TextLabel>();
+            label.rectTransform.SetParent(other.transform, false);
+            label.sceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+            f.Step();
+
+            label.text = "marked here";
+            label.rectTransform.SetParent(f.canvas.transform, false);
+            other.sceneObject.SetActive(false);         // its pending mark is never rebuilt
+            f.Step();
+            label.text = "one\ntwo\nthree";
+            f.Step();
+            Assert.Equal(label.preferredHeight, label.rectTransform.rect.height, 3);
+        }
     }
 }
