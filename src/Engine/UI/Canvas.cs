@@ -15,6 +15,9 @@ namespace Engine
         [Authored] int _sortingOrder;
         [Authored] float _scaleFactor = 1;
         internal bool _dirty = true;
+        // Tops of the parts of the layout marked since the last rebuild (when the whole canvas is not).
+        internal readonly List<RectTransform> _pending = new();
+        internal int _maxParts = 32;
 
         internal static readonly List<Canvas> Active = new();
 
@@ -76,10 +79,73 @@ namespace Engine
             return null;
         }
 
+        /// <summary>
+        /// Marks the part of the layout a change under t reaches: t's rect, or the highest rect above it whose
+        /// every step up is a parent that places its children (a group). Only that part is rebuilt.
+        /// </summary>
         internal static void MarkDirty(Transform? t)
+        {
+            if (s_marksOff) return;
+            var c = FindFor(t);
+            if (c == null) return;
+            var root = c.rootCanvas;
+            if (root._dirty) return;
+            var r = LayoutRoot(t!, root.transform);
+            // Many marks between two rebuilds (a tree coming in) cost less as one whole rebuild.
+            if (r == null || root._pending.Count >= root._maxParts) { root._dirty = true; return; }
+            if (ReferenceEquals(r._pendingIn, root)) return;
+            r._pendingIn = root;
+            root._pending.Add(r);
+        }
+
+        /// <summary>Marks the whole canvas above t for a rebuild.</summary>
+        internal static void MarkAllDirty(Transform? t)
         {
             var c = FindFor(t);
             if (c != null) c.rootCanvas._dirty = true;
+        }
+
+        internal static bool s_marksOff;
+        static readonly List<ILayoutController> Controllers = new();
+
+        // Null when the change reaches the canvas's own rect: then the whole canvas is rebuilt.
+        static RectTransform? LayoutRoot(Transform t, Transform top)
+        {
+            RectTransform? r = null;
+            for (var x = t; x != null; x = x.parent)
+            {
+                if (ReferenceEquals(x, top)) return null;
+                r = x as RectTransform;
+                if (r != null) break;
+            }
+            if (r == null) return null;
+            while (true)
+            {
+                var p = r.parent as RectTransform;
+                if (p == null || !PlacesChildren(p)) return r;
+                if (ReferenceEquals(p, top)) return null;
+                r = p;
+            }
+        }
+
+        // A controller other than a fitter reads its children's sizes and writes their rects; fitters size
+        // only their own rect from their own object's sizes. Disabled ones count: enabling them marks anyway.
+        static bool PlacesChildren(RectTransform p)
+        {
+            Controllers.Clear();
+            p.sceneObject.GetComponents(Controllers);
+            bool places = false;
+            for (int i = 0; i < Controllers.Count && !places; i++)
+                places = Controllers[i] is not ContentSizeFitter and not AspectRatioFitter;
+            Controllers.Clear();
+            return places;
+        }
+
+        internal void ClearPending()
+        {
+            for (int i = 0; i < _pending.Count; i++)
+                if (ReferenceEquals(_pending[i]._pendingIn, this)) _pending[i]._pendingIn = null;
+            _pending.Clear();
         }
 
         /// <summary>Rebuilds the layout of every canvas now.</summary>

@@ -16,6 +16,8 @@ namespace Engine
         [Authored] internal RectGeometry _g = RectGeometry.Default;
         Vector2 _appliedRef, _appliedLocal;
         internal Vector2 _lastRebuildSize = new(float.NaN, float.NaN);
+        // The root canvas whose pending parts hold this rect (another's mark, left when it moved, blocks nothing).
+        internal Canvas? _pendingIn;
 
         protected RectTransform() { }
 
@@ -194,6 +196,20 @@ namespace Engine
             // A new parent rect: keep the anchored values and place against it.
             _appliedRef = Reference();
             ApplyTree();
+            // a whole rebuild: in the same canvas the old parent lost a child as well
+            Canvas.MarkAllDirty(this);
+        }
+
+        // Coming or going changes the children a group above places, and rect sizes that went unseen while away.
+        internal override void EngineEnable()
+        {
+            base.EngineEnable();
+            Canvas.MarkDirty(this);
+        }
+
+        internal override void EngineDisable()
+        {
+            base.EngineDisable();
             Canvas.MarkDirty(this);
         }
     }

@@ -115,11 +115,77 @@ namespace Engine.UI
                 var c = canvases[i];
                 if (!c || !c.isRootCanvas) continue;
                 c.FitToScreen(_width, _height);
-                if (!c._dirty && !force) continue;
-                Layout.RebuildNow(c.rectTransform);
-                c._dirty = false;
-                SendRectChanges(c.transform);
+                if (c._dirty || force)
+                {
+                    Rebuild(c.rectTransform);
+                    c._dirty = false;
+                    c.ClearPending();
+                    SendRectChanges(c.transform);
+                }
+                else if (c._pending.Count > 0) RebuildParts(c);
             }
+        }
+
+        readonly List<RectTransform> _parts = new();
+
+        // The rebuild's own writes mark nothing: what they change is what it rebuilds.
+        static void Rebuild(RectTransform r)
+        {
+            Canvas.s_marksOff = true;
+            try { Layout.RebuildNow(r); }
+            finally { Canvas.s_marksOff = false; }
+        }
+
+        // Rebuilds only the marked parts: the outermost of nested ones, in tree order, so rects and size
+        // callbacks come out as a whole rebuild gives them.
+        void RebuildParts(Canvas c)
+        {
+            var pending = c._pending;
+            _parts.Clear();
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var r = pending[i];
+                if (!r || !r.sceneObject.activeInHierarchy || !UnderNoOtherPart(r, c)) continue;
+                int k = _parts.Count;
+                _parts.Add(r);
+                while (k > 0 && TreeOrder(_parts[k - 1], r) > 0) { _parts[k] = _parts[k - 1]; k--; }
+                _parts[k] = r;
+            }
+            for (int i = 0; i < _parts.Count; i++) Rebuild(_parts[i]);
+            c._dirty = false;
+            c.ClearPending();
+            for (int i = 0; i < _parts.Count; i++) SendRectChanges(_parts[i]);
+            _parts.Clear();
+        }
+
+        // False when a marked rect above covers it, or when it has left the canvas.
+        static bool UnderNoOtherPart(RectTransform r, Canvas c)
+        {
+            var top = c.transform;
+            for (var t = r.parent; t != null; t = t.parent)
+            {
+                if (ReferenceEquals(t, top)) return true;
+                var rt = t as RectTransform;
+                if (rt != null && ReferenceEquals(rt._pendingIn, c)) return false;
+            }
+            return false;
+        }
+
+        // Depth-first order of two transforms of one tree, neither above the other.
+        static int TreeOrder(Transform a, Transform b)
+        {
+            int da = Depth(a), db = Depth(b);
+            for (; da > db; da--) a = a.parent!;
+            for (; db > da; db--) b = b.parent!;
+            while (!ReferenceEquals(a.parent, b.parent)) { a = a.parent!; b = b.parent!; }
+            return a.GetSiblingIndex().CompareTo(b.GetSiblingIndex());
+        }
+
+        static int Depth(Transform t)
+        {
+            int d = 0;
+            for (var p = t.parent; p != null; p = p.parent) d++;
+            return d;
         }
 
         void SendRectChanges(Transform t)
