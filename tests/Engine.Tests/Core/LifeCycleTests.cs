@@ -37,6 +37,8 @@ namespace Engine.Tests.Core
 
         sealed class PreparedAhead : Tracer { }
 
+        abstract class NotConcrete : Behaviour { }
+
         [Fact]
         public void APreparedTypeAddedLaterRunsEveryCallbackAndOnlyComponentTypesPrepare()
         {
@@ -46,7 +48,7 @@ namespace Engine.Tests.Core
             string kinds = System.Text.RegularExpressions.Regex.Replace(Trace.Joined, "[0-9]", "");
             Assert.Equal("r:Create r:Enable r:Start r:Fixed r:Fixed r:Update r:Late", kinds);
 
-            Assert.Throws<ArgumentException>(() => Component.PrepareType(typeof(Behaviour)));
+            Assert.Throws<ArgumentException>(() => Component.PrepareType(typeof(NotConcrete)));
             Assert.Throws<ArgumentException>(() => Component.PrepareType(typeof(string)));
         }
 
