@@ -132,5 +132,17 @@ namespace Engine
         }
 
         public static int GetExecutionOrder(Type type) => ComponentTypeInfo.Get(type).Order;
+
+        /// <summary>
+        /// Builds what a type's first AddComponent would (its callback table, the runtime's caches), for a
+        /// type that scripts add in play: call it while the content or the round loads.
+        /// </summary>
+        public static void PrepareType(Type type)
+        {
+            ArgumentNullException.ThrowIfNull(type);
+            if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+                throw new ArgumentException("Cannot prepare " + type.Name + ": not a concrete component type.", nameof(type));
+            ComponentTypeInfo.Get(type);
+        }
     }
 }

@@ -77,6 +77,7 @@ namespace Engine
             World.PostSubStep += RecordPushes;
             World.PreSubStep += MixBeforeSolve;
             SizePairTable(World.DynamicTree, SmallPairTable);
+            LibrarySets.PrimeIslands(World);
         }
 
         /// <summary>Slots of the broad phase's pair table in a fresh world.</summary>
@@ -193,6 +194,7 @@ namespace Engine
         {
             if (_freeBodies.Count > 0) return UnparkBody(_freeBodies.Pop(), owner);
             var rb = World.CreateRigidBody();
+            LibrarySets.Size(rb, LibrarySets.BodyContacts);
             var body = new SimBody(rb);
             rb.Tag = body;
             return Enter(body, owner);
@@ -372,6 +374,7 @@ namespace Engine
                 else
                 {
                     host = World.CreateRigidBody();
+                    LibrarySets.Size(host, LibrarySets.StaticContacts);
                     host.MotionType = MotionType.Static;
                 }
                 host.Position = staticPosition;

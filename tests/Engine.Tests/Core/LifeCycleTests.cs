@@ -35,6 +35,23 @@ namespace Engine.Tests.Core
             protected override void OnCreate() => sceneObject.SetActive(false);
         }
 
+        sealed class PreparedAhead : Tracer { }
+
+        abstract class NotConcrete : Behaviour { }
+
+        [Fact]
+        public void APreparedTypeAddedLaterRunsEveryCallbackAndOnlyComponentTypesPrepare()
+        {
+            Component.PrepareType(typeof(PreparedAhead));
+            new SceneObject("r").AddComponent<PreparedAhead>();
+            Host.RunFrame(0.02f);
+            string kinds = System.Text.RegularExpressions.Regex.Replace(Trace.Joined, "[0-9]", "");
+            Assert.Equal("r:Create r:Enable r:Start r:Fixed r:Fixed r:Update r:Late", kinds);
+
+            Assert.Throws<ArgumentException>(() => Component.PrepareType(typeof(NotConcrete)));
+            Assert.Throws<ArgumentException>(() => Component.PrepareType(typeof(string)));
+        }
+
         [Fact]
         public void AnInactiveObjectCreatesItsComponentsOnFirstActivationOnly()
         {

@@ -48,5 +48,32 @@ namespace Game.Tests.Characters
                 Assert.False(Physics.GetIgnoreCollision(gear, other));
             }
         }
+    
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void UnignoringGivesBackEveryPairAndLeavesOthersAlone(bool remembered)
+        {
+            var ball = Box("Ball");
+            Collider seam = Box("Seam", ball.transform);
+            var holder = new SceneObject("Holder");
+            Collider hand = Box("Hand", holder.transform);
+            Collider arm = Box("Arm", holder.transform);
+            Collider bystander = Box("Bystander");
+            Physics.IgnoreCollision(ball, bystander, true);
+            var ignore = ball.sceneObject.AddComponent<IgnoreCollider>();
+            ignore.colliderParentToIgnore = holder;
+            Host.Step(1, 1f / 60f);
+            Assert.True(Physics.GetIgnoreCollision(seam, arm));
+            if (!remembered) ignore.ignoredColliders = null;
+
+            // twice: the second run must not see the first run's colliders
+            ignore.UnignoreColliders();
+            ignore.UnignoreColliders();
+            foreach (Collider mine in new[] { ball, seam })
+                foreach (Collider theirs in new[] { hand, arm })
+                    Assert.False(Physics.GetIgnoreCollision(mine, theirs));
+            Assert.True(Physics.GetIgnoreCollision(ball, bystander));
+        }
     }
 }

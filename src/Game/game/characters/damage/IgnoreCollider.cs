@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 
 #pragma warning disable CA1050
@@ -48,10 +49,22 @@ public class IgnoreCollider : Behaviour
     public void IgnoreColliders(Collider[] collidersToIgnore) =>
         CollisionUtilities.IgnoreAllCollision(GetComponentsInChildren<Collider>(), collidersToIgnore, true);
 
+    // a thrown ball lets go of its thrower in play: scratch lists, walked by index, in the same pair order
+    static readonly List<Collider> s_mine = new(), s_theirs = new();
+
     public void UnignoreColliders()
     {
-        Collider[] mine = ignoredColliders ?? GetComponentsInChildren<Collider>();
-        CollisionUtilities.IgnoreAllCollision(mine, CollisionUtilities.CollidersUnder(colliderParentToIgnore), false);
+        if (ignoredColliders != null)
+        {
+            s_mine.Clear();
+            s_mine.AddRange(ignoredColliders);
+        }
+        else GetComponentsInChildren(s_mine);
+        if (colliderParentToIgnore) colliderParentToIgnore!.GetComponentsInChildren(s_theirs);
+        else s_theirs.Clear();
+        CollisionUtilities.IgnoreAllCollision(s_mine, s_theirs, false);
+        s_mine.Clear();
+        s_theirs.Clear();
     }
 
     public void UnignoreColliders(Collider[] collidersToUnignore) =>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 using Game.Spine;
 
@@ -196,9 +197,13 @@ public class Ball : Behaviour
         if (hasBeenClearedOfThrower) UnignoreCollisionWithThrower();
     }
 
+    static readonly List<IgnoreCollider> s_ignores = new();
+
     public virtual void UnignoreCollisionWithThrower()
     {
-        foreach (IgnoreCollider ignore in GetComponents<IgnoreCollider>()) ignore.UnignoreColliders();
+        GetComponents(s_ignores);
+        for (int i = 0; i < s_ignores.Count; i++) s_ignores[i].UnignoreColliders();
+        s_ignores.Clear();
     }
 
     /// <summary>True once the cooldown is over and no body part of anyone is within the clearance radius.</summary>

@@ -12,6 +12,9 @@ using SoundManager;
 /// </summary>
 public class Bowler : Character
 {
+    // a catch fixes the ball to the hand in play: the joint's type tables are built with the first bowler
+    static Bowler() => Component.PrepareType(typeof(FixedJoint));
+
     const float MaxSpinAngularVelocity = 120f;
     const float StiffArmM = 10f;
     const float LooseArmM = 2f;

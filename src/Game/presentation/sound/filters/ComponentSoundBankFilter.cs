@@ -13,6 +13,9 @@ namespace SoundManager
     {
         protected readonly List<T> _filterComponents = new();
 
+        // banks are made with the content; the first voice they colour then adds no type tables in play
+        static ComponentSoundBankFilter() => Component.PrepareType(typeof(T));
+
         /// <summary>The components this filter drives right now.</summary>
         public IReadOnlyList<T> FilterComponents => _filterComponents;
 
