@@ -177,8 +177,11 @@ namespace Engine
                 {
                     Type elementType = type.GetElementType()!;
                     var source = value as Array;
-                    Array copy = Array.CreateInstance(elementType, depth < MaxDepth ? source?.Length ?? 0 : 0);
+                    int length = depth < MaxDepth ? source?.Length ?? 0 : 0;
                     CopyKind elementKind = KindOf(elementType);
+                    // values are copied as they stand: one clone, not a boxed read and write per element
+                    if (elementKind == CopyKind.Value && length > 0 && source!.GetType() == type) return source.Clone();
+                    Array copy = Array.CreateInstanceFromArrayType(type, length);
                     for (int i = 0; i < copy.Length; i++)
                         copy.SetValue(CopyValue(source!.GetValue(i), elementType, elementKind, context, depth + 1), i);
                     return copy;
