@@ -24,6 +24,12 @@ namespace Bench
         long steadyBytes, worstBytes;
         int frames, reloadFrames, steadyFrames, allocatingFrames, sinceLoad;
         long bytesBefore;
+        // compile time: the runtime's own count, all threads
+        readonly TimeSpan jitAtStart = System.Runtime.JitInfo.GetCompilationTime();
+        readonly long methodsAtStart = System.Runtime.JitInfo.GetCompiledMethodCount();
+        readonly long startTicks = Stopwatch.GetTimestamp();
+        double startMs = double.NaN, warmupJitMs, warmupLoadMs;
+        TimeSpan jitBefore;
 
         public int Frames => frames;
         public int Reloads => reloadFrames;
@@ -33,6 +39,8 @@ namespace Bench
         public void BeginFrame()
         {
             Stages.Clear();
+            if (frames == 0) startMs = Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds;
+            if (frames < WarmupFrames) jitBefore = System.Runtime.JitInfo.GetCompilationTime();
             bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
         }
@@ -44,7 +52,12 @@ namespace Bench
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             int frame = frames++;
             totalMs += ms;
-            if (frame < WarmupFrames) warmupMs += ms;
+            if (frame < WarmupFrames)
+            {
+                warmupMs += ms;
+                warmupJitMs += (System.Runtime.JitInfo.GetCompilationTime() - jitBefore).TotalMilliseconds;
+                if (loaded) warmupLoadMs += ms;
+            }
             bool allocating = false;
             LastFrameSteady = false;
             // the first load happens at the end of frame 1: it is the match start, not a reload
@@ -91,6 +104,13 @@ namespace Bench
             Line("real_seconds", totalMs / 1000.0, "F2");
             // the match's first frames: compiling the code as it is first run, loading, filling pools
             Line("warmup_ms", warmupMs, "F1");
+            // of which compiling, and the frames that loaded a scene (the match's first load among them)
+            Line("warmup_jit_ms", warmupJitMs, "F1");
+            Line("warmup_load_ms", warmupLoadMs, "F1");
+            // from the meter's making (the game started) to the first frame: the start scene's load
+            Line("start_ms", startMs, "F1");
+            Line("jit_ms", (System.Runtime.JitInfo.GetCompilationTime() - jitAtStart).TotalMilliseconds, "F1");
+            Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount() - methodsAtStart, "F0");
             // a steady frame by stage: the library's solve, the rest of our physics step (sync, write-back,
             // contacts and their callbacks), scripts, animation, drawing, end of frame (audio)
             Line("steady_physics_step_ms", FrameStages.Ms(steady.Solver) * perFrame, "F3");

@@ -115,6 +115,9 @@ namespace Game.Desktop
                 Clipboard.SetProvider(new RaylibClipboard());
                 OpenStore(folder);
                 RaylibAudio.Attach(host);
+                // the synthesised sounds render on worker threads while the first scene builds
+                Synth.RenderOnFirstUse = true;
+                Synth.RenderInBackground = true;
                 int errors = WatchLog();
                 if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
                 var clock = Stopwatch.StartNew();

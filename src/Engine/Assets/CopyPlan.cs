@@ -4,6 +4,7 @@ using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Threading;
 
 namespace Engine
 {
@@ -68,12 +69,17 @@ namespace Engine
             referenceFields = refs.ToArray();
             deepFields = deep.ToArray();
             // Struct records are copied through boxes, where reflection is the simple way.
-            if (!type.IsValueType && valueFields.Length + referenceFields.Length > 0)
-                flatCopy = CompileFlatCopy(type, valueFields, referenceFields);
+            if (!type.IsValueType && valueFields.Length + referenceFields.Length > 0) compileFor = type;
         }
 
+        // Compiling a copier costs about as much as a few hundred copies by reflection, and most types are copied
+        // a handful of times (a scene's one-offs, start-up): a type is compiled once it has been copied this often.
+        private const int CompileAfterCopies = 16;
+
         // Assignments of value fields and remapped references, compiled once: no boxing, no reflection per field.
-        private readonly Action<object, object, CopyContext>? flatCopy;
+        private Action<object, object, CopyContext>? flatCopy;
+        private readonly Type? compileFor;
+        private int copies;
 
         private static Action<object, object, CopyContext>? CompileFlatCopy(Type type, FieldInfo[] values, FieldInfo[] refs)
         {
@@ -110,7 +116,13 @@ namespace Engine
 
         private void Copy(object source, object target, CopyContext context, int depth)
         {
-            if (flatCopy != null) flatCopy(source, target, context);
+            var compiled = Volatile.Read(ref flatCopy);
+            if (compiled == null && compileFor != null && Interlocked.Increment(ref copies) == CompileAfterCopies)
+            {
+                compiled = CompileFlatCopy(compileFor, valueFields, referenceFields);
+                Volatile.Write(ref flatCopy, compiled);
+            }
+            if (compiled != null) compiled(source, target, context);
             else
             {
                 foreach (FieldInfo f in valueFields)
@@ -177,8 +189,11 @@ namespace Engine
                 {
                     Type elementType = type.GetElementType()!;
                     var source = value as Array;
-                    Array copy = Array.CreateInstance(elementType, depth < MaxDepth ? source?.Length ?? 0 : 0);
+                    int length = depth < MaxDepth ? source?.Length ?? 0 : 0;
                     CopyKind elementKind = KindOf(elementType);
+                    // values are copied as they stand: one clone, not a boxed read and write per element
+                    if (elementKind == CopyKind.Value && length > 0 && source!.GetType() == type) return source.Clone();
+                    Array copy = Array.CreateInstanceFromArrayType(type, length);
                     for (int i = 0; i < copy.Length; i++)
                         copy.SetValue(CopyValue(source!.GetValue(i), elementType, elementKind, context, depth + 1), i);
                     return copy;

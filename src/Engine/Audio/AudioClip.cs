@@ -80,6 +80,21 @@ namespace Engine
             }
         }
 
+        /// <summary>
+        /// Starts making a deferred clip's samples on a worker thread; whoever reads them first waits for that
+        /// render or, if it has not begun, makes them itself. The samples are the same either way.
+        /// </summary>
+        internal void RealizeInBackground()
+        {
+            if (pending == null) return;
+            System.Threading.ThreadPool.UnsafeQueueUserWorkItem(static clip =>
+            {
+                // a failure stays pending, so the reader meets it where it can be reported
+                try { clip.Realize(); }
+                catch (Exception) { }
+            }, this, preferLocal: false);
+        }
+
         /// <summary>Creates a clip of <paramref name="lengthSamples"/> silent frames.</summary>
         public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
         {

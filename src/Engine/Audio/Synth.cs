@@ -17,6 +17,12 @@ namespace Engine
         /// </summary>
         public static bool RenderOnFirstUse { get; set; }
 
+        /// <summary>
+        /// With <see cref="RenderOnFirstUse"/>, each clip's samples are also made at once on worker threads: a
+        /// program that plays sound builds its scene while they render instead of waiting for each in turn.
+        /// </summary>
+        public static bool RenderInBackground { get; set; }
+
         public static AudioClip Render(SoundRecipe recipe) => Render(recipe, RenderOnFirstUse);
 
         internal static AudioClip Render(SoundRecipe recipe, bool onFirstUse)
@@ -28,8 +34,14 @@ namespace Engine
             int fade = recipe.LoopCrossfade > 0f ? Math.Min((int)(recipe.LoopCrossfade * rate), frames / 2) : 0;
             int kept = fade > 0 ? frames - fade : frames;
             if (onFirstUse)
-                return AudioClip.CreateDeferred(recipe.Name, kept, channels, rate, () => RenderSamples(recipe, frames, channels, rate));
+                return Deferred(AudioClip.CreateDeferred(recipe.Name, kept, channels, rate, () => RenderSamples(recipe, frames, channels, rate)));
             return AudioClip.Create(recipe.Name, RenderSamples(recipe, frames, channels, rate), channels, rate);
+        }
+
+        static AudioClip Deferred(AudioClip clip)
+        {
+            if (RenderInBackground) clip.RealizeInBackground();
+            return clip;
         }
 
         static float[] RenderSamples(SoundRecipe recipe, int frames, int channels, int rate)
@@ -53,7 +65,7 @@ namespace Engine
             foreach (var track in tune.Tracks) beats = MathF.Max(beats, TrackBeats(track.Notes));
             int frames = Math.Max(1, (int)MathF.Round(beats * beat * rate));
             if (onFirstUse)
-                return AudioClip.CreateDeferred(tune.Name, frames, 1, rate, () => RenderSamples(tune, frames, beat, rate));
+                return Deferred(AudioClip.CreateDeferred(tune.Name, frames, 1, rate, () => RenderSamples(tune, frames, beat, rate)));
             return AudioClip.Create(tune.Name, RenderSamples(tune, frames, beat, rate), 1, rate);
         }
 

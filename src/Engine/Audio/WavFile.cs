@@ -12,10 +12,31 @@ namespace Engine
     {
         public static AudioClip Read(string name, ReadOnlySpan<byte> file)
         {
+            Header h = ReadHeader(file);
+            return AudioClip.Create(name, Decode(file.Slice(h.DataStart, h.DataLength), h), h.Channels, h.Rate);
+        }
+
+        /// <summary>
+        /// The same clip, checked at once (the same errors as <see cref="Read"/>) but decoded the first time its
+        /// samples are read: lines that may never be spoken cost no samples. The file must not change after.
+        /// </summary>
+        public static AudioClip ReadOnFirstUse(string name, byte[] file)
+        {
+            ArgumentNullException.ThrowIfNull(file);
+            Header h = ReadHeader(file);
+            int frames = h.DataLength / (h.Bits / 8) / h.Channels;
+            if (frames == 0) return Read(name, file);
+            return AudioClip.CreateDeferred(name, frames, h.Channels, h.Rate, () => Decode(file.AsSpan(h.DataStart, h.DataLength), h));
+        }
+
+        readonly record struct Header(int Channels, int Rate, int Bits, bool IsFloat, int DataStart, int DataLength);
+
+        static Header ReadHeader(ReadOnlySpan<byte> file)
+        {
             if (file.Length < 12 || !file[..4].SequenceEqual("RIFF"u8) || !file.Slice(8, 4).SequenceEqual("WAVE"u8))
                 throw new InvalidDataException("not a WAVE file");
             int format = 0, channels = 0, rate = 0, bits = 0;
-            ReadOnlySpan<byte> data = default;
+            int dataStart = 0, dataLength = 0;
             bool haveData = false;
             int at = 12;
             while (at + 8 <= file.Length)
@@ -33,14 +54,20 @@ namespace Engine
                     // WAVE_FORMAT_EXTENSIBLE keeps the real format in its sub-format GUID.
                     if (format == 0xFFFE && size >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(body[24..]);
                 }
-                else if (id.SequenceEqual("data"u8)) { data = body; haveData = true; }
+                else if (id.SequenceEqual("data"u8)) { dataStart = at + 8; dataLength = size; haveData = true; }
                 at += 8 + size + (size & 1);
             }
             if (!haveData || channels is < 1 or > 2 || rate <= 0) throw new InvalidDataException("WAVE file without usable fmt and data chunks");
             bool isFloat = format == 3 && bits == 32;
             if (!isFloat && (format != 1 || bits is not (8 or 16 or 24 or 32)))
                 throw new InvalidDataException($"unsupported WAVE encoding (format {format}, {bits} bits)");
+            return new Header(channels, rate, bits, isFloat, dataStart, dataLength);
+        }
 
+        static float[] Decode(ReadOnlySpan<byte> data, Header h)
+        {
+            int bits = h.Bits, channels = h.Channels;
+            bool isFloat = h.IsFloat;
             int bytesPer = bits / 8;
             int count = data.Length / bytesPer / channels * channels;
             var samples = new float[count];
@@ -55,7 +82,7 @@ namespace Engine
                     _ => BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648f,
                 };
             }
-            return AudioClip.Create(name, samples, channels, rate);
+            return samples;
         }
 
         /// <summary>16-bit PCM, clipped to full scale.</summary>

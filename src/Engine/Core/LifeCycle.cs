@@ -38,7 +38,6 @@ namespace Engine
         }
 
         internal int DispatchCount(CallbackKind kind) => _lists[(int)kind].Count;
-        internal int PendingStartCount => _pendingStart.Count;
 
         // --- holding callbacks while a scene or a copy is built -----------------------------------
 
@@ -153,12 +152,9 @@ namespace Engine
                 var info = b._typeInfo;
                 for (int k = 0; k < (int)CallbackKind.Count; k++)
                     if (info.Has((CallbackKind)k)) _lists[k].Remove(b);
-                if (b._pendingStart)
-                {
-                    // a component that never starts while disabled waits for its next enable
-                    b._pendingStart = false;
-                    _pendingStart.Remove(b);
-                }
+                // a component that never starts while disabled waits for its next enable; its entry stays
+                // in the pending list (the flush skips it): searching that list made a load's teardown quadratic
+                b._pendingStart = false;
             }
             try { c.RunDisable(); }
             catch (Exception ex) { Log.Exception(ex, c); }
@@ -410,13 +406,9 @@ namespace Engine
             catch (Exception ex) { Log.Exception(ex, c); }
         }
 
-        void MakeAbsent(Component c)
+        static void MakeAbsent(Component c)
         {
-            if (c is Behaviour b && b._pendingStart)
-            {
-                b._pendingStart = false;
-                _pendingStart.Remove(b);
-            }
+            if (c is Behaviour b) b._pendingStart = false;   // the flush skips its entry
             c._liveEnabled = false;
             c._markedForDestroy = false;
             c._destroyed = true;

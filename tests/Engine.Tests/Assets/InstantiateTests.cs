@@ -118,8 +118,12 @@ namespace Engine.Tests.Assets
         public void CopyOfALiveTree(string rule, Func<Source, Limb, bool> check)
         {
             Source s = Build();
-            Limb copy = EngineObject.Instantiate(s.body);
-            Assert.True(check(s, copy), rule);
+            // the first copies of a type go by reflection, later ones through its compiled copier: both must hold
+            for (int i = 0; i < 20; i++)
+            {
+                Limb copy = EngineObject.Instantiate(s.body);
+                Assert.True(check(s, copy), rule + " (copy " + i + ")");
+            }
             Assert.Equal(0, ErrorCount);
         }
 

@@ -150,5 +150,25 @@ namespace Engine.Tests.Audio
             Assert.True(deferred.IsRealized);
             Assert.Equal(a, b);
         }
+
+        [Theory]
+        [MemberData(nameof(DeferredCases))]
+        public void AClipRenderingOnAWorkerReadsTheSameSamplesWhileOrAfterItRenders(string name)
+        {
+            var eager = RenderCase(name, onFirstUse: false);
+            var expected = new float[eager.samples * eager.channels];
+            eager.GetData(expected, 0);
+            for (int i = 0; i < 4; i++)
+            {
+                // the read races the worker: it waits for the render under way or makes the samples itself
+                var background = RenderCase(name, onFirstUse: true);
+                background.RealizeInBackground();
+                var read = new float[expected.Length];
+                background.GetData(read, 0);
+                Assert.Equal(expected, read);
+                background.RealizeInBackground();
+                Assert.True(background.IsRealized);
+            }
+        }
     }
 }

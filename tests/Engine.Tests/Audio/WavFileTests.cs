@@ -42,6 +42,14 @@ namespace Engine.Tests.Audio
             clip.GetData(got, 0);
             Assert.Equal(first, got[0], 4);
             Assert.Equal(second, got[1], 4);
+
+            // decoded when first read, to the same samples
+            var later = WavFile.ReadOnFirstUse("x", Header(format, bits, 1, payload));
+            Assert.False(later.IsRealized);
+            Assert.Equal(clip.samples, later.samples);
+            var laterGot = new float[2];
+            later.GetData(laterGot, 0);
+            Assert.Equal(got, laterGot);
         }
 
         [Fact]
@@ -49,6 +57,7 @@ namespace Engine.Tests.Audio
         {
             Assert.Throws<InvalidDataException>(() => WavFile.Read("x", new byte[] { 1, 2, 3 }));
             Assert.Throws<InvalidDataException>(() => WavFile.Read("x", Header(2, 4, 1, new byte[4])));
+            Assert.Throws<InvalidDataException>(() => WavFile.ReadOnFirstUse("x", Header(2, 4, 1, new byte[4])));
         }
     }
 }

@@ -253,7 +253,8 @@ namespace Game.Content.Commentary
             }
             var bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
-            try { return WavFile.Read(key, bytes); }
+            // checked now, decoded when first spoken: the commentary is silent unless a match asks for it
+            try { return WavFile.ReadOnFirstUse(key, bytes); }
             catch (InvalidDataException e)
             {
                 Log.Warning("Commentary: the clip for " + key + " cannot be read: " + e.Message);
