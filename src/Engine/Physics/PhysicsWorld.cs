@@ -20,7 +20,6 @@ namespace Engine
         private readonly List<Joint> _broken = new();
         private readonly ContactDispatcher _dispatch;
         private bool _bodiesSorted = true;
-        private bool _writingPoses;
         private bool _syncDirty = true;
         private float _lastDt = 0.01f;
         private EngineHost? _host;
@@ -50,7 +49,6 @@ namespace Engine
             }
         }
 
-        internal bool WritingPoses => _writingPoses;
         internal float StepLength => _lastDt;
         internal float SubstepLength => _lastDt / Math.Max(1, Sim.Substeps);
 
@@ -114,13 +112,9 @@ namespace Engine
         private void WritePoses()
         {
             if (!_bodiesSorted) SortBodies();
-            _writingPoses = true;
-            try
-            {
-                var bodies = Bodies;
-                for (int i = 0; i < bodies.Count; i++) bodies[i].WriteToTransform();
-            }
-            finally { _writingPoses = false; }
+            // these writes tell no transform hook (Transform.SetSimulatedPose): they are no teleports
+            var bodies = Bodies;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].WriteToTransform();
         }
 
         /// <summary>Parents first, so a child's world pose is written after its parent moved.</summary>
