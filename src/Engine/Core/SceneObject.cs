@@ -14,6 +14,7 @@ namespace Engine
         internal bool _activeSelf = true;
         internal bool _activeInHierarchy;
         internal bool _dying;                    // this object or an ancestor is marked for destruction
+        internal int _physicsCallbacks = -1;     // what its behaviours override, for contact dispatch; -1 = not gathered
         string _tag = DefaultTag;
         int _layer;
 
@@ -150,6 +151,7 @@ namespace Engine
             if (typeof(Transform).IsAssignableFrom(type)) return ReplaceTransform(type);
             var component = Component.Construct(type, this);
             _components.Add(component);
+            _physicsCallbacks = -1;
             if (_dying) component._dying = true;
             EngineHost.RequireCurrent().LifeCycle.ComponentAdded(component);
             return component;

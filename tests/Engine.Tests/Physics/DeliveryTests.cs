@@ -107,6 +107,30 @@ namespace Engine.Tests.Physics
             Assert.Equal(Vector3.zero, body.velocity);
         }
 
+        // who listens on an object is remembered between steps: listeners added or destroyed mid-overlap count at once
+        [Fact]
+        public void ListenersAddedOrDestroyedInsideATriggerAreHeardFromTheNextStep()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            s.StaticBox(Vector3.zero, Vector3.one * 2f, trigger: true, name: "zone");
+            var ball = s.Ball(Vector3.zero);
+            s.Steps(2); // nobody listens on the ball yet
+
+            var late = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(2);
+            Assert.Equal("stay:zone stay:zone", string.Join(" ", late.Events));
+
+            // a destroy marked between frames takes effect after the next step
+            EngineObject.Destroy(late);
+            var other = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(1);
+            int heard = late.Events.Count;
+            s.Steps(2);
+            Assert.Equal(heard, late.Events.Count);
+            Assert.Equal("stay:zone stay:zone stay:zone", string.Join(" ", other.Events));
+        }
+
         [Theory]
         [InlineData("destroy collider")]
         [InlineData("destroy object")]
