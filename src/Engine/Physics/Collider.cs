@@ -75,7 +75,7 @@ namespace Engine
         internal override void EngineDestroy()
         {
             Leave();
-            World?.Sim.ForgetIgnores(SimData);
+            PhysicsSimulation.ForgetIgnores(SimData);
         }
 
         internal override void EngineTransformChanged()

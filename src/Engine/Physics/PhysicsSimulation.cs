@@ -35,8 +35,6 @@ namespace Engine
         public readonly List<SimBody> Bodies = new(64);
 
         private readonly Dictionary<ulong, SimCollider> _byShape = new(128);
-        private readonly HashSet<PairKey> _ignoredPairs = new();
-        private readonly Dictionary<(ulong, ulong), int> _jointNoCollide = new();
         private readonly List<(ulong, ulong)> _staleArbiters = new();
         private readonly Dictionary<(ulong, ulong), SlotImpulses> _pushed = new(64);
         private float _dampingDt = -1f;
@@ -429,28 +427,55 @@ namespace Engine
 
         public void SetIgnored(SimCollider a, SimCollider b, bool ignore)
         {
-            var key = new PairKey(a.Id, b.Id);
             if (ignore)
             {
-                _ignoredPairs.Add(key);
-                DropPair(a, b, key);
+                if (!IsIgnored(a, b))
+                {
+                    (a.Ignored ??= new List<SimCollider>(4)).Add(b);
+                    if (!ReferenceEquals(a, b)) (b.Ignored ??= new List<SimCollider>(4)).Add(a);
+                }
+                DropPair(a, b, new PairKey(a.Id, b.Id));
             }
-            else _ignoredPairs.Remove(key);
+            else if (a.Ignored != null && a.Ignored.Remove(b) && !ReferenceEquals(a, b)) b.Ignored!.Remove(a);
         }
 
-        public bool IsIgnored(SimCollider a, SimCollider b) => _ignoredPairs.Contains(new PairKey(a.Id, b.Id));
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "asked of the world, like its other filters")]
+        public bool IsIgnored(SimCollider a, SimCollider b) => Holds(a.Ignored, b.Ignored, a, b);
 
         /// <summary>Forgets every ignore entry of a collider that is going away for good.</summary>
-        public void ForgetIgnores(SimCollider c) => _ignoredPairs.RemoveWhere(k => k.Has(c.Id));
+        public static void ForgetIgnores(SimCollider c)
+        {
+            var mine = c.Ignored;
+            if (mine == null) return;
+            for (int i = 0; i < mine.Count; i++)
+                if (!ReferenceEquals(mine[i], c)) mine[i].Ignored!.Remove(c);
+            mine.Clear();
+        }
 
         /// <summary>Counts joints between two bodies that switch their collision off.</summary>
         public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
         {
-            var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-            _jointNoCollide.TryGetValue(key, out int n);
-            n += add ? 1 : -1;
-            if (n <= 0) _jointNoCollide.Remove(key); else _jointNoCollide[key] = n;
-            if (add) RemoveArbiters(a, b);
+            if (a.Tag is not SimBody x || b.Tag is not SimBody y) return;
+            if (add)
+            {
+                x.NoCollide.Add(y);
+                y.NoCollide.Add(x);
+                RemoveArbiters(a, b);
+            }
+            else if (x.NoCollide.Remove(y)) y.NoCollide.Remove(x);
+        }
+
+        /// <summary>
+        /// Whether two objects' symmetric lists pair them (either list holds the other). Pair filters run
+        /// for every candidate pair each step, and these lists are short, so the shorter one is searched.
+        /// </summary>
+        private static bool Holds<T>(List<T>? listA, List<T>? listB, T a, T b) where T : class
+        {
+            if (listA == null || listB == null || listA.Count == 0 || listB.Count == 0) return false;
+            var (list, other) = listA.Count <= listB.Count ? (listA, b) : (listB, a);
+            for (int i = 0; i < list.Count; i++)
+                if (ReferenceEquals(list[i], other)) return true;
+            return false;
         }
 
         private void DropPair(SimCollider a, SimCollider b, PairKey key)
@@ -476,13 +501,9 @@ namespace Engine
         public bool PairAllowed(SimCollider a, SimCollider b)
         {
             if (!Layers.Collides(a.Layer, b.Layer)) return false;
-            if (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(new PairKey(a.Id, b.Id))) return false;
-            if (_jointNoCollide.Count > 0 && a.Host != null && b.Host != null)
-            {
-                ulong x = a.Host.RigidBodyId, y = b.Host.RigidBodyId;
-                if (_jointNoCollide.ContainsKey(x < y ? (x, y) : (y, x))) return false;
-            }
-            return true;
+            if (Holds(a.Ignored, b.Ignored, a, b)) return false;
+            var ba = a.Body; var bb = b.Body;
+            return ba == null || bb == null || !Holds(ba.NoCollide, bb.NoCollide, ba, bb);
         }
 
         bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -39,6 +40,9 @@ namespace Engine
         /// a body just added counts as awake until then, as a fresh one is.
         /// </summary>
         public int WakeStep = -1;
+
+        /// <summary>Bodies joined to this one by a joint with collision off, once per such joint (each lists the other).</summary>
+        public readonly List<SimBody> NoCollide = new(2);
 
         public SimBody(RigidBody rb) { Rb = rb; }
 

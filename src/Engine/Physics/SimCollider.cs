@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -31,6 +32,8 @@ namespace Engine
         public SimBody? Body;
         public int Layer;
         public bool IsTrigger;
+        /// <summary>Colliders this one ignores (each lists the other), kept across disable and enable.</summary>
+        public List<SimCollider>? Ignored;
         /// <summary>Read live, so edits to a shared material count from the next step.</summary>
         public PhysicsMaterial? Material;
 
