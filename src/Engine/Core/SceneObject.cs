@@ -17,6 +17,10 @@ namespace Engine
         internal int _physicsCallbacks = -1;     // what its behaviours override, for contact dispatch; -1 = not gathered
         string _tag = DefaultTag;
         int _layer;
+        static int s_layerWrites;
+
+        /// <summary>Counts layer changes anywhere, so physics reads layers again only after one.</summary>
+        internal static int LayerWrites => System.Threading.Volatile.Read(ref s_layerWrites);
 
         public SceneObject() : this("New Object") { }
 
@@ -84,7 +88,9 @@ namespace Engine
             {
                 ThrowIfDestroyed();
                 if (value < 0 || value > 31) { Log.Error("A layer must be between 0 and 31, got " + value, this); return; }
+                if (value == _layer) return;
                 _layer = value;
+                System.Threading.Interlocked.Increment(ref s_layerWrites);
             }
         }
 

@@ -18,6 +18,8 @@ namespace Engine
         internal readonly List<Joint> Joints = new(64);
 
         private readonly List<Joint> _broken = new();
+        private readonly List<Joint> _driveDirty = new();
+        private int _layersSeen = -1;
         private readonly ContactDispatcher _dispatch;
         private bool _bodiesSorted = true;
         private bool _syncDirty = true;
@@ -56,12 +58,23 @@ namespace Engine
 
         internal void Add(Rigidbody body) { Bodies.Add(body); _bodiesSorted = false; }
         internal void Remove(Rigidbody body) => Bodies.Remove(body);
-        internal void Add(Collider collider) => Colliders.Add(collider);
+        internal void Add(Collider collider) { Colliders.Add(collider); _layersSeen = -1; }
         internal void Remove(Collider collider) => Colliders.Remove(collider);
         internal void Add(Joint joint) => Joints.Add(joint);
         internal void Remove(Joint joint) => Joints.Remove(joint);
         internal void HierarchyChanged() { _bodiesSorted = false; _syncDirty = true; }
         internal void MarkDirty() => _syncDirty = true;
+
+        /// <summary>
+        /// A drive edit: only that joint's servo needs pushing. The game edits drives every step, and a
+        /// full sync on each query after one walked every body, collider and joint.
+        /// </summary>
+        internal void MarkDriveDirty(Joint joint)
+        {
+            if (joint.InDriveList) return;
+            joint.InDriveList = true;
+            _driveDirty.Add(joint);
+        }
 
         // ---- the step ------------------------------------------------------------------------
 
@@ -91,8 +104,16 @@ namespace Engine
         internal void SyncTransforms()
         {
             RefreshLayers();
-            if (!_syncDirty) return;
+            if (!_syncDirty)
+            {
+                // nothing moved and no build is due: only the edited drives, whose pushes are independent
+                var edited = _driveDirty;
+                for (int i = 0; i < edited.Count; i++) edited[i].RebuildIfNeeded();
+                ClearDriveList();
+                return;
+            }
             _syncDirty = false;
+            ClearDriveList();
             var bodies = Bodies;
             for (int i = 0; i < bodies.Count; i++) bodies[i].SyncFromTransform();
             var colliders = Colliders;
@@ -102,9 +123,19 @@ namespace Engine
             for (int i = 0; i < joints.Count; i++) joints[i].RebuildIfNeeded();
         }
 
-        /// <summary>Layers are plain object fields: read them before each step and query.</summary>
+        private void ClearDriveList()
+        {
+            var edited = _driveDirty;
+            for (int i = 0; i < edited.Count; i++) edited[i].InDriveList = false;
+            edited.Clear();
+        }
+
+        /// <summary>Layers are plain object fields: read them before each step and query once any changed.</summary>
         private void RefreshLayers()
         {
+            int writes = SceneObject.LayerWrites;
+            if (writes == _layersSeen) return;
+            _layersSeen = writes;
             var colliders = Colliders;
             for (int i = 0; i < colliders.Count; i++) colliders[i].RefreshLayer();
         }

@@ -143,6 +143,27 @@ namespace Engine.Tests.Physics
             Assert.Equal(inside ? "enter:zone,stay:zone" : "", string.Join(",", onBall.Events));
         }
 
+        // layers are read again only after some object's layer changed: a change between steps still counts
+        [Fact]
+        public void ALayerChangeCountsForTheNextQueryAndStep()
+        {
+            using var s = new PhysicsScene();
+            s.Ground(layer: 10);
+            var ball = s.Ball(new Vector3(0f, 0.24f, 0f), radius: 0.25f);
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            Engine.Physics.IgnoreLayerCollision(14, 10);
+            s.Steps(5);
+            Assert.Equal(1, onBall.Count("begin"));
+            int ballOnly = 1 << 0;
+            Assert.True(Engine.Physics.Raycast(new Vector3(0f, 2f, 0f), Vector3.down, out _, 10f, ballOnly));
+
+            ball.sceneObject.layer = 14;
+            Assert.False(Engine.Physics.Raycast(new Vector3(0f, 2f, 0f), Vector3.down, out _, 10f, ballOnly));
+            s.Steps(30);
+            Assert.Equal(1, onBall.Count("end"));
+            Assert.True(ball.position.y < -0.3f, $"fell through: {ball.position.y}");
+        }
+
         [Fact]
         public void IgnoredPairs_AndTheLayerMatrix_LetBallsFallThrough()
         {
