@@ -75,7 +75,7 @@ namespace Engine
         internal override void EngineDestroy()
         {
             Leave();
-            PhysicsSimulation.ForgetIgnores(SimData);
+            PhysicsSimulation.ForgetIgnores(SimData, World?.Sim);
         }
 
         internal override void EngineTransformChanged()

@@ -431,8 +431,8 @@ namespace Engine
             {
                 if (!IsIgnored(a, b))
                 {
-                    (a.Ignored ??= new List<SimCollider>(4)).Add(b);
-                    if (!ReferenceEquals(a, b)) (b.Ignored ??= new List<SimCollider>(4)).Add(a);
+                    (a.Ignored ??= TakeIgnoreList()).Add(b);
+                    if (!ReferenceEquals(a, b)) (b.Ignored ??= TakeIgnoreList()).Add(a);
                 }
                 DropPair(a, b, new PairKey(a.Id, b.Id));
             }
@@ -442,15 +442,22 @@ namespace Engine
         [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "asked of the world, like its other filters")]
         public bool IsIgnored(SimCollider a, SimCollider b) => Holds(a.Ignored, b.Ignored, a, b);
 
-        /// <summary>Forgets every ignore entry of a collider that is going away for good.</summary>
-        public static void ForgetIgnores(SimCollider c)
+        /// <summary>Forgets every ignore entry of a collider that is going away for good; its list is kept for another.</summary>
+        public static void ForgetIgnores(SimCollider c, PhysicsSimulation? keeper)
         {
             var mine = c.Ignored;
             if (mine == null) return;
             for (int i = 0; i < mine.Count; i++)
                 if (!ReferenceEquals(mine[i], c)) mine[i].Ignored!.Remove(c);
             mine.Clear();
+            c.Ignored = null;
+            keeper?._ignoreLists.Push(mine);
         }
+
+        // athletes spawned each round ignore their bats: their lists come back when they go
+        private readonly Stack<List<SimCollider>> _ignoreLists = new();
+
+        private List<SimCollider> TakeIgnoreList() => _ignoreLists.Count > 0 ? _ignoreLists.Pop() : new List<SimCollider>(4);
 
         /// <summary>Counts joints between two bodies that switch their collision off.</summary>
         public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
@@ -512,7 +519,28 @@ namespace Engine
             if (a.Collider.Host == b.Collider.Host) return false;
             // triggers never push and are overlapped after the solve (CollectTriggers)
             if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false;
+            // continuous detection asks again about pairs the narrow phase just found overlapping; their
+            // sweep starts inside each other, which the library ignores, so it is not run (about a quarter
+            // of the sweeps in a match). The narrow phase meets each pair once, before it is in this set.
+            if (_overlapping.Count > 0 && _overlapping.Contains(Key(a, b))) return false;
             return PairAllowed(a.Collider, b.Collider);
+        }
+
+        private static ArbiterKey Key(RigidBodyShape a, RigidBodyShape b) =>
+            a.ShapeId < b.ShapeId ? new ArbiterKey(a.ShapeId, b.ShapeId) : new ArbiterKey(b.ShapeId, a.ShapeId);
+
+        /// <summary>Pairs the library's narrow phase found overlapping in this step.</summary>
+        private readonly HashSet<ArbiterKey> _overlapping = new();
+
+        /// <summary>Whether the library is in its continuous detection; null without the layout this was written for.</summary>
+        private static readonly Func<World, bool>? s_discoveringCcd = BuildDiscoveringCcd();
+
+        private static Func<World, bool>? BuildDiscoveringCcd()
+        {
+            var flag = typeof(World).GetProperty("IsDiscoveringCcdContacts", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            if (flag == null || flag.PropertyType != typeof(bool) || flag.GetMethod == null) return null;
+            var w = Expr.Parameter(typeof(World));
+            return Expr.Lambda<Func<World, bool>>(Expr.Property(w, flag), w).Compile();
         }
 
         bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
@@ -520,6 +548,8 @@ namespace Engine
         {
             if (shapeA is not ColliderShape a || shapeB is not ColliderShape b) return true;
             if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false; // triggers never push
+            // the narrow phase comes here with overlapping pairs only; continuous detection with its hits
+            if (s_discoveringCcd != null && !s_discoveringCcd(World)) _overlapping.Add(Key(a, b));
             PrimeMaterials(a.Collider, b.Collider, normal);
             return true;
         }
@@ -557,6 +587,7 @@ namespace Engine
             Contacts.BeginStep();
             Triggers.BeginStep();
             _pushed.Clear();
+            _overlapping.Clear();
             _firstSubstep = true;
             ArithmeticException? failure = null;
             var stages = Stages;
