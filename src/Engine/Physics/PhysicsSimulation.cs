@@ -69,6 +69,12 @@ namespace Engine
                 // process; the regular solver works through them in that order, so a run would not replay
                 SolveMode = SolveMode.Deterministic,
             };
+            // triggers are overlapped after the solve (CollectTriggers): their pairs need no place in the
+            // broad phase's pair table, which the narrow phase walks every step (a zone over the whole
+            // ground holds a pair with every part of every athlete)
+            World.DynamicTree.Filter = static (a, b) =>
+                World.DefaultDynamicTreeFilter(a, b)
+                && !(a is ColliderShape { Trigger: true }) && !(b is ColliderShape { Trigger: true });
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
             World.PostSubStep += PinDepth;
@@ -386,6 +392,7 @@ namespace Engine
             }
             else shape = new ColliderShape(c, inner, offset, rotation);
             c.Spare = null;
+            shape.Trigger = c.IsTrigger; // before the broad phase pairs it
             host.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             c.Host = host;

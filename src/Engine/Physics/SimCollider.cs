@@ -9,6 +9,8 @@ namespace Engine
     internal sealed class ColliderShape : TransformedShape
     {
         public readonly SimCollider Collider;
+        /// <summary>The collider's trigger flag when the shape went into the world, fixed while it is there.</summary>
+        public bool Trigger;
 
         public ColliderShape(SimCollider collider, RigidBodyShape inner, JVector translation, JMatrix rotation)
             : base(inner, in translation, in rotation)
