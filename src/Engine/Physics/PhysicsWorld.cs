@@ -19,6 +19,7 @@ namespace Engine
 
         private readonly List<Joint> _broken = new();
         private readonly List<Joint> _driveDirty = new();
+        private readonly ParentFrames _parentFrames = new();
         private int _layersSeen = -1;
         private readonly ContactDispatcher _dispatch;
         private bool _bodiesSorted = true;
@@ -145,7 +146,15 @@ namespace Engine
             if (!_bodiesSorted) SortBodies();
             // these writes tell no transform hook (Transform.SetSimulatedPose): they are no teleports
             var bodies = Bodies;
-            for (int i = 0; i < bodies.Count; i++) bodies[i].WriteToTransform();
+            var frames = _parentFrames;
+            int depth = -1;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                if (b.Depth != depth) { frames.Clear(); depth = b.Depth; }
+                b.WriteToTransform(frames);
+            }
+            frames.Clear();
         }
 
         /// <summary>Parents first, so a child's world pose is written after its parent moved.</summary>
