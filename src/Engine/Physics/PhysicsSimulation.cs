@@ -545,9 +545,9 @@ namespace Engine
         private static Func<World, bool>? BuildDiscoveringCcd()
         {
             var flag = typeof(World).GetProperty("IsDiscoveringCcdContacts", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            if (flag == null || flag.PropertyType != typeof(bool) || flag.GetMethod == null) return null;
-            var w = Expr.Parameter(typeof(World));
-            return Expr.Lambda<Func<World, bool>>(Expr.Property(w, flag), w).Compile();
+            var getter = flag?.GetGetMethod(nonPublic: true);
+            if (getter == null || getter.ReturnType != typeof(bool)) return null;
+            return getter.CreateDelegate<Func<World, bool>>();
         }
 
         bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
