@@ -234,6 +234,27 @@ namespace Engine.Tests.Physics
             Assert.Equal(0, rec.Count("begin"));
         }
 
+        // rolling on the floor, the ball overlaps it every step: that pair is left out of the sweeps, the wall is not
+        [Fact]
+        public void AFastBallRollingAlongTheFloorStillStopsAtAThinWall()
+        {
+            using var s = new PhysicsScene();
+            s.Ground(layer: 0);
+            s.StaticBox(new Vector3(0f, 1.5f, 0f), new Vector3(0.02f, 3f, 2f), name: "wall");
+            var ball = s.Ball(new Vector3(-3.07f, 0.048f, 0f), radius: 0.05f, mass: 0.16f);
+            ball.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+            var rec = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(3);
+            Assert.Equal("ground", rec.Contacts[0].other);
+            ball.velocity = new Vector3(30f, 0f, 0f);
+            for (int i = 0; i < 40; i++)
+            {
+                s.Steps(1);
+                Assert.True(ball.position.x < 0f, $"step {i}: x = {ball.position.x}");
+            }
+            Assert.Contains(rec.Contacts, c => c.other == "wall");
+        }
+
         [Theory]
         [InlineData(CollisionDetectionMode.Continuous)]
         [InlineData(CollisionDetectionMode.ContinuousDynamic)]
