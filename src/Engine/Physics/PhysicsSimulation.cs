@@ -528,8 +528,8 @@ namespace Engine
             if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false;
             // continuous detection asks again about pairs the narrow phase just found overlapping; their
             // sweep starts inside each other, which the library ignores, so it is not run (about a quarter
-            // of the sweeps in a match). The narrow phase meets each pair once, before it is in this set.
-            if (_overlapping.Count > 0 && _overlapping.Contains(Key(a, b))) return false;
+            // of the sweeps in a match).
+            if (_overlapping.Count > 0 && s_discoveringCcd!(World) && _overlapping.Contains(Key(a, b))) return false;
             return PairAllowed(a.Collider, b.Collider);
         }
 
