@@ -438,33 +438,27 @@ namespace Engine
             {
                 if (!IsIgnored(a, b))
                 {
-                    (a.Ignored ??= TakeIgnoreList()).Add(b);
-                    if (!ReferenceEquals(a, b)) (b.Ignored ??= TakeIgnoreList()).Add(a);
+                    a.Ignored.Add(b);
+                    if (!ReferenceEquals(a, b)) b.Ignored.Add(a);
                 }
                 DropPair(a, b, new PairKey(a.Id, b.Id));
             }
-            else if (a.Ignored != null && a.Ignored.Remove(b) && !ReferenceEquals(a, b)) b.Ignored!.Remove(a);
+            else if (a.Ignored.Remove(b) && !ReferenceEquals(a, b)) b.Ignored.Remove(a);
         }
 
         [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "asked of the world, like its other filters")]
-        public bool IsIgnored(SimCollider a, SimCollider b) => Holds(a.Ignored, b.Ignored, a, b);
+        public bool IsIgnored(SimCollider a, SimCollider b) => Holds(ref a.Ignored, ref b.Ignored, a, b);
 
-        /// <summary>Forgets every ignore entry of a collider that is going away for good; its list is kept for another.</summary>
-        public static void ForgetIgnores(SimCollider c, PhysicsSimulation? keeper)
+        /// <summary>Forgets every ignore entry of a collider that is going away for good.</summary>
+        public static void ForgetIgnores(SimCollider c)
         {
-            var mine = c.Ignored;
-            if (mine == null) return;
-            for (int i = 0; i < mine.Count; i++)
-                if (!ReferenceEquals(mine[i], c)) mine[i].Ignored!.Remove(c);
-            mine.Clear();
-            c.Ignored = null;
-            keeper?._ignoreLists.Push(mine);
+            for (int i = 0; i < c.Ignored.Count; i++)
+            {
+                var other = c.Ignored[i];
+                if (!ReferenceEquals(other, c)) other.Ignored.Remove(c);
+            }
+            c.Ignored.Clear();
         }
-
-        // athletes spawned each round ignore their bats: their lists come back when they go
-        private readonly Stack<List<SimCollider>> _ignoreLists = new();
-
-        private List<SimCollider> TakeIgnoreList() => _ignoreLists.Count > 0 ? _ignoreLists.Pop() : new List<SimCollider>(4);
 
         /// <summary>Counts joints between two bodies that switch their collision off.</summary>
         public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
@@ -480,16 +474,13 @@ namespace Engine
         }
 
         /// <summary>
-        /// Whether two objects' symmetric lists pair them (either list holds the other). Pair filters run
-        /// for every candidate pair each step, and these lists are short, so the shorter one is searched.
+        /// Whether two objects' symmetric sets pair them (either set holds the other). Pair filters run for
+        /// every candidate pair each step, and these sets are short, so the shorter one is searched.
         /// </summary>
-        private static bool Holds<T>(List<T>? listA, List<T>? listB, T a, T b) where T : class
+        private static bool Holds<T>(ref PartnerSet<T> setA, ref PartnerSet<T> setB, T a, T b) where T : class
         {
-            if (listA == null || listB == null || listA.Count == 0 || listB.Count == 0) return false;
-            var (list, other) = listA.Count <= listB.Count ? (listA, b) : (listB, a);
-            for (int i = 0; i < list.Count; i++)
-                if (ReferenceEquals(list[i], other)) return true;
-            return false;
+            if (setA.Count == 0 || setB.Count == 0) return false;
+            return setA.Count <= setB.Count ? setA.Contains(b) : setB.Contains(a);
         }
 
         private void DropPair(SimCollider a, SimCollider b, PairKey key)
@@ -515,9 +506,9 @@ namespace Engine
         public bool PairAllowed(SimCollider a, SimCollider b)
         {
             if (!Layers.Collides(a.Layer, b.Layer)) return false;
-            if (Holds(a.Ignored, b.Ignored, a, b)) return false;
+            if (Holds(ref a.Ignored, ref b.Ignored, a, b)) return false;
             var ba = a.Body; var bb = b.Body;
-            return ba == null || bb == null || !Holds(ba.NoCollide, bb.NoCollide, ba, bb);
+            return ba == null || bb == null || !Holds(ref ba.NoCollide, ref bb.NoCollide, ba, bb);
         }
 
         bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -537,7 +528,7 @@ namespace Engine
             a.ShapeId < b.ShapeId ? new ArbiterKey(a.ShapeId, b.ShapeId) : new ArbiterKey(b.ShapeId, a.ShapeId);
 
         /// <summary>Pairs the library's narrow phase found overlapping in this step.</summary>
-        private readonly HashSet<ArbiterKey> _overlapping = new();
+        private readonly HashSet<ArbiterKey> _overlapping = new(128);
 
         /// <summary>Whether the library is in its continuous detection; null without the layout this was written for.</summary>
         private static readonly Func<World, bool>? s_discoveringCcd = BuildDiscoveringCcd();

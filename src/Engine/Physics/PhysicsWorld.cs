@@ -18,7 +18,7 @@ namespace Engine
         internal readonly List<Joint> Joints = new(64);
 
         private readonly List<Joint> _broken = new();
-        private readonly List<Joint> _driveDirty = new();
+        private readonly List<Joint> _driveDirty = new(64);
         private readonly ParentFrames _parentFrames = new();
         private int _layersSeen = -1;
         private readonly ContactDispatcher _dispatch;

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -42,7 +41,7 @@ namespace Engine
         public int WakeStep = -1;
 
         /// <summary>Bodies joined to this one by a joint with collision off, once per such joint (each lists the other).</summary>
-        public readonly List<SimBody> NoCollide = new(2);
+        public PartnerSet<SimBody> NoCollide;
 
         public SimBody(RigidBody rb) { Rb = rb; }
 

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -35,7 +34,7 @@ namespace Engine
         public int Layer;
         public bool IsTrigger;
         /// <summary>Colliders this one ignores (each lists the other), kept across disable and enable.</summary>
-        public List<SimCollider>? Ignored;
+        public PartnerSet<SimCollider> Ignored;
         /// <summary>Read live, so edits to a shared material count from the next step.</summary>
         public PhysicsMaterial? Material;
 
