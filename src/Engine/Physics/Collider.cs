@@ -75,7 +75,7 @@ namespace Engine
         internal override void EngineDestroy()
         {
             Leave();
-            PhysicsSimulation.ForgetIgnores(SimData);
+            World?.Sim.ForgetIgnores(SimData);
         }
 
         internal override void EngineTransformChanged()

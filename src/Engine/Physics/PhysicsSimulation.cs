@@ -434,31 +434,47 @@ namespace Engine
 
         public void SetIgnored(SimCollider a, SimCollider b, bool ignore)
         {
+            var key = new PairKey(a.Id, b.Id);
             if (ignore)
             {
-                if (!IsIgnored(a, b))
-                {
-                    a.Ignored.Add(b);
-                    if (!ReferenceEquals(a, b)) b.Ignored.Add(a);
-                }
-                DropPair(a, b, new PairKey(a.Id, b.Id));
+                if (_ignoredPairs.Add(key)) { Ignoring(a, +1); if (!ReferenceEquals(a, b)) Ignoring(b, +1); }
+                DropPair(a, b, key);
             }
-            else if (a.Ignored.Remove(b) && !ReferenceEquals(a, b)) b.Ignored.Remove(a);
+            else if (_ignoredPairs.Remove(key)) { Ignoring(a, -1); if (!ReferenceEquals(a, b)) Ignoring(b, -1); }
         }
 
-        [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "asked of the world, like its other filters")]
-        public bool IsIgnored(SimCollider a, SimCollider b) => Holds(ref a.Ignored, ref b.Ignored, a, b);
+        public bool IsIgnored(SimCollider a, SimCollider b) =>
+            a.IgnoreCount > 0 && b.IgnoreCount > 0 && _ignoredPairs.Contains(new PairKey(a.Id, b.Id));
 
         /// <summary>Forgets every ignore entry of a collider that is going away for good.</summary>
-        public static void ForgetIgnores(SimCollider c)
+        public void ForgetIgnores(SimCollider c)
         {
-            for (int i = 0; i < c.Ignored.Count; i++)
+            if (c.IgnoreCount == 0) return;
+            _pairScratch.Clear();
+            foreach (var key in _ignoredPairs)
+                if (key.Has(c.Id)) _pairScratch.Add(key);
+            for (int i = 0; i < _pairScratch.Count; i++)
             {
-                var other = c.Ignored[i];
-                if (!ReferenceEquals(other, c)) other.Ignored.Remove(c);
+                var key = _pairScratch[i];
+                _ignoredPairs.Remove(key);
+                int otherId = key.A == c.Id ? key.B : key.A;
+                if (otherId != c.Id && _ignoring.TryGetValue(otherId, out var other)) Ignoring(other, -1);
+                Ignoring(c, -1);
             }
-            c.Ignored.Clear();
+            _pairScratch.Clear();
         }
+
+        /// <summary>Counts a collider's ignore entries: pair filters look the set up only when both sides have some.</summary>
+        private void Ignoring(SimCollider c, int change)
+        {
+            c.IgnoreCount += change;
+            if (c.IgnoreCount > 0) _ignoring[c.Id] = c;
+            else _ignoring.Remove(c.Id);
+        }
+
+        private readonly HashSet<PairKey> _ignoredPairs = new();
+        private readonly Dictionary<int, SimCollider> _ignoring = new();
+        private readonly List<PairKey> _pairScratch = new();
 
         /// <summary>Counts joints between two bodies that switch their collision off.</summary>
         public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
@@ -506,7 +522,7 @@ namespace Engine
         public bool PairAllowed(SimCollider a, SimCollider b)
         {
             if (!Layers.Collides(a.Layer, b.Layer)) return false;
-            if (Holds(ref a.Ignored, ref b.Ignored, a, b)) return false;
+            if (IsIgnored(a, b)) return false;
             var ba = a.Body; var bb = b.Body;
             return ba == null || bb == null || !Holds(ref ba.NoCollide, ref bb.NoCollide, ba, bb);
         }

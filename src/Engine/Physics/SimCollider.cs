@@ -33,8 +33,8 @@ namespace Engine
         public SimBody? Body;
         public int Layer;
         public bool IsTrigger;
-        /// <summary>Colliders this one ignores (each lists the other), kept across disable and enable.</summary>
-        public PartnerSet<SimCollider> Ignored;
+        /// <summary>How many colliders this one ignores (kept across disable and enable).</summary>
+        public int IgnoreCount;
         /// <summary>Read live, so edits to a shared material count from the next step.</summary>
         public PhysicsMaterial? Material;
 
