@@ -390,6 +390,7 @@ namespace Engine
             RunDestroyCallbacks(c);
             MakeAbsent(c);
             c._owner._components.Remove(c);
+            c._owner._physicsCallbacks = -1;
         }
 
         void RunDestroyCallbacks(Component c)

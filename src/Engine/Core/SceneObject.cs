@@ -14,8 +14,13 @@ namespace Engine
         internal bool _activeSelf = true;
         internal bool _activeInHierarchy;
         internal bool _dying;                    // this object or an ancestor is marked for destruction
+        internal int _physicsCallbacks = -1;     // what its behaviours override, for contact dispatch; -1 = not gathered
         string _tag = DefaultTag;
         int _layer;
+        static int s_layerWrites;
+
+        /// <summary>Counts layer changes anywhere, so physics reads layers again only after one.</summary>
+        internal static int LayerWrites => System.Threading.Volatile.Read(ref s_layerWrites);
 
         public SceneObject() : this("New Object") { }
 
@@ -83,7 +88,9 @@ namespace Engine
             {
                 ThrowIfDestroyed();
                 if (value < 0 || value > 31) { Log.Error("A layer must be between 0 and 31, got " + value, this); return; }
+                if (value == _layer) return;
                 _layer = value;
+                System.Threading.Interlocked.Increment(ref s_layerWrites);
             }
         }
 
@@ -150,6 +157,7 @@ namespace Engine
             if (typeof(Transform).IsAssignableFrom(type)) return ReplaceTransform(type);
             var component = Component.Construct(type, this);
             _components.Add(component);
+            _physicsCallbacks = -1;
             if (_dying) component._dying = true;
             EngineHost.RequireCurrent().LifeCycle.ComponentAdded(component);
             return component;

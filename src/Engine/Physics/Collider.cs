@@ -80,7 +80,7 @@ namespace Engine
 
         internal override void EngineTransformChanged()
         {
-            if (!_live || World == null || World.WritingPoses) return;
+            if (!_live || World == null) return;
             _dirty = true;
             World.MarkDirty();
         }

@@ -88,9 +88,23 @@ namespace Engine
 
         private void AddReceivers(SceneObject obj, PhysicsCallbacks kind)
         {
+            // most pairs are athletes' parts inside zones that nobody on the part listens to
+            if ((Overridden(obj) & kind) == 0) return;
             var comps = obj._components;
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is Behaviour b && (b.PhysicsCallbackSet & kind) != 0) _receivers.Add(b);
+        }
+
+        /// <summary>The physics callbacks any behaviour of the object overrides, gathered again after its components change.</summary>
+        private static PhysicsCallbacks Overridden(SceneObject obj)
+        {
+            if (obj._physicsCallbacks >= 0) return (PhysicsCallbacks)obj._physicsCallbacks;
+            PhysicsCallbacks all = 0;
+            var comps = obj._components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b) all |= b.PhysicsCallbackSet;
+            obj._physicsCallbacks = (int)all;
+            return all;
         }
 
         private void DeliverTrigger(PhysicsCallbacks kind, Collider self, Collider other)

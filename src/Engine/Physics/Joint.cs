@@ -134,10 +134,11 @@ namespace Engine
 
         protected void DriveChanged()
         {
-            if (_live && World != null) { DriveDirty = true; World.MarkDirty(); }
+            if (_live && World != null) { DriveDirty = true; World.MarkDriveDirty(this); }
         }
 
         internal bool DriveDirty;
+        internal bool InDriveList;
 
         /// <summary>Before a step or query: build when asked to, push drive edits.</summary>
         internal void RebuildIfNeeded()

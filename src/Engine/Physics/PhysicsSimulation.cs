@@ -35,8 +35,6 @@ namespace Engine
         public readonly List<SimBody> Bodies = new(64);
 
         private readonly Dictionary<ulong, SimCollider> _byShape = new(128);
-        private readonly HashSet<PairKey> _ignoredPairs = new();
-        private readonly Dictionary<(ulong, ulong), int> _jointNoCollide = new();
         private readonly List<(ulong, ulong)> _staleArbiters = new();
         private readonly Dictionary<(ulong, ulong), SlotImpulses> _pushed = new(64);
         private float _dampingDt = -1f;
@@ -71,6 +69,12 @@ namespace Engine
                 // process; the regular solver works through them in that order, so a run would not replay
                 SolveMode = SolveMode.Deterministic,
             };
+            // triggers are overlapped after the solve (CollectTriggers): their pairs need no place in the
+            // broad phase's pair table, which the narrow phase walks every step (a zone over the whole
+            // ground holds a pair with every part of every athlete)
+            World.DynamicTree.Filter = static (a, b) =>
+                World.DefaultDynamicTreeFilter(a, b)
+                && !(a is ColliderShape { Trigger: true }) && !(b is ColliderShape { Trigger: true });
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
             World.PostSubStep += PinDepth;
@@ -388,6 +392,7 @@ namespace Engine
             }
             else shape = new ColliderShape(c, inner, offset, rotation);
             c.Spare = null;
+            shape.Trigger = c.IsTrigger; // before the broad phase pairs it
             host.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             c.Host = host;
@@ -432,25 +437,66 @@ namespace Engine
             var key = new PairKey(a.Id, b.Id);
             if (ignore)
             {
-                _ignoredPairs.Add(key);
+                if (_ignoredPairs.Add(key)) { Ignoring(a, +1); if (!ReferenceEquals(a, b)) Ignoring(b, +1); }
                 DropPair(a, b, key);
             }
-            else _ignoredPairs.Remove(key);
+            else if (_ignoredPairs.Remove(key)) { Ignoring(a, -1); if (!ReferenceEquals(a, b)) Ignoring(b, -1); }
         }
 
-        public bool IsIgnored(SimCollider a, SimCollider b) => _ignoredPairs.Contains(new PairKey(a.Id, b.Id));
+        public bool IsIgnored(SimCollider a, SimCollider b) =>
+            a.IgnoreCount > 0 && b.IgnoreCount > 0 && _ignoredPairs.Contains(new PairKey(a.Id, b.Id));
 
         /// <summary>Forgets every ignore entry of a collider that is going away for good.</summary>
-        public void ForgetIgnores(SimCollider c) => _ignoredPairs.RemoveWhere(k => k.Has(c.Id));
+        public void ForgetIgnores(SimCollider c)
+        {
+            if (c.IgnoreCount == 0) return;
+            _pairScratch.Clear();
+            foreach (var key in _ignoredPairs)
+                if (key.Has(c.Id)) _pairScratch.Add(key);
+            for (int i = 0; i < _pairScratch.Count; i++)
+            {
+                var key = _pairScratch[i];
+                _ignoredPairs.Remove(key);
+                int otherId = key.A == c.Id ? key.B : key.A;
+                if (otherId != c.Id && _ignoring.TryGetValue(otherId, out var other)) Ignoring(other, -1);
+                Ignoring(c, -1);
+            }
+            _pairScratch.Clear();
+        }
+
+        /// <summary>Counts a collider's ignore entries: pair filters look the set up only when both sides have some.</summary>
+        private void Ignoring(SimCollider c, int change)
+        {
+            c.IgnoreCount += change;
+            if (c.IgnoreCount > 0) _ignoring[c.Id] = c;
+            else _ignoring.Remove(c.Id);
+        }
+
+        private readonly HashSet<PairKey> _ignoredPairs = new();
+        private readonly Dictionary<int, SimCollider> _ignoring = new();
+        private readonly List<PairKey> _pairScratch = new();
 
         /// <summary>Counts joints between two bodies that switch their collision off.</summary>
         public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
         {
-            var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-            _jointNoCollide.TryGetValue(key, out int n);
-            n += add ? 1 : -1;
-            if (n <= 0) _jointNoCollide.Remove(key); else _jointNoCollide[key] = n;
-            if (add) RemoveArbiters(a, b);
+            if (a.Tag is not SimBody x || b.Tag is not SimBody y) return;
+            if (add)
+            {
+                x.NoCollide.Add(y);
+                y.NoCollide.Add(x);
+                RemoveArbiters(a, b);
+            }
+            else if (x.NoCollide.Remove(y)) y.NoCollide.Remove(x);
+        }
+
+        /// <summary>
+        /// Whether two objects' symmetric sets pair them (either set holds the other). Pair filters run for
+        /// every candidate pair each step, and these sets are short, so the shorter one is searched.
+        /// </summary>
+        private static bool Holds<T>(ref PartnerSet<T> setA, ref PartnerSet<T> setB, T a, T b) where T : class
+        {
+            if (setA.Count == 0 || setB.Count == 0) return false;
+            return setA.Count <= setB.Count ? setA.Contains(b) : setB.Contains(a);
         }
 
         private void DropPair(SimCollider a, SimCollider b, PairKey key)
@@ -476,13 +522,9 @@ namespace Engine
         public bool PairAllowed(SimCollider a, SimCollider b)
         {
             if (!Layers.Collides(a.Layer, b.Layer)) return false;
-            if (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(new PairKey(a.Id, b.Id))) return false;
-            if (_jointNoCollide.Count > 0 && a.Host != null && b.Host != null)
-            {
-                ulong x = a.Host.RigidBodyId, y = b.Host.RigidBodyId;
-                if (_jointNoCollide.ContainsKey(x < y ? (x, y) : (y, x))) return false;
-            }
-            return true;
+            if (IsIgnored(a, b)) return false;
+            var ba = a.Body; var bb = b.Body;
+            return ba == null || bb == null || !Holds(ref ba.NoCollide, ref bb.NoCollide, ba, bb);
         }
 
         bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -491,7 +533,28 @@ namespace Engine
             if (a.Collider.Host == b.Collider.Host) return false;
             // triggers never push and are overlapped after the solve (CollectTriggers)
             if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false;
+            // continuous detection asks again about pairs the narrow phase just found overlapping; their
+            // sweep starts inside each other, which the library ignores, so it is not run (about a quarter
+            // of the sweeps in a match).
+            if (_overlapping.Count > 0 && s_discoveringCcd!(World) && _overlapping.Contains(Key(a, b))) return false;
             return PairAllowed(a.Collider, b.Collider);
+        }
+
+        private static ArbiterKey Key(RigidBodyShape a, RigidBodyShape b) =>
+            a.ShapeId < b.ShapeId ? new ArbiterKey(a.ShapeId, b.ShapeId) : new ArbiterKey(b.ShapeId, a.ShapeId);
+
+        /// <summary>Pairs the library's narrow phase found overlapping in this step.</summary>
+        private readonly HashSet<ArbiterKey> _overlapping = new(128);
+
+        /// <summary>Whether the library is in its continuous detection; null without the layout this was written for.</summary>
+        private static readonly Func<World, bool>? s_discoveringCcd = BuildDiscoveringCcd();
+
+        private static Func<World, bool>? BuildDiscoveringCcd()
+        {
+            var flag = typeof(World).GetProperty("IsDiscoveringCcdContacts", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            var getter = flag?.GetGetMethod(nonPublic: true);
+            if (getter == null || getter.ReturnType != typeof(bool)) return null;
+            return getter.CreateDelegate<Func<World, bool>>();
         }
 
         bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
@@ -499,6 +562,8 @@ namespace Engine
         {
             if (shapeA is not ColliderShape a || shapeB is not ColliderShape b) return true;
             if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false; // triggers never push
+            // the narrow phase comes here with overlapping pairs only; continuous detection with its hits
+            if (s_discoveringCcd != null && !s_discoveringCcd(World)) _overlapping.Add(Key(a, b));
             PrimeMaterials(a.Collider, b.Collider, normal);
             return true;
         }
@@ -536,6 +601,7 @@ namespace Engine
             Contacts.BeginStep();
             Triggers.BeginStep();
             _pushed.Clear();
+            _overlapping.Clear();
             _firstSubstep = true;
             ArithmeticException? failure = null;
             var stages = Stages;

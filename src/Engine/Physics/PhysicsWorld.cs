@@ -18,9 +18,11 @@ namespace Engine
         internal readonly List<Joint> Joints = new(64);
 
         private readonly List<Joint> _broken = new();
+        private readonly List<Joint> _driveDirty = new(64);
+        private readonly ParentFrames _parentFrames = new();
+        private int _layersSeen = -1;
         private readonly ContactDispatcher _dispatch;
         private bool _bodiesSorted = true;
-        private bool _writingPoses;
         private bool _syncDirty = true;
         private float _lastDt = 0.01f;
         private EngineHost? _host;
@@ -50,7 +52,6 @@ namespace Engine
             }
         }
 
-        internal bool WritingPoses => _writingPoses;
         internal float StepLength => _lastDt;
         internal float SubstepLength => _lastDt / Math.Max(1, Sim.Substeps);
 
@@ -58,12 +59,23 @@ namespace Engine
 
         internal void Add(Rigidbody body) { Bodies.Add(body); _bodiesSorted = false; }
         internal void Remove(Rigidbody body) => Bodies.Remove(body);
-        internal void Add(Collider collider) => Colliders.Add(collider);
+        internal void Add(Collider collider) { Colliders.Add(collider); _layersSeen = -1; }
         internal void Remove(Collider collider) => Colliders.Remove(collider);
         internal void Add(Joint joint) => Joints.Add(joint);
         internal void Remove(Joint joint) => Joints.Remove(joint);
         internal void HierarchyChanged() { _bodiesSorted = false; _syncDirty = true; }
         internal void MarkDirty() => _syncDirty = true;
+
+        /// <summary>
+        /// A drive edit: only that joint's servo needs pushing. The game edits drives every step, and a
+        /// full sync on each query after one walked every body, collider and joint.
+        /// </summary>
+        internal void MarkDriveDirty(Joint joint)
+        {
+            if (joint.InDriveList) return;
+            joint.InDriveList = true;
+            _driveDirty.Add(joint);
+        }
 
         // ---- the step ------------------------------------------------------------------------
 
@@ -93,8 +105,16 @@ namespace Engine
         internal void SyncTransforms()
         {
             RefreshLayers();
-            if (!_syncDirty) return;
+            if (!_syncDirty)
+            {
+                // nothing moved and no build is due: only the edited drives, whose pushes are independent
+                var edited = _driveDirty;
+                for (int i = 0; i < edited.Count; i++) edited[i].RebuildIfNeeded();
+                ClearDriveList();
+                return;
+            }
             _syncDirty = false;
+            ClearDriveList();
             var bodies = Bodies;
             for (int i = 0; i < bodies.Count; i++) bodies[i].SyncFromTransform();
             var colliders = Colliders;
@@ -104,9 +124,19 @@ namespace Engine
             for (int i = 0; i < joints.Count; i++) joints[i].RebuildIfNeeded();
         }
 
-        /// <summary>Layers are plain object fields: read them before each step and query.</summary>
+        private void ClearDriveList()
+        {
+            var edited = _driveDirty;
+            for (int i = 0; i < edited.Count; i++) edited[i].InDriveList = false;
+            edited.Clear();
+        }
+
+        /// <summary>Layers are plain object fields: read them before each step and query once any changed.</summary>
         private void RefreshLayers()
         {
+            int writes = SceneObject.LayerWrites;
+            if (writes == _layersSeen) return;
+            _layersSeen = writes;
             var colliders = Colliders;
             for (int i = 0; i < colliders.Count; i++) colliders[i].RefreshLayer();
         }
@@ -114,13 +144,17 @@ namespace Engine
         private void WritePoses()
         {
             if (!_bodiesSorted) SortBodies();
-            _writingPoses = true;
-            try
+            // these writes tell no transform hook (Transform.SetSimulatedPose): they are no teleports
+            var bodies = Bodies;
+            var frames = _parentFrames;
+            int depth = -1;
+            for (int i = 0; i < bodies.Count; i++)
             {
-                var bodies = Bodies;
-                for (int i = 0; i < bodies.Count; i++) bodies[i].WriteToTransform();
+                var b = bodies[i];
+                if (b.Depth != depth) { frames.Clear(); depth = b.Depth; }
+                b.WriteToTransform(frames);
             }
-            finally { _writingPoses = false; }
+            frames.Clear();
         }
 
         /// <summary>Parents first, so a child's world pose is written after its parent moved.</summary>

@@ -111,7 +111,7 @@ namespace Engine
 
         internal override void EngineTransformChanged()
         {
-            if (Sim == null || World == null || World.WritingPoses) return;
+            if (Sim == null || World == null) return;
             _dirty = true;
             World.MarkDirty();
         }
@@ -295,7 +295,7 @@ namespace Engine
             _writtenRotation = rot;
         }
 
-        internal void WriteToTransform()
+        internal void WriteToTransform(ParentFrames frames)
         {
             if (Sim == null) return;
             if (_kinematicMove)
@@ -313,7 +313,7 @@ namespace Engine
             Vector3 pos = d.Position.ToV() - rot * _centerOfMass;
             // under another body the parent's write moved us along: write even when we kept still
             if (!UnderBody && pos == _writtenPosition && rot == _writtenRotation) return;
-            transform.SetPositionAndRotation(pos, rot);
+            frames.Write(transform, pos, rot);
             _writtenPosition = pos;
             _writtenRotation = rot;
         }

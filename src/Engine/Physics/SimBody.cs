@@ -40,6 +40,9 @@ namespace Engine
         /// </summary>
         public int WakeStep = -1;
 
+        /// <summary>Bodies joined to this one by a joint with collision off, once per such joint (each lists the other).</summary>
+        public PartnerSet<SimBody> NoCollide;
+
         public SimBody(RigidBody rb) { Rb = rb; }
 
         /// <summary>Back to a fresh body's state, for a parked library body taken again.</summary>

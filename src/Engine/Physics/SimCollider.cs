@@ -8,6 +8,8 @@ namespace Engine
     internal sealed class ColliderShape : TransformedShape
     {
         public readonly SimCollider Collider;
+        /// <summary>The collider's trigger flag when the shape went into the world, fixed while it is there.</summary>
+        public bool Trigger;
 
         public ColliderShape(SimCollider collider, RigidBodyShape inner, JVector translation, JMatrix rotation)
             : base(inner, in translation, in rotation)
@@ -31,6 +33,8 @@ namespace Engine
         public SimBody? Body;
         public int Layer;
         public bool IsTrigger;
+        /// <summary>How many colliders this one ignores (kept across disable and enable).</summary>
+        public int IgnoreCount;
         /// <summary>Read live, so edits to a shared material count from the next step.</summary>
         public PhysicsMaterial? Material;
 

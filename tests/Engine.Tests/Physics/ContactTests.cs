@@ -143,6 +143,27 @@ namespace Engine.Tests.Physics
             Assert.Equal(inside ? "enter:zone,stay:zone" : "", string.Join(",", onBall.Events));
         }
 
+        // layers are read again only after some object's layer changed: a change between steps still counts
+        [Fact]
+        public void ALayerChangeCountsForTheNextQueryAndStep()
+        {
+            using var s = new PhysicsScene();
+            s.Ground(layer: 10);
+            var ball = s.Ball(new Vector3(0f, 0.24f, 0f), radius: 0.25f);
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            Engine.Physics.IgnoreLayerCollision(14, 10);
+            s.Steps(5);
+            Assert.Equal(1, onBall.Count("begin"));
+            int ballOnly = 1 << 0;
+            Assert.True(Engine.Physics.Raycast(new Vector3(0f, 2f, 0f), Vector3.down, out _, 10f, ballOnly));
+
+            ball.sceneObject.layer = 14;
+            Assert.False(Engine.Physics.Raycast(new Vector3(0f, 2f, 0f), Vector3.down, out _, 10f, ballOnly));
+            s.Steps(30);
+            Assert.Equal(1, onBall.Count("end"));
+            Assert.True(ball.position.y < -0.3f, $"fell through: {ball.position.y}");
+        }
+
         [Fact]
         public void IgnoredPairs_AndTheLayerMatrix_LetBallsFallThrough()
         {
@@ -211,6 +232,27 @@ namespace Engine.Tests.Physics
             var rec = ball.sceneObject.AddComponent<Recorder>();
             s.Steps(20);
             Assert.Equal(0, rec.Count("begin"));
+        }
+
+        // rolling on the floor, the ball overlaps it every step: that pair is left out of the sweeps, the wall is not
+        [Fact]
+        public void AFastBallRollingAlongTheFloorStillStopsAtAThinWall()
+        {
+            using var s = new PhysicsScene();
+            s.Ground(layer: 0);
+            s.StaticBox(new Vector3(0f, 1.5f, 0f), new Vector3(0.02f, 3f, 2f), name: "wall");
+            var ball = s.Ball(new Vector3(-3.07f, 0.048f, 0f), radius: 0.05f, mass: 0.16f);
+            ball.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+            var rec = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(3);
+            Assert.Equal("ground", rec.Contacts[0].other);
+            ball.velocity = new Vector3(30f, 0f, 0f);
+            for (int i = 0; i < 40; i++)
+            {
+                s.Steps(1);
+                Assert.True(ball.position.x < 0f, $"step {i}: x = {ball.position.x}");
+            }
+            Assert.Contains(rec.Contacts, c => c.other == "wall");
         }
 
         [Theory]

@@ -107,6 +107,55 @@ namespace Engine.Tests.Physics
             Assert.Equal(Vector3.zero, body.velocity);
         }
 
+        // a collider turned into a trigger or back meets what lies near it as its new kind
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void SwitchingIsTriggerUnderABallChangesWhatItDoesToIt(bool startsAsTrigger)
+        {
+            using var s = new PhysicsScene();
+            var floor = s.StaticBox(new Vector3(0f, -0.5f, 0f), new Vector3(6f, 1f, 2f), trigger: startsAsTrigger, name: "floor");
+            var ball = s.Ball(new Vector3(0f, 0.6f, 0f));
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(10); // the pair is in the broad phase by now, as the first kind
+            floor.GetComponent<BoxCollider>()!.isTrigger = !startsAsTrigger;
+            s.Steps(60);
+            if (startsAsTrigger)
+            {
+                Assert.InRange(ball.position.y, 0.2f, 0.3f);
+                Assert.Equal(1, onBall.Count("begin"));
+            }
+            else
+            {
+                Assert.True(ball.position.y < -0.5f, $"fell through: {ball.position.y}");
+                Assert.Equal(1, onBall.Count("enter:floor"));
+            }
+        }
+
+        // who listens on an object is remembered between steps: listeners added or destroyed mid-overlap count at once
+        [Fact]
+        public void ListenersAddedOrDestroyedInsideATriggerAreHeardFromTheNextStep()
+        {
+            using var s = new PhysicsScene();
+            Engine.Physics.gravity = Vector3.zero;
+            s.StaticBox(Vector3.zero, Vector3.one * 2f, trigger: true, name: "zone");
+            var ball = s.Ball(Vector3.zero);
+            s.Steps(2); // nobody listens on the ball yet
+
+            var late = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(2);
+            Assert.Equal("stay:zone stay:zone", string.Join(" ", late.Events));
+
+            // a destroy marked between frames takes effect after the next step
+            EngineObject.Destroy(late);
+            var other = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(1);
+            int heard = late.Events.Count;
+            s.Steps(2);
+            Assert.Equal(heard, late.Events.Count);
+            Assert.Equal("stay:zone stay:zone stay:zone", string.Join(" ", other.Events));
+        }
+
         [Theory]
         [InlineData("destroy collider")]
         [InlineData("destroy object")]
