@@ -43,6 +43,9 @@ namespace Engine
         ];
 
         private static readonly FieldInfo?[] s_worldLists = Array.ConvertAll(WorldLists, l => typeof(World).GetField(l.Name, Flags));
+        // the broad phase's list of proxies that moved this step: every moving shape of a round
+        private const int MovedProxies = 512;
+        private static readonly FieldInfo? s_movedProxies = typeof(Jitter2.Collision.DynamicTree).GetField("movedProxies", Flags);
         private static readonly FieldInfo? s_arbiters = typeof(World).GetField("arbiters", Flags);
         private static readonly FieldInfo? s_shards = s_arbiters?.FieldType.GetField("dictionaries", Flags);
         private static readonly FieldInfo? s_sweeps = typeof(World).GetField("ccdQueries", Flags);
@@ -65,6 +68,7 @@ namespace Engine
             return typeof(World).GetField("arbiterPool", Flags)?.FieldType == typeof(Stack<Arbiter>)
                 && s_shards?.FieldType == typeof(Dictionary<ArbiterKey, Arbiter>[])
                 && Array.TrueForAll(s_worldLists, f => f != null && Ensure(f.FieldType) != null)
+                && s_movedProxies != null && Ensure(s_movedProxies.FieldType) != null
                 && s_sweeps?.FieldType.GetGenericTypeDefinition() == typeof(List<>)
                 && s_newSweep != null && s_sweepHits != null && Ensure(s_sweepHits.FieldType) != null
                 && Array.TrueForAll(s_searchQueues, f => f?.FieldType == typeof(Queue<RigidBody>) && f.IsDefined(typeof(ThreadStaticAttribute)))
@@ -93,6 +97,7 @@ namespace Engine
             if (s_shards!.GetValue(s_arbiters!.GetValue(world)) is Dictionary<ArbiterKey, Arbiter>[] shards)
                 foreach (var shard in shards) shard.EnsureCapacity(ArbitersPerShard);
             for (int i = 0; i < s_worldLists.Length; i++) EnsureCapacity(s_worldLists[i]!.GetValue(world), WorldLists[i].Capacity);
+            EnsureCapacity(s_movedProxies!.GetValue(world.DynamicTree), MovedProxies);
 
             if (s_sweeps!.GetValue(world) is System.Collections.IList sweeps)
             {
