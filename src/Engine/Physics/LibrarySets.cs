@@ -71,6 +71,8 @@ namespace Engine
         {
             if (!s_fits) return;
             var pool = IslandPool(world);
+            // islands split off and merged back return here: room for one per moving body
+            pool.EnsureCapacity(IslandBodies);
             foreach (var island in pool) IslandBodySet(island).EnsureCapacity(IslandBodies);
             while (pool.Count < PooledIslands)
             {

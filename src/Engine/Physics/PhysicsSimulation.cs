@@ -82,6 +82,7 @@ namespace Engine
             World.PreSubStep += MixBeforeSolve;
             SizePairTable(World.DynamicTree, SmallPairTable);
             LibrarySets.PrimeIslands(World);
+            LibraryPools.Ready(World);
         }
 
         /// <summary>Slots of the broad phase's pair table in a fresh world.</summary>
