@@ -180,18 +180,6 @@ namespace Engine
             PoseChanged();
         }
 
-        /// <summary>
-        /// The physics world writing back the pose it simulated: the bodies and colliders below already
-        /// follow it, so nothing is told (a walk of every descendant's components for each body, each step).
-        /// </summary>
-        internal void SetSimulatedPose(Vector3 position, Quaternion rotation)
-        {
-            _localRotation = ReferenceEquals(_parent, null)
-                ? Quaternion.Normalize(rotation)
-                : Quaternion.Normalize(Quaternion.Inverse(_parent.WorldRotation) * rotation);
-            _localPosition = ReferenceEquals(_parent, null) ? position : _parent.WorldToLocal.MultiplyPoint3x4(position);
-        }
-
         public void SetLocalPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
         {
             ThrowIfDestroyed();

@@ -22,13 +22,18 @@ namespace Engine
             _next = 0;
         }
 
-        /// <summary>The same pose <see cref="Transform.SetSimulatedPose"/> writes, with the parent's frame reused.</summary>
+        /// <summary>
+        /// Writes the world pose the physics simulated into the transform's local fields. The bodies and
+        /// colliders below already follow it, so no transform hook is told (a walk of every descendant's
+        /// components for each body, each step).
+        /// </summary>
         public void Write(Transform t, Vector3 position, Quaternion rotation)
         {
             var parent = t._parent;
             if (ReferenceEquals(parent, null))
             {
-                t.SetSimulatedPose(position, rotation);
+                t._localRotation = Quaternion.Normalize(rotation);
+                t._localPosition = position;
                 return;
             }
             int i = 0;

@@ -144,7 +144,7 @@ namespace Engine
         private void WritePoses()
         {
             if (!_bodiesSorted) SortBodies();
-            // these writes tell no transform hook (Transform.SetSimulatedPose): they are no teleports
+            // these writes tell no transform hook (ParentFrames.Write): they are no teleports
             var bodies = Bodies;
             var frames = _parentFrames;
             int depth = -1;
