@@ -51,7 +51,7 @@ namespace Game.Content.Sounds
         {
             Name = "ball_throw",
             Seed = 60,
-            Normalize = 0.6f,
+            Normalize = 0.45f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Noise, Duration = 0.2f, Envelope = new Envelope(0.06f, 0.12f, 0f, 0.05f),
@@ -64,7 +64,7 @@ namespace Game.Content.Sounds
         {
             Name = "knocked_out",
             Seed = 61,
-            Normalize = 0.75f,
+            Normalize = 0.5f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Saw, Frequency = 210f, FrequencyEnd = 120f, ChirpTime = 0.35f, Duration = 0.42f,
