@@ -64,7 +64,8 @@ namespace Game.Content.Sounds
         {
             Name = "knocked_out",
             Seed = 61,
-            Normalize = 0.5f,
+            // a blast can fell two at once: the same cry twice must stay clear of full scale
+            Normalize = 0.4f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Saw, Frequency = 210f, FrequencyEnd = 120f, ChirpTime = 0.35f, Duration = 0.42f,

@@ -200,6 +200,7 @@ namespace Game.Content.WorldWar
             smokeObj.transform.SetParent(obj.transform, false);
             var smoke = Effects.EffectsTemplates.AddParticles(smokeObj, ProceduralSprites.Names.SoftDot, 0.9f, 1.6f, 0.5f, 1.2f, -0.15f, Smoke, SmokeLight);
             Burst(smoke, 0.2f, 260f, 1f, 3f);
+            WorldWarSounds.AddBlastSound(obj);
             return obj;
         }
 
