@@ -53,8 +53,18 @@ namespace Bench
             if (commentary) Globals.Instance.CommentaryON = true;
 
             var starts = voices ? new VoiceStarts() : null;
+            int frame = 0;
+            string lastScene = scene;
+            var loads = new List<string>();
+            // a reload of the same scene is a round; another name is a change of scene
+            Scenes.sceneLoaded += (loaded, _) =>
+            {
+                if (loaded.name != lastScene) loads.Add(string.Format(CultureInfo.InvariantCulture, "scene t={0:F2} {1}", frame * Dt, loaded.name));
+                lastScene = loaded.name;
+            };
             for (int i = 0; i < frames && !host.HasQuit; i++)
             {
+                frame = i;
                 host.RunFrame(Dt);
                 starts?.Scan(i);
             }
@@ -72,6 +82,7 @@ namespace Bench
             MatchMeter.Line("limited_samples", limited, "F0");
             MatchMeter.Line("rounds", Globals.Instance.roundNumber, "F0");
             MatchMeter.Line("errors", errors, "F0");
+            foreach (string line in loads) Console.WriteLine(line);
             starts?.Print();
             starts?.PrintLoudest(c, output.SampleRate);
             Console.WriteLine("wrote " + file);

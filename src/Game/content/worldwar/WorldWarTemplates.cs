@@ -26,6 +26,7 @@ namespace Game.Content.WorldWar
         {
             AthleteTemplate.Register();
             Effects.EffectsTemplates.Register();
+            WorldWarSounds.Register();
             if (!ProceduralSprites.IsRegistered("WorldWar/Grenade"))
             {
                 ProceduralSprites.Register("WorldWar/Grenade", new SpriteRecipe { shape = SpriteShape.Circle, width = 64, height = 72, pixelsPerUnit = 64, outlineWidth = 5, outline = 0x231C2AFF });
