@@ -10,10 +10,11 @@ namespace Bench
 {
     /// <summary>
     /// Renders what a player would hear of an autoplayed scene to a WAV file and prints its level:
-    /// `bench -- mix SCENE FRAMES FILE [--solo GROUP] [--commentary] [--voices]`. GROUP is one of the mixer's
+    /// `bench -- mix SCENE FRAMES FILE [--solo GROUP] [--commentary] [--voices] [--played]`. GROUP is one of the mixer's
     /// groups (Music, Sound, Ambience, Commentary, Applause; "effects" names Sound): every other group is muted,
     /// whatever the game writes to the volumes meanwhile. --voices lists, per bank, how many sounds started and
     /// how loud their voices were when they started (the clip's peak times the voice's volume and its group's gain).
+    /// --played starts from a profile that has played every mode, so a match opens without its warm-up.
     /// The file is 16-bit PCM at 48 kHz, the same samples the device would get (after the soft limiter).
     /// </summary>
     [BenchCommand("mix")]
@@ -28,7 +29,7 @@ namespace Bench
         {
             if (args.Length < 3 || !int.TryParse(args[1], out int frames) || frames <= 0)
             {
-                Console.Error.WriteLine("usage: bench mix SCENE FRAMES FILE [--solo GROUP] [--commentary] [--voices]");
+                Console.Error.WriteLine("usage: bench mix SCENE FRAMES FILE [--solo GROUP] [--commentary] [--voices] [--played]");
                 return 2;
             }
             string scene = args[0], file = args[2];
@@ -36,6 +37,7 @@ namespace Bench
             string? solo = soloAt >= 0 && soloAt + 1 < args.Length ? args[soloAt + 1] : null;
             bool commentary = Array.IndexOf(args, "--commentary") >= 0;
             bool voices = Array.IndexOf(args, "--voices") >= 0;
+            bool played = Array.IndexOf(args, "--played") >= 0;
 
             using var host = new EngineHost { DrawsFrames = false };
             var audio = host.GetSystem<AudioSystem>()!;
@@ -49,7 +51,7 @@ namespace Bench
             }
             // the samples are made when the mixer first reads them, as in a window that renders them in the background
             Synth.RenderOnFirstUse = true;
-            int errorsBefore = ArenaAutoplay.Start(host, scene);
+            int errorsBefore = ArenaAutoplay.Start(host, scene, played ? SkipWarmups : null);
             if (commentary) Globals.Instance.CommentaryON = true;
 
             var starts = voices ? new VoiceStarts() : null;
@@ -87,6 +89,13 @@ namespace Bench
             starts?.PrintLoudest(c, output.SampleRate);
             Console.WriteLine("wrote " + file);
             return errors == 0 ? 0 : 1;
+        }
+
+        // a profile that has played every mode once: the match itself, not its warm-up
+        static void SkipWarmups()
+        {
+            foreach (GameType type in new[] { GameType.TheAshesWorldCup, GameType.EnglandPremierLeague, GameType.WorldWar })
+                PlayerProfileManager.Instance.Profile.completedGames.Add(new CompletedGameData { gameType = type });
         }
 
         static bool Solo(AudioMixer mixer, string name)
