@@ -10,9 +10,9 @@ namespace Bench
 {
     /// <summary>
     /// Renders what a player would hear of an autoplayed scene to a WAV file and prints its level:
-    /// `bench -- mix SCENE FRAMES FILE [--solo GROUP] [--commentary] [--voices] [--played]`. GROUP is one of the mixer's
+    /// `bench -- mix SCENE FRAMES FILE [--solo GROUP | --mute GROUP] [--commentary] [--voices] [--played]`. GROUP is one of the mixer's
     /// groups (Music, Sound, Ambience, Commentary, Applause; "effects" names Sound): every other group is muted,
-    /// whatever the game writes to the volumes meanwhile. --voices lists, per bank, how many sounds started and
+    /// whatever the game writes to the volumes meanwhile; --mute mutes that group alone. --voices lists, per bank, how many sounds started and
     /// how loud their voices were when they started (the clip's peak times the voice's volume and its group's gain).
     /// --played starts from a profile that has played every mode, so a match opens without its warm-up.
     /// The file is 16-bit PCM at 48 kHz, the same samples the device would get (after the soft limiter).
@@ -29,7 +29,7 @@ namespace Bench
         {
             if (args.Length < 3 || !int.TryParse(args[1], out int frames) || frames <= 0)
             {
-                Console.Error.WriteLine("usage: bench mix SCENE FRAMES FILE [--solo GROUP] [--commentary] [--voices] [--played]");
+                Console.Error.WriteLine("usage: bench mix SCENE FRAMES FILE [--solo GROUP | --mute GROUP] [--commentary] [--voices] [--played]");
                 return 2;
             }
             string scene = args[0], file = args[2];
@@ -38,15 +38,17 @@ namespace Bench
             bool commentary = Array.IndexOf(args, "--commentary") >= 0;
             bool voices = Array.IndexOf(args, "--voices") >= 0;
             bool played = Array.IndexOf(args, "--played") >= 0;
+            int muteAt = Array.IndexOf(args, "--mute");
+            string? mute = muteAt >= 0 && muteAt + 1 < args.Length ? args[muteAt + 1] : null;
 
             using var host = new EngineHost { DrawsFrames = false };
             var audio = host.GetSystem<AudioSystem>()!;
             var output = new NullAudioOutput();
             audio.Output = output;
             output.StartCapture(frames * Dt + 1f);
-            if (solo != null && !Solo(audio.Mixer, solo))
+            if ((solo != null && !Solo(audio.Mixer, solo, keep: true)) || (mute != null && !Solo(audio.Mixer, mute, keep: false)))
             {
-                Console.Error.WriteLine($"no mixer group \"{solo}\"; groups: " + string.Join(", ", audio.Mixer.groupList.Skip(1).Select(g => g.name)));
+                Console.Error.WriteLine($"no mixer group \"{solo ?? mute}\"; groups: " + string.Join(", ", audio.Mixer.groupList.Skip(1).Select(g => g.name)));
                 return 2;
             }
             // the samples are made when the mixer first reads them, as in a window that renders them in the background
@@ -98,7 +100,8 @@ namespace Bench
                 PlayerProfileManager.Instance.Profile.completedGames.Add(new CompletedGameData { gameType = type });
         }
 
-        static bool Solo(AudioMixer mixer, string name)
+        /// <summary>Keeps only the named group (or, without <paramref name="keep"/>, mutes only it).</summary>
+        static bool Solo(AudioMixer mixer, string name, bool keep)
         {
             if (string.Equals(name, "effects", StringComparison.OrdinalIgnoreCase)) name = mixer.sound.name;
             AudioMixerGroup? kept = null;
@@ -106,7 +109,7 @@ namespace Bench
                 if (!ReferenceEquals(g, mixer.master) && string.Equals(g.name, name, StringComparison.OrdinalIgnoreCase)) kept = g;
             if (kept == null) return false;
             foreach (var g in mixer.groupList)
-                if (!ReferenceEquals(g, mixer.master)) g.mute = !ReferenceEquals(g, kept);
+                if (!ReferenceEquals(g, mixer.master)) g.mute = keep != ReferenceEquals(g, kept);
             return true;
         }
 
