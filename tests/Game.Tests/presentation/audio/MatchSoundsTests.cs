@@ -27,6 +27,21 @@ namespace Game.Tests.Presentation.Audio
         }
 
         [Fact]
+        public void ASixShakesTheViewHarderThanAFour()
+        {
+            LoadAndSettle(Stadium);
+            var channel = Engine.EngineObject.FindObjectOfType<ScoreSounds>()!.onScoreEvent!;
+            CameraShake shake = CameraShake.Instance!;
+            Assert.True(shake);
+            channel.Post(new global::ScriptableData.Events.ScoreEventPayload(-1, 4, Vector3.zero));
+            Assert.Equal(ArenaContent.ScoreShake4, shake.Magnitude);
+            channel.Post(new global::ScriptableData.Events.ScoreEventPayload(-1, 6, Vector3.zero));
+            Assert.Equal(ArenaContent.ScoreShake6, shake.Magnitude);
+            Host.Step(3, Frame);
+            Assert.NotEqual(shake.CenterPos, shake.transform.localPosition);
+        }
+
+        [Fact]
         public void TheStadiumCrowdCarriesOnThroughARoundReloadAndFadesWhenTheStadiumGoes()
         {
             LoadAndSettle(Stadium);
