@@ -67,6 +67,7 @@ namespace Game.Content.Audio
             Surface(Bat, "6b1d0c52-bat", s =>
             {
                 s.isBat = true;
+                s.knockedOutSoundBank = CueSoundBanks.Load(CueSoundBanks.KnockedOutByBat);
                 s.bodyImpactSoundBank = Impact(BatOnBody);
                 s.groundImpactSoundBank = Impact(BatOnGround);
                 s.ballImpactSoundBank = Impact(BallOffBat);
@@ -75,6 +76,7 @@ namespace Game.Content.Audio
             Surface(Ball, "6b1d0c52-ball", s =>
             {
                 s.isBall = true;
+                s.knockedOutSoundBank = CueSoundBanks.Load(CueSoundBanks.KnockedOutByBall);
                 s.batImpactSoundBank = Impact(BallOffBat);
                 s.bodyImpactSoundBank = Impact(BallOnBody);
                 s.groundImpactSoundBank = Impact(BallBounce);
