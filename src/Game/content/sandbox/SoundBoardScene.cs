@@ -5,8 +5,7 @@ namespace Game.Content.Sandbox
 {
     /// <summary>
     /// The sound engine on a board: a pad per bank (one per way of picking a clip, one per filter), a list of
-    /// the sounds out of the pool by their status, a persistent hum that survives a reload, and a shelf of the
-    /// components that sound by themselves.
+    /// the sounds out of the pool by their status, and a persistent hum that survives a reload.
     /// </summary>
     public static class SoundBoardScene
     {
@@ -54,7 +53,6 @@ namespace Game.Content.Sandbox
                 lines[i] = Text("Active " + i, "", new Vector3(-7.4f, -1.25f - i * 0.33f, 0f), 0.24f, Cream, bold: false, left: true);
 
             AddMultiVoiceControls();
-            SoundBoardShelf.Build((name, text, at) => Text(name, text, at, 0.2f, Cream, bold: true));
 
             var board = new SceneObject("Sound Board").AddComponent<SoundBoard>();
             board.pads = pads;

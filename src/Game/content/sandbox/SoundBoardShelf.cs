@@ -7,17 +7,28 @@ using SoundManager;
 namespace Game.Content.Sandbox
 {
     /// <summary>
-    /// The sound board's shelf: the components that sound by themselves. Four balls drop onto a turf shelf in
+    /// The "SoundShelf" scene: the sound components that sound by themselves. Four balls drop onto a turf shelf in
     /// turn from three heights (a clip list, one impact bank, banks by speed, a sudden stop), a wheel ticks as
     /// it turns; G triggers a sound, H switches on a sound that plays three times, J a voice that waits half a
     /// second, K makes a voice that takes the next clip of a list.
     /// </summary>
     public static class SoundBoardShelf
     {
-        public static readonly Vector3 Origin = new(4.6f, -2.6f, 0f);
+        public const string Name = "SoundShelf";
 
-        public static void Build(System.Func<string, string, Vector3, WorldText> label)
+        public static readonly Vector3 Origin = new(0.6f, -0.8f, 0f);
+
+        static readonly Color Night = AudioTestScene.Hex(0x1B2A3A), Cream = AudioTestScene.Hex(0xFFF6E0);
+
+        public static void Build()
         {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0f, 0f, -10f);
+            cam.AddComponent<Camera>().backgroundColor = Night;
+            cam.AddComponent<ViewportFitter>().UnitsSize = 10f;
+            cam.AddComponent<AudioListener>();
+            AudioTestScene.Text("Title", "Sound shelf", new Vector3(0f, 2.3f, 0f), 0.45f, Cream, bold: true);
+            WorldText label(string name, string text, Vector3 at) => AudioTestScene.Text(name, text, at, 0.2f, Cream, bold: true);
             SurfaceContent.Register();
             var turf = new SceneObject("Shelf Turf") { tag = Game.Spine.Tags.GROUND };
             turf.transform.position = Origin + new Vector3(0f, -1.1f, 0f);
@@ -34,7 +45,11 @@ namespace Game.Content.Sandbox
                 var body = ball.AddComponent<Rigidbody>();
                 body.mass = 0.16f;
                 body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
-                Look(ball, Vector2.one * 0.32f, colour, ProceduralSprites.Names.Circle);
+                // the disc sprite is a unit across
+                var look = new SceneObject("Look");
+                look.transform.SetParent(ball.transform, false);
+                look.transform.localScale = Vector3.one * 0.32f;
+                Look(look, Vector2.one, colour, ProceduralSprites.Names.Circle);
                 label(name + " Label", name.Replace("Shelf ", ""), Origin + new Vector3(x, -1.45f, 0f));
                 dropper.balls.Add(body);
                 return body;
@@ -52,7 +67,7 @@ namespace Game.Content.Sandbox
                 SurfaceContent.Impact(SurfaceContent.BodyFall) as ImpactRangeSoundBank;
 
             var wheel = new SceneObject("Shelf Wheel");
-            wheel.transform.position = Origin + new Vector3(-2.8f, 0.9f, 0f);
+            wheel.transform.position = Origin + new Vector3(-3.6f, 0.4f, 0f);
             Look(wheel, new Vector2(0.9f, 0.12f), new Color(1f, 0.96f, 0.88f, 1f));
             wheel.AddComponent<FixedRotating>().rotateSpeed = 90f;
             var ticks = wheel.AddComponent<RotationTriggeredSoundBank>();
@@ -89,7 +104,7 @@ namespace Game.Content.Sandbox
             var opener = new SceneObject("Shelf Opener").AddComponent<PlaySoundOnStart>();
             opener._soundBank = CueSoundBanks.Load(CueSoundBanks.TextPopIn);
             opener._position = PlaySoundOnStart.SoundPosition.TwoDimensional;
-            label("Shelf Help", "G trigger   H on enable x3   J after a delay   K next clip", Origin + new Vector3(-1.4f, -1.85f, 0f));
+            label("Shelf Help", "G trigger   H on enable x3   J after a delay   K next clip", new Vector3(0f, 1.85f, 0f));
         }
 
         static ImpactRangeSoundBank? Range(string name, float slow, float fast, params string[] clips)
@@ -107,7 +122,7 @@ namespace Game.Content.Sandbox
     {
         public readonly List<Rigidbody> balls = new();
         public float interval = 2.4f;
-        static readonly float[] Heights = { 0.6f, 2.2f, 4.5f };
+        static readonly float[] Heights = { 0.6f, 1.8f, 3.4f };
 
         float _until = 0.5f;
         int _height;
