@@ -126,6 +126,13 @@ namespace Game.Content.Audio
         {
             Mark(ball, Ball);
             ball.AddComponent<CollisionImpactSoundsBall>();
+            // the template's own record of what it sounds like
+            var clips = ball.AddComponent<SoundHolderBall>();
+            clips.batHitSounds.Add(SoundLibrary.Get("bat_crack"));
+            clips.ballBounce.Add(SoundLibrary.Get("ball_bounce"));
+            clips.bodyHitSounds.Add(SoundLibrary.Get("thump"));
+            clips.ballHitBall.Add(SoundLibrary.Get("stumps_hit_3"));
+            clips.ballHitHelmet.Add(SoundLibrary.Get("stumps_hit_1"));
         }
 
         /// <summary>A bat's surface and its strikes on balls, bodies and the turf.</summary>
@@ -133,6 +140,11 @@ namespace Game.Content.Audio
         {
             Mark(bat, Bat);
             bat.AddComponent<CollisionImpactSoundsBat>();
+            var clips = bat.AddComponent<SoundHolderBat>();
+            clips.bodyHitSounds.Add(SoundLibrary.Get("thump"));
+            clips.groundHitSounds.Add(SoundLibrary.Get("thud"));
+            clips.batHitSounds.Add(SoundLibrary.Get("stumps_hit_2"));
+            clips.umbrellaHitSounds.Add(SoundLibrary.Get("plop"));
         }
 
         static void Surface(string name, string guid, Action<SurfaceType> author)
