@@ -16,6 +16,8 @@ namespace Game.Content.Sounds
 
         public static void Register()
         {
+            // asked for by every athlete made: once registered, nothing more to build
+            if (Resources.IsRegistered(SoundBanks.Folder + KnockedOutByBall)) return;
             Cue(CameraPanUp, 0.7f, 0.96f, 1.04f, "pan_up");
             Cue(CameraPanDown, 0.7f, 0.96f, 1.04f, "pan_down");
             Cue(LadderUp, 0.75f, 1f, 1f, "ladder_up");
