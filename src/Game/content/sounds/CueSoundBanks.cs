@@ -5,14 +5,15 @@ namespace Game.Content.Sounds
 {
     /// <summary>
     /// The banks of the small cues: the screens' pans, ladder steps, flag and pop-in, the camera's zoom, an
-    /// athlete's hop, a handle starting to rattle, and the cries of an athlete felled by a bat or a ball.
+    /// athlete's hop, a handle starting to rattle, a struck chandelier, and the cries of an athlete felled by a bat
+    /// or a ball.
     /// </summary>
     public static class CueSoundBanks
     {
         public const string CameraPanUp = "Cues/CameraPanUp", CameraPanDown = "Cues/CameraPanDown",
             LadderUp = "Cues/LadderUp", LadderDown = "Cues/LadderDown", FlagUnfurl = "Cues/FlagUnfurl", TextPopIn = "Cues/TextPopIn",
             CameraZoom = "Cues/CameraZoom", Hop = "Cues/Hop", HandleRattle = "Cues/HandleRattle",
-            KnockedOutByBat = "Cues/KnockedOutByBat", KnockedOutByBall = "Cues/KnockedOutByBall";
+            KnockedOutByBat = "Cues/KnockedOutByBat", KnockedOutByBall = "Cues/KnockedOutByBall", ChandelierStruck = "Cues/ChandelierStruck";
 
         public static void Register()
         {
@@ -34,6 +35,8 @@ namespace Game.Content.Sounds
                 b._cooldown = 0.12f;
             });
             Cue(HandleRattle, 0.7f, 0.95f, 1.05f, "rattle_loop");
+            // brass and glass jangling as a ball strikes the chandelier
+            Cue(ChandelierStruck, 0.7f, 1.25f, 1.35f, "stumps_clatter");
             // the winded cry, deeper after a bat's blow than after a ball's
             Felled(KnockedOutByBat, 0.82f, 0.92f);
             Felled(KnockedOutByBall, 1f, 1.12f);
