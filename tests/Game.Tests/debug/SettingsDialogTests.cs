@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Game.Content.Debug;
 using Game.Tests.ScriptableData;
+using Platform.Localisation;
+using Platform.Services;
 using Xunit;
 
 namespace Game.Tests.Debug
@@ -83,6 +85,45 @@ namespace Game.Tests.Debug
             Assert.False(dialog.debugSaveData.ShowGui);
             dialog.Toggle();
             Assert.False(dialog.showFpsButton.interactable);
+        }
+
+        static readonly string[] Rows = { "LANGUAGE: en", "LANGUAGE: fr", "LANGUAGE: de" };
+
+        sealed class Bank : IStringBank
+        {
+            public Bank(string language) => Language = language;
+            public string Language { get; }
+            public bool TryGet(string key, out string value) { value = ""; return false; }
+        }
+
+        // A supported list with an empty entry in it: the rows close up, and each still names its own language.
+        [Fact]
+        public void AnEmptyLanguageEntryShiftsNoRowOntoAnotherLanguage()
+        {
+            string[] listed = { "en", "", "fr", "de" };
+            for (int i = 0; i < listed.Length; i++)
+            {
+                string language = listed[i];
+                Resources.Register("Panel Strings/" + i, () => new Bank(language));
+            }
+            var queue = new ContentLoadQueueProcessor<ContentLoadOperation>(new ServiceUpdater(), 0);
+            Localization.Initialize(new ResourceManager(new ResourcesContentLoader(queue)), null).WithBank(typeof(Bank), "Panel Strings");
+            Localization.SetLanguage("fr");
+
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>().rectTransform;
+            var dialog = SettingsDialogTemplate.Build(canvas).GetComponent<SettingsDialog>()!;
+            var dropdown = new SceneObject("Languages").AddComponent<Dropdown>();
+            dialog.languageDropdown = dropdown;
+            dialog.Toggle();
+
+            Assert.Equal(Rows, dropdown.options.Select(o => o.text));
+            Assert.Equal(1, dropdown.value);                 // the row that reads fr
+            foreach ((int row, string chosen) in new[] { (2, "de"), (0, "en"), (1, "fr") })
+            {
+                dropdown.SetValueWithoutNotify(row);
+                dialog.OnLanguageDropdownValueChanged(row);
+                Assert.Equal(chosen, Localization.CurrentLanguage);
+            }
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Content.Debug
 {
     /// <summary>
     /// The settings and developer panel: build information, the achievements screen and close on the
-    /// left; the developer switches on the right, shown by "DEVELOPER" in debug builds only.
+    /// left; the developer switches on the right, shown by "DEVELOPER" with the developer tools on.
     /// </summary>
     public static class SettingsDialogTemplate
     {
