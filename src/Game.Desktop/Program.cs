@@ -96,6 +96,7 @@ namespace Game.Desktop
                 host.RunFrame(HeadlessDelta);
                 if (host.HasQuit) break;
             }
+            host.Shutdown();
             return Log.Count(LogLevel.Error) > errors ? 3 : 0;
         }
 
@@ -150,6 +151,7 @@ namespace Game.Desktop
                     if (host.HasQuit) break;
                 }
                 times?.Print();
+                host.Shutdown();
                 return Log.Count(LogLevel.Error) > errors ? 3 : 0;
             }
             finally

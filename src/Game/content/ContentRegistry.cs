@@ -89,6 +89,7 @@ namespace Game.Content
             Register(DressingTestScene.Name, DressingTestScene.Build);
             Register(ChallengeTestScene.Name, ChallengeTestScene.Build);
             Register(Debug.TuningBoardScene.Name, Debug.TuningBoardScene.Build);
+            Register(Debug.SoundCheckScene.Name, Debug.SoundCheckScene.Build);
             Register(SetPieceTestScene.Name, SetPieceTestScene.Build);
         }
 

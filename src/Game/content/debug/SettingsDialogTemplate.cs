@@ -79,6 +79,15 @@ namespace Game.Content.Debug
             Next("QUEENS", nameof(SettingsDialog.SkipToQueens));
             Next("CLEAR ACHIEVEMENTS", nameof(SettingsDialog.ClearAchievements));
 
+            // the tools a developer drops in where needed, copied out of the panel on each press
+            var tools = Rect(root, "Tool Templates", Vector2.zero, Vector2.zero, Vector2.zero, Vector2.zero);
+            tools.sceneObject.SetActive(false);
+            Spawner(Next("LOG KEYS", ""), DeveloperToolTemplates.KeyLogger(tools));
+            Spawner(Next("SHOW SELECTED UI", ""), DeveloperToolTemplates.SelectedItem(tools));
+            Spawner(Next("SHOW SCENE NAME", ""), DeveloperToolTemplates.SceneName(tools));
+            Spawner(Next("LEVEL PICKER", ""), DeveloperToolTemplates.LevelPicker(tools));
+            Spawner(Next("SAMPLE PROFILE (J)", ""), DeveloperToolTemplates.SampleProfile(tools));
+
             // the jump bars, copied out of the panel when asked for
             var templates = Rect(root, "Jump Bars", Vector2.zero, Vector2.zero, Vector2.zero, Vector2.zero);
             templates.sceneObject.SetActive(false);
@@ -87,6 +96,8 @@ namespace Game.Content.Debug
             dialog.skipToQueens = Bar<DebugQueens>(templates, "Queens");
             return root.sceneObject;
         }
+
+        static void Spawner(Button button, SceneObject template) => button.sceneObject.AddComponent<SettingsDialogButton>().spawns = template;
 
         static Button Bind(Button button, SettingsDialog dialog, string action) => Bound(button, dialog, action).GetComponent<Button>()!;
 
