@@ -54,5 +54,23 @@ namespace Game.Tests.Debug
             Tap(KeyCode.F5);
             Assert.Equal(developer ? 2 : 1, ended);
         }
+
+        // Each overlay in the scene it watches, and only with the flag.
+        [Theory]
+        [InlineData("InputTest", typeof(DebugInputHold), false)]
+        [InlineData("InputTest", typeof(DebugInputHold), true)]
+        [InlineData("CharacterTest", typeof(DebugOnJointBreak), false)]
+        [InlineData("CharacterTest", typeof(DebugOnJointBreak), true)]
+        [InlineData("WorldWar2Game", typeof(DebugWorldWar), false)]
+        [InlineData("WorldWar2Game", typeof(DebugWorldWarObjects), true)]
+        [InlineData("WorldWar2Game", typeof(DebugWorldWar), true)]
+        public void EachOverlaySitsInTheSceneItWatches(string scene, System.Type tool, bool developer)
+        {
+            GameHarness.developer = developer;
+            Game.Content.ContentRegistry.RegisterAll();
+            Engine.Scenes.Load(scene);
+            Frames(3);
+            Assert.Equal(developer, EngineObject.FindObjectsOfType<Behaviour>().Any(b => b.GetType() == tool));
+        }
     }
 }

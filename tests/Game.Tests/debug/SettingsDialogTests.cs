@@ -125,5 +125,23 @@ namespace Game.Tests.Debug
                 Assert.Equal(chosen, Localization.CurrentLanguage);
             }
         }
+
+        // The TOOLS buttons copy their tool out of the panel; a second copy of a one-only tool goes again.
+        [Fact]
+        public void ToolButtonsCopyTheirToolOutOfThePanel()
+        {
+            var dialog = OpenCopy();
+            Press(dialog, "LOG KEYS");
+            Press(dialog, "LOG KEYS");
+            Press(dialog, "LEVEL PICKER");
+            Host.RunFrame(Frame);
+
+            Assert.Single(EngineObject.FindObjectsOfType<DebugLogKeyCodes>());
+            var picker = EngineObject.FindObjectOfType<DebugLevelPicker>()!;
+            Assert.Null(picker.transform.parent);
+            var listed = picker.pickerContainer!.GetComponentsInChildren<Button>(true).Where(b => b.sceneObject.activeSelf).Select(b => b.sceneObject.name);
+            Assert.Equal(DeveloperToolTemplates.PickerScenes, listed);
+            Assert.False(picker.pickerContainer.sceneObject.activeSelf);      // the column opens on its switch
+        }
     }
 }
