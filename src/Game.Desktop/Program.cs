@@ -47,6 +47,7 @@ namespace Game.Desktop
             GameHarness.autoplay = o.autoplay;
             // before any content loads: the configuration's debug mode is read from it once
             GameHarness.developer = o.developer;
+            Framework.DebugLines.Shown = o.developer;
             return o.headless ? RunHeadless(o) : RunWindow(o);
         }
 
