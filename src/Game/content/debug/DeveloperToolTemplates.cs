@@ -15,13 +15,13 @@ namespace Game.Content.Debug
     {
         public const string LevelSetPath = "Sets/Debug/Level Picker Scenes";
 
-        /// <summary>The scenes the picker jumps to: the menu, each mode's join screen and a test stand or two.</summary>
+        /// <summary>The scenes the picker jumps to: the menu, each mode's join screen, the developer's stands and the fresh start.</summary>
         public static readonly string[] PickerScenes =
         {
             Game.Spine.Scenes.MAIN_MENU, Game.Spine.Scenes.JOIN_BRAMBLEWICK, Game.Spine.Scenes.JOIN_ASHES_WORLD_CUP,
             Game.Spine.Scenes.JOIN_WORLD_WAR, Game.Spine.Scenes.JOIN_ENGLAND_PREMIER_LEAGUE, Game.Spine.Scenes.JOIN_QUANTUM_CRICKET,
             Game.Spine.Scenes.JOIN_ROYAL_BADMINTON, Game.Spine.Scenes.JOIN_OLYMPICS, Game.Spine.Scenes.JOIN_ULTRA_CRICKET,
-            Game.Spine.Scenes.AWCGAME, TuningBoardScene.Name, SoundCheckScene.Name,
+            Game.Spine.Scenes.AWCGAME, TuningBoardScene.Name, SoundCheckScene.Name, FreshStartScene.Name,
         };
 
         public static void RegisterAssets()
