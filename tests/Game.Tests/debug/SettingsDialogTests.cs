@@ -112,16 +112,14 @@ namespace Game.Tests.Debug
 
             var canvas = new SceneObject("Canvas").AddComponent<Canvas>().rectTransform;
             var dialog = SettingsDialogTemplate.Build(canvas).GetComponent<SettingsDialog>()!;
-            var dropdown = new SceneObject("Languages").AddComponent<Dropdown>();
-            dialog.languageDropdown = dropdown;
             dialog.Toggle();
+            var dropdown = dialog.languageDropdown!;
 
             Assert.Equal(Rows, dropdown.options.Select(o => o.text));
             Assert.Equal(1, dropdown.value);                 // the row that reads fr
             foreach ((int row, string chosen) in new[] { (2, "de"), (0, "en"), (1, "fr") })
             {
-                dropdown.SetValueWithoutNotify(row);
-                dialog.OnLanguageDropdownValueChanged(row);
+                dropdown.value = row;                        // as a click on that row of the list
                 Assert.Equal(chosen, Localization.CurrentLanguage);
             }
         }
