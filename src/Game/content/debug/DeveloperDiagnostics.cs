@@ -11,7 +11,7 @@ namespace Game.Content.Debug
     /// </summary>
     public static class DeveloperDiagnostics
     {
-        /// <summary>The side-press readout in the lower middle: both sides' presses, the holds and the locked press.</summary>
+        /// <summary>The side-press readout in the free middle, over the sides' lamps: both sides' presses, the holds and the locked press.</summary>
         public static DebugInputHold? InputHold()
         {
             if (!DeveloperTools.Enabled) return null;
@@ -22,7 +22,7 @@ namespace Game.Content.Debug
             var scaler = canvasObject.AddComponent<CanvasScaler>();
             scaler.referenceResolution = new Vector2(1280, 720);
             scaler.matchWidthOrHeight = 0.5f;
-            var panel = Rect(canvas.rectTransform, "Panel", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420, 110), new Vector2(0.5f, 0f));
+            var panel = Rect(canvas.rectTransform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(420, 110), new Vector2(0.5f, 0.5f));
             Paint(panel, Panel).raycastTarget = false;
             TextLabel Line(string name, int row) =>
                 Label(panel, name, "", 16, Ink, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(12f, -6f - row * 25f), new Vector2(400, 24), new Vector2(0f, 1f));
