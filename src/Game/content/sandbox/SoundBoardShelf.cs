@@ -145,19 +145,43 @@ namespace Game.Content.Sandbox
         }
     }
 
-    /// <summary>The shelf's keys: a triggered sound, a sound on enable, a voice after a delay, a voice taking the next clip.</summary>
+    /// <summary>
+    /// The shelf's keys: a triggered sound, a sound on enable, a voice after a delay, a voice taking the next clip.
+    /// Until the first key it plays them in turn on a timer, so an unattended run hears each.
+    /// </summary>
     public sealed class ShelfKeys : Behaviour
     {
         public TriggerSoundEffect? trigger;
         public SceneObject? onEnable, afterDelay;
         public readonly List<AudioClip?> clips = new();
+        public float tourInterval = 3f;
+
+        float _untilNext = 1.5f;
+        int _next;
+        bool _touring = true;
 
         protected override void OnUpdate()
         {
-            if (Input.GetKeyDown(KeyCode.G) && trigger) trigger!.Trigger();
-            if (Input.GetKeyDown(KeyCode.H)) Restart(onEnable);
-            if (Input.GetKeyDown(KeyCode.J)) Restart(afterDelay);
-            if (Input.GetKeyDown(KeyCode.K)) NextClip();
+            for (int i = 0; i < Keys.Length; i++)
+                if (Input.GetKeyDown(Keys[i])) { _touring = false; Act(i); }
+            if (!_touring) return;
+            _untilNext -= Time.deltaTime;
+            if (_untilNext > 0f) return;
+            _untilNext = tourInterval;
+            Act(_next++ % Keys.Length);
+        }
+
+        static readonly KeyCode[] Keys = { KeyCode.G, KeyCode.H, KeyCode.J, KeyCode.K };
+
+        void Act(int index)
+        {
+            switch (index)
+            {
+                case 0: if (trigger) trigger!.Trigger(); break;
+                case 1: Restart(onEnable); break;
+                case 2: Restart(afterDelay); break;
+                default: NextClip(); break;
+            }
         }
 
         static void Restart(SceneObject? obj)
