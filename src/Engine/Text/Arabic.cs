@@ -160,12 +160,13 @@ namespace Engine
         }
 
         static readonly Func<int, bool> InCurrentFaces = cp => FontRegistry.Resolve(null, cp, false) != null;
+        static readonly Func<int, bool> InPrimaryFace = cp => FontRegistry.PrimaryFace(null)?.HasGlyph(cp) == true;
 
         static void ShapeLine(ReadOnlySpan<char> line, bool keepDiacritics, bool westernDigits, Func<int, bool>? drawable, StringBuilder output)
         {
             Span<char> shaped = line.Length <= 512 ? stackalloc char[line.Length] : new char[line.Length];
             Span<int> source = line.Length <= 512 ? stackalloc int[line.Length] : new int[line.Length];
-            int n = ShapeLogical(line, shaped, source, keepDiacritics, westernDigits, drawable);
+            int n = ShapeLogical(line, shaped, source, keepDiacritics, westernDigits, drawable, drawable != null ? InPrimaryFace : null);
             shaped = shaped[..n];
             Span<int> order = n <= 512 ? stackalloc int[n] : new int[n];
             if (!VisualOrder(shaped, order))
@@ -183,8 +184,10 @@ namespace Engine
         /// become the stacked forms it accepts; without it every form is taken as drawable and no pair is stacked.
         /// </summary>
         internal static int ShapeLogical(ReadOnlySpan<char> line, Span<char> output, Span<int> source, bool keepDiacritics, bool westernDigits,
-            Func<int, bool>? drawable)
+            Func<int, bool>? drawable, Func<int, bool>? stackable = null)
         {
+            // a stacked pair is drawn by one face over its letter: only the main face's own, not a fallback's
+            stackable ??= drawable;
             int n = 0;
             for (int i = 0; i < line.Length; i++)
             {
@@ -193,7 +196,7 @@ namespace Engine
                 if (join == Join.Transparent)
                 {
                     if (!keepDiacritics) continue;
-                    if (drawable != null && i + 1 < line.Length && StackedWithShadda(c, line[i + 1]) is char stacked && drawable(stacked))
+                    if (stackable != null && i + 1 < line.Length && StackedWithShadda(c, line[i + 1]) is char stacked && stackable(stacked))
                     {
                         source[n] = i;
                         output[n++] = stacked;

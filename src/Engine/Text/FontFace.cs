@@ -35,6 +35,16 @@ namespace Engine
         public int descender { get; }
         public int lineGap { get; }
 
+        /// <summary>
+        /// How much larger than its own metrics give the face is drawn: a fallback face with tall line metrics
+        /// (most Arabic faces) would otherwise draw its letters smaller than the main face's. A line's
+        /// height keeps to the main face when such a face fills in a glyph.
+        /// </summary>
+        public float sizeScale { get; set; } = 1f;
+
+        /// <summary>The distance from the ascender line to the descender line, in ems.</summary>
+        public float LineEms => unitsPerEm > 0 ? (ascender - descender) / (float)unitsPerEm : 1f;
+
         public FontFace(byte[] ttf, string? path = null)
         {
             if (FontCollection.IsCollection(ttf)) ttf = FontCollection.ExtractFace(ttf, 0);

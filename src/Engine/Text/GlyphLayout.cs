@@ -21,9 +21,13 @@ namespace Engine
         TextGlyph[] _scratch = Array.Empty<TextGlyph>();
         const int MinCapacity = 16;
         FontAsset? _font;
-        readonly Func<int, bool> _drawable;
+        readonly Func<int, bool> _drawable, _stackable;
 
-        public GlyphLayout() => _drawable = cp => FontRegistry.Resolve(_font, cp, false) != null;
+        public GlyphLayout()
+        {
+            _drawable = cp => FontRegistry.Resolve(_font, cp, false) != null;
+            _stackable = cp => FontRegistry.PrimaryFace(_font)?.HasGlyph(cp) == true;
+        }
 
         public ReadOnlySpan<TextGlyph> Glyphs => new(_glyphs, 0, _glyphCount);
         public ReadOnlySpan<TextLine> Lines => new(_lines, 0, _lineCount);
@@ -62,7 +66,7 @@ namespace Engine
                     _source = new int[_shaped.Length];
                 }
                 // With no face at all nothing can be asked; the forms are then taken as drawable.
-                int n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null);
+                int n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null, primary != null ? _stackable : null);
                 chars = new ReadOnlySpan<char>(_shaped, 0, n);
             }
             bool anyMark = false;
@@ -99,9 +103,10 @@ namespace Engine
                     if (c == '\r') continue;
                     anyMark |= Arabic.IsDiacritic(c);
                     var face = FontRegistry.Resolve(s.font, cp, run.bold);
-                    float adv = face != null ? face.GetAdvance(cp, size)
+                    float glyphSize = face != null ? size * face.sizeScale : size;
+                    float adv = face != null ? face.GetAdvance(cp, glyphSize)
                         : primary != null ? size * MissingBoxAdvance : size * FallbackAdvance;
-                    if (c == '\t') adv = (face ?? primary)?.GetAdvance(' ', size) * 4 ?? size * 2;
+                    if (c == '\t') adv = (face ?? primary)?.GetAdvance(' ', glyphSize) * 4 ?? size * 2;
                     adv += s.characterSpacing * size / 100f;
 
                     bool space = c == ' ' || c == '\t';
@@ -115,7 +120,7 @@ namespace Engine
                     }
                     _glyphs[_glyphCount++] = new TextGlyph
                     {
-                        codepoint = cp, face = face, x = penX, advance = adv, size = size, color = color,
+                        codepoint = cp, face = face, x = penX, advance = adv, size = glyphSize, color = color,
                         bold = run.bold, italic = run.italic, charIndex = charIndex,
                     };
                     penX += adv;
@@ -137,7 +142,9 @@ namespace Engine
                 {
                     ref var gl = ref _glyphs[g];
                     var f = gl.face ?? primary;
-                    MeasureLine(f, gl.size, ref asc, ref desc, ref h);
+                    // a face drawn larger to match the main one does not make its line taller
+                    if (f != null && f.sizeScale != 1f && primary != null) MeasureLine(primary, gl.size / f.sizeScale, ref asc, ref desc, ref h);
+                    else MeasureLine(f, gl.size, ref asc, ref desc, ref h);
                 }
                 if (line.glyphCount == 0) MeasureLine(primary, s.fontSize, ref asc, ref desc, ref h);
                 line.ascent = asc;
@@ -329,9 +336,11 @@ namespace Engine
         }
 
         // Ends the current line before glyph `cut` and starts the next there; returns the pen x on the new line.
+        // A cut after the last glyph (a word longer than the box) ends the line where that glyph ends.
         float BreakAt(int lineStart, int cut)
         {
-            float cutX = cut < _glyphCount ? _glyphs[cut].x : 0;
+            float cutX = cut < _glyphCount ? _glyphs[cut].x
+                : cut > lineStart ? _glyphs[cut - 1].x + _glyphs[cut - 1].advance : 0;
             ref var line = ref _lines[_lineCount - 1];
             line.firstGlyph = lineStart;
             line.glyphCount = cut - lineStart;

@@ -46,10 +46,11 @@ namespace Engine.Tests.Text
         [InlineData("\u0627\u0644\u0639\u062F\u062F 1,250.5 \u0646\u0642\u0637\u0629", "", "FE94 FEC4 FED8 FEE7   1 , 2 5 0 . 5   FEA9 FEAA FECC FEDF FE8D")]
         // Alef maksura joins on both sides.
         [InlineData("\u0645\u0649\u0645", "", "FEE2 FBE9 FEE3")]
-        // Letters past U+064A join by their own forms; one whose forms no face draws stands alone.
+        // Letters past U+064A join by their own forms, from the Arabic fallback face where the main one lacks them.
         [InlineData("\u0628\u0679\u0628", "", "FE90 FB69 FE91")]
         [InlineData("\u0628\u0688", "", "FB89 FE91")]
-        [InlineData("\u0628\u06C1\u0628", "", "FE8F 06C1 FE8F")]
+        [InlineData("\u0628\u06C1\u0628", "", "FE90 FBA9 FE91")]
+        [InlineData("\u0671\u0644\u0628 \u0628\u0671", "", "FB51 FE91   FE90 FEDF FB50")]
         // A Latin word inside an Arabic sentence keeps its order.
         [InlineData("\u0645\u0631\u062D\u0628\u0627 Bob \u0643\u064A\u0641", "", "FED2 FEF4 FEDB   B o b   FE8E FE92 FEA3 FEAE FEE3")]
         // Marks on a shadda stay before their letter, in the order written.
@@ -134,6 +135,10 @@ namespace Engine.Tests.Text
             Assert.Equal("0 1", string.Join(" ", source.Take(n)));
             n = Arabic.ShapeLogical(text, shaped, source, true, true, cp => cp < 0xFC00 || cp >= 0xFE00);
             Assert.Equal(3, n);
+            // a letter whose forms no face draws stands alone, and its neighbours do not join it
+            var alone = new char[3];
+            n = Arabic.ShapeLogical("\u0628\u06C1\u0628", alone, source, true, true, cp => cp < 0xFBA6 || cp > 0xFBA9);
+            Assert.Equal("FE8F 06C1 FE8F", string.Join(" ", alone.Take(n).Select(c => ((int)c).ToString("X4"))));
         }
     }
 }
