@@ -137,6 +137,51 @@ namespace Engine
             return arabic;
         }
 
+        /// <summary>True for text that holds Arabic presentation forms: shaped already, each line in visual order.</summary>
+        public static bool IsShaped(ReadOnlySpan<char> text)
+        {
+            foreach (char c in text)
+                if ((c >= '\uFB50' && c <= '\uFDFF') || (c >= '\uFE70' && c <= '\uFEFF')) return true;
+            return false;
+        }
+
+        /// <summary>
+        /// Text that <see cref="Shape"/> returned (each line in visual order) put back in logical order, line by
+        /// line, so it can be broken into lines as it is read: the visual order of a line is its own inverse.
+        /// Writes the characters (brackets mirrored back) and, for each, its index in the text; returns how many.
+        /// </summary>
+        internal static int LogicalFromVisual(ReadOnlySpan<char> text, Span<char> output, Span<int> source, Span<int> order)
+        {
+            int n = 0, start = 0;
+            while (true)
+            {
+                int nl = text[start..].IndexOf('\n');
+                int end = nl < 0 ? text.Length : start + nl;
+                ReadOnlySpan<char> line = text[start..end];
+                if (VisualOrder(line, order[..line.Length]))
+                {
+                    for (int k = 0; k < line.Length; k++)
+                    {
+                        int o = order[k];
+                        output[n] = o < 0 ? Mirror(line[~o]) : line[o];
+                        source[n++] = start + (o < 0 ? ~o : o);
+                    }
+                }
+                else
+                {
+                    for (int k = 0; k < line.Length; k++)
+                    {
+                        output[n] = line[k];
+                        source[n++] = start + k;
+                    }
+                }
+                if (nl < 0) return n;
+                output[n] = '\n';
+                source[n++] = end;
+                start = end + 1;
+            }
+        }
+
         /// <summary>
         /// Shapes text line by line and returns it in visual order. Null or empty text comes back as it is.
         /// A letter whose forms the current language's faces lack is left as it is (drawn isolated).

@@ -58,16 +58,26 @@ namespace Engine
 
             ReadOnlySpan<char> chars = plain;
             bool shaped = Arabic.NeedsShaping(plain);
-            if (shaped)
+            // Shaped beforehand (Arabic.Shape): each line is in visual order, so it is put back in reading
+            // order to be broken, then each broken line is drawn in visual order like any other.
+            bool preShaped = !shaped && Arabic.IsShaped(plain);
+            if (shaped || preShaped)
             {
                 if (_shaped.Length < plain.Length)
                 {
                     _shaped = new char[Capacity(plain.Length, _shaped.Length)];
                     _source = new int[_shaped.Length];
                 }
+                int n;
+                if (preShaped)
+                {
+                    if (_order.Length < plain.Length) GrowLineBuffers(plain.Length);
+                    n = Arabic.LogicalFromVisual(plain, _shaped, _source, _order);
+                }
                 // With no face at all nothing can be asked; the forms are then taken as drawable.
-                int n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null, primary != null ? _stackable : null);
+                else n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null, primary != null ? _stackable : null);
                 chars = new ReadOnlySpan<char>(_shaped, 0, n);
+                shaped = true;
             }
             bool anyMark = false;
             // one glyph a char at most, and room for an ellipsis
@@ -77,18 +87,21 @@ namespace Engine
             float penX = 0;
             int lineStart = 0, breakGlyph = -1;
             StartLine(0);
-            int j = 0;
-            for (int r = 0; r < runs.Length; r++)
+            int r = 0;
+            for (int j = 0; j < chars.Length; j++)
             {
-                var run = runs[r];
-                float size = run.size > 0 ? run.size : s.fontSize;
-                var color = run.hasColor ? new Color(run.color.r, run.color.g, run.color.b, run.color.a * s.color.a) : s.color;
-                int end = run.start + run.length;
-                for (; j < chars.Length && (shaped ? _source[j] : j) < end; j++)
+                int charIndex = shaped ? _source[j] : j;
+                // the run holding the char: the first that ends after it (text put back in reading order
+                // from a shaped line visits the runs out of order)
+                if (r >= runs.Length || charIndex >= runs[r].start + runs[r].length || (r > 0 && charIndex < runs[r - 1].start + runs[r - 1].length))
+                    r = RunOf(runs, charIndex);
+                if (r >= runs.Length) { if (preShaped) continue; break; }
                 {
+                    var run = runs[r];
+                    float size = run.size > 0 ? run.size : s.fontSize;
+                    var color = run.hasColor ? new Color(run.color.r, run.color.g, run.color.b, run.color.a * s.color.a) : s.color;
                     char c = chars[j];
                     int cp = c;
-                    int charIndex = shaped ? _source[j] : j;
                     if (char.IsHighSurrogate(c) && j + 1 < chars.Length && char.IsLowSurrogate(chars[j + 1]))
                         cp = char.ConvertToUtf32(c, chars[++j]);
                     if (c == '\n')
@@ -214,12 +227,7 @@ namespace Engine
             while (last > first && IsSpace(_glyphs[last - 1].codepoint)) last--;
             int n = last - first;
             if (n == 0) return;
-            if (_lineChars.Length < n)
-            {
-                _lineChars = new char[Capacity(n, _lineChars.Length)];
-                _order = new int[_lineChars.Length];
-                _scratch = new TextGlyph[_lineChars.Length];
-            }
+            if (_lineChars.Length < n || _scratch.Length < n) GrowLineBuffers(n);
             for (int k = 0; k < n; k++)
             {
                 int cp = _glyphs[first + k].codepoint;
@@ -246,10 +254,32 @@ namespace Engine
 
         static bool IsSpace(int cp) => cp == ' ' || cp == '\t';
 
+        void GrowLineBuffers(int n)
+        {
+            int capacity = Capacity(n, Math.Max(_lineChars.Length, _order.Length));
+            _lineChars = new char[capacity];
+            _order = new int[capacity];
+            _scratch = new TextGlyph[capacity];
+        }
+
+        // The first run that ends after the char, or the run count when none does.
+        static int RunOf(ReadOnlySpan<TextStyleRun> runs, int charIndex)
+        {
+            int lo = 0, hi = runs.Length;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (runs[mid].start + runs[mid].length > charIndex) hi = mid;
+                else lo = mid + 1;
+            }
+            return lo;
+        }
+
         // Arabic marks come just before their letter (in visual order) and have no advance. A pair on a shadda
-        // is stacked: a vowel above goes on top of the shadda, a kasra tucks under it. Then the marks above a
-        // short letter come down close to it and those below a letter's tail go below it, as the faces
-        // place marks for a middling letter. The rise is kept in y until the line's baseline is added.
+        // is stacked: a vowel above goes on top of the shadda, a kasra tucks under it. Then the marks above
+        // clear their letter's ink, coming down to a short letter and going up over a tall one (the faces
+        // place marks for a middling letter), and those below a letter's tail go below it. The rise is kept
+        // in y until the line's baseline is added.
         void PlaceMarks(int first, int end)
         {
             for (int g = first; g < end; g++)
@@ -289,7 +319,12 @@ namespace Engine
                 if (bottom + _glyphs[k].y >= 0) lowestAbove = MathF.Min(lowestAbove, bottom + _glyphs[k].y);
                 else highestBelow = MathF.Max(highestBelow, top + _glyphs[k].y);
             }
-            float down = lowestAbove < float.MaxValue ? MathF.Min(0, baseTop + em / 6 - lowestAbove) : 0;
+            float down = 0;
+            if (lowestAbove < float.MaxValue)
+            {
+                if (lowestAbove < baseTop + em / MarkGapEms) down = baseTop + em / MarkGapEms - lowestAbove;
+                else if (lowestAbove > baseTop + em / 6) down = baseTop + em / 6 - lowestAbove;
+            }
             float under = highestBelow > float.MinValue ? MathF.Min(0, baseBottom - em / 20 - highestBelow) : 0;
             for (int k = start; k < end; k++)
             {
@@ -300,6 +335,8 @@ namespace Engine
         }
 
         const int Shadda = 0x0651;
+        // the least gap between a mark above and its letter's ink: a sixteenth of an em
+        const float MarkGapEms = 16f;
 
         // The glyph's ink from bottom to top, in the text's units above the baseline.
         (float bottom, float top) InkRange(int g)

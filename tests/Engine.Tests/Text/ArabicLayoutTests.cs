@@ -114,14 +114,72 @@ namespace Engine.Tests.Text
         [Fact]
         public void MarksComeDownToShortLetters()
         {
-            // Drawn: the fatha, then its letter.
+            // Drawn: the fatha, then its letter. Over a short beh it comes down to a small gap above it.
             var beh = Lay("\u0628\u064E", 0).Glyphs.ToArray();
-            var lam = Lay("\u0644\u064E", 0).Glyphs.ToArray();
-            // Over a short beh the fatha comes down to a small gap above it; over a tall lam it stays where
-            // the face puts it.
             Assert.InRange(Ink(beh[0]).bottom - Ink(beh[1]).top, 1f, 4f);
             Assert.True(beh[0].y < beh[1].y);
-            Assert.Equal(lam[1].y, lam[0].y);
+        }
+
+        static bool IsMark(int cp) => cp <= 0xFFFF && Arabic.IsDiacritic((char)cp);
+
+        // Tall letters alone, joined, as lam-alef, with marks above and below, single and on a shadda.
+        [Theory]
+        [InlineData("\u0644\u064E")]                         // lam, fatha
+        [InlineData("\u0644\u0627\u064F")]                   // lam-alef, damma
+        [InlineData("\u0643\u064E\u062A\u064E\u0628\u064E")]   // kaf among others
+        [InlineData("\u0637\u064F\u0644\u0651\u064E\u0627\u0628")] // tah, lam with shadda and fatha
+        [InlineData("\u0641\u0652\u0644\u0650")]             // feh with sukun, lam with kasra
+        [InlineData("\u0628\u0650\u0633\u0652\u0645\u0650 \u0671\u0644\u0644\u0651\u064E\u0647\u0650")]
+        public void MarksClearTheInkOfTheirLetter(string text)
+        {
+            var glyphs = Lay(text, 0).Glyphs.ToArray();
+            int marks = 0;
+            for (int g = 0; g < glyphs.Length; g++)
+            {
+                if (!IsMark(glyphs[g].codepoint)) continue;
+                int letter = g;
+                while (letter < glyphs.Length && IsMark(glyphs[letter].codepoint)) letter++;
+                var (baseBottom, baseTop) = Ink(glyphs[letter]);
+                var (bottom, top) = Ink(glyphs[g]);
+                bool above = bottom > glyphs[letter].y;
+                string what = ((int)glyphs[g].codepoint).ToString("X4") + " on " + ((int)glyphs[letter].codepoint).ToString("X4");
+                if (above) Assert.True(bottom >= baseTop, what + " sits in its letter's ink");
+                else Assert.True(top <= baseBottom + 0.01f, what + " sits in its letter's ink");
+                marks++;
+            }
+            Assert.True(marks > 0);
+        }
+
+        [Fact]
+        public void AlefWaslaIsDrawnAtTheSizeOfTheOtherLetters()
+        {
+            var glyphs = Lay("\u0671\u0644\u0628 \u0627\u0644\u0628", 0).Glyphs.ToArray();
+            var wasla = glyphs.Single(g => g.codepoint == 0xFB50);
+            var alef = glyphs.Single(g => g.codepoint == 0xFE8D);
+            Assert.NotNull(wasla.face);
+            Assert.True(wasla.face!.HasGlyph(0xFB50));
+            // the alef's stem: the same height give or take the wasla on top
+            float Height(TextGlyph g) => Ink(g).top - Ink(g).bottom;
+            Assert.InRange(Height(wasla) / Height(alef), 0.9f, 1.5f);
+            var line = Lay("\u0671\u0644\u0628", 0).Lines[0];
+            Assert.Equal(Lay("\u0627\u0644\u0628", 0).Lines[0].height, line.height, 3);
+        }
+
+        // Two and three lines, with numbers and a Latin word: shaped first or not, the lines come out the same.
+        [Theory]
+        [InlineData("\u0645\u0631\u062D\u0628\u0627 \u0628\u0643\u0645 \u0641\u064A \u0627\u0644\u0646\u0647\u0627\u0626\u064A", 2)]
+        [InlineData("\u0627\u0644\u0639\u062F\u062F 1,250.5 \u0646\u0642\u0637\u0629 \u0641\u064A \u0627\u0644\u0633\u0627\u0639\u0629 10:30 \u0645\u0639 Bob \u0627\u0644\u064A\u0648\u0645", 3)]
+        public void TextShapedBeforeItIsLaidOutWrapsInTheSameOrder(string text, int lines)
+        {
+            float width = Width(text) / lines + 12;
+            var plain = Lay(text, width);
+            var shaped = Lay(Arabic.Shape(text)!, width);
+            Assert.InRange(plain.Lines.Length, lines, lines + 1);
+            Assert.Equal(Drawn(plain), Drawn(shaped));
+            // and a shaped name in a colour keeps its colour on every line
+            var coloured = Lay("<color=#FF0000>" + Arabic.Shape(text) + "</color>", width);
+            Assert.Equal(Drawn(plain), Drawn(coloured));
+            Assert.All(coloured.Glyphs.ToArray(), g => Assert.Equal((1f, 0f), (g.color.r, g.color.g)));
         }
 
         [Fact]
