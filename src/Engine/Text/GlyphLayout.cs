@@ -275,11 +275,12 @@ namespace Engine
             return lo;
         }
 
-        // Arabic marks come just before their letter (in visual order) and have no advance. A pair on a shadda
-        // is stacked: a vowel above goes on top of the shadda, a kasra tucks under it. Then the marks above
-        // clear their letter's ink, coming down to a short letter and going up over a tall one (the faces
-        // place marks for a middling letter), and those below a letter's tail go below it. The rise is kept
-        // in y until the line's baseline is added.
+        // Arabic marks come just before their letter (in visual order) and have no advance. Where the face has
+        // anchors for the pair, the mark goes where they put it. A pair on a shadda is stacked: a vowel above
+        // goes on top of the shadda, a kasra tucks under it. Then the marks above clear their letter's ink,
+        // coming down to a short letter and going up over a tall one (the faces place unanchored marks for a
+        // middling letter), and those below a letter's tail go below it. The rise is kept in y until the
+        // line's baseline is added.
         void PlaceMarks(int first, int end)
         {
             for (int g = first; g < end; g++)
@@ -300,14 +301,28 @@ namespace Engine
             int shadda = -1;
             for (int k = start; k < end; k++) if (_glyphs[k].codepoint == Shadda) shadda = k;
             float em = _glyphs[start].face!.unitsPerEm * _glyphs[start].face!.Scale(_glyphs[start].size);
+            var letterFace = _glyphs[letter].face!;
+            int letterGlyph = letterFace.GetGlyphIndex(_glyphs[letter].codepoint);
+            for (int k = start; k < end; k++)
+            {
+                // anchors join glyphs of one face only
+                if (_glyphs[k].face != letterFace) continue;
+                if (!letterFace.TryGetMarkOffset(letterGlyph, letterFace.GetGlyphIndex(_glyphs[k].codepoint), out int dx, out int dy)) continue;
+                float scale = letterFace.Scale(_glyphs[k].size);
+                _glyphs[k].x = _glyphs[letter].x + dx * scale;
+                _glyphs[k].y = dy * scale;
+            }
             if (shadda >= 0)
             {
                 var (shaddaBottom, shaddaTop) = InkRange(shadda);
+                shaddaBottom += _glyphs[shadda].y;
+                shaddaTop += _glyphs[shadda].y;
                 for (int k = start; k < end; k++)
                 {
                     if (k == shadda) continue;
                     var (bottom, top) = InkRange(k);
                     if (top <= bottom) continue;
+                    _glyphs[k].x = _glyphs[shadda].x;
                     _glyphs[k].y = bottom >= 0 ? shaddaTop + em / 40 - bottom : shaddaBottom - em / 40 - top;
                 }
             }

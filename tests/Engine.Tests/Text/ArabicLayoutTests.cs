@@ -151,6 +151,18 @@ namespace Engine.Tests.Text
         }
 
         [Fact]
+        public void AMarkGoesWhereTheFacesAnchorsPutIt()
+        {
+            var glyphs = Lay("\u0643\u064E", 0).Glyphs.ToArray(); // kaf, fatha: drawn fatha, then kaf
+            FontFace face = glyphs[1].face!;
+            Assert.Same(face, glyphs[0].face);
+            Assert.True(face.TryGetMarkOffset(face.GetGlyphIndex(glyphs[1].codepoint), face.GetGlyphIndex(0x064E), out int dx, out _));
+            Assert.Equal(glyphs[1].x + dx * face.Scale(glyphs[0].size), glyphs[0].x, 3);
+            // a ligature has no base anchor: the mark keeps the layout's own placing
+            Assert.False(face.TryGetMarkOffset(face.GetGlyphIndex(0xFEFB), face.GetGlyphIndex(0x064E), out _, out _));
+        }
+
+        [Fact]
         public void AlefWaslaIsDrawnAtTheSizeOfTheOtherLetters()
         {
             var glyphs = Lay("\u0671\u0644\u0628 \u0627\u0644\u0628", 0).Glyphs.ToArray();
