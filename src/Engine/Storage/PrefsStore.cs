@@ -581,6 +581,8 @@ namespace Engine
                     if (FolderBlocked(folder, out string blocker)) throw new NameTakenException(blocker + " is in the way of the folder " + folder);
                     Directory.CreateDirectory(folder);
                 }
+                // This store's own name only: a write of its that stopped midway left it (never another writer's).
+                if (StoredFile.NameTaken(temp)) StoredFile.RemoveFileOrLink(temp);
                 // Created exclusively: a link planted under the name fails the write rather than being followed.
                 using (FileStream fs = StoredFile.CreateExclusive(temp))
                 {
