@@ -223,7 +223,11 @@ namespace Game.Tests.Cricket
         {
             ChallengeRules rules = Rules<ChallengeRules>();
             var list = DataAsset.CreateInstance<QuantumScenesList>();
-            for (int i = 0; i < 7; i++) list.scenes.Add(new SceneReference("Scene " + i));
+            for (int i = 0; i < 7; i++)
+            {
+                if (Scenes.IndexOf("Scene " + i) < 0) Scenes.Register("Scene " + i, static () => { });
+                list.scenes.Add(new SceneReference("Scene " + i));
+            }
             rules.quantumScenesList = list;
             Assert.Equal("Scene " + expectedEntry, rules.ChallengeSceneFor(challengeIndex));
             Assert.Equal("Scene " + expectedEntry, rules.nextChallengeScene);
@@ -304,7 +308,9 @@ namespace Game.Tests.Cricket
         {
             QuantumScenesList list = QuantumContent.ScenesList();
             Assert.Equal(JoinContent.QuantumScenes.Length, list.scenes.Count);
-            foreach (SceneReference entry in list.scenes)
+            // the list closes on the mode's knighting
+            Assert.Equal(GameScenes.KNIGHTING_QUANTUM, list.scenes[^1].SceneName);
+            foreach (SceneReference entry in list.scenes.GetRange(0, list.scenes.Count - 1))
             {
                 LoadAndSettle(entry.SceneName!);
                 Host.RunFrame(Frame);

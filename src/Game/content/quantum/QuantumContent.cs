@@ -159,11 +159,7 @@ namespace Game.Content.Quantum
         /// <summary>The quantum challenge the profile is on.</summary>
         public static string CurrentChallengeScene()
         {
-            List<SceneReference> scenes = ScenesList().scenes;
-            int n = scenes.Count;
-            int index = PlayerProfileManager.Instance.Profile.quantumChallengeIndex;
-            SceneReference entry = scenes[((index % n) + n) % n];
-            return entry.IsValid ? entry.SceneName! : Scenes.MAIN_MENU;
+            return ScenesList().SceneAt(PlayerProfileManager.Instance.Profile.quantumChallengeIndex) ?? Scenes.MAIN_MENU;
         }
 
         /// <summary>The plain match: bowler against batsman, first to twenty, a quantum computer behind each end.</summary>

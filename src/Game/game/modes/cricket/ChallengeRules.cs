@@ -232,9 +232,8 @@ public class ChallengeRules : GameRules
     public string ChallengeSceneFor(int challengeIndex)
     {
         if (!quantumScenesList || quantumScenesList!.scenes.Count == 0) return nextChallengeScene;
-        int n = quantumScenesList.scenes.Count;
-        SceneReference? entry = quantumScenesList.scenes[((challengeIndex % n) + n) % n];
-        if (entry != null && entry.IsValid) nextChallengeScene = entry.SceneName!;
+        string? scene = quantumScenesList.SceneAt(challengeIndex);
+        if (scene != null) nextChallengeScene = scene;
         return nextChallengeScene;
     }
 

@@ -91,6 +91,8 @@ public class KnightingController : Behaviour
         }
         SetShown(clappingHands, false);
         SetShown(confettiOverKnight, false);
+        // with nobody to knight, the timeout still closes the scene
+        if (!winningCricketer) Log.Error(sceneObject.name + ": no knight template or anchor; leaving after the timeout.");
     }
 
     static void SetShown(SceneObject? obj, bool shown)
@@ -175,10 +177,13 @@ public class KnightingController : Behaviour
             if (timeoutTimer > 0f)
             {
                 timeoutTimer -= dt;
-                if (timeoutTimer <= 0f && winningCricketer && !winningCricketer!.isDead)
-                    winningCricketer.Die(null, null, Vector3.zero, Vector3.zero);
+                if (timeoutTimer <= 0f)
+                {
+                    if (!winningCricketer) Knight();
+                    else if (!winningCricketer!.isDead) winningCricketer.Die(null, null, Vector3.zero, Vector3.zero);
+                }
             }
-            if (winningCricketer && winningCricketer!.isDead) Knight();
+            if (!hasBeenKnighted && winningCricketer && winningCricketer!.isDead) Knight();
         }
         else if (!_leaving)
         {
@@ -201,7 +206,7 @@ public class KnightingController : Behaviour
     void Knight()
     {
         hasBeenKnighted = true;
-        if (commentOnKnighting && Globals.Instance.CommentaryON) Commentator.CommentOnKnighted(winningCricketer!.playerSide == 1);
+        if (commentOnKnighting && winningCricketer && Globals.Instance.CommentaryON) Commentator.CommentOnKnighted(winningCricketer!.playerSide == 1);
         endSceneTimer = EndSceneSeconds;
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) board!.ShowBannerText(Platform.Localisation.Localization.GetOrKey(bannerText), BannerSpeed);
@@ -209,7 +214,7 @@ public class KnightingController : Behaviour
             for (int i = 0; i < 3; i++)
                 Sound.PlayAudioClip(longClapSounds[Engine.Random.Range(0, longClapSounds.Count)], Vector3.zero, ClapVolume, 1f, i, true, null);
         SetShown(clappingHands, true);
-        if (confettiOverKnight)
+        if (confettiOverKnight && winningCricketer)
         {
             Rigidbody? torso = winningCricketer!.torsoRigidbody;
             float x = torso ? torso!.position.x : winningCricketer.transform.position.x;
