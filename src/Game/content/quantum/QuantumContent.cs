@@ -100,8 +100,19 @@ namespace Game.Content.Quantum
             RegisterModifiers();
         }
 
+        /// <summary>A batsman with no ball coming: the computer's taps swing and leap him at the other end.</summary>
+        public const string DuellingBatsman = "Duelling Batsman";
+
         static void RegisterModifiers()
         {
+            if (!Templates.IsRegistered(DuellingBatsman))
+                Templates.Register(DuellingBatsman, static () =>
+                {
+                    SceneObject root = BatsmanTemplate.Build();
+                    root.name = DuellingBatsman;
+                    root.GetComponent<AIController>()!.aiType = AIType.Advancer;
+                    return root;
+                });
             if (Resources.IsRegistered(ModifierFolder + Tiny)) return;
             Add(Tiny, static () => new CharacterSizeModifier
             {
@@ -116,7 +127,7 @@ namespace Game.Content.Quantum
             Add(TRex, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(BowlerTemplate.Name), rightCharacterTemplate = TRexTemplate.Get() });
             Add(Queens, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(SpecialPlayerTemplates.QueenName), rightCharacterTemplate = Template(SpecialPlayerTemplates.QueenName) });
             Add(Horsies, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(SpecialPlayerTemplates.HorseName) });
-            Add(BatsOnly, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(BatsmanTemplate.Name), rightCharacterTemplate = Template(BatsmanTemplate.Name) });
+            Add(BatsOnly, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(DuellingBatsman), rightCharacterTemplate = Template(DuellingBatsman) });
             Add(BeachBall, static () => new CharacterReplacementModifier { ballTemplate = Ball(VariantBallTemplates.BouncyName) });
             Add(Grenades, static () => new CharacterReplacementModifier { ballTemplate = Ball(VariantBallTemplates.GlassName) });
 
