@@ -301,6 +301,77 @@ namespace Game.Tests.Cricket
             Assert.Equal(ready, screen.isReady);
         }
 
+        // ---- the challenges' own players, the computer on both sides
+
+        void Autoplay(string scene)
+        {
+            Engine.Random.InitState(11);
+            Globals g = Globals.Instance;
+            (g.isLeftPlayerAI, g.isRightPlayerAI) = (true, true);
+            LoadAndSettle(scene);
+            Assert.True(RunUntil(() => GameRules.Instance && GameRules.Instance!.leftCharacter && GameRules.Instance.rightCharacter, 600));
+        }
+
+        [Fact]
+        public void TheComputersNinjasSwapEndsOnceBothBallsAreAway()
+        {
+            Autoplay(GameScenes.CHALLENGE_NINJAS);
+            Assert.IsType<Bowler>(GameRules.Instance!.leftCharacter, exactMatch: false);
+            NinjaTeleport? used = null;
+            float before = 0f;
+            for (int frame = 0; frame < 120 * 60 && !used; frame++)
+            {
+                Character? left = GameRules.Instance!.leftCharacter;
+                before = left && left!.torsoRigidbody ? left.torsoRigidbody!.position.x : 0f;
+                Host.RunFrame(Frame);
+                foreach (NinjaTeleport t in EngineObject.FindObjectsOfType<NinjaTeleport>())
+                    if (t.HasBeenUsed) used = t;
+            }
+            Assert.True(used, "no ninja swapped in two minutes of play");
+            // in the frame of the swap the left ninja crossed to the other end
+            Bowler ninja = (Bowler)GameRules.Instance!.leftCharacter!;
+            float after = ninja.torsoRigidbody!.position.x;
+            Assert.True(System.Math.Sign(before) == -System.Math.Sign(after) && System.MathF.Abs(after - before) > 3f, before + " -> " + after);
+            Assert.Null(used!.bowler!.ball);
+        }
+
+        [Fact]
+        public void TheComputersCrabBowlsThenTapsItsClaw()
+        {
+            Autoplay(GameScenes.CHALLENGE_CRAB_AGE);
+            AIController? crab = null;
+            for (int frame = 0; frame < 60 * 60 && !crab; frame++)
+            {
+                Host.RunFrame(Frame);
+                foreach (AIController ai in EngineObject.FindObjectsOfType<AIController>())
+                    if (ai.character is Crab && ai.aiType == AIType.Crab) crab = ai;
+            }
+            Assert.True(crab, "no crab turned to its claw after bowling");
+            Assert.Null(((Crab)crab!.character!).ball);
+            // a burst of taps follows within its wait
+            Assert.True(RunUntil(() => !crab || crab.character!.lastPressInterval.HasValue, 3 * 60));
+        }
+
+        [Fact]
+        public void TheComputersTeaDrinkersScoreBySippingWithAPauseBetweenSips()
+        {
+            Autoplay(GameScenes.CHALLENGE_TEA_DRINKING);
+            Assert.IsType<AthleteTeaDrinker>(GameRules.Instance!.leftCharacter);
+            Globals g = Globals.Instance;
+            int last = 0;
+            float lastSipAt = -10f, shortest = float.MaxValue;
+            for (int frame = 0; frame < 40 * 60 && g.leftPlayerScore + g.rightPlayerScore < 6; frame++)
+            {
+                Host.RunFrame(Frame);
+                if (g.leftPlayerScore <= last) continue;
+                float now = frame * Frame;
+                shortest = System.MathF.Min(shortest, now - lastSipAt);
+                (last, lastSipAt) = (g.leftPlayerScore, now);
+            }
+            Assert.True(g.leftPlayerScore + g.rightPlayerScore >= 6, "the cups scored " + (g.leftPlayerScore + g.rightPlayerScore));
+            Assert.True(shortest >= SpecialPlayerTemplates.SipPause - 0.05f, "sips " + shortest + " s apart");
+        }
+
         // ---- the scenes
 
         [Fact]

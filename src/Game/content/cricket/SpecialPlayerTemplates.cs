@@ -12,7 +12,7 @@ namespace Game.Content.Cricket
     {
         public const string LaserManName = "LaserMan", CrabName = "Crab", TeaDrinkerName = "TeaDrinker", QueenName = "Queen",
             WinningCricketerName = "WinningCricketer", HorseName = "Horse", CrabCritterName = "Variants/ScuttlingCrab",
-            QueenSwordName = "Variants/QueenSword", WarmupQueenName = "Warm-up Queen";
+            QueenSwordName = "Variants/QueenSword", WarmupQueenName = "Warm-up Queen", NinjaName = "Ninja", SippingTeaDrinkerName = "Sipping TeaDrinker";
 
         static readonly Color Hilt = new(0.25f, 0.26f, 0.3f, 1f), Blade = new(1f, 0.45f, 0.6f, 0.95f), Shell = new(0.88f, 0.3f, 0.2f, 1f),
             China = new(0.95f, 0.97f, 1f, 1f), Beer = new(0.95f, 0.7f, 0.15f, 1f), Gold = new(1f, 0.82f, 0.2f, 1f),
@@ -30,6 +30,8 @@ namespace Game.Content.Cricket
             Templates.Register(LaserManName, BuildLaserMan);
             Templates.Register(CrabName, BuildCrab);
             Templates.Register(TeaDrinkerName, BuildTeaDrinker);
+            Templates.Register(SippingTeaDrinkerName, BuildSippingTeaDrinker);
+            Templates.Register(NinjaName, BuildNinja);
             Templates.Register(QueenSwordName, BuildQueenSword);
             Templates.Register(QueenName, BuildQueen);
             Templates.Register(WarmupQueenName, BuildWarmupQueen);
@@ -125,7 +127,35 @@ namespace Game.Content.Cricket
             clack.soundBank = VariantSounds.Load(VariantSounds.Clack);
             clack.delay = 0.125f;
             crab.clackSound = clack;
-            root.GetComponent<AIController>()!.aiType = AIType.Bowler;
+            // the computer's crab bowls its first ball, then taps its claw in step with the other side
+            AIController ai = root.GetComponent<AIController>()!;
+            ai.aiType = AIType.Bowler;
+            ai.fallbackAIType = AIType.Crab;
+            ai.crabTapPeriodLength = new FloatRange(0.8f, 2f);
+            ai.crabWaitPeriodLength = new FloatRange(0.4f, 1.2f);
+            ai.crabTapSpeedRange = new FloatRange(0.08f, 0.3f);
+            return root;
+        }
+
+        // ---- the ninja
+
+        static readonly Color NinjaCloth = new(0.1f, 0.1f, 0.13f, 1f), NinjaBand = new(0.8f, 0.12f, 0.14f, 1f);
+
+        /// <summary>A bowler in a mask who, once both balls are away, swaps ends with the other bowler in a puff of smoke.</summary>
+        static SceneObject BuildNinja()
+        {
+            SceneObject root = BowlerTemplate.Build<AthleteBowler>(NinjaName);
+            SceneObject head = Body(root, "head").sceneObject;
+            Look(head, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.12f), new Vector2(0f, -0.05f), NinjaCloth, 12);
+            Look(head, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.05f), new Vector2(0f, 0.06f), NinjaBand, 13);
+            var teleport = root.AddComponent<NinjaTeleport>();
+            Characters.CorpseContent.Register();
+            teleport.puffOfSmoke = Templates.Get(Characters.CorpseContent.SmokePuffName);
+            AIController ai = root.GetComponent<AIController>()!;
+            ai.aiType = AIType.Ninja;
+            ai.autoSwapChance = 0.6f;
+            ai.autoSwapTime = new FloatRange(0.15f, 0.5f);
+            ai.ninjaReactionTime = new FloatRange(0.15f, 0.4f);
             return root;
         }
 
@@ -166,6 +196,21 @@ namespace Game.Content.Cricket
             drinker.ballAnchor = drinker.teaCup.transform;
             return root;
         }
+
+        /// <summary>The tea drinker whose cup scores at his lips: a sip, a pause to swallow, another sip.</summary>
+        static SceneObject BuildSippingTeaDrinker()
+        {
+            SceneObject root = BuildTeaDrinker();
+            root.name = SippingTeaDrinkerName;
+            AthleteTeaDrinker drinker = root.GetComponent<AthleteTeaDrinker>()!;
+            var slurp = drinker.teaCup!.AddComponent<SlurpNearFace>();
+            slurp.faceTransform = Body(root, "head").transform;
+            slurp.character = drinker;
+            slurp.slurpPause = SipPause;
+            return root;
+        }
+
+        public const float SipPause = 0.8f;
 
         // a vessel on a free wrist that its own upright keeps level until he drinks
         static SceneObject HeldVessel(SceneObject root, Rigidbody hand, string name, Vector2 size, Color colour, Color rim)
