@@ -372,6 +372,21 @@ namespace Game.Tests.Cricket
             Assert.True(shortest >= SpecialPlayerTemplates.SipPause - 0.05f, "sips " + shortest + " s apart");
         }
 
+        [Fact]
+        public void WithCommentaryOnAChallengesFirstRoundIsIntroducedByItsOwnLine()
+        {
+            Globals.Instance.CommentaryON = true;
+            Autoplay(GameScenes.CHALLENGE_BOXING);
+            Assert.Equal(1, Globals.Instance.roundNumber);
+            string heard = "-";
+            for (int frame = 0; frame < 4 * 60 && heard == "-"; frame++)
+            {
+                Host.RunFrame(Frame);
+                heard = Presentation.Commentary.VoiceProbe.Speaking;
+            }
+            Assert.Equal("COMMENT_QUANTUM_BOXING_START_1", heard);
+        }
+
         // ---- the scenes
 
         [Fact]
