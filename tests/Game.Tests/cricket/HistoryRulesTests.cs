@@ -165,6 +165,21 @@ namespace Game.Tests.Cricket
             if (next.Length == 0) Assert.False(rules.enabled);
         }
 
+        [Fact]
+        public void ARunningTotalEraShowsEachSideWhatItNeedsOfTheSharedTarget()
+        {
+            Globals g = Globals.Instance;
+            g.selectedGameType = GameType.Bramblewick;
+            (g.leftPlayerScore, g.rightPlayerScore, g.scoreToWin) = (4, 6, 14);
+            Scenes.Load("StoneAge");
+            Assert.True(RunUntil(() => g.roundNumber > 0, 600));
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            Assert.Equal(("08", "10"), (board.leftMaxScoreCounter!.text, board.rightMaxScoreCounter!.text));
+
+            GameRules.Instance!.ModifyScore(-1, 2, false);
+            Assert.Equal(("08", "08"), (board.leftMaxScoreCounter.text, board.rightMaxScoreCounter.text));
+        }
+
         // ---- a real era's first round
 
         [Theory]

@@ -60,6 +60,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     [NonSerialized] public List<Toggle> rightBallIcons = new();
     [NonSerialized] public bool areRoundCountersInitialized;
     [NonSerialized] public bool forcedHiddenScores;
+    [NonSerialized] bool sharedTarget;
 
     protected override void OnCreate()
     {
@@ -92,6 +93,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         {
             SetText(leftMaxScoreCounter, TwoDigits(globals.scoreToWin));
             SetText(rightMaxScoreCounter, TwoDigits(globals.scoreToWin));
+            if (sharedTarget) WriteSharedTarget();
             SetActive(leftMaxScoreCounter, true);
             SetActive(rightMaxScoreCounter, true);
         }
@@ -191,6 +193,24 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         if (!counter) return;
         counter!.text = TwoDigits(playerSide == 1 ? globals.rightPlayerScore : globals.leftPlayerScore);
         Pulse(counter, "Pulse");
+        if (sharedTarget) WriteSharedTarget();
+    }
+
+    /// <summary>
+    /// A target the two sides reach together: each side's target reads the target less the other side's
+    /// score, so the two boards move as one when either side scores.
+    /// </summary>
+    public void ShowSharedTarget()
+    {
+        sharedTarget = true;
+        WriteSharedTarget();
+    }
+
+    void WriteSharedTarget()
+    {
+        Globals globals = Globals.Instance;
+        SetText(leftMaxScoreCounter, TwoDigits(Maths.Max(0, globals.scoreToWin - globals.rightPlayerScore)));
+        SetText(rightMaxScoreCounter, TwoDigits(Maths.Max(0, globals.scoreToWin - globals.leftPlayerScore)));
     }
 
     public void UpdateAgeVictories(int playerSide)
