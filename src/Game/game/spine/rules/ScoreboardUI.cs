@@ -152,7 +152,15 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         SetActive(rightBallCounter, false);
         SetActive(leftAgeVictoriesCounter, false);
         SetActive(rightAgeVictoriesCounter, false);
+        // an empty panel would only hide the scene behind it
+        SetContainersShown(false);
         areScoresHidden = true;
+    }
+
+    void SetContainersShown(bool shown)
+    {
+        if (leftScoreContainer) leftScoreContainer!.sceneObject.SetActive(shown);
+        if (rightScoreContainer) rightScoreContainer!.sceneObject.SetActive(shown);
     }
 
     public virtual void HideBallCounters()
@@ -165,6 +173,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     {
         if (forcedHiddenScores) return;
         Globals globals = Globals.Instance;
+        SetContainersShown(true);
         SetActive(leftScoreCounter, true);
         SetActive(rightScoreCounter, true);
         SetActive(leftBallCounter, true);
