@@ -46,6 +46,8 @@ namespace Game.Content.Cricket
             KnightingController knighting = KnightingContent.BuildFinale<KnightingController>(sky, lawn, "KNIGHTING_HINT");
             if (unlock != null) knighting.gameTypeUnlock = Resources.Load<GameTypeUnlock>(GameConfig.UnlocksFolder + unlock);
             knighting.nextSceneName = next;
+            // the losers are knighted by fire
+            if (next == Scenes.LOSER_EXIT_AGE) FireKnightingContent.Dress(knighting);
             knighting.sceneObject.SetActive(true);
             // the stadium's crowd watches the cup modes' knightings
             if (stadium) Stadium.StadiumBackdrop.Build(null);

@@ -242,7 +242,7 @@ namespace Game.Content.Cricket
 
         // ---- the queen
 
-        static SceneObject BuildQueen()
+        internal static SceneObject BuildQueen()
         {
             SceneObject root = AthleteTemplate.Build<AthleteQueen>(QueenName, out _);
             AthleteQueen queen = root.GetComponent<AthleteQueen>()!;
@@ -297,7 +297,7 @@ namespace Game.Content.Cricket
 
         // ---- the winning cricketer
 
-        static SceneObject BuildWinningCricketer()
+        internal static SceneObject BuildWinningCricketer()
         {
             SceneObject root = AthleteTemplate.Build<AthleteWinningCricketer>(WinningCricketerName, out _);
             AthleteWinningCricketer winner = root.GetComponent<AthleteWinningCricketer>()!;

@@ -55,16 +55,7 @@ public class KnightingController : Behaviour
     protected virtual void SetUp()
     {
         instance = this;
-        Globals globals = Globals.Instance;
-        int l = globals.leftPlayerScore, r = globals.rightPlayerScore;
-        if (globals.selectedGameType == GameType.Bramblewick)
-        {
-            l = globals.leftAgeVictories;
-            r = globals.rightAgeVictories;
-        }
-
-        // a tie puts the cricketer on the right
-        bool knightLeft = swapCharacters ? l < r : r < l;
+        bool knightLeft = KnightOnLeft(swapCharacters);
         if (knightLeft)
         {
             leftCharacter = winningCricketer = SpawnKnight(leftSpawnAnchor, -1);
@@ -93,6 +84,19 @@ public class KnightingController : Behaviour
         SetShown(confettiOverKnight, false);
         // with nobody to knight, the timeout still closes the scene
         if (!winningCricketer) Log.Error(sceneObject.name + ": no knight template or anchor; leaving after the timeout.");
+    }
+
+    /// <summary>Whether the winner kneels on the left: more points (era victories in the history mode); a tie puts him on the right.</summary>
+    public static bool KnightOnLeft(bool swapCharacters)
+    {
+        Globals globals = Globals.Instance;
+        int l = globals.leftPlayerScore, r = globals.rightPlayerScore;
+        if (globals.selectedGameType == GameType.Bramblewick)
+        {
+            l = globals.leftAgeVictories;
+            r = globals.rightAgeVictories;
+        }
+        return swapCharacters ? l < r : r < l;
     }
 
     static void SetShown(SceneObject? obj, bool shown)
