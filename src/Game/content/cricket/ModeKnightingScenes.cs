@@ -43,11 +43,12 @@ namespace Game.Content.Cricket
             // reached straight by name, the queen is the computer's
             Globals globals = Globals.Instance;
             if (!globals.IsEitherPlayerAI) globals.isRightPlayerAI = true;
-            KnightingController knighting = KnightingContent.BuildFinale<KnightingController>(sky, lawn, "KNIGHTING_HINT");
+            // the losers are knighted by fire
+            bool fire = next == Scenes.LOSER_EXIT_AGE;
+            KnightingController knighting = KnightingContent.BuildFinale<KnightingController>(sky, lawn, fire ? "KNIGHTING_FIRE_HINT" : "KNIGHTING_HINT");
             if (unlock != null) knighting.gameTypeUnlock = Resources.Load<GameTypeUnlock>(GameConfig.UnlocksFolder + unlock);
             knighting.nextSceneName = next;
-            // the losers are knighted by fire
-            if (next == Scenes.LOSER_EXIT_AGE) FireKnightingContent.Dress(knighting);
+            if (fire) FireKnightingContent.Dress(knighting);
             knighting.sceneObject.SetActive(true);
             // the stadium's crowd watches the cup modes' knightings
             if (stadium) Stadium.StadiumBackdrop.Build(null);

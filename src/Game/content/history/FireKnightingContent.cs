@@ -25,6 +25,9 @@ namespace Game.Content.History
             {
                 SceneObject root = SpecialPlayerTemplates.BuildQueen();
                 root.name = FireQueenName;
+                // she keeps her place: her presses are for the fires
+                CharacterLeap? leap = root.GetComponent<CharacterLeap>();
+                if (leap) leap!.enabled = false;
                 root.AddComponent<FireStarter>();
                 return root;
             });

@@ -163,6 +163,7 @@ namespace Game.Content.Strings
             { "HISTORY_CRAB_AGE_TITLE", "عصر السرطانات" },
             { "HISTORY_CRAB_AGE_TEXT", "سيطرت السرطانات، وهي تحب الكريكيت.\nأول من يصل إلى 5 يفوز بتاريخ الكريكيت!" },
             { "BANNER_KNIGHTED", "نال لقب الفارس!" },
+            { "KNIGHTING_FIRE_HINT", "الخاسر يتحكم بالملكة: انقر لتشعل النيران" },
             { "KNIGHTING_HINT", "الخاسر يتحكم بالملكة: انقر لتلوّح بسيفها" },
             { "EXIT_AGE_TITLE_1", "من الديناصورات إلى السلطعونات" },
             { "EXIT_AGE_TITLE_2", "تاريخ الكريكيت" },

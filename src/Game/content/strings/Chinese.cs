@@ -163,6 +163,7 @@ namespace Game.Content.Strings
             { "HISTORY_CRAB_AGE_TITLE", "螃蟹时代" },
             { "HISTORY_CRAB_AGE_TEXT", "螃蟹统治了世界，而且它们爱板球。\n先得 5 分者赢得板球历史！" },
             { "BANNER_KNIGHTED", "受封骑士！" },
+            { "KNIGHTING_FIRE_HINT", "输的一方操控女王：轻按点燃火盆" },
             { "KNIGHTING_HINT", "输的一方操控女王：轻按挥剑" },
             { "EXIT_AGE_TITLE_1", "从恐龙到螃蟹" },
             { "EXIT_AGE_TITLE_2", "板球的历史" },

@@ -104,6 +104,7 @@ namespace Game.Content.Strings
             { "HISTORY_CRAB_AGE_TITLE", "The Age of Crabs" },
             { "HISTORY_CRAB_AGE_TEXT", "The crabs took over, and they love cricket.\nFirst to 5 wins the history of cricket!" },
             { "BANNER_KNIGHTED", "Knighted!" },
+            { "KNIGHTING_FIRE_HINT", "The loser holds the queen's button: tap to light the fires" },
             { "KNIGHTING_HINT", "The loser holds the queen's button: tap to swing her sword" },
             { "EXIT_AGE_TITLE_1", "From the dinosaurs to the crabs" },
             { "EXIT_AGE_TITLE_2", "The History of Cricket" },
