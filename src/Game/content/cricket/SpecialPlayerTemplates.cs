@@ -149,13 +149,26 @@ namespace Game.Content.Cricket
             Look(head, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.12f), new Vector2(0f, -0.05f), NinjaCloth, 12);
             Look(head, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.05f), new Vector2(0f, 0.06f), NinjaBand, 13);
             var teleport = root.AddComponent<NinjaTeleport>();
-            Characters.CorpseContent.Register();
-            teleport.puffOfSmoke = Templates.Get(Characters.CorpseContent.SmokePuffName);
+            if (!Templates.IsRegistered(NinjaPuffName)) Templates.Register(NinjaPuffName, BuildNinjaPuff);
+            teleport.puffOfSmoke = Templates.Get(NinjaPuffName);
             AIController ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Ninja;
             ai.autoSwapChance = 0.6f;
             ai.autoSwapTime = new FloatRange(0.15f, 0.5f);
             ai.ninjaReactionTime = new FloatRange(0.15f, 0.4f);
+            return root;
+        }
+
+        public const string NinjaPuffName = "Ninja Puff";
+
+        // where a ninja was a moment ago: one cloud, gone in a few seconds
+        static SceneObject BuildNinjaPuff()
+        {
+            Characters.CorpseContent.Register();
+            var root = new SceneObject(NinjaPuffName);
+            var poof = root.AddComponent<SmokePoofEffect>();
+            poof.smokePuffTemplate = Templates.Get(Characters.CorpseContent.SmokePuffName);
+            poof.showOnStart = true;
             return root;
         }
 
@@ -207,10 +220,25 @@ namespace Game.Content.Cricket
             slurp.faceTransform = Body(root, "head").transform;
             slurp.character = drinker;
             slurp.slurpPause = SipPause;
+            // steam curls off the cup as it is swung about, and puffs at every sip
+            var steam = new SceneObject("Steam");
+            steam.transform.SetParent(drinker.teaCup.transform, false);
+            steam.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+            ParticleSystem ps = Effects.EffectsTemplates.AddParticles(steam, ProceduralSprites.Names.SoftDot, 0.6f, 1.1f, 0.08f, 0.16f, -0.05f, SteamColour, SteamPale);
+            ps.main.loop = true;
+            ps.main.playOnAwake = true;
+            ps.main.startSpeed = new MinMaxCurve(0.2f, 0.5f);
+            ps.emission.enabled = true;
+            ps.emission.rateOverTime = 0f;
+            Effects.EffectsTemplates.Grow(ps, 0.6f, 2f);
+            var jolts = steam.AddComponent<EmitBasedOnVelocityChange>();
+            jolts.movingBody = drinker.teaCup.GetComponent<Rigidbody>();
+            slurp.particlesEmissionControl = jolts;
             return root;
         }
 
         public const float SipPause = 0.8f;
+        static readonly Color SteamColour = new(1f, 1f, 1f, 0.55f), SteamPale = new(0.9f, 0.92f, 0.95f, 0.35f);
 
         // a vessel on a free wrist that its own upright keeps level until he drinks
         static SceneObject HeldVessel(SceneObject root, Rigidbody hand, string name, Vector2 size, Color colour, Color rim)
