@@ -159,9 +159,34 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
 
     void SetContainersShown(bool shown)
     {
-        if (leftScoreContainer) leftScoreContainer!.sceneObject.SetActive(shown);
-        if (rightScoreContainer) rightScoreContainer!.sceneObject.SetActive(shown);
+        SetContainerShown(leftScoreContainer, shown);
+        SetContainerShown(rightScoreContainer, shown);
     }
+
+    // a panel that also carries something of the scene's own (a team's name) stays
+    void SetContainerShown(Transform? container, bool shown)
+    {
+        if (!container) return;
+        if (!shown && !HoldsOnlyScores(container!)) return;
+        container!.sceneObject.SetActive(shown);
+    }
+
+    bool HoldsOnlyScores(Transform container)
+    {
+        for (int i = 0; i < container.childCount; i++)
+        {
+            SceneObject child = container.GetChild(i).sceneObject;
+            if (!child.activeSelf || IsScorePart(child)) continue;
+            return false;
+        }
+        return true;
+    }
+
+    bool IsScorePart(SceneObject child) =>
+        Is(child, leftScoreCounter) || Is(child, rightScoreCounter) || Is(child, leftMaxScoreCounter) || Is(child, rightMaxScoreCounter)
+        || Is(child, leftAgeVictoriesCounter) || Is(child, rightAgeVictoriesCounter) || child == leftBallCounter || child == rightBallCounter;
+
+    static bool Is(SceneObject child, Component? part) => part && part!.sceneObject == child;
 
     public virtual void HideBallCounters()
     {
