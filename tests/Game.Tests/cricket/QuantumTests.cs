@@ -387,6 +387,22 @@ namespace Game.Tests.Cricket
             Assert.Equal("COMMENT_QUANTUM_BOXING_START_1", heard);
         }
 
+        [Fact]
+        public void TheTutorialsCloseUpKeepsTheRoundBannerWhereItWasOnScreen()
+        {
+            LoadAndSettle(GameScenes.QUANTUM_TUTORIAL);
+            ViewportFitter fitter = Camera.main!.GetComponent<ViewportFitter>()!;
+            WorldText banner = GameRules.Instance!.sceneObject.GetComponent<RoundCaption>()!.label!;
+            float wide = fitter.UnitsSize;
+            Vector3 before = Camera.main.WorldToScreenPoint(banner.transform.position);
+
+            Assert.True(RunUntil(() => fitter.UnitsSize < wide, 20 * 60));
+            Host.RunFrame(Frame);
+            Vector3 after = Camera.main!.WorldToScreenPoint(banner.transform.position);
+            Assert.Equal(before.y, after.y, 0);
+            Assert.Equal(QuantumTutorialUI.CloseUpWidth / wide, banner.transform.localScale.x, 3);
+        }
+
         // ---- the scenes
 
         [Fact]
