@@ -87,8 +87,10 @@ namespace Game.Tests.Cricket
 
             loads.Clear();
             knighting.timeoutTimer = 0.1f;
+            Assert.True(RunUntil(() => knighting.hasBeenKnighted, 60));
+            // applause for him: clapping hands and confetti over where he fell
+            Assert.True(knighting.clappingHands!.activeSelf && knighting.confettiOverKnight!.activeSelf);
             Assert.True(RunUntil(() => loads.Count > 0, (int)((KnightingController.EndSceneSeconds + 1f) * 60)));
-            Assert.True(knighting.hasBeenKnighted);
             Assert.Equal(new[] { unlockScene ?? next }, loads);
             // once that mode is open, the finale goes straight on
             if (unlocks != GameType.None)
