@@ -42,6 +42,8 @@ namespace Game.Content.WorldWar
             Engine.Scenes.Register(Game.Spine.Scenes.WORLD_WAR2_GAME, Build);
         }
 
+        public const float CorpseKeepSeconds = 10f;
+
         public static void Build()
         {
             Globals globals = Globals.Instance;
@@ -96,6 +98,10 @@ namespace Game.Content.WorldWar
             manager.viewportHandler = rules.viewportHandler;
             manager.viewportPaddingX = 0.5f;
             AddSideLabels(rules);
+            // the blown-apart lie where they fell for a while, then a gravestone marks the spot
+            CorpseManager corpses = Characters.CorpseContent.AddKeeper(0f);
+            corpses.corpseDestroyInterval = CorpseKeepSeconds;
+            corpses.corpseDestroyTimer = CorpseKeepSeconds;
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCommentator(Commentary.CommentaryContent.WorldWarCommentatorTemplate);
             WorldWarTutorialContent.Add();
