@@ -42,6 +42,11 @@ namespace Game.Tests.Cricket
                 Assert.Equal(comesOff, pad.transform.parent == null);
                 Assert.Equal(!comesOff, pad.enabled);
                 Assert.Same(bat, batsman.bat);
+                // a torn pad tumbles away in the play plane
+                float depth = target.position.z;
+                Host.Step(30, Frame);
+                Assert.Equal(depth, pad.transform.position.z, 3);
+                Assert.Equal(comesOff, (pad.transform.position - batsman.transform.Find("frontlowerleg")!.position).magnitude > 0.3f);
             }
             else
             {

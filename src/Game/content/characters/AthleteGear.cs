@@ -25,6 +25,8 @@ namespace Game.Content.Characters
             gear.AddComponent<IgnoreCollider>().colliderParentToIgnore = root;
             var strap = gear.AddComponent<FixedJoint>();
             strap.connectedBody = part;
+            // once loose it tumbles in the play plane like everything else, not off toward the camera
+            gear.AddComponent<ForceConstraints>();
             var detachable = gear.AddComponent<Detachable>();
             detachable.detachVelocityThreshold = detachSpeed;
             detachable.detachedMass = detachedMass;

@@ -186,8 +186,12 @@ namespace Game.Content.WorldWar
             impact.velocityThreshold = 11f;
             impact.causesDeath = false;
             impact.disableAfterHittingGround = true;
-            AthleteLooks.Look(ball, "WorldWar/Grenade", new Vector2(GrenadeRadius * 2.2f, GrenadeRadius * 2.5f), Vector2.zero, live ? Olive : DudGrey, CharacterSortingLayers.Front, 20);
-            AthleteLooks.Look(ball, "WorldWar/Bar", new Vector2(0.03f, 0.07f), new Vector2(0f, GrenadeRadius * 1.2f), Steel, CharacterSortingLayers.Front, 21);
+            // a live one trembles in the fist as its fuse burns; a dud sits still
+            var shell = new SceneObject("shell");
+            shell.transform.SetParent(ball.transform, false);
+            if (live) shell.AddComponent<JiggleRotation>().rotationAmount = 12f;
+            AthleteLooks.Look(shell, "WorldWar/Grenade", new Vector2(GrenadeRadius * 2.2f, GrenadeRadius * 2.5f), Vector2.zero, live ? Olive : DudGrey, CharacterSortingLayers.Front, 20);
+            AthleteLooks.Look(shell, "WorldWar/Bar", new Vector2(0.03f, 0.07f), new Vector2(0f, GrenadeRadius * 1.2f), Steel, CharacterSortingLayers.Front, 21);
             if (!live)
             {
                 // a dud just lies there until it is off the screen
