@@ -23,8 +23,10 @@ namespace Game.Content.Characters
                 int parent = AthleteTemplate.IndexOf(p.Parent);
                 AthleteTemplate.Part q = AthleteTemplate.Parts[parent];
                 // the cut shows on the body that kept the joint and on the end that flew off
-                Stump(bodies[parent].sceneObject, joint!, p.JointY - q.Y, p.A, q.Layer, q.Order + 1);
-                Stump(bodies[i].sceneObject, joint!, p.JointY - p.Y, p.A, p.Layer, p.Order + 1);
+                // as wide as the narrower of the two parts where they meet
+                float radius = Maths.Min(Width(p), Width(q));
+                Stump(bodies[parent].sceneObject, joint!, p.JointY - q.Y, radius, q.Layer, q.Order + 1);
+                Stump(bodies[i].sceneObject, joint!, p.JointY - p.Y, radius, p.Layer, p.Order + 1);
             }
 
             SceneObject head = bodies[AthleteTemplate.IndexOf("head")].sceneObject;
@@ -38,11 +40,13 @@ namespace Game.Content.Characters
             root.AddComponent<HairController>().HairParents = wardrobe.hairHolders.ToArray();
         }
 
+        static float Width(in AthleteTemplate.Part p) => p.Shape == AthleteTemplate.Shape.Box ? p.B * 0.5f : p.A;
+
         // a skin-coloured end with a red core, hidden until the joint goes
         static void Stump(SceneObject part, Joint joint, float y, float radius, string layer, int order)
         {
             Transform looks = part.transform.Find(AthleteLooks.LooksName)!;
-            float size = Maths.Max(radius * 2.4f, 0.09f);
+            float size = Maths.Max(radius * 2f, 0.08f);
             SpriteRenderer end = AthleteLooks.Look(looks.sceneObject, "Athlete/Head", Vector2.one * size, new Vector2(0f, y), Flesh, layer, order);
             end.sceneObject.name = StumpName;
             AthleteLooks.Look(end.sceneObject, "Athlete/Dot", Vector2.one * 0.55f, Vector2.zero, Blood, layer, order + 1);
