@@ -15,9 +15,9 @@ namespace Game.Tests.Cricket
         // a fast ball tears a pad off the shin or knocks the bat out of his hands; a gentle one leaves both
         [Theory]
         [InlineData(true, 20f, true)]
-        [InlineData(true, 8f, false)]
-        [InlineData(false, 22f, true)]
-        [InlineData(false, 9f, false)]
+        [InlineData(true, 11f, false)]
+        [InlineData(false, 26f, true)]
+        [InlineData(false, 14f, false)]
         public void AFastBallTearsAPadOffOrKnocksTheBatAway(bool atPad, float speed, bool comesOff)
         {
             Game.Content.Spine.ArenaContent.BuildGround(Color.green);

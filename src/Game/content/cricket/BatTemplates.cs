@@ -39,7 +39,7 @@ namespace Game.Content.Cricket
         }
 
         /// <summary>Ball speed on the bat that makes its batsman drop it.</summary>
-        public const float DisarmSpeed = 15f;
+        public const float DisarmSpeed = 22f;
 
         static float BladeLength => Length - HandleLength;
         static float BladeCentre => -HandleLength - BladeLength * 0.5f;

@@ -98,7 +98,7 @@ namespace Game.Content.Cricket
         }
 
         /// <summary>Ball speed that tears a pad off the shin.</summary>
-        public const float PadTearSpeed = 12f;
+        public const float PadTearSpeed = 15f;
         static readonly Color PadWhite = new(0.97f, 0.96f, 0.92f, 1f);
 
         static void Pad(SceneObject root, string shin)
