@@ -11,7 +11,8 @@ namespace Game.Desktop
     /// <summary>
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
     /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
-    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory).
+    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory),
+    /// --developer (the developer tools: the DEBUG buttons, the cheat keys and the overlays, in any build).
     /// </summary>
     public static class Program
     {
@@ -28,6 +29,7 @@ namespace Game.Desktop
             public string? dataFolder;
             public bool frameTimes;
             public bool commentary;
+            public bool developer;
         }
 
         public static int Main(string[] args)
@@ -39,10 +41,13 @@ namespace Game.Desktop
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary]");
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary] [--developer]");
                 return 2;
             }
             GameHarness.autoplay = o.autoplay;
+            // before any content loads: the configuration's debug mode is read from it once
+            GameHarness.developer = o.developer;
+            Framework.DebugLines.Shown = o.developer;
             return o.headless ? RunHeadless(o) : RunWindow(o);
         }
 
@@ -69,6 +74,7 @@ namespace Game.Desktop
                         break;
                     case "--frame-times": o.frameTimes = true; break;
                     case "--commentary": o.commentary = true; break;
+                    case "--developer": o.developer = true; break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -91,6 +97,7 @@ namespace Game.Desktop
                 host.RunFrame(HeadlessDelta);
                 if (host.HasQuit) break;
             }
+            host.Shutdown();
             return Log.Count(LogLevel.Error) > errors ? 3 : 0;
         }
 
@@ -145,6 +152,7 @@ namespace Game.Desktop
                     if (host.HasQuit) break;
                 }
                 times?.Print();
+                host.Shutdown();
                 return Log.Count(LogLevel.Error) > errors ? 3 : 0;
             }
             finally
