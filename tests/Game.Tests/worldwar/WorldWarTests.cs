@@ -204,6 +204,9 @@ namespace Game.Tests.WorldWar
             Assert.Null(soldier.rifle);
             Assert.Null(helmet.transform.parent);
             Assert.False(helmet.GetComponent<Detachable>()!.enabled);
+            // the loose helmet is cleared once off screen; the survivor's worn one never is
+            Assert.True(helmet.GetComponentInChildren<DisappearOffScreen>()!.sceneObject.activeSelf);
+            Assert.Null(((InfantaryMan)Rules.leftCharacter!).helmet!.GetComponentInChildren<DisappearOffScreen>());
             var torn = new List<JointBreakGraphics>();
             foreach (JointBreakGraphics g in soldier.GetComponentsInChildren<JointBreakGraphics>())
                 if (g.jointBroken) torn.Add(g);

@@ -115,6 +115,11 @@ namespace Game.Content.WorldWar
             AthleteLooks.Look(looks, "Athlete/Helmet", new Vector2(r * 2.3f, r * 1.3f), new Vector2(0f, r * 0.1f), Olive, CharacterSortingLayers.Mid, 8);
             AthleteLooks.Look(looks, "WorldWar/Bar", new Vector2(0.045f, r * 3.1f), new Vector2(0f, -r * 0.35f), Olive, CharacterSortingLayers.Mid, 9)
                 .transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
+            // a helmet blown off goes once the front has left it behind; a worn one stays whatever the camera sees
+            var loose = new SceneObject("Loose");
+            loose.transform.SetParent(helmet.transform, false);
+            loose.AddComponent<DisappearOffScreen>().linkedObjectsToDisappear = new[] { helmet.sceneObject };
+            helmet.coveredObjects = new[] { loose };
         }
 
         static Transform Anchor(SceneObject parent, string name, Vector3 at)
