@@ -71,6 +71,7 @@ namespace Game.Content.Spine
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            ScoreFanfare.Add(rules.scoreChannel);
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
