@@ -110,5 +110,19 @@ namespace Game.Tests.Spine
             Assert.True(RunUntil(() => round._canvas!.enabled, 60));
             Assert.Equal(tie ? round._tieBreakerName : "", caption.text);
         }
+
+        [Fact]
+        public void TheOptionsQuitButtonStaysOnComputersAndGoesOnPhonesAndTvBoxes()
+        {
+            LoadAndSettle(Names.MAIN_MENU);
+            var swap = EngineObject.FindObjectOfType<Utilities.ReplaceOnPlatform>(includeInactive: true)!;
+            Utilities.PlatformReplacement quit = Assert.Single(swap.replacementObjects);
+            Assert.Equal("Quit", quit.Replacement!.name);
+            // this computer keeps it; the others close the game from outside
+            Assert.True(quit.ShowOnAssignedPlatform());
+            Assert.True(quit.Replacement.activeSelf);
+            foreach (RuntimePlatform other in new[] { RuntimePlatform.Android, RuntimePlatform.IPhonePlayer, RuntimePlatform.tvOS })
+                Assert.DoesNotContain(other, quit.Platforms);
+        }
     }
 }
