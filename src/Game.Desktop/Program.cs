@@ -83,12 +83,14 @@ namespace Game.Desktop
 
         static int RunHeadless(Options o)
         {
-            using var log = PlayerLog.Start(o.dataFolder);
+            // taken before the log opens: a second copy must not rotate the first one's log
+            using DataFolderLock? folderLock = o.dataFolder != null ? DataFolderLock.Take(o.dataFolder) : null;
+            using var log = PlayerLog.Start(o.dataFolder, folderLock?.HeldByAnotherCopy == true);
             // nothing is shown: draw only the frame a screenshot is taken of, mix no audio
             using var host = new EngineHost { DrawsFrames = false };
             if (host.GetSystem<AudioSystem>() is { Output: NullAudioOutput silent }) silent.SkipMixing = true;
             Synth.RenderOnFirstUse = true;
-            if (o.dataFolder != null) OpenStore(o.dataFolder);
+            if (o.dataFolder != null) OpenStore(o.dataFolder, folderLock!);
             int errors = WatchLog();
             if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
@@ -109,7 +111,8 @@ namespace Game.Desktop
             try
             {
                 // The log listens before the store opens, so what the store finds is seen.
-                using var log = PlayerLog.Start(folder);
+                using var folderLock = DataFolderLock.Take(folder);
+                using var log = PlayerLog.Start(folder, folderLock.HeldByAnotherCopy);
                 using var host = new EngineHost();
                 var render = host.GetSystem<RenderSystem>();
                 if (render != null) render.backend = window.renderer;
@@ -120,7 +123,7 @@ namespace Game.Desktop
                 var pause = host.GetSystem<ApplicationPauseSystem>();
                 if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
                 Clipboard.SetProvider(new RaylibClipboard());
-                OpenStore(folder);
+                OpenStore(folder, folderLock);
                 RaylibAudio.Attach(host);
                 // the synthesised sounds render on worker threads while the first scene builds
                 Synth.RenderOnFirstUse = true;
@@ -153,7 +156,9 @@ namespace Game.Desktop
                 }
                 times?.Print();
                 host.Shutdown();
-                return Log.Count(LogLevel.Error) > errors ? 3 : 0;
+                // A player closing the window ends the game well whatever was logged; a run of a set
+                // number of frames (smoke, soak) is a check, and fails on a logged error.
+                return o.frames > 0 && Log.Count(LogLevel.Error) > errors ? 3 : 0;
             }
             finally
             {
@@ -231,9 +236,9 @@ namespace Game.Desktop
             return Log.Count(LogLevel.Error);
         }
 
-        static void OpenStore(string folder)
+        static void OpenStore(string folder, DataFolderLock folderLock)
         {
-            PrefsStore store = PrefsStore.OpenFolder(folder);
+            PrefsStore store = PrefsStore.OpenFolder(folder, folderLock);
             Prefs.Use(store);
             Log.Info("prefs: " + store.FilePath + " (" + store.OpenReport.Outcome + ")");
         }

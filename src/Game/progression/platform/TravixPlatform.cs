@@ -155,7 +155,9 @@ namespace Zelk.PlatformHandlers
         // Only the asked type is built, and only from a record written for it: another type's record loads none.
         static T FromXml<T>(byte[] bytes) where T : class
         {
-            string text = Encoding.UTF8.GetString(bytes);
+            // a record saved by an editor may start with a byte-order mark
+            ReadOnlySpan<byte> body = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
+            string text = Encoding.UTF8.GetString(body);
             using (var reader = XmlReader.Create(new StringReader(text), RootOnly))
             {
                 reader.MoveToContent();
