@@ -124,5 +124,16 @@ namespace Game.Tests.Spine
             foreach (RuntimePlatform other in new[] { RuntimePlatform.Android, RuntimePlatform.IPhonePlayer, RuntimePlatform.tvOS })
                 Assert.DoesNotContain(other, quit.Platforms);
         }
+
+        [Theory]
+        [InlineData(Names.OLYMPIC_ARCHERY, GamepadManagerState.PlayingOlympics)]
+        [InlineData(Names.OLYMPIC_SWIMMING, GamepadManagerState.PlayingOlympics)]
+        [InlineData(Names.ULTRA_CRICKET, GamepadManagerState.PlayingGame)]
+        public void AnOlympicEventHandsOnePadBothSides(string scene, GamepadManagerState state)
+        {
+            LoadAndSettle(scene);
+            Host.Step(2, Frame);
+            Assert.Equal(state, GamepadManager.Instance!.State);
+        }
     }
 }

@@ -200,6 +200,9 @@ namespace Game.Content.Spine
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
+            // an olympic event reads one pad's two triggers as the two sides
+            if (type == GameType.OlympicEvent)
+                new SceneObject("Gamepad State").AddComponent<GamepadManagerSetState>().state = GamepadManagerState.PlayingOlympics;
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
