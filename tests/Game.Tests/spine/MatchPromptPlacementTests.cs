@@ -90,6 +90,9 @@ namespace Game.Tests.Spine
             Host.Step(6, Frame);
             Assert.Equal(lit, flash.color.a > 0.3f);
             Assert.Equal(lit, board.rightScoreContainer!.localScale.x > 1.05f);
+            // and the sparks under both scores
+            foreach (ParticleSystem sparks in EngineObject.FindObjectsOfType<ParticleSystem>())
+                if (sparks.name == "Fanfare Sparks") Assert.Equal(lit, sparks.isPlaying);
             Assert.Equal(0, Errors);
         }
 

@@ -37,7 +37,9 @@ namespace Game.Content.Spine
             animator.animationName = ClipName;
             animator.onScoreEvent = scores;
             animator.onBannerEvent = banners;
-            ViewportFitter? view = Camera.main ? Camera.main!.GetComponent<ViewportFitter>() : null;
+            // the scene is still being built: the camera is found by its tag, not yet as the main one
+            SceneObject? cam = SceneObject.FindWithTag(Camera.MainCameraTag);
+            ViewportFitter? view = cam ? cam!.GetComponentInChildren<ViewportFitter>(includeInactive: true) : null;
             if (view)
             {
                 animator.resetSystems.Add(Sparks(view!.GetAnchorTransform(ViewportAnchor.TopLeft), 1f));
@@ -69,12 +71,13 @@ namespace Game.Content.Spine
             return clip;
         }
 
-        // a short burst thrown down and inwards from a top corner, under the score it celebrates
+        // a short burst thrown up from under a top corner's score, falling back past it
         static ParticleSystem Sparks(Transform corner, float inwards)
         {
             var obj = new SceneObject("Fanfare Sparks");
             obj.transform.SetParent(corner, false);
-            obj.transform.localPosition = new Vector3(inwards * 1.6f, -0.9f, 0f);
+            // just under the score's panel, which covers the top fifth of the view
+            obj.transform.localPosition = new Vector3(inwards * 1.6f, -1.5f, 0f);
             var burst = obj.AddComponent<ParticleSystem>();
             burst.main.duration = 0.3f;
             burst.main.loop = false;
