@@ -88,6 +88,9 @@ namespace Game.Tests.Spine
 
             Resources.Load<ScoreEventData>(ArenaContent.CupScoreChannelPath)!.Post(new ScoreEventPayload(-1, score, Vector3.zero));
             Host.Step(6, Frame);
+            // the ladder's rig rides along and keeps the match's view
+            Assert.True(InGameLadderCamera.Instance);
+            Assert.False(InGameLadderCamera.ascending || InGameLadderCamera.descending);
             Assert.Equal(lit, flash.color.a > 0.3f);
             Assert.Equal(lit, board.rightScoreContainer!.localScale.x > 1.05f);
             // and the sparks under both scores
