@@ -30,8 +30,9 @@ namespace Game.Content.Spine
             scaler.referenceResolution = new Vector2(1280, 720);
             scaler.matchWidthOrHeight = 0.5f;
 
+            // low over the turf: clear of the era's story card, the mode's captions and the athletes
             TextLabel caption = ScoreboardTemplate.Label(canvas.rectTransform, "Caption", "", 72, Gold, TextAnchor.MiddleCenter);
-            ScoreboardTemplate.Place(caption.rectTransform, new Vector2(0.5f, 0.66f), new Vector2(900, 110), Vector2.zero);
+            ScoreboardTemplate.Place(caption.rectTransform, new Vector2(0.5f, 0.1f), new Vector2(900, 110), Vector2.zero);
             caption.fontStyle = FontStyle.Bold;
             caption.rectTransform.localScale = Vector3.zero;
             var fade = caption.sceneObject.AddComponent<CanvasGroup>();
