@@ -71,6 +71,7 @@ namespace Game.Content.Spine
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            ScoreFanfare.Add(rules.scoreChannel);
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
@@ -206,6 +207,9 @@ namespace Game.Content.Spine
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
+            // an olympic event reads one pad's two triggers as the two sides
+            if (type == GameType.OlympicEvent)
+                new SceneObject("Gamepad State").AddComponent<GamepadManagerSetState>().state = GamepadManagerState.PlayingOlympics;
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
