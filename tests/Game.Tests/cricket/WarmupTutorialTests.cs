@@ -75,6 +75,15 @@ namespace Game.Tests.Cricket
             Assert.IsAssignableFrom<Bowler>(rules.leftCharacter);
         }
 
+        [Fact]
+        public void AWarmupOpenedByNameOffersItsEndFromTheFirstRound()
+        {
+            LoadWarmup(Game.Spine.Scenes.AWCGAME);
+            InGameUI hud = EngineObject.FindObjectOfType<InGameUI>()!;
+            Assert.Equal(1, Globals.Instance.roundNumber);
+            Assert.True(hud.endWarmupButton!.activeInHierarchy);
+        }
+
         // (offset of the ball from the point before the stumps, round ending, passes)
         [Theory]
         [InlineData(1.6f, false, true)]
