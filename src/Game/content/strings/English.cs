@@ -399,6 +399,11 @@ namespace Game.Content.Strings
             { "MODIFIER_KNOCKOUT_INSTRUCTION", "Knock out your opponent!" },
             { "ACHIEVEMENT_UNKNOWN", "Unknown Achievement" },
             { "PROFILE_UNREADABLE", "Some of your saved progress could not be read. The unreadable save was kept aside, and the game goes on from what could be read." },
+            { "SAVE_FAILED_NOT_ALLOWED", "Your progress cannot be saved: the game may not write its save folder (it may be read-only). You can play on, but what you do from now on is lost when you quit." },
+            { "SAVE_FAILED_DISK_FULL", "Your progress cannot be saved: the disk is full. Free some space and the game saves again; until then, what you do is lost when you quit." },
+            { "SAVE_FAILED_NAME_TAKEN", "Your progress cannot be saved: another file is in the way of the game's save folder or file. You can play on, but what you do is lost when you quit." },
+            { "SAVE_FAILED_OTHER", "Your progress could not be saved. The game keeps trying; until it can, what you do is lost when you quit." },
+            { "SAVE_SECOND_COPY", "The game is already running. This copy will not save: what you do here is lost when you close it." },
             // the language dialog: each language's name is written in its own script in every bank
             { "LANGUAGE_HEADER", "Language" },
             { "MENU_LANGUAGE", "Language" },
