@@ -69,6 +69,8 @@ namespace Game.Content.Spine
             Cricket.CupArenaContent.Configure(rules, OutSky());
             Cricket.CupPitchContent.Add(rules);
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
+            // under the scoreboards, however short the window
+            hint.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = HintBelowTop;
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
@@ -113,6 +115,9 @@ namespace Game.Content.Spine
             SceneObject? ground = SceneObject.Find("Ground");
             Scenery.ArenaSky.Build(ground ? ground!.GetComponent<SpriteRenderer>() : null);
         }
+
+        /// <summary>Shares of the view's height the round caption and the key line keep below its top: the HUD's band.</summary>
+        public const float RoundBelowTop = 0.19f, HintBelowTop = 0.3f;
 
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
@@ -201,7 +206,10 @@ namespace Game.Content.Spine
             InputContent.AddInputManager();
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
-            rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
+            WorldText roundLabel = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
+            // under the Challenges and pause buttons, however short the window
+            roundLabel.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = RoundBelowTop;
+            rulesObject.AddComponent<RoundCaption>().label = roundLabel;
             Frontend.HudTemplate.Spawn();
             // after the rules, so the characters they spawn at start are there to hook
             new SceneObject("Challenge Manager").AddComponent<ChallengeManager>();
