@@ -69,8 +69,10 @@ namespace Game.Content.Spine
             Cricket.CupArenaContent.Configure(rules, OutSky());
             Cricket.CupPitchContent.Add(rules);
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
-            // under the scoreboards, however short the window
+            // the key line under the scoreboards and the round under the Challenges and pause buttons, however short the window
             hint.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = HintBelowTop;
+            WorldText? roundLabel = rules.sceneObject.GetComponent<RoundCaption>()!.label;
+            if (roundLabel) roundLabel!.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = RoundBelowTop;
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
@@ -206,10 +208,7 @@ namespace Game.Content.Spine
             InputContent.AddInputManager();
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
-            WorldText roundLabel = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
-            // under the Challenges and pause buttons, however short the window
-            roundLabel.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = RoundBelowTop;
-            rulesObject.AddComponent<RoundCaption>().label = roundLabel;
+            rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
             Frontend.HudTemplate.Spawn();
             // after the rules, so the characters they spawn at start are there to hook
             new SceneObject("Challenge Manager").AddComponent<ChallengeManager>();
