@@ -149,6 +149,26 @@ namespace Game.Tests.Cricket
             Assert.Equal(0f, AshesTutorialUI.GetAudioLengthIfPlaying(voice));
         }
 
+        // the player is on the left: the tip on show teaches whichever part they have, whatever its lesson
+        [Theory]
+        [InlineData(AshesTutorialUI.Stage.Bowl, "TIP_CUP_BOWL", "TIP_CUP_BOWL_AT_YOU")]
+        [InlineData(AshesTutorialUI.Stage.Points, "TIP_CUP_HIT_BY_COMPUTER", "TIP_CUP_HIT")]
+        public void TheLessonsTipReadsForThePlayersPart(AshesTutorialUI.Stage stage, string bowling, string batting)
+        {
+            PassCupStagesBefore(stage);
+            LoadWarmup(Game.Spine.Scenes.AWCGAME);
+            var tutorial = EngineObject.FindObjectOfType<AshesTutorialUI>()!;
+            SceneObject tip = stage == AshesTutorialUI.Stage.Bowl ? tutorial.bowlTip! : tutorial.hitBallTip!;
+            Assert.True(RunUntil(() => tip.activeSelf, 120));
+            WorldText label = tip.GetComponentInChildren<WorldText>()!;
+            foreach ((int side, string key) in new[] { (-1, batting), (1, bowling), (-1, batting) })
+            {
+                Globals.Instance.batsmanSide = side;
+                Host.RunFrame(Frame);
+                Assert.Equal(Platform.Localisation.Localization.GetOrKey(key), label.text);
+            }
+        }
+
         [Fact]
         public void ATipWaitsOutTheFollowOnCardAndLetsTheGameGoOn()
         {
