@@ -152,7 +152,7 @@ namespace Game.Tests.Cricket
         // the player is on the left: the tip on show teaches whichever part they have, whatever its lesson
         [Theory]
         [InlineData(AshesTutorialUI.Stage.Bowl, "TIP_CUP_BOWL", "TIP_CUP_BOWL_AT_YOU")]
-        [InlineData(AshesTutorialUI.Stage.Points, "TIP_CUP_HIT_BY_COMPUTER", "TIP_CUP_HIT")]
+        [InlineData(AshesTutorialUI.Stage.Points, "TIP_CUP_HIT_WHILE_BOWLING", "TIP_CUP_HIT")]
         public void TheLessonsTipReadsForThePlayersPart(AshesTutorialUI.Stage stage, string bowling, string batting)
         {
             PassCupStagesBefore(stage);

@@ -45,7 +45,7 @@ namespace Game.Content.Cricket
             tutorial.hitBallTip = TutorialContent.Tip(root, "Hit Ball Tip", "TIP_CUP_HIT", TipAt);
             // the ends swap between the lesson's rounds: each tip reads for the player's part in this one
             FollowRole(tutorial.bowlTip, "TIP_CUP_BOWL", "TIP_CUP_BOWL_AT_YOU");
-            FollowRole(tutorial.hitBallTip, "TIP_CUP_HIT_BY_COMPUTER", "TIP_CUP_HIT");
+            FollowRole(tutorial.hitBallTip, "TIP_CUP_HIT_WHILE_BOWLING", "TIP_CUP_HIT");
             tutorial.oversTip = TutorialContent.Tip(root, "Overs Tip", "TIP_CUP_OVERS", TipAt);
             tutorial.readyTip = TutorialContent.Tip(root, "Ready Tip", "TIP_CUP_READY", TipAt);
             tutorial.bowlTipAudio = TutorialContent.TipVoice(root, "Bowl Tip Audio");

@@ -264,7 +264,7 @@ namespace Game.Content.Strings
             { "TIP_CUP_BOWL", "按住抬臂，松开向三柱门投球" },
             { "TIP_CUP_BOWL_AT_YOU", "电脑向你的三柱门投球：按下挥棒" },
             { "TIP_CUP_HIT", "按下挥棒击球" },
-            { "TIP_CUP_HIT_BY_COMPUTER", "这次你投球：按住再松开，电脑每次击球都会得分" },
+            { "TIP_CUP_HIT_WHILE_BOWLING", "这一球由你投：按住，手臂转过头顶时松开" },
             { "TIP_CUP_OVERS", "六球为一轮，之后双方交换" },
             { "TIP_CUP_READY", "准备好了吗？把三柱门打倒！" },
             { "CUP_CARD_QUEEN", "女王陛下亲自上场击球！把她撞倒。" },
