@@ -76,6 +76,30 @@ namespace Game.Tests.Cricket
         }
 
         [Fact]
+        public void TheBattingQueenHoldsHerCreaseAndLeavesTheBowlerTheRound()
+        {
+            Globals.Instance.isRightPlayerAI = true;
+            Globals.Instance.roundNumber = 0;
+            AshesTutorialUI.hasShownTitleCardQueen = true;
+            LoadAndSettle(Game.Spine.Scenes.AWCGAME);
+            Host.Step(2, Frame);
+            GameRules rules = GameRules.Instance!;
+            Character queen = rules.rightCharacter!, bowler = rules.leftCharacter!;
+            Assert.Null(queen.GetComponent<CharacterLeap>());
+            // her computer swings away while the player has not bowled yet
+            float startX = queen.torsoRigidbody!.position.x, furthest = 0f;
+            for (int i = 0; i < 60 * 6; i++)
+            {
+                Host.RunFrame(Frame);
+                furthest = Maths.Max(furthest, Maths.Abs(queen.torsoRigidbody!.position.x - startX));
+            }
+            Assert.Same(rules, GameRules.Instance);
+            Assert.False(bowler.isDead);
+            Assert.False(queen.isDead);
+            Assert.True(furthest < 1f, $"the queen strayed {furthest:F2} m from her crease");
+        }
+
+        [Fact]
         public void AWarmupOpenedByNameOffersItsEndFromTheFirstRound()
         {
             LoadWarmup(Game.Spine.Scenes.AWCGAME);
