@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class ArcheryScene
     {
         public const string EventName = "Archery";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_PODIUM;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_ARCHERY);
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 13f;
         public const float TargetInset = 1.8f, TargetHeight = 1.0f, BoardHalfHeight = 0.45f;

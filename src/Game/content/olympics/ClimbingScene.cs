@@ -12,7 +12,7 @@ namespace Game.Content.Olympics
     public static class ClimbingScene
     {
         public const string EventName = "Climbing";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_HURDLES;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_CLIMBING);
         public static readonly int[] StageAttempts = { 3 };
         public const float WallX = -2.5f, WallWidth = 1.7f, ViewUnits = 12f;
         /// <summary>Height of the start piece: the mat and the two starting jugs.</summary>

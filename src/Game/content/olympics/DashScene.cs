@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     public static class DashScene
     {
         public const string EventName = "Dash";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_HIGH_JUMP;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_DASH);
         public const string VariableFolder = "Variables/Olympics/Dash/";
         public const float PitchWidth = 14f, PitchPadding = 1f;
         /// <summary>Paddings in from the ends: the starts, and the ribbons a little past the ends.</summary>

@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     public static class EquestrianScene
     {
         public const string EventName = "Equestrian";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_FENCING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_EQUESTRIAN);
         public static readonly int[] StageAttempts = { 3 };
         public const float StartX = -5f, FirstFenceX = -1.2f, FenceSpacing = 4.2f, MatPastLastFence = 3.2f;
         public const float MatLength = 2.4f, MatHeight = 0.05f, ViewUnits = 13f;

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class FencingScene
     {
         public const string EventName = "Fencing";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_KARATE;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_FENCING);
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 10f;
         public const float SpawnX = 2.2f;

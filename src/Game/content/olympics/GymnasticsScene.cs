@@ -15,7 +15,7 @@ namespace Game.Content.Olympics
     public static class GymnasticsScene
     {
         public const string EventName = "Gymnastics";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_WRESTLING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_GYMNASTICS);
         public static readonly int[] StageAttempts = { 3 };
         public const float BarHeight = 3.9f, BarTrigger = 0.32f, BarLook = 0.11f;
         public const float MaxRoundTime = 40f;

@@ -15,7 +15,7 @@ namespace Game.Content.Olympics
     public static class HighJumpScene
     {
         public const string EventName = "High Jump";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_EQUESTRIAN;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_HIGH_JUMP);
         public const string Folder = "Olympics/High Jump/";
         public const float StartX = -4.5f, BarX = 3f, JumpLineDistance = 1.6f;
         public static readonly Vector3 PadCentre = new(5.2f, 0.3f, 0f), PadSize = new(3.6f, 0.6f, 3f);

@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
     public static class HurdlesScene
     {
         public const string EventName = "Hurdles";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_DASH;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_HURDLES);
         public const string VariableFolder = "Variables/Olympics/Hurdles/";
         public const string HurdleName = "Olympics/Hurdle";
         public const float Distance = 24f, Runup = 5f, HomeStretch = 3f;

@@ -113,7 +113,7 @@ namespace Game.Content.Olympics
             AddNarration();
 
             var next = new SceneObject("Next").AddComponent<SceneAdvance>();
-            next.nextScene = Game.Spine.Scenes.MAIN_MENU;
+            next.nextScene = OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TITLE_FINAL_SCORE);
             next.delay = ShowSeconds;
             next.onSubmit = true;
             next.onCancel = true;

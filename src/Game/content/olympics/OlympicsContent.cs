@@ -3,10 +3,10 @@ using Platform.Localisation;
 
 namespace Game.Content.Olympics
 {
-    /// <summary>The olympic series: its opening card (which starts a fresh medal table) and the events built so far.</summary>
+    /// <summary>The olympic series: its opening card (which starts a fresh medal table), the events and the cards between them.</summary>
     public static class OlympicsContent
     {
-        public const string FirstEvent = Game.Spine.Scenes.OLYMPIC_TORCH_CEREMONY;
+        public static string FirstEvent => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO);
         public const float IntroSeconds = 2.5f;
 
         static readonly Color IntroBackdrop = new(0.12f, 0.2f, 0.4f, 1f), Gold = new(1f, 0.84f, 0.3f, 1f);
@@ -49,6 +49,7 @@ namespace Game.Content.Olympics
             TorchLightingScene.Register();
             DrummingScene.Register();
             OlympicChallengerScene.Register();
+            OlympicCards.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
@@ -76,7 +77,7 @@ namespace Game.Content.Olympics
         }
 
         // five rings in a row of three over two, in the games' colours
-        static void AddRings()
+        internal static void AddRings()
         {
             Color[] colours =
             {

@@ -12,7 +12,7 @@ namespace Game.Content.Olympics
     public static class PodiumScene
     {
         public const string EventName = "Podium";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_DRUMMING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_PODIUM);
         public const float StartX = 5.5f, StayDuration = 5f, CheckDistance = 1.2f;
         /// <summary>The steps from the left: second, first (the main step) and third; x centre, width, height.</summary>
         public static readonly (float x, float width, float height, string label)[] Steps =

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class SwimmingScene
     {
         public const string EventName = "Swimming";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_ARCHERY;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_SWIMMING);
         public static readonly int[] StageAttempts = { 3 };
         public const float PoolHalfWidth = 4.4f, PoolDepth = 2.2f, DeckHeight = 0.45f, DeckWidth = 4f, DeckBottom = -7f;
         public const float BoardLength = 1.1f, BoardHeight = 1.4f, RoundSeconds = 40f, ViewUnits = 14f, CameraY = 1.2f, CaptionTop = 3.2f;

@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     /// </summary>
     public static class TorchCeremonyScene
     {
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_TORCH_LIGHTING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TORCH_CEREMONY);
         public const float StartX = -2f, LeftEdgeX = -6f, CauldronX = 12f, RightEdgeX = 15f;
         public const string VoiceFolder = "olympics/";
         /// <summary>Where each narrator's line waits along the course, and its key.</summary>

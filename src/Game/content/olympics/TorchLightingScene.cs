@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
     public static class TorchLightingScene
     {
         public const string EventName = "Torch Relay";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_WEIGHTLIFTING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TORCH_LIGHTING);
         public const string RunnerName = "Olympics/Torch Runner";
         public const string VariableFolder = "Variables/Olympics/Torch Lighting/";
         public const string FlameLitPath = "Events/Olympics/Torch Lighting/Flame Lit";

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class WeightliftingScene
     {
         public const string EventName = "Weightlifting";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_GYMNASTICS;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_WEIGHTLIFTING);
         /// <summary>Box heights of the pull, the rack and the overhead pose.</summary>
         public static readonly float[] PhaseTargets = { 1.45f, 1.75f, 2.3f };
         public static readonly int[] StageAttempts = { 3 };
