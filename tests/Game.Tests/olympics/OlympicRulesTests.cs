@@ -258,6 +258,39 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // with no event running a goal or a target is scenery: touched or hit, nothing scores, nobody falls
+        [Fact]
+        public void GoalsAndTargetsDoNothingOutsideAnEvent()
+        {
+            Engine.Scenes.Load(NextScene);
+            Host.RunFrame(Frame);
+            Assert.False(OlympicGameRules.HasInstance);
+            var goal = new SceneObject("goal");
+            goal.AddComponent<BoxCollider>().size = new Vector3(4f, 0.2f, 1f);
+            OlympicContactGoal contact = goal.AddComponent<OlympicContactGoal>();
+            contact._onlyPlayerSideScores = 1;
+            contact._killOpponent = true;
+            var athlete = new SceneObject("athlete");
+            athlete.transform.position = new Vector3(0f, 1f, 0f);
+            athlete.AddComponent<Rigidbody>();
+            athlete.AddComponent<SphereCollider>().radius = 0.2f;
+            Character character = athlete.AddComponent<Character>();
+            character.playerSide = -1;
+            var target = new SceneObject("target").AddComponent<DamagePointScore>();
+            var bat = new SceneObject("bat").AddComponent<Damager>();
+            bat.ownerCharacter = character;
+            target.pointSide = -1;
+
+            Host.Step(60, Frame);
+            target.ReceiveHit(bat, null, Vector3.zero, Vector3.zero);
+            Assert.True(athlete.transform.position.y < 0.5f);
+            Assert.False(character.isDead);
+            Assert.False(target.HasScored);
+            Assert.False(OlympicGameRules.StageAllowsScore(-1, false));
+            Assert.Equal(0, Globals.Instance.leftPlayerScore);
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void TheMedalTableKeepsTheFirstEntryAndCountsGolds()
         {

@@ -124,6 +124,33 @@ namespace Game.Tests.Olympics
             Assert.True(Vector3.Distance(grapple.finalpointLeftGrip, grapple.LeftJoints[0].anchor) < 1e-5f);
         }
 
+        // the press comes in the frame update, after that frame's steps: the next step's contacts still see it
+        [Theory]
+        [InlineData(true, true)]
+        [InlineData(false, false)]
+        public void AFootRestingOnAHeadKillsWhenTheButtonGoesDown(bool press, bool dies)
+        {
+            var victim = new SceneObject("victim");
+            OlympicWrestler wrestler = victim.AddComponent<OlympicWrestler>();
+            var head = new SceneObject("head");
+            head.transform.SetParent(victim.transform, false);
+            head.AddComponent<BoxCollider>().size = new Vector3(1f, 0.4f, 1f);
+            head.AddComponent<Head>();
+            var foot = new SceneObject("foot");
+            foot.transform.position = new Vector3(0f, 0.5f, 0f);
+            foot.AddComponent<Rigidbody>();
+            foot.AddComponent<SphereCollider>().radius = 0.2f;
+            Foot kicker = foot.AddComponent<Foot>();
+            // settle: resting, no press, nobody hurt
+            Host.Step(40, Frame);
+            Assert.False(wrestler.isDead);
+
+            if (press) kicker.OnPress(-1);
+            Host.Step(2, Frame);
+            Assert.Equal(dies, wrestler.isDead);
+            Assert.False(kicker.lastKickFrame);
+        }
+
         // window 0.3 s (1.2 s while held), a shared 0.3 s cooldown, a sole-first direction and a speed above 3
         [Theory]
         [InlineData(0.1f, false, 5f, 1f, true)]

@@ -69,10 +69,11 @@ public abstract class OlympicGameRules : GameRules
 
     /// <summary>
     /// Whether a goal may still give the side a point in this stage: with only the first scorer allowed,
-    /// while nobody has scored; otherwise while that side (left or right) has not.
+    /// while nobody has scored; otherwise while that side (left or right) has not. Never outside an event.
     /// </summary>
     public static bool StageAllowsScore(int side, bool onlyFirstScores)
     {
+        if (!HasInstance) return false;
         StageStats stage = OlympicGlobals.Instance!.CurrentStageStats;
         if (onlyFirstScores) return !stage.EitherPlayerHasScore;
         return (side == -1 || side == 1) && !stage.HasScore(side);
