@@ -39,6 +39,7 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicArcher>("Archer", out _);
+            CharacterMedalTemplate.Hang(root);
             var archer = root.GetComponent<OlympicArcher>()!;
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Archer;

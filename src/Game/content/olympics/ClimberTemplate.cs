@@ -37,6 +37,7 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicClimber>("Climber", out _);
+            CharacterMedalTemplate.Hang(root);
             var climber = root.GetComponent<OlympicClimber>()!;
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Climber;

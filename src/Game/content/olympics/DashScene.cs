@@ -42,7 +42,7 @@ namespace Game.Content.Olympics
             OlympicsContent.ComputerTakesRightWhenNoneDoes();
             OlympicDashRules rules = ArenaContent.BuildArena<OlympicDashRules>("Dash Rules", GameType.OlympicEvent, crowdBed: false,
                 beforeCreate: r => r._onComplete = FinishingLineTemplate.Crossed);
-            Character runner = Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!;
+            Character runner = OlympicsContent.Runner();
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(runner);
             rules.useLeftCharacterTemplatesForBothSides = true;

@@ -53,6 +53,7 @@ namespace Game.Content.Olympics
         static SceneObject BuildFencer()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicFencer>("Fencer", out _);
+            CharacterMedalTemplate.Hang(root);
             var fencer = root.GetComponent<OlympicFencer>()!;
             Wire(root, fencer);
             fencer.advanceForce = new Vector3Reference(new Vector3(20f, 4f, 0f));
@@ -74,6 +75,7 @@ namespace Game.Content.Olympics
         static SceneObject BuildKarateer()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicKarateer>("Karateer", out _);
+            CharacterMedalTemplate.Hang(root);
             var karateer = root.GetComponent<OlympicKarateer>()!;
             Wire(root, karateer);
             karateer.advanceForce = new Vector3Reference(new Vector3(28f, 8f, 0f));

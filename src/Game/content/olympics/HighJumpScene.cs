@@ -54,7 +54,7 @@ namespace Game.Content.Olympics
                 r._onBarEvent = Event("Bar Off");
             });
             rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!);
+            rules.leftCharacterTemplates.Add(OlympicsContent.Runner());
             rules.leftSpawnAnchor!.position = new Vector3(StartX, 0f, 0f);
             // one jumper, two legs: the sides share every clearance
             rules.rightSpawnAnchor = null;

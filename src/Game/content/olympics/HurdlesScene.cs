@@ -53,7 +53,7 @@ namespace Game.Content.Olympics
         {
             OlympicHurdlesRules rules = ArenaContent.BuildArena<OlympicHurdlesRules>("Hurdles Rules", GameType.OlympicEvent, crowdBed: false);
             rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!);
+            rules.leftCharacterTemplates.Add(OlympicsContent.Runner());
             rules.leftSpawnAnchor!.position = Vector3.zero;
             // one runner against the clock
             rules.rightSpawnAnchor = null;

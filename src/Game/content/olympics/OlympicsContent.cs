@@ -11,6 +11,22 @@ namespace Game.Content.Olympics
 
         static readonly Color IntroBackdrop = new(0.12f, 0.2f, 0.4f, 1f), Gold = new(1f, 0.84f, 0.3f, 1f);
 
+        public const string RunnerName = "Olympics/Runner";
+
+        /// <summary>The running events' athlete: the plain runner, wearing the medal its side won last round.</summary>
+        internal static Character Runner()
+        {
+            Game.Content.Characters.RunnerTemplate.Register();
+            if (!Templates.IsRegistered(RunnerName))
+                Templates.Register(RunnerName, static () =>
+                {
+                    SceneObject root = Game.Content.Characters.RunnerTemplate.Build();
+                    CharacterMedalTemplate.Hang(root);
+                    return root;
+                });
+            return Templates.Get(RunnerName)!.GetComponent<Character>()!;
+        }
+
         /// <summary>Reached straight by name, an event gives the computer the right side.</summary>
         internal static void ComputerTakesRightWhenNoneDoes()
         {

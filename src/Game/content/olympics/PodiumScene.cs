@@ -40,7 +40,7 @@ namespace Game.Content.Olympics
             OlympicPodium podium = BuildPodium();
             OlympicPodiumRules rules = ArenaContent.BuildArena<OlympicPodiumRules>("Podium Rules", GameType.OlympicEvent, crowdBed: false,
                 beforeCreate: r => r._podium = podium);
-            Character runner = Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!;
+            Character runner = OlympicsContent.Runner();
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(runner);
             rules.useLeftCharacterTemplatesForBothSides = true;

@@ -43,6 +43,7 @@ namespace Game.Content.Olympics
             SceneObject root = RunnerTemplate.Build();
             root.name = "Torch Runner";
             OlympicsJoinScene.AddTorch(root);
+            CharacterMedalTemplate.Hang(root);
             return root;
         }
 

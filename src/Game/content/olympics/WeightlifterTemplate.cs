@@ -45,6 +45,7 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicWeightlifter>("Weightlifter", out _);
+            CharacterMedalTemplate.Hang(root);
             var lifter = root.GetComponent<OlympicWeightlifter>()!;
             // the second button works the front half: a receiver of its own on the lifter
             root.AddComponent<InputReceiver>().inputSide = 1;

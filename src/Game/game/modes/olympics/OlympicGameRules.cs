@@ -14,6 +14,8 @@ public abstract class OlympicGameRules : GameRules
     const float ChallengerScale = 1.15f;
     const float ScoreboardRightShift = 100f;
     const float DifficultyStep = 0.1f;
+    /// <summary>A medal popup stays this long before the round may end under it.</summary>
+    public const float MedalPopupHold = 2f;
 
     public int startingScoreToWin = 3;
     /// <summary>Points to the other side for a kill; 0 or less: kills give none.</summary>
@@ -49,6 +51,7 @@ public abstract class OlympicGameRules : GameRules
 
     // a debug key and the countdown in one frame must not advance the stage twice
     bool _olympicRoundOver;
+    float _medalHeldUntil = float.NegativeInfinity;
 
     static OlympicGameRules()
     {
@@ -98,6 +101,8 @@ public abstract class OlympicGameRules : GameRules
 
     protected override void OnUpdate()
     {
+        float held = _medalHeldUntil - Time.time;
+        if (held > 0f) roundEndTimer = Maths.Max(roundEndTimer, held + Time.deltaTime);
         base.OnUpdate();
         if (Input.GetKeyDown(KeyCode.F4))
         {
@@ -172,7 +177,11 @@ public abstract class OlympicGameRules : GameRules
         {
             board.ChangeScoreColors(scoreColor);
             if (board.rightScoreContainer)
+            {
                 board.rightScoreContainer!.localPosition -= new Vector3(ScoreboardRightShift, 0f, 0f);
+                // nobody plays on the right, or the crew shares one score: a second panel would only repeat it or read 00
+                if (shareScore || !rightCharacter) board.rightScoreContainer.sceneObject.SetActive(false);
+            }
         }
         else
         {
@@ -334,6 +343,9 @@ public abstract class OlympicGameRules : GameRules
     void AwardChallenger(int playerSide, int facing)
     {
         StartRoutine(ShowMedalPopupRoutine(Vector3.zero, playerSide, 3));
+        Character? scorer = playerSide == -1 || playerSide == 1 ? GetCharacterByPlayerSide(playerSide) : null;
+        OlympicCharacterMedal? medal = scorer ? scorer!.GetComponentInChildren<OlympicCharacterMedal>(true) : null;
+        if (medal) medal!.Activate();
         Character? facingCharacter = GetCharacterByPlayerSide(facing);
         if (facingCharacter && !facingCharacter!.isDead)
         {
@@ -347,7 +359,9 @@ public abstract class OlympicGameRules : GameRules
     {
         awardScoreSoundBank.Play();
         yield return new WaitSeconds(showMedalPopupDelay);
-        if (score > 0) EffectsManager.ShowMedalPopup(position, pointSide, score);
+        if (score <= 0) yield break;
+        EffectsManager.ShowMedalPopup(position, pointSide, score);
+        _medalHeldUntil = Time.time + MedalPopupHold;
     }
 
     /// <summary>The award with a score popup at the point, in the side's colour.</summary>
