@@ -60,5 +60,41 @@ namespace Game.Tests.Olympics
             Assert.Equal(OlympicResultsScene.Events.Length, OlympicGlobals.Instance!.GetGoldMedalCount());
             Assert.Equal(0, Errors);
         }
+
+        // every sound an event's athletes, props and rules can play has a clip behind it
+        [Fact]
+        public void NoEventHasASilentBank()
+        {
+            var silent = new List<string>();
+            var components = new List<Behaviour>();
+            foreach (string scene in OlympicSeries.Order)
+            {
+                Scenes.Load(scene);
+                Host.RunFrame(Frame);
+                if (GameRules.Instance is not OlympicGameRules rules) continue;
+                components.Clear();
+                foreach (Behaviour b in EngineObject.FindObjectsOfType<Behaviour>()) components.Add(b);
+                foreach (Character c in rules.leftCharacterTemplates) components.AddRange(c.GetComponentsInChildren<Behaviour>(true));
+                foreach (Character c in rules.rightCharacterTemplates) components.AddRange(c.GetComponentsInChildren<Behaviour>(true));
+                foreach (Behaviour b in components)
+                {
+                    System.Type type = b.GetType();
+                    if (!IsOlympicPart(type)) continue;
+                    foreach (System.Reflection.FieldInfo field in type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+                    {
+                        if (!typeof(SoundManager.SoundBank).IsAssignableFrom(field.FieldType)) continue;
+                        var bank = field.GetValue(b) as SoundManager.SingleSoundBank;
+                        if (bank == null || bank._audioClips.Length == 0 || bank._audioClips[0] == null)
+                            silent.Add(scene + " " + type.Name + "." + field.Name);
+                    }
+                }
+            }
+            Assert.True(silent.Count == 0, string.Join("\n", silent));
+        }
+
+        static readonly System.Type[] Props = { typeof(FinishingLine), typeof(ArcheryTarget), typeof(Torch), typeof(TorchCeremony), typeof(RunningRules) };
+
+        static bool IsOlympicPart(System.Type type) =>
+            type.Namespace == null && (type.Name.StartsWith("Olympic", System.StringComparison.Ordinal) || System.Array.IndexOf(Props, type) >= 0);
     }
 }

@@ -40,6 +40,7 @@ namespace Game.Content.Olympics
             rules.singlePlayerOpponent = archer;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxStageAttempts = StageAttempts;
             rules.maxRoundTime = RoundSeconds;
             rules.startingScoreToWin = OlympicArcheryRules.GoldTotal;
@@ -86,6 +87,7 @@ namespace Game.Content.Olympics
             board.transform.position = new Vector3(side * (OlympicArcheryRules.PitchLengthFor(0) * 0.5f - TargetInset), TargetHeight, 0f);
             board.AddComponent<BoxCollider>().size = new Vector3(0.14f, BoardHalfHeight * 2f, 1f);
             var target = board.AddComponent<ArcheryTarget>();
+            target.scoreSound = OlympicSounds.Get(OlympicSounds.TargetHit);
             target.awardScoreToSide = scoringSide;
             target.defaultScore = BoardScore;
             var face = new SceneObject("Face");

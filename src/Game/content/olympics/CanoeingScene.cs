@@ -52,6 +52,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = RoundSeconds;
             // a long pull is no idleness: the round waits past the paddler's nodding off
             rules.lastPressTimeout = 9f;

@@ -39,6 +39,8 @@ namespace Game.Content.Olympics
             SceneObject root = AthleteTemplate.BuildStill<OlympicClimber>("Climber", out _);
             CharacterMedalTemplate.Hang(root);
             var climber = root.GetComponent<OlympicClimber>()!;
+            climber.grabSoundBank = OlympicSounds.Get(OlympicSounds.Grab);
+            climber.grabReleaseSoundBank = OlympicSounds.Get(OlympicSounds.Release);
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Climber;
             ai.fallbackAIType = AIType.Climber;

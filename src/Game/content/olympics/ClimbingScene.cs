@@ -72,6 +72,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 60f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
 

@@ -48,6 +48,7 @@ namespace Game.Content.Olympics
             rules.useLeftCharacterTemplatesForBothSides = true;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 25f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._checkDistance = CheckDistance;

@@ -40,6 +40,7 @@ namespace Game.Content.Olympics
             rules.rightSpawnAnchor.rotation = Quaternion.Euler(0f, 180f, 0f);
             rules.showScore = false;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.transitionUnitSize = WideUnits;
             rules.maxRoundTime = 600f;
             // the band plays on a while before the games close

@@ -32,6 +32,7 @@ namespace Game.Content.Olympics
             OlympicFencingRules rules = BuildDuel<OlympicFencingRules>("Fencing Rules", DuellistTemplates.GetFencer(), Piste, "FENCING_HINT", "FENCING_GOAL");
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             for (int i = -1; i <= 1; i += 2)
             {
                 var mark = new SceneObject("En Garde Line");

@@ -131,6 +131,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = MaxRoundTime;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.fumbleSoundBank = Bank<EffectSoundBank>(FumbleBank);

@@ -62,6 +62,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 20f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._barHeight = Float("Bar Height");

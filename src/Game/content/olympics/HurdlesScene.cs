@@ -60,6 +60,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 30f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._timer = Float("Timer");

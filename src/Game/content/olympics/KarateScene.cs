@@ -22,6 +22,7 @@ namespace Game.Content.Olympics
             OlympicKarateRules rules = FencingScene.BuildDuel<OlympicKarateRules>("Karate Rules", DuellistTemplates.GetKarateer(), Mat, "KARATE_HINT", "KARATE_GOAL");
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
         }
     }
 }

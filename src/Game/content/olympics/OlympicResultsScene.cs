@@ -172,6 +172,7 @@ namespace Game.Content.Olympics
             pin.yMotion = ConfigurableJointMotion.Locked;
             pin.zMotion = ConfigurableJointMotion.Locked;
             var point = root.AddComponent<OlympicMedalGoldScorePoint>();
+            point.shineSound = OlympicSounds.Get(OlympicSounds.Shine);
             point.shineObject = shine;
             point.delay = 1.2f;
             point.brightenSprites = new[] { outer, innerLook };

@@ -48,6 +48,7 @@ namespace Game.Content.Olympics
             rules.rightSpawnAnchor!.position = new Vector3(StartX, 0f, 0f);
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._checkDistance = CheckDistance;
             rules._distanceGait = RunnerGaits.Get(RunnerGaits.Jostle);

@@ -38,6 +38,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = RoundSeconds;
             // a long swim between presses must not end the round
             rules.lastPressTimeout = 8f;

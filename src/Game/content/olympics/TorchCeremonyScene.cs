@@ -50,6 +50,7 @@ namespace Game.Content.Olympics
             rules.showScore = false;
             rules.awardMedals = false;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.sceneObject.AddComponent<TorchPacer>();
             // one run, not rounds: the round caption would sit under the hint

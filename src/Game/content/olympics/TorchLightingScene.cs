@@ -59,6 +59,7 @@ namespace Game.Content.Olympics
             rules.useLeftCharacterTemplatesForBothSides = true;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 20f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
 

@@ -43,6 +43,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 40f;
             rules.phaseTargets = (float[])PhaseTargets.Clone();
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
