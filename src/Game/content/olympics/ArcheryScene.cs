@@ -55,7 +55,7 @@ namespace Game.Content.Olympics
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Floor;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Strip;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             // the leader's points push the archers apart: the anchors and targets ride the pitch's ends

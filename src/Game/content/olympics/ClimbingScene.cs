@@ -100,7 +100,7 @@ namespace Game.Content.Olympics
 
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Turf;
             SceneObject.Find("Pitch")!.SetActive(false);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             rules.leftClimbingWall = BuildWall("Left Wall", WallX, -1);

@@ -60,7 +60,7 @@ namespace Game.Content.Olympics
             ground.GetComponent<SpriteRenderer>()!.color = Turf;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var field = new SceneObject("Dash Pitch").AddComponent<DashPitch>();

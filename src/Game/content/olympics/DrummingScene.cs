@@ -57,7 +57,7 @@ namespace Game.Content.Olympics
             rules.viewportHandler = fitter;
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Floor;
             SceneObject.Find("Pitch")!.SetActive(false);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
             rules.sceneObject.GetComponent<RoundCaption>()!.label!.sceneObject.SetActive(false);
 

@@ -85,7 +85,7 @@ namespace Game.Content.Olympics
             arena.color = Sand;
             arena.size = new Vector2(right - left + 2f, 0.1f);
             arena.transform.position = new Vector3((left + right) * 0.5f, -0.03f, 0f);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var fences = new List<Transform>();

@@ -74,7 +74,7 @@ namespace Game.Content.Olympics
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.size = new Vector2(8f, 0.08f);
             pitch.color = strip;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             EventCaptions.Add(rules, hintKey, goalKey, 3.55f);

@@ -169,7 +169,7 @@ namespace Game.Content.Olympics
             var edge = new SceneObject("Mat Edge");
             edge.transform.position = new Vector3(0f, -0.1f, 0f);
             ArenaContent.Look(edge, ProceduralSprites.Names.RoundedRect, new Vector2(CourseLength(grade) + 3.3f, 0.12f), MatEdge, -9);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var tips = new SceneObject("Tip Centre");

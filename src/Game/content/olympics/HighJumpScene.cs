@@ -82,7 +82,7 @@ namespace Game.Content.Olympics
             pitch.size = new Vector2(BarX - StartX + 1f, pitch.size.y);
             pitch.transform.position = new Vector3((StartX + BarX) * 0.5f - 0.5f, pitch.transform.position.y, 0f);
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             // the approach: from here the take-off foot can spring

@@ -91,7 +91,7 @@ namespace Game.Content.Olympics
             turf.color = Turf;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var field = new SceneObject("Hurdle Field").AddComponent<HurdlePitch>();

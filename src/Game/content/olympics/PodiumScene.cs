@@ -62,7 +62,7 @@ namespace Game.Content.Olympics
             SpriteRenderer track = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             track.color = Track;
             track.size = new Vector2(StartX * 2f + 2f, track.size.y);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var racer = rules.sceneObject.AddComponent<PodiumRacer>();

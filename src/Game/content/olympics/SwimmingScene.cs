@@ -68,7 +68,7 @@ namespace Game.Content.Olympics
 
             BuildPool();
             // the stand sits on the deck, not on the water: its hoarding at the surface blurred the pool's edge
-            Stadium.StadiumBackdrop.Build(null).transform.position = new Vector3(0f, DeckHeight, 0f);
+            OlympicCrowdContent.BuildStand(DeckHeight);
             ArenaContent.AddSky();
             new SceneObject("Lanes").AddComponent<DashLanes>();
             EventCaptions.Add(rules, "SWIMMING_HINT", "SWIMMING_GOAL", CaptionTop);

@@ -68,7 +68,7 @@ namespace Game.Content.Olympics
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Turf;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             OlympicFlame flame = OlympicsJoinScene.BuildCauldron(0f);

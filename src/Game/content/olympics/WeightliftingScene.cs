@@ -59,7 +59,7 @@ namespace Game.Content.Olympics
             var edge = new SceneObject("Platform Edge");
             edge.transform.position = new Vector3(0f, -0.09f, 0f);
             ArenaContent.Look(edge, ProceduralSprites.Names.RoundedRect, new Vector2(3.6f, 0.12f), PlatformEdge, -9);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             rules.boundsTrigger = AddTargetBox(rules);
