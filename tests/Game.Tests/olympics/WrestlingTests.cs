@@ -94,6 +94,41 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // the plain grapple: torsos at arm's length either side, the four hands sprung to its centre, the twist
+        // on it, and its joints go with it
+        [Fact]
+        public void ThePlainGrappleHoldsBothWrestlersUntilItGoes()
+        {
+            Load();
+            EngineObject.Destroy(Grapple.sceneObject);
+            Host.RunFrame(Frame);
+            var body = new SceneObject("Plain Grapple");
+            body.transform.position = new Vector3(0f, 1.4f, 0f);
+            body.AddComponent<Rigidbody>().mass = 2f;
+            OlympicWrestleCenterOfMass grapple = body.AddComponent<OlympicWrestleCenterOfMass>();
+            Host.Step(2, Frame);
+
+            Assert.True(grapple.attached);
+            Assert.Equal(6, grapple.joints.Count);
+            Assert.Equal(new[] { Left.torsoRigidbody, Right.torsoRigidbody, Left.frontLowerArm, Right.frontLowerArm, Left.backLowerArm, Right.backLowerArm },
+                grapple.joints.ConvertAll(j => j.connectedBody).ToArray());
+            Assert.Equal(new Vector3(-0.7f, 0f, 0f), grapple.joints[0].anchor);
+            Assert.Equal(new Vector3(0.7f, 0f, 0f), grapple.joints[1].anchor);
+            Assert.All(grapple.joints.GetRange(2, 4), j => Assert.Equal((1200f, 1f, 500f), (j.xDrive.positionSpring, j.xDrive.positionDamper, j.xDrive.maximumForce)));
+            Assert.Same(body.GetComponent<Rigidbody>(), Left.GetComponent<RotateWrestlerLimbBurst>()!.limb);
+            Assert.Same(body, Right.centerOfMassObject);
+            // held together: a second later the pair is still within arm's reach
+            Host.Step(60, Frame);
+            Assert.InRange(Vector3.Distance(Left.torsoRigidbody!.position, Right.torsoRigidbody!.position), 1f, 1.8f);
+
+            List<ConfigurableJoint> made = new(grapple.joints);
+            Left.Die(null, Left.torsoRigidbody, Vector3.zero, Vector3.left);
+            Host.RunFrame(Frame);
+            Assert.False(body);
+            Assert.All(made, j => Assert.False(j));
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void ReleasingOneLeavesTheOtherSprungAndReleasingBothLeavesNothing()
         {
