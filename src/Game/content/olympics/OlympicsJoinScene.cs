@@ -189,6 +189,8 @@ namespace Game.Content.Olympics
             tween.space = Space.World;
             tween.targetPosition = to;
             tween.duration = 2.5f;
+            // eased in and out: the sky settles rather than stops dead
+            tween.tweenCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
             return tween;
         }
 
