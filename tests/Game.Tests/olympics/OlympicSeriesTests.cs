@@ -61,6 +61,22 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // a panel shows only a score somebody can make: a duel has two, a solo or crew event one, the ceremony none
+        [Theory]
+        [InlineData(S.OLYMPIC_FENCING, true, true)]
+        [InlineData(S.OLYMPIC_WEIGHTLIFTING, true, false)]
+        [InlineData(S.OLYMPIC_CANOEING, true, false)]
+        [InlineData(S.OLYMPIC_HIGH_JUMP, true, false)]
+        [InlineData(S.OLYMPIC_TORCH_CEREMONY, false, false)]
+        public void ScorePanelsShowOnlyScoresThatCanBeMade(string scene, bool left, bool right)
+        {
+            Scenes.Load(scene);
+            Host.Step(2, Frame);
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            Assert.Equal(left, board.leftScoreContainer!.sceneObject.activeInHierarchy);
+            Assert.Equal(right, board.rightScoreContainer!.sceneObject.activeInHierarchy);
+        }
+
         // every sound an event's athletes, props and rules can play has a clip behind it
         [Fact]
         public void NoEventHasASilentBank()

@@ -179,16 +179,22 @@ public abstract class OlympicGameRules : GameRules
             if (board.rightScoreContainer)
             {
                 board.rightScoreContainer!.localPosition -= new Vector3(ScoreboardRightShift, 0f, 0f);
-                // nobody plays on the right, or the crew shares one score: a second panel would only repeat it or read 00
-                if (shareScore || !rightCharacter) board.rightScoreContainer.sceneObject.SetActive(false);
+                // a second panel would only repeat the crew's score or read 00 for nobody
+                if (!ShowsRightScore) board.rightScoreContainer.sceneObject.SetActive(false);
             }
         }
         else
         {
             board.HideScores();
             board.ForceHidden(true);
+            // no score in this event: no empty panels either
+            if (board.leftScoreContainer) board.leftScoreContainer!.sceneObject.SetActive(false);
+            if (board.rightScoreContainer) board.rightScoreContainer!.sceneObject.SetActive(false);
         }
     }
+
+    /// <summary>Whether the right side has a score of its own: not in a shared event, nor with nobody on the right.</summary>
+    protected virtual bool ShowsRightScore => !shareScore && rightCharacter;
 
     bool WantsTips(Globals globals, OlympicGlobals olympics)
     {
