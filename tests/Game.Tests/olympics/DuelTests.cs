@@ -20,6 +20,28 @@ namespace Game.Tests.Olympics
             foreach (AIController ai in EngineObject.FindObjectsOfType<AIController>()) ai.enabled = false;
         }
 
+        // the computer's duellist never drops dead on a timer: a duel the clock decides would hand out points nobody made
+        [Theory]
+        [InlineData(Game.Spine.Scenes.OLYMPIC_FENCING)]
+        [InlineData(Game.Spine.Scenes.OLYMPIC_KARATE)]
+        public void TheComputersDuellistOutlivesTheClock(string scene)
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Prefs.UseMemory();
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.Instance.isLeftPlayerAI = false;
+            Globals.Instance.isRightPlayerAI = true;
+            Game.Content.Olympics.OlympicsContent.Register();
+            Scenes.Load(scene);
+            Host.Step(30, Frame);
+            Character computer = GameRules.Instance!.rightCharacter!;
+            Assert.Equal(0f, computer.GetComponent<AIController>()!.autoKillTimer);
+            // a whole round with nobody pressing: the computer is still standing when it times out
+            Host.Step((int)(GameRules.Instance.maxRoundTime / Frame) - 30, Frame);
+            Assert.Same(computer, GameRules.Instance!.rightCharacter);
+            Assert.False(computer.isDead);
+        }
+
         static OlympicFencer Left => (OlympicFencer)GameRules.Instance!.leftCharacter!;
         static OlympicFencer Right => (OlympicFencer)GameRules.Instance!.rightCharacter!;
 

@@ -40,6 +40,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicArcher>("Archer", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var archer = root.GetComponent<OlympicArcher>()!;
             archer.drawBow = OlympicSounds.Get(OlympicSounds.BowDraw);
             archer.holdBow = OlympicSounds.Get(OlympicSounds.BowHold);

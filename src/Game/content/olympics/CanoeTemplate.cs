@@ -103,6 +103,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicCanoeist>(name, out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             root.transform.SetParent(boat.transform, false);
             // the hips on the hull's floor
             root.transform.localPosition = new Vector3(x, HullFloor - 0.82f, 0f);

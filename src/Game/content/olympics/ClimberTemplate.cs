@@ -38,6 +38,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicClimber>("Climber", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var climber = root.GetComponent<OlympicClimber>()!;
             climber.grabSoundBank = OlympicSounds.Get(OlympicSounds.Grab);
             climber.grabReleaseSoundBank = OlympicSounds.Get(OlympicSounds.Release);

@@ -54,6 +54,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicFencer>("Fencer", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var fencer = root.GetComponent<OlympicFencer>()!;
             fencer.movementSoundBank = OlympicSounds.Get(OlympicSounds.Step);
             fencer.lungeSoundBank = OlympicSounds.Get(OlympicSounds.Lunge);
@@ -78,6 +79,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicKarateer>("Karateer", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var karateer = root.GetComponent<OlympicKarateer>()!;
             karateer.movementSoundBank = OlympicSounds.Get(OlympicSounds.Step);
             karateer.lungeSoundBank = OlympicSounds.Get(OlympicSounds.Lunge);

@@ -38,6 +38,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicGymnast>("Gymnast", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var gymnast = root.GetComponent<OlympicGymnast>()!;
             root.AddComponent<GymnastFacing>();
             var ai = root.GetComponent<AIController>()!;

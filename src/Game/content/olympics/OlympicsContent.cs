@@ -22,9 +22,20 @@ namespace Game.Content.Olympics
                 {
                     SceneObject root = Game.Content.Characters.RunnerTemplate.Build();
                     CharacterMedalTemplate.Hang(root);
+                    OlympicsContent.NoSelfKill(root);
                     return root;
                 });
             return Templates.Get(RunnerName)!.GetComponent<Character>()!;
+        }
+
+        /// <summary>
+        /// An event's computer athlete never drops dead on a timer: a round ends on the event's own terms, and a
+        /// duel lost to the clock would hand the human a point it never made.
+        /// </summary>
+        internal static void NoSelfKill(SceneObject athlete)
+        {
+            AIController? ai = athlete.GetComponent<AIController>();
+            if (ai) ai!.autoKillTimer = 0f;
         }
 
         /// <summary>Reached straight by name, an event gives the computer the right side.</summary>

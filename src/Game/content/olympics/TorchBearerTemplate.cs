@@ -29,6 +29,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<Athlete>("Ceremony Torch Bearer", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             // the bearer's partner presses for the computer, both legs on autoplay
             AIController ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.None;

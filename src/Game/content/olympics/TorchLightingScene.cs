@@ -44,6 +44,7 @@ namespace Game.Content.Olympics
             root.name = "Torch Runner";
             OlympicsJoinScene.AddTorch(root);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             return root;
         }
 

@@ -46,6 +46,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicWeightlifter>("Weightlifter", out _);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var lifter = root.GetComponent<OlympicWeightlifter>()!;
             lifter.liftPartialSoundBank = OlympicSounds.Get(OlympicSounds.LiftPartial);
             lifter.liftFullSoundBank = OlympicSounds.Get(OlympicSounds.LiftFull);

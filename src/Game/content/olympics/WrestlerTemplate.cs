@@ -39,6 +39,7 @@ namespace Game.Content.Olympics
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicWrestler>("Wrestler", out AthleteWardrobe wardrobe);
             CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var wrestler = root.GetComponent<OlympicWrestler>()!;
             AthleteHelmet.Wear(root, wardrobe);
             Rigidbody head = AthleteTemplate.Body(root, "head");
