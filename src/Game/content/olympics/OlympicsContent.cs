@@ -38,6 +38,28 @@ namespace Game.Content.Olympics
             if (ai) ai!.autoKillTimer = 0f;
         }
 
+        public const string PodiumRunnerName = "Olympics/Podium Runner";
+
+        /// <summary>The podium racer: the olympic runner, who lets its arms fly and bobs once its side has won.</summary>
+        internal static Character PodiumRunner()
+        {
+            Runner();
+            if (!Templates.IsRegistered(PodiumRunnerName))
+                Templates.Register(PodiumRunnerName, static () =>
+                {
+                    SceneObject root = Game.Content.Characters.RunnerTemplate.Build();
+                    root.name = "Podium Runner";
+                    CharacterMedalTemplate.Hang(root);
+                    var lap = root.AddComponent<OlympicVictoryLapArms>();
+                    lap.frontUpperArmJoint = Game.Content.Characters.AthleteTemplate.Joint(root, "frontupperarm");
+                    lap.backUpperArmJoint = Game.Content.Characters.AthleteTemplate.Joint(root, "backupperarm");
+                    lap.frontUpperArm = Game.Content.Characters.AthleteTemplate.Body(root, "frontupperarm");
+                    lap.backUpperArm = Game.Content.Characters.AthleteTemplate.Body(root, "backupperarm");
+                    return root;
+                });
+            return Templates.Get(PodiumRunnerName)!.GetComponent<Character>()!;
+        }
+
         /// <summary>Reached straight by name, an event gives the computer the right side.</summary>
         internal static void ComputerTakesRightWhenNoneDoes()
         {

@@ -40,7 +40,7 @@ namespace Game.Content.Olympics
             OlympicPodium podium = BuildPodium();
             OlympicPodiumRules rules = ArenaContent.BuildArena<OlympicPodiumRules>("Podium Rules", GameType.OlympicEvent, crowdBed: false,
                 beforeCreate: r => r._podium = podium);
-            Character runner = OlympicsContent.Runner();
+            Character runner = OlympicsContent.PodiumRunner();
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(runner);
             rules.useLeftCharacterTemplatesForBothSides = true;
