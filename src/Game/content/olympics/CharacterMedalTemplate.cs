@@ -10,7 +10,7 @@ namespace Game.Content.Olympics
     public static class CharacterMedalTemplate
     {
         public const string ObjectName = "Character Medal";
-        const float OuterRadius = 0.1f, InnerRadius = 0.065f, RibbonWidth = 0.035f;
+        const float OuterRadius = 0.13f, InnerRadius = 0.085f, RibbonWidth = 0.04f;
         // in the torso's frame: the chest, and the two ends of the ribbons at the base of the neck
         static readonly Vector3 Chest = new(0.02f, -0.04f, 0f), NeckLeft = new(-0.06f, 0.2f, 0f), NeckRight = new(0.08f, 0.2f, 0f);
 
