@@ -36,10 +36,14 @@ namespace Game.Tests.Olympics
             Host.Step(30, Frame);
             Character computer = GameRules.Instance!.rightCharacter!;
             Assert.Equal(0f, computer.GetComponent<AIController>()!.autoKillTimer);
-            // a whole round with nobody pressing: the computer is still standing when it times out
-            Host.Step((int)(GameRules.Instance.maxRoundTime / Frame) - 30, Frame);
-            Assert.Same(computer, GameRules.Instance!.rightCharacter);
-            Assert.False(computer.isDead);
+            // past the old timer's 15 s with the human never pressing: the round ends as the duel decides (the
+            // computer's own kick, or the time-out), never with the computer felled by nothing
+            Character human = GameRules.Instance.leftCharacter!;
+            for (int i = 0; i < (int)(16f / Frame) && GameRules.Instance!.rightCharacter == computer && !human.isDead; i++)
+            {
+                Host.RunFrame(Frame);
+                Assert.False(computer.isDead && !human.isDead);
+            }
         }
 
         static OlympicFencer Left => (OlympicFencer)GameRules.Instance!.leftCharacter!;
