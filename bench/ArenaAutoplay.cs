@@ -21,6 +21,7 @@ namespace Bench
             Globals.autoplay = true;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
+            Program.ApplySeed();
             Scenes.Load(scene);
             return errorsBefore;
         }
