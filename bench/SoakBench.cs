@@ -167,6 +167,24 @@ namespace Bench
             return false;
         }
 
+        // What the rules and the clock held when the run stalled: enough to start looking.
+        static void PrintStall()
+        {
+            var rules = EngineObject.FindObjectOfType<GameRules>();
+            var g = Globals.Instance;
+            Console.WriteLine($"stall: rules={(rules != null ? rules.GetType().Name + (rules.enabled ? "" : " (disabled)") : "none")} " +
+                $"modifier={(rules != null && rules.currentGameModifier ? rules.currentGameModifier!.name : "none")} " +
+                $"round_seconds={(rules != null ? rules.RoundDuration : float.NaN):F1} time_scale={Time.timeScale:F2} paused={g.IsGamePaused} " +
+                $"scores={g.leftPlayerScore}-{g.rightPlayerScore}");
+            // the rules' own round state, by name, whatever the mode
+            for (var t = rules?.GetType(); t != null && t != typeof(object); t = t.BaseType)
+                foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
+                    if (f.FieldType == typeof(bool) || f.FieldType == typeof(int) || f.FieldType == typeof(float))
+                        Console.WriteLine($"stall: {t.Name}.{f.Name}={f.GetValue(rules)}");
+                    else if (!f.FieldType.IsValueType && f.Name.StartsWith('_'))
+                        Console.WriteLine($"stall: {t.Name}.{f.Name}={(f.GetValue(rules) is EngineObject o ? (o ? o.name : "destroyed") : f.GetValue(rules)?.ToString() ?? "null")}");
+        }
+
         /// <summary>The child: `soak --run SCENE SEED FRAMES STALL` plays one run and prints its `soak_run` line.</summary>
         static int RunOne(string[] args)
         {
@@ -176,7 +194,11 @@ namespace Bench
             using var host = CupBench.StartHost(meter, scene, out _);
             using var watch = new SoakWatch(stall, () => AnyBodyNaN(host));
             double memStart = double.NaN;
-            // the scenes in order, for a look at the run's log
+            // the game's own log (warnings and errors already go to stderr) and the scenes in order, for a look at the run's log
+            Log.EntryAdded += e =>
+            {
+                if (e.Level == LogLevel.Info) Console.WriteLine("log " + watch.Frames + ": " + e.Text);
+            };
             Scenes.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name} frame={watch.Frames} round={Globals.Instance.roundNumber}");
             while (watch.Frames < frames && !host.HasQuit)
             {
@@ -184,6 +206,7 @@ namespace Bench
                 if (!watch.AfterFrame()) break;
                 if (watch.Frames == 60) memStart = GC.GetTotalMemory(true) / 1048576.0;
             }
+            if (watch.Stuck) PrintStall();
             double memEnd = GC.GetTotalMemory(true) / 1048576.0;
             static string W(string? s) => (s ?? "").Replace(' ', '_');
             Console.WriteLine((

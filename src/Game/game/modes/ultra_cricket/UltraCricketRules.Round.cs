@@ -40,8 +40,9 @@ public partial class UltraCricketRules
 
     public override bool CanGetTwoWides(Ball? scoringBall) => true;
 
-    // every wide of a round scores, and none gives a wicket back
-    public override void TriggerWide() { }
+    // every wide of a round scores, and none gives a wicket back; the ball is still marked wide, or a
+    // no-ball would fire again every frame and hold the round's end off for ever
+    public override void TriggerWide() => Globals.Instance.wasLastBallWide = true;
 
     void EvaluateBallForWide()
     {
