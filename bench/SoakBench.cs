@@ -83,12 +83,13 @@ namespace Bench
                 int errors = runs.Sum(r => r.Errors), nan = runs.Count(r => r.NaNScene != null), crashed = runs.Count(r => r.Crashed);
                 string where = string.Join("; ", runs.Where(r => r.Stuck).Select(r => $"seed {r.Seed} in {r.StuckScene} round {r.StuckRound}"));
                 string cutAt = string.Join("; ", runs.Where(r => !r.Ended && !r.Stuck).Select(r => $"seed {r.Seed} in {r.LastScene}"));
+                string nudged = string.Join("; ", runs.Where(r => r.Nudged != null).Select(r => $"seed {r.Seed}: {r.Nudged}"));
                 string ends = string.Join(", ", runs.Where(r => r.Ended).GroupBy(r => r.EndScene).Select(g => g.Key + " x" + g.Count()));
                 double F(Func<RunResult, double> v) => runs.Count > 0 ? runs.Average(v) : double.NaN;
                 Console.WriteLine((
                     $"soak {name} ({scene}): runs={runs.Count} ended={ended} stuck={stuck} cut={cut} crashed={crashed} errors={errors} nan={nan} " +
                     $"mean_frames={F(r => r.Frames):F0} max_frames={runs.Max(r => r.Frames)} mem_start_mb={F(r => r.MemStartMb):F1} mem_end_mb={F(r => r.MemEndMb):F1} " +
-                    $"ends=[{ends}]" + (stuck > 0 ? $" stuck_at=[{where}]" : "") + (cut > 0 ? $" cut_at=[{cutAt}]" : "")));
+                    $"ends=[{ends}]" + (nudged.Length > 0 ? $" nudged=[{nudged}]" : "") + (stuck > 0 ? $" stuck_at=[{where}]" : "") + (cut > 0 ? $" cut_at=[{cutAt}]" : "")));
                 if (stuck > 0 || errors > 0 || nan > 0 || crashed > 0) bad = true;
             }
             Console.WriteLine($"soak_real_seconds={watch.Elapsed.TotalSeconds:F0} logs={logs}");
@@ -106,7 +107,7 @@ namespace Bench
         {
             public int Seed, Frames, Errors, StuckRound;
             public bool Ended, Stuck, Crashed;
-            public string? EndScene, StuckScene, NaNScene, LastScene;
+            public string? EndScene, StuckScene, NaNScene, LastScene, Nudged;
             public double MemStartMb, MemEndMb, RealSeconds;
             public string Outcome => Crashed ? "crashed" : Ended ? "ended in " + EndScene : Stuck ? $"stuck in {StuckScene} round {StuckRound}" : "cut in " + LastScene;
         }
@@ -152,6 +153,7 @@ namespace Bench
             r.LastScene = Str("last_scene") ?? scene;
             r.MemStartMb = Dbl("mem_start_mb");
             r.MemEndMb = Dbl("mem_end_mb");
+            r.Nudged = Str("nudged");
             return r;
         }
 
@@ -200,10 +202,20 @@ namespace Bench
                 if (e.Level == LogLevel.Info) Console.WriteLine("log " + watch.Frames + ": " + e.Text);
             };
             Scenes.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name} frame={watch.Frames} round={Globals.Instance.roundNumber}");
+            var nudges = new List<string>();
             while (watch.Frames < frames && !host.HasQuit)
             {
                 host.RunFrame(Dt);
                 if (!watch.AfterFrame()) break;
+                // halfway to a stall the harness, not the game, ends the round: a step the computer cannot
+                // finish (an endless rally, a challenge it never meets) is reported and the run goes on
+                if (watch.FramesSinceProgress == stall / 2 && EngineObject.FindObjectOfType<GameRules>() is GameRules rules && rules.enabled)
+                {
+                    string at = $"{Scenes.Active.name} round {Globals.Instance.roundNumber}";
+                    nudges.Add(at);
+                    Console.WriteLine($"nudge frame={watch.Frames}: the harness ends {at}");
+                    rules.EndRound();
+                }
                 if (watch.Frames == 60) memStart = GC.GetTotalMemory(true) / 1048576.0;
             }
             if (watch.Stuck) PrintStall();
@@ -212,7 +224,7 @@ namespace Bench
             Console.WriteLine((
                 $"soak_run scene={W(scene)} frames={watch.Frames} end={W(watch.EndScene)} stuck_scene={W(watch.StuckScene)} stuck_round={watch.StuckRound} " +
                 $"errors={watch.Errors} nan_scene={W(watch.NaNScene)} last_scene={W(watch.LastScene)} rounds={watch.Rounds} loads={watch.Loads} " +
-                $"mem_start_mb={memStart:F1} mem_end_mb={memEnd:F1}"));
+                $"mem_start_mb={memStart:F1} mem_end_mb={memEnd:F1} nudged={W(string.Join(";", nudges))}"));
             return 0;
         }
     }

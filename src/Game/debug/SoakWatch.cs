@@ -31,6 +31,8 @@ public sealed class SoakWatch : IDisposable
 
     public int StallFrames { get; }
     public int Frames => _frames;
+    /// <summary>Frames since the last round end or scene load.</summary>
+    public int FramesSinceProgress => _sinceProgress;
     public int Rounds { get; private set; }
     public int Loads { get; private set; }
     public bool Ended => EndScene != null;
