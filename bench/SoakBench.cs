@@ -157,6 +157,23 @@ namespace Bench
             return r;
         }
 
+        static string StateHash(EngineHost host)
+        {
+            var sim = host.GetSystem<PhysicsWorld>()?.Sim;
+            var r = Engine.Random.state;
+            long h = r.s0 ^ ((long)r.s1 << 32) ^ r.s2 ^ ((long)r.s3 << 16);
+            int n = 0;
+            if (sim != null)
+                foreach (var body in sim.World.RigidBodies)
+                {
+                    var p = body.Position;
+                    // a sum, so the list's order does not count
+                    h += BitConverter.SingleToInt32Bits((float)p.X) * 7L + BitConverter.SingleToInt32Bits((float)p.Y) * 13L + BitConverter.SingleToInt32Bits((float)p.Z);
+                    n++;
+                }
+            return $"bodies={n} rng={r.s3:x8} h={h:x16}";
+        }
+
         static bool AnyBodyNaN(EngineHost host)
         {
             var sim = host.GetSystem<PhysicsWorld>()?.Sim;
@@ -203,10 +220,20 @@ namespace Bench
             };
             Scenes.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name} frame={watch.Frames} round={Globals.Instance.roundNumber}");
             var nudges = new List<string>();
+            // --hash-from F: a line per frame from F on with the generator's state and the bodies' positions, to find where two runs part
+            int hashAt = Array.IndexOf(args, "--hash-from");
+            int hashFrom = hashAt >= 0 ? int.Parse(args[hashAt + 1], CultureInfo.InvariantCulture) : -1;
             while (watch.Frames < frames && !host.HasQuit)
             {
                 host.RunFrame(Dt);
                 if (!watch.AfterFrame()) break;
+                if (hashFrom >= 0 && watch.Frames >= hashFrom) Console.WriteLine($"hash frame={watch.Frames} {StateHash(host)}");
+                if (hashFrom >= 0 && watch.Frames >= hashFrom && watch.Frames < hashFrom + 4)
+                {
+                    var sim = host.GetSystem<PhysicsWorld>()!.Sim;
+                    foreach (var body in sim.World.RigidBodies.ToArray().OrderBy(b => b.RigidBodyId))
+                        Console.WriteLine($"body frame={watch.Frames} id={body.RigidBodyId} tag={(body.Tag is Rigidbody rb && rb ? rb.name : body.Tag?.GetType().Name)} p={body.Position.X:R},{body.Position.Y:R},{body.Position.Z:R} v={body.Velocity.X:R},{body.Velocity.Y:R} w={body.AngularVelocity.Z:R} active={body.IsActive}");
+                }
                 // halfway to a stall the harness, not the game, ends the round: a step the computer cannot
                 // finish (an endless rally, a challenge it never meets) is reported and the run goes on
                 if (watch.FramesSinceProgress == stall / 2 && EngineObject.FindObjectOfType<GameRules>() is GameRules rules && rules.enabled)
