@@ -9,7 +9,7 @@ namespace Bench
     public static class ArenaAutoplay
     {
         /// <summary>Starts a match scene (the cup arena unless told) in the host, its warnings and errors on stderr; returns the error count before it.</summary>
-        public static int Start(EngineHost host, string scene = Game.Spine.Scenes.AWCGAME)
+        public static int Start(EngineHost host, string scene = Game.Spine.Scenes.AWCGAME, Action? beforeScene = null)
         {
             host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
             int errorsBefore = Log.Count(LogLevel.Error);
@@ -24,6 +24,7 @@ namespace Bench
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
             Program.ApplySeed();
+            beforeScene?.Invoke();
             Scenes.Load(scene);
             return errorsBefore;
         }

@@ -83,7 +83,8 @@ namespace Game.Content.Characters
         public static SceneObject BuildStill<T>(string name, out AthleteWardrobe wardrobe) where T : Character
             => Build<T, CharacterLeap>(name, out wardrobe, false);
 
-        static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe, bool hops) where T : Character where TLeap : CharacterLeap
+        /// <summary>The body with or without the hop and the press wobble, the hop of the given kind.</summary>
+        public static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe, bool hops) where T : Character where TLeap : CharacterLeap
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();
@@ -116,7 +117,7 @@ namespace Game.Content.Characters
             return root;
         }
 
-        /// <summary>Dust, sounds, colours, gender and the head's nosebleed: what every athlete body wears.</summary>
+        /// <summary>Dust, sounds, colours, gender, the head's nosebleed, stumps and bruises, and the weight tuning: what every athlete body wears.</summary>
         public static void AddEffectsAndLooks(SceneObject root, Rigidbody[] bodies, AthleteWardrobe wardrobe)
         {
             Effects.AthleteEffects.Add(root);
@@ -133,6 +134,8 @@ namespace Game.Content.Characters
             // the head component first: a helmeted head hands a hit only to its first damageable
             var headComponent = head.AddComponent<CharacterHead>();
             headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
+            AthleteInjuries.Add(root, bodies, wardrobe);
+            AthleteTuning.Add(bodies);
         }
 
         /// <summary>The thirteen jointed parts and the torso under <paramref name="root"/>, dressed; in <see cref="Parts"/> order.</summary>
@@ -201,6 +204,7 @@ namespace Game.Content.Characters
             leap.frontFootDummy = SoleDummy(bodies[IndexOf("frontfoot")]);
             leap.backFootDummy = SoleDummy(bodies[IndexOf("backfoot")]);
             leap.leapForce = LeapForce;
+            leap.leapSound = Sounds.CueSoundBanks.Load(Sounds.CueSoundBanks.Hop);
             leap.leapForceLocalOffset = LeapOffset;
             leap.advanceForce = AdvanceForce;
             leap.firstPressLeapForceMultiplier = FirstPressMultiplier;
