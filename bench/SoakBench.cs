@@ -241,6 +241,7 @@ namespace Bench
                     string at = $"{Scenes.Active.name} round {Globals.Instance.roundNumber}";
                     nudges.Add(at);
                     Console.WriteLine($"nudge frame={watch.Frames}: the harness ends {at}");
+                    PrintStall();
                     rules.EndRound();
                 }
                 if (watch.Frames == 60) memStart = GC.GetTotalMemory(true) / 1048576.0;
