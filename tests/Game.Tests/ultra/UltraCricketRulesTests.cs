@@ -207,5 +207,30 @@ namespace Game.Tests.Ultra
             Assert.True(RunUntil(() => !card, 120));
             Assert.Equal(0, Errors);
         }
+
+        [Fact]
+        public void AnUnknownWicketRuleIsLoggedOnceAndTheCupRuleStandsIn()
+        {
+            InMatch(decider: false);
+            UltraCricketRules rules = LoadRound();
+            rules.currentGameModifier = new UltraCricketRulesModifier { name = "Odd Wickets", _spawnWickets = (SpawnWickets)7 };
+            rules.wicketTemplate = new SceneObject("Wicket").AddComponent<Wicket>();
+            rules.leftWicketSpawnAnchor = new SceneObject("Left Wicket Anchor").transform;
+            rules.rightWicketSpawnAnchor = new SceneObject("Right Wicket Anchor").transform;
+            rules.leftCharacter = new SceneObject("Batsman").AddComponent<Batsman>();
+            rules.rightCharacter = new SceneObject("Bowler").AddComponent<Character>();
+            rules.wickets.Clear();
+            // a bare batsman complains of his missing arms; only the rule's complaint counts here
+            int before = Errors;
+
+            // the cup's rule: a wicket behind a batsman only, and the round goes on
+            for (int round = 0; round < 2; round++)
+            {
+                rules.TrySpawnWickets(-1);
+                rules.TrySpawnWickets(1);
+            }
+            Assert.Equal(new[] { -1, -1 }, rules.wickets.ConvertAll(w => w.side));
+            Assert.Equal(before + 1, Errors);
+        }
     }
 }
