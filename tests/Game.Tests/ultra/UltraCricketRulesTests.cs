@@ -232,5 +232,36 @@ namespace Game.Tests.Ultra
             Assert.Equal(new[] { -1, -1 }, rules.wickets.ConvertAll(w => w.side));
             Assert.Equal(before + 1, Errors);
         }
+
+        public static readonly TheoryData<bool, int, int, string, int, int> GameEndRounds = new()
+        {
+            // a decider to start with?, left and right points, each round's award (side and amount, in the
+            // round's stage) -> the round in which the game ends (1-based), and who won it
+            { false, 30, 0, "L6 L4 R1 L1 L1", 5, -1 },
+            { false, 41, 41, "R1", 1, 1 },
+            { false, 0, 36, "R4 L6 R1 R1", 4, 1 },
+            // a decider's points are no runs, however big the hit: the game waits for the innings
+            { true, 41, 0, "L6 L6 L1", 3, -1 },
+            { true, 0, 40, "R6 L6 R6 L6 R1 R1", 6, 1 },
+        };
+
+        [Theory]
+        [MemberData(nameof(GameEndRounds))]
+        public void AGameEndsInTheRoundWhereAScoreReachesTheTargetAndNoEarlier(bool decider, int left, int right, string awards, int endRound, int winner)
+        {
+            InMatch(decider, batsmanSide: winner);
+            Globals g = Globals.Instance;
+            (g.leftPlayerScore, g.rightPlayerScore) = (left, right);
+            string[] rounds = awards.Split(' ');
+            for (int round = 1; round <= rounds.Length; round++)
+            {
+                UltraCricketRules rules = LoadRound();
+                int side = rounds[round - 1][0] == 'L' ? -1 : 1;
+                rules.ModifyScore(side, int.Parse(System.MemoryExtensions.AsSpan(rounds[round - 1], 1), System.Globalization.CultureInfo.InvariantCulture));
+                Assert.Equal(round == endRound ? winner : 0, rules.WinningSide);
+                if (rules.WinningSide != 0) break;
+            }
+            Assert.Equal(winner == -1 ? (1, 0) : (0, 1), (g.leftAgeVictories, g.rightAgeVictories));
+        }
     }
 }
