@@ -730,6 +730,8 @@ namespace Game.Content.Strings
             { "ULTRA_ROUND_STRANGE_BALLS", "كرات غريبة!" },
             { "ULTRA_ROUND_GIANTS", "عمالقة!" },
             { "ULTRA_ROUND_SLOW", "حركة بطيئة!" },
+            { "ULTRA_ROUND_DUCK_HUNT", "صيد البط!" },
+            { "ULTRA_ROUND_TRENCH_DUEL", "مبارزة الخنادق!" },
             { "ULTRA_CARD_DECIDER", "الحسم!" },
             { "ULTRA_CARD_BOWLING", "دور الضرب!" },
             { "ULTRA_CARD_GAME_OVER", "انتهت اللعبة!" },

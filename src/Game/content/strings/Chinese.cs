@@ -730,6 +730,8 @@ namespace Game.Content.Strings
             { "ULTRA_ROUND_STRANGE_BALLS", "奇怪的球！" },
             { "ULTRA_ROUND_GIANTS", "巨人！" },
             { "ULTRA_ROUND_SLOW", "慢动作！" },
+            { "ULTRA_ROUND_DUCK_HUNT", "猎鸭！" },
+            { "ULTRA_ROUND_TRENCH_DUEL", "战壕对决！" },
             { "ULTRA_CARD_DECIDER", "决胜局！" },
             { "ULTRA_CARD_BOWLING", "击球局！" },
             { "ULTRA_CARD_GAME_OVER", "本局结束！" },

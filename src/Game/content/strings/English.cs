@@ -729,6 +729,8 @@ namespace Game.Content.Strings
             { "ULTRA_ROUND_STRANGE_BALLS", "Strange balls!" },
             { "ULTRA_ROUND_GIANTS", "Giants!" },
             { "ULTRA_ROUND_SLOW", "Slow motion!" },
+            { "ULTRA_ROUND_DUCK_HUNT", "Duck hunt!" },
+            { "ULTRA_ROUND_TRENCH_DUEL", "Trench duel!" },
             { "ULTRA_CARD_DECIDER", "DECIDER!" },
             { "ULTRA_CARD_BOWLING", "INNINGS!" },
             { "ULTRA_CARD_GAME_OVER", "GAME!" },
