@@ -52,7 +52,7 @@ namespace Game.Tests.Ultra
 
             Assert.True(RunUntil(() => loads.Count > 0, 600));
             Globals g = Globals.Instance;
-            Assert.Equal(new[] { Names.ULTRA_CRICKET }, loads);
+            Assert.Equal(new[] { Names.ULTRA_CRICKET_HISTORY_PLUGIN }, loads);
             Assert.Equal((0, 0, 1, 1), (g.leftPlayerScore, g.rightPlayerScore, g.batsmanSide, g.leftAgeVictories + g.rightAgeVictories));
             Assert.Equal(42, g.scoreToWin);
             Assert.Equal(0, Errors);
@@ -71,10 +71,10 @@ namespace Game.Tests.Ultra
         public static readonly TheoryData<string, string, int, string> Draws = new()
         {
             // scene, the round it draws, games won on the right before it -> the scene that follows
-            { Names.ULTRA_CRICKET_INTERMISSION, Game.Content.Ultra.UltraSeeSawTemplate.PinataRound, 0, Names.ULTRA_CRICKET },
-            { Names.ULTRA_CRICKET_INTERMISSION, Game.Content.Ultra.UltraSeeSawTemplate.SeeSawRound, 0, Names.ULTRA_CRICKET },
-            { Names.ULTRA_CRICKET_INTERMISSION_TIED, Game.Content.Ultra.UltraInterludeScenes.TeaRaceRound, 1, Names.ULTRA_CRICKET },
-            { Names.ULTRA_CRICKET_INTERMISSION_TIED, Game.Content.Ultra.UltraInterludeScenes.TeaClinkRound, 1, Names.ULTRA_CRICKET },
+            { Names.ULTRA_CRICKET_INTERMISSION, Game.Content.Ultra.UltraSeeSawTemplate.PinataRound, 0, Names.ULTRA_CRICKET_HISTORY_PLUGIN },
+            { Names.ULTRA_CRICKET_INTERMISSION, Game.Content.Ultra.UltraSeeSawTemplate.SeeSawRound, 0, Names.ULTRA_CRICKET_HISTORY_PLUGIN },
+            { Names.ULTRA_CRICKET_INTERMISSION_TIED, Game.Content.Ultra.UltraInterludeScenes.TeaRaceRound, 1, Names.ULTRA_CRICKET_TITLE_SIDES_TIED },
+            { Names.ULTRA_CRICKET_INTERMISSION_TIED, Game.Content.Ultra.UltraInterludeScenes.TeaClinkRound, 1, Names.ULTRA_CRICKET_TITLE_SIDES_TIED },
         };
 
         [Theory]
@@ -112,7 +112,7 @@ namespace Game.Tests.Ultra
             Assert.True(RunUntil(() => loads.Count > 0, 60));
             Host.Step(30, Frame);
             Globals g = Globals.Instance;
-            Assert.Equal(new[] { Names.ULTRA_CRICKET }, loads);
+            Assert.Equal(new[] { Names.ULTRA_CRICKET_HISTORY_PLUGIN }, loads);
             Assert.Equal((0, 0, -1), (g.leftPlayerScore, g.rightPlayerScore, g.batsmanSide));
         }
 
@@ -155,6 +155,9 @@ namespace Game.Tests.Ultra
             Globals g = Globals.Instance;
             g.leftAgeVictories = 2;
             int finished = g.numberOfUltraCricketGames;
+            g.selectedGameType = GameType.UltraCricket;
+            var records = PlayerProfileManager.Instance.Profile.completedGames;
+            int recorded = records.Count;
             Enter(Names.ULTRA_CRICKET_TROPHY_FIGHT);
             var rules = (UltraCricketTrophyRules)GameRules.Instance!;
 
@@ -168,6 +171,9 @@ namespace Game.Tests.Ultra
             Assert.True(RunUntil(() => loads.Count > 0, 600));
             Assert.Equal(new[] { Names.KNIGHTING_ULTRA }, loads);
             Assert.Equal(finished + 1, g.numberOfUltraCricketGames);
+            // the finished match is in the profile, once
+            Assert.Equal(recorded + 1, records.Count);
+            Assert.Equal(GameType.UltraCricket, records[^1].gameType);
         }
 
         [Fact]

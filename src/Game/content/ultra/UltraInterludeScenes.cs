@@ -112,8 +112,9 @@ namespace Game.Content.Ultra
         {
             RegisterAssets();
             UltraCricketHalfTimeRules rules = Arena<UltraCricketHalfTimeRules>("Interlude Rules", miniGame, spawnX, athlete);
-            rules.nextSceneName = Scenes.ULTRA_CRICKET;
-            rules.intermissionText = Title(titleKey);
+            // the story goes on before the next game: the match goes out to the galaxy, or the sides are level
+            rules.nextSceneName = miniGame == Pinata ? Scenes.ULTRA_CRICKET_HISTORY_PLUGIN : Scenes.ULTRA_CRICKET_TITLE_SIDES_TIED;
+            rules.intermissionText = Title(titleKey, out UltraCrownScoreboard? crowns);
             rules.winnerConfetti = Confetti();
             bool first = miniGame == Pinata;
             // the first interlude is the piñata or the see-saw, each round bringing its own props; the tied one
@@ -129,7 +130,9 @@ namespace Game.Content.Ultra
             }
             // whichever mini-game is drawn, the card calls the next game if it has not ended by then
             UltraSeeSawTemplate.BuildPanel(first ? "ULTRA_HALF_TIME_TITLE" : "ULTRA_TEA_TIME_TITLE", first ? HalfTimeDisplay : TeaTimeDisplay, rules.nextSceneName);
-            UltraNarrationContent.StoryLine(first ? "ULTRA_BREAK_TALE_" : "ULTRA_TEA_TALE_", byMatches: !first);
+            SceneObject story = UltraNarrationContent.StoryLine(first ? "ULTRA_BREAK_TALE_" : "ULTRA_TEA_TALE_", byMatches: !first).sceneObject;
+            story.SetActive(false);
+            After(crowns, story);
         }
 
         static void BuildTrophyFight()
@@ -140,8 +143,10 @@ namespace Game.Content.Ultra
             rules.clappingHands = UltraCricketScene.ClappingHands();
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("applause"));
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("clap_burst"));
-            Title("ULTRA_TROPHY_TITLE");
-            UltraTitleCardContent.TrophyStory(new Vector3(0f, -0.95f, 0f));
+            Title("ULTRA_TROPHY_TITLE", out UltraCrownScoreboard? crowns);
+            UltraCricketTitleSelector story = UltraTitleCardContent.TrophyStory(new Vector3(0f, -0.95f, 0f));
+            story.sceneObject.SetActive(false);
+            After(crowns, story.sceneObject);
             TrophyOnStand();
         }
 
@@ -168,9 +173,19 @@ namespace Game.Content.Ultra
             return rules;
         }
 
-        // the interlude's name and the games won so far
-        static SceneObject Title(string key)
+        // the story is told once the crowns' line has been spoken
+        static void After(UltraCrownScoreboard? crowns, SceneObject? story)
         {
+            var queue = new SceneObject("Narration Queue").AddComponent<UltraNarrationQueue>();
+            queue.after = crowns ? crowns!._narrationSource : null;
+            queue.lead = UltraCrownScoreboard.NarrationDelay;
+            queue.next = story;
+        }
+
+        // the interlude's name and the games won so far
+        static SceneObject Title(string key, out UltraCrownScoreboard? crowns)
+        {
+            crowns = null;
             WorldText title = ArenaContent.Caption("Intermission Text", new Vector3(0f, 4.1f, 0f), 0.6f);
             title.text = UltraCricketScene.Text(key);
             title.color = Gold;
@@ -183,7 +198,7 @@ namespace Game.Content.Ultra
             card.showGamesWon = true;
             // an interlude reached by name before any game was won has no crowns to show
             if (Globals.Instance.leftAgeVictories > 0 || Globals.Instance.rightAgeVictories > 0)
-                UltraCrownScoreboardTemplate.Build(title.transform, new Vector3(0f, -0.6f, 0f));
+                crowns = UltraCrownScoreboardTemplate.Build(title.transform, new Vector3(0f, -0.6f, 0f));
             return title.sceneObject;
         }
 
