@@ -50,7 +50,15 @@ namespace Bench
                 else road.Add(scene.name);
                 if (scene.name == Game.Spine.Scenes.KNIGHTING_ULTRA) reached = true;
             }
+            // what the game said last, shown when a match never reaches the knighting
+            var tail = new Queue<string>();
+            void OnLog(LogEntry e)
+            {
+                tail.Enqueue(e.Text);
+                if (tail.Count > 40) tail.Dequeue();
+            }
             Scenes.sceneLoaded += OnLoaded;
+            Log.EntryAdded += OnLog;
             try
             {
                 using EngineHost host = CupBench.StartHost(meter, Game.Spine.Scenes.JOIN_ULTRA_CRICKET, out int errorsBefore, () => Engine.Random.InitState(seed));
@@ -61,11 +69,19 @@ namespace Bench
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                     "match seed={0} knighted={1} games={2}-{3} rounds={4} match_loads={5} game_seconds={6:F1} frames={7} errors={8} road={9}",
                     seed, reached ? 1 : 0, g.leftAgeVictories, g.rightAgeVictories, g.roundNumber, reloads, seconds, meter.Frames, errors, string.Join(">", road)));
+                if (!reached)
+                {
+                    GameRules? rules = GameRules.Instance;
+                    Console.Error.WriteLine("stuck in " + Scenes.Active.name + " round type " + (rules && rules!.currentGameModifier ? rules.currentGameModifier!.name : "none")
+                                            + " time scale " + Time.timeScale.ToString(CultureInfo.InvariantCulture) + "; last lines:");
+                    foreach (string line in tail) Console.Error.WriteLine("  " + line);
+                }
                 return (reached, errors, seconds);
             }
             finally
             {
                 Scenes.sceneLoaded -= OnLoaded;
+                Log.EntryAdded -= OnLog;
             }
         }
     }
