@@ -11,7 +11,8 @@ namespace Game.Desktop
     /// <summary>
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
     /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
-    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory).
+    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory),
+    /// --developer (the developer tools: the DEBUG buttons, the cheat keys and the overlays, in any build).
     /// </summary>
     public static class Program
     {
@@ -28,6 +29,7 @@ namespace Game.Desktop
             public string? dataFolder;
             public bool frameTimes;
             public bool commentary;
+            public bool developer;
         }
 
         public static int Main(string[] args)
@@ -39,10 +41,13 @@ namespace Game.Desktop
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary]");
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary] [--developer]");
                 return 2;
             }
             GameHarness.autoplay = o.autoplay;
+            // before any content loads: the configuration's debug mode is read from it once
+            GameHarness.developer = o.developer;
+            Framework.DebugLines.Shown = o.developer;
             return o.headless ? RunHeadless(o) : RunWindow(o);
         }
 
@@ -69,6 +74,7 @@ namespace Game.Desktop
                         break;
                     case "--frame-times": o.frameTimes = true; break;
                     case "--commentary": o.commentary = true; break;
+                    case "--developer": o.developer = true; break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -77,12 +83,14 @@ namespace Game.Desktop
 
         static int RunHeadless(Options o)
         {
-            using var log = PlayerLog.Start(o.dataFolder);
+            // taken before the log opens: a second copy must not rotate the first one's log
+            using DataFolderLock? folderLock = o.dataFolder != null ? DataFolderLock.Take(o.dataFolder) : null;
+            using var log = PlayerLog.Start(o.dataFolder, folderLock?.HeldByAnotherCopy == true);
             // nothing is shown: draw only the frame a screenshot is taken of, mix no audio
             using var host = new EngineHost { DrawsFrames = false };
             if (host.GetSystem<AudioSystem>() is { Output: NullAudioOutput silent }) silent.SkipMixing = true;
             Synth.RenderOnFirstUse = true;
-            if (o.dataFolder != null) OpenStore(o.dataFolder);
+            if (o.dataFolder != null) OpenStore(o.dataFolder, folderLock!);
             int errors = WatchLog();
             if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
@@ -91,6 +99,7 @@ namespace Game.Desktop
                 host.RunFrame(HeadlessDelta);
                 if (host.HasQuit) break;
             }
+            host.Shutdown();
             return Log.Count(LogLevel.Error) > errors ? 3 : 0;
         }
 
@@ -102,7 +111,8 @@ namespace Game.Desktop
             try
             {
                 // The log listens before the store opens, so what the store finds is seen.
-                using var log = PlayerLog.Start(folder);
+                using var folderLock = DataFolderLock.Take(folder);
+                using var log = PlayerLog.Start(folder, folderLock.HeldByAnotherCopy);
                 using var host = new EngineHost();
                 var render = host.GetSystem<RenderSystem>();
                 if (render != null) render.backend = window.renderer;
@@ -113,7 +123,7 @@ namespace Game.Desktop
                 var pause = host.GetSystem<ApplicationPauseSystem>();
                 if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
                 Clipboard.SetProvider(new RaylibClipboard());
-                OpenStore(folder);
+                OpenStore(folder, folderLock);
                 RaylibAudio.Attach(host);
                 // the synthesised sounds render on worker threads while the first scene builds
                 Synth.RenderOnFirstUse = true;
@@ -145,7 +155,10 @@ namespace Game.Desktop
                     if (host.HasQuit) break;
                 }
                 times?.Print();
-                return Log.Count(LogLevel.Error) > errors ? 3 : 0;
+                host.Shutdown();
+                // A player closing the window ends the game well whatever was logged; a run of a set
+                // number of frames (smoke, soak) is a check, and fails on a logged error.
+                return o.frames > 0 && Log.Count(LogLevel.Error) > errors ? 3 : 0;
             }
             finally
             {
@@ -223,9 +236,9 @@ namespace Game.Desktop
             return Log.Count(LogLevel.Error);
         }
 
-        static void OpenStore(string folder)
+        static void OpenStore(string folder, DataFolderLock folderLock)
         {
-            PrefsStore store = PrefsStore.OpenFolder(folder);
+            PrefsStore store = PrefsStore.OpenFolder(folder, folderLock);
             Prefs.Use(store);
             Log.Info("prefs: " + store.FilePath + " (" + store.OpenReport.Outcome + ")");
         }

@@ -294,6 +294,31 @@ namespace Engine
             LifeCycle.Dispatch(CallbackKind.ApplicationPause, paused);
         }
 
+        /// <summary>
+        /// The program's way out at the end of its run (window closed, frames done), as a player's game ends:
+        /// the quit notices when nobody asked for a quit yet, then every object, persistent ones too, disabled
+        /// and destroyed with its callbacks, so what listens to a data asset lets go before the assets close.
+        /// </summary>
+        public void Shutdown()
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (!HasQuit)
+            {
+                Application.RaiseQuitting();
+                LifeCycle.Dispatch(CallbackKind.ApplicationQuit);
+                HasQuit = true;
+            }
+            var roots = new System.Collections.Generic.List<SceneObject>();
+            for (int pass = 0; pass < 4; pass++)
+            {
+                Scenes.CollectLoadedRoots(roots);
+                roots.AddRange(Scenes.PersistentData.Roots);
+                if (roots.Count == 0) break;
+                LifeCycle.DestroyTrees(roots);
+            }
+            LifeCycle.ProcessDestroys();
+        }
+
         /// <summary>Drops the world without callbacks and resets the engine's static state for the next host.</summary>
         public void Dispose()
         {

@@ -10,6 +10,7 @@ namespace Engine
     {
         internal readonly List<string> keptAside = new();
         internal readonly List<string> droppedEntries = new();
+        internal readonly List<string> duplicateKeys = new();
 
         internal PrefsOpenReport(PrefsOpenOutcome outcome) => Outcome = outcome;
 
@@ -27,6 +28,9 @@ namespace Engine
 
         /// <summary>Entries that could not be used, as "section/key" (for example "ints/volume").</summary>
         public IReadOnlyList<string> DroppedEntries => droppedEntries;
+
+        /// <summary>Keys the file held more than once (the last one was used; the file is kept aside as it was).</summary>
+        public IReadOnlyList<string> DuplicateKeys => duplicateKeys;
 
         /// <summary>True when nothing needs telling: the file was read whole, or there was none.</summary>
         public bool IsClean => Outcome is PrefsOpenOutcome.InMemory or PrefsOpenOutcome.NoFile or PrefsOpenOutcome.Loaded

@@ -3,6 +3,7 @@ using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -13,7 +14,8 @@ namespace Engine
     /// The key-value store behind <see cref="Prefs"/>: in memory, optionally backed by a file that is
     /// replaced atomically (temporary file, flush to disk, rename over; the previous file kept as ".bak").
     /// A stored file never stops the game: one that cannot be used is kept aside and the backup (or an
-    /// empty store) used instead; <see cref="OpenReport"/> says what happened.
+    /// empty store) used instead; <see cref="OpenReport"/> says what happened. A store opened on a folder
+    /// another copy of the game holds reads it but writes nothing there.
     /// </summary>
     public sealed class PrefsStore
     {
@@ -45,17 +47,41 @@ namespace Engine
         // The file at the name could not be read nor moved aside: it is not saved over.
         private bool mainHeld;
 
-        private PrefsStore(string? path)
+        // Unique to this store, so two writers never share (or delete) each other's half-written file.
+        private readonly string? tempPath;
+
+        private PrefsStore(string? path, bool heldByAnotherCopy = false)
         {
             FilePath = path;
+            HeldByAnotherCopy = heldByAnotherCopy;
             OpenReport = new PrefsOpenReport(path == null ? PrefsOpenOutcome.InMemory : PrefsOpenOutcome.NoFile);
+            if (path != null)
+                tempPath = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
+                    + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4)) + TempSuffix;
         }
+
+        private const string TempSuffix = ".tmp";
 
         /// <summary>What the store did with its files when it opened (kept aside, restored, dropped).</summary>
         public PrefsOpenReport OpenReport { get; private set; }
 
         /// <summary>Why the last write failed, or null when it went through (each failure is also logged).</summary>
         public string? LastSaveError { get; private set; }
+
+        /// <summary>What stopped the last write, in terms for the player; <see cref="PrefsSaveProblem.None"/> when it went through.</summary>
+        public PrefsSaveProblem LastSaveProblem { get; private set; }
+
+        /// <summary>How many writes failed since the store opened.</summary>
+        public int FailedSaves { get; private set; }
+
+        /// <summary>What stopped the first write that failed since the store opened.</summary>
+        public PrefsSaveProblem FirstSaveProblem { get; private set; }
+
+        /// <summary>
+        /// True when another running copy of the game holds the folder: this store read what was there and
+        /// keeps changes in memory, but writes, moves and copies nothing in the folder.
+        /// </summary>
+        public bool HeldByAnotherCopy { get; }
 
         /// <summary>The backing file, or null for a store kept in memory only.</summary>
         public string? FilePath { get; }
@@ -73,6 +99,21 @@ namespace Engine
         {
             var store = new PrefsStore(Path.Combine(folder, FileName));
             store.Load();
+            return store;
+        }
+
+        /// <summary>
+        /// Opens the game's store in <paramref name="folder"/> under its lock: held by this copy, the store
+        /// clears what earlier writers left half-written; held by another copy, it only reads.
+        /// </summary>
+        public static PrefsStore OpenFolder(string folder, DataFolderLock folderLock)
+        {
+            ArgumentNullException.ThrowIfNull(folderLock);
+            var store = new PrefsStore(Path.Combine(folder, FileName), folderLock.HeldByAnotherCopy);
+            if (folderLock.Held) store.RemoveStaleTemporaries();
+            store.Load();
+            if (store.HeldByAnotherCopy)
+                Log.Warning("prefs: another copy of the game is using " + folder + "; this copy reads it but saves nothing there");
             return store;
         }
 
@@ -108,10 +149,10 @@ namespace Engine
             IsDirty = true;
         }
 
-        /// <summary>Writes the file now (a store in memory only forgets the change flag).</summary>
+        /// <summary>Writes the file now (a store in memory only, or one another copy holds, forgets the change flag).</summary>
         public void Save()
         {
-            if (FilePath != null) Write(FilePath);
+            if (FilePath != null && !HeldByAnotherCopy) Write(FilePath);
             IsDirty = false;
         }
 
@@ -174,11 +215,24 @@ namespace Engine
 
         private enum ReadResult { Missing, NotRegular, Unreadable, Unknown, Read }
 
+        /// <summary>What a read had to leave out: entries of the wrong kind, and keys held more than once.</summary>
+        private sealed class ReadNotes
+        {
+            public readonly List<string> dropped = new();
+            public readonly List<string> duplicates = new();
+
+            public void Clear()
+            {
+                dropped.Clear();
+                duplicates.Clear();
+            }
+        }
+
         /// <summary>
-        /// Reads one stored file into <paramref name="into"/> (only when it reads), listing the entries it had
+        /// Reads one stored file into <paramref name="into"/> (only when it reads), noting the entries it had
         /// to drop. Never opens anything but a regular file, and never reads more than <see cref="MaxFileBytes"/>.
         /// </summary>
-        private static ReadResult ReadFile(string path, Dictionary<string, Entry> into, List<string> dropped, out string problem)
+        private static ReadResult ReadFile(string path, Dictionary<string, Entry> into, ReadNotes notes, out string problem)
         {
             problem = "";
             switch (StoredFile.KindOf(path, followLinks: true))
@@ -211,7 +265,7 @@ namespace Engine
                 problem = "is larger than " + (MaxFileBytes / (1024 * 1024)) + " MB";
                 return ReadResult.Unreadable;
             }
-            return Parse(bytes, into, dropped, out problem);
+            return Parse(bytes, into, notes, out problem);
         }
 
         private static byte[] ReadCapped(FileStream fs)
@@ -228,7 +282,7 @@ namespace Engine
             return total == buffer.Length ? buffer : buffer.AsSpan(0, total).ToArray();
         }
 
-        private static ReadResult Parse(byte[] raw, Dictionary<string, Entry> into, List<string> dropped, out string problem)
+        private static ReadResult Parse(byte[] raw, Dictionary<string, Entry> into, ReadNotes notes, out string problem)
         {
             problem = "";
             byte[]? bytes = ToUtf8(raw);
@@ -239,6 +293,7 @@ namespace Engine
             }
             var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
             var drops = new List<string>();
+            var twice = new List<string>();
             try
             {
                 using JsonDocument doc = JsonDocument.Parse(bytes);
@@ -266,6 +321,8 @@ namespace Engine
                     known = true;
                     foreach (JsonProperty p in map.EnumerateObject())
                     {
+                        // a key twice (a hand edit, a merge by a sync tool): the later one wins, as it always has
+                        if (loaded.ContainsKey(p.Name) && !twice.Contains(p.Name)) twice.Add(p.Name);
                         if (TryEntry(p.Value, kind, out Entry e)) loaded[p.Name] = e;
                         else drops.Add(section + "/" + p.Name);
                     }
@@ -283,7 +340,8 @@ namespace Engine
                 return ReadResult.Unreadable;
             }
             foreach (KeyValuePair<string, Entry> kv in loaded) into[kv.Key] = kv.Value;
-            dropped.AddRange(drops);
+            notes.dropped.AddRange(drops);
+            notes.duplicates.AddRange(twice);
             return ReadResult.Read;
         }
 
@@ -334,11 +392,11 @@ namespace Engine
             var report = new PrefsOpenReport(PrefsOpenOutcome.Loaded);
             OpenReport = report;
             var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
-            var dropped = new List<string>();
-            ReadResult main = ReadFile(path, loaded, dropped, out string problem);
+            var notes = new ReadNotes();
+            ReadResult main = ReadFile(path, loaded, notes, out string problem);
             if (main == ReadResult.Read)
             {
-                Take(loaded, dropped, path, report);
+                Take(loaded, notes, path, report);
                 CheckBackup(path + ".bak", report);
                 return;
             }
@@ -348,6 +406,10 @@ namespace Engine
                 report.FileLeftAlone = true;
                 nameFree = false;
                 Log.Error("prefs: " + path + " " + problem + "; left as it is, preferences will not be saved until the name is free");
+            }
+            else if (main != ReadResult.Missing && HeldByAnotherCopy)
+            {
+                Log.Error("prefs: " + path + " " + problem + "; left as it is for the copy of the game that holds the folder");
             }
             else if (main != ReadResult.Missing)
             {
@@ -360,15 +422,15 @@ namespace Engine
 
             string backup = path + ".bak";
             loaded.Clear();
-            dropped.Clear();
-            ReadResult fromBackup = ReadFile(backup, loaded, dropped, out string backupProblem);
+            notes.Clear();
+            ReadResult fromBackup = ReadFile(backup, loaded, notes, out string backupProblem);
             if (fromBackup == ReadResult.Read)
             {
-                Take(loaded, dropped, backup, report);
+                Take(loaded, notes, backup, report);
                 report.Outcome = PrefsOpenOutcome.RestoredFromBackup;
                 Log.Warning("prefs: restored the preferences from " + backup);
                 // Put a good file back under the name as soon as the frame ends.
-                IsDirty = nameFree;
+                IsDirty = nameFree && !HeldByAnotherCopy;
                 return;
             }
             report.Outcome = main == ReadResult.Missing ? PrefsOpenOutcome.NoFile : PrefsOpenOutcome.StartedEmpty;
@@ -376,35 +438,107 @@ namespace Engine
             if (report.Outcome == PrefsOpenOutcome.StartedEmpty) Log.Error("prefs: starting with empty preferences");
         }
 
-        /// <summary>Uses what was read; a file that lost entries is copied aside first, so they stay on disk.</summary>
-        private void Take(Dictionary<string, Entry> loaded, List<string> dropped, string from, PrefsOpenReport report)
+        /// <summary>
+        /// Uses what was read; a file that lost entries, or holds a key twice, is copied aside first, so what the
+        /// next saves rewrite stays on disk as it was.
+        /// </summary>
+        private void Take(Dictionary<string, Entry> loaded, ReadNotes notes, string from, PrefsOpenReport report)
         {
             foreach (KeyValuePair<string, Entry> kv in loaded) entries[kv.Key] = kv.Value;
-            if (dropped.Count == 0) return;
-            report.droppedEntries.AddRange(dropped);
-            string? aside = KeepAside(from, ".corrupt", move: false, report);
-            foreach (string d in dropped)
+            if (notes.dropped.Count == 0 && notes.duplicates.Count == 0) return;
+            report.droppedEntries.AddRange(notes.dropped);
+            report.duplicateKeys.AddRange(notes.duplicates);
+            string? aside = HeldByAnotherCopy ? null : KeepAside(from, ".corrupt", move: false, report);
+            foreach (string d in notes.dropped)
                 Log.Warning("prefs: dropped the entry \"" + d + "\" of " + from + ": it does not hold the kind of value its section keeps");
-            Log.Warning("prefs: " + from + " as it was is kept at " + (aside ?? "(could not copy)"));
+            foreach (string d in notes.duplicates)
+                Log.Warning("prefs: " + from + " holds the key \"" + d + "\" more than once; the last one is used");
+            if (!HeldByAnotherCopy) Log.Warning("prefs: " + from + " as it was is kept at " + (aside ?? "(could not copy)"));
         }
 
         /// <summary>The backup is written over by the next save, so a bad one is moved aside now.</summary>
-        private static void CheckBackup(string backup, PrefsOpenReport report)
+        private void CheckBackup(string backup, PrefsOpenReport report)
         {
             if (!StoredFile.NameTaken(backup)) return;
-            ReadResult result = ReadFile(backup, new Dictionary<string, Entry>(StringComparer.Ordinal), new List<string>(), out string problem);
+            var notes = new ReadNotes();
+            ReadResult result = ReadFile(backup, new Dictionary<string, Entry>(StringComparer.Ordinal), notes, out string problem);
             if (result != ReadResult.Read) SetBackupAside(backup, result, problem, report);
+            else if (notes.duplicates.Count > 0 && !HeldByAnotherCopy)
+            {
+                string? aside = KeepAside(backup, ".corrupt", move: false, report);
+                Log.Warning("prefs: " + backup + " holds the key \"" + notes.duplicates[0] + "\" more than once; kept at " + (aside ?? "(could not copy)"));
+            }
         }
 
-        private static void SetBackupAside(string backup, ReadResult result, string problem, PrefsOpenReport report)
+        private void SetBackupAside(string backup, ReadResult result, string problem, PrefsOpenReport report)
         {
-            if (result == ReadResult.NotRegular)
+            if (result == ReadResult.NotRegular || HeldByAnotherCopy)
             {
-                Log.Warning("prefs: " + backup + " " + problem + "; left as it is, no backup will be kept");
+                Log.Warning("prefs: " + backup + " " + problem + "; left as it is" + (HeldByAnotherCopy ? "" : ", no backup will be kept"));
                 return;
             }
             string? aside = KeepAside(backup, result == ReadResult.Unknown ? ".unknown" : ".corrupt", move: true, report);
             Log.Warning("prefs: " + backup + " " + problem + "; " + (aside != null ? "moved to " + aside : "could not be moved aside"));
+        }
+
+        /// <summary>The string the backup holds under <paramref name="key"/>, when the backup reads and has one.</summary>
+        public bool TryGetBackupString(string key, out string value)
+        {
+            value = "";
+            if (FilePath == null) return false;
+            var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            if (ReadFile(FilePath + ".bak", loaded, new ReadNotes(), out _) != ReadResult.Read) return false;
+            if (!loaded.TryGetValue(Key(key), out Entry e) || e.kind != Kind.String) return false;
+            value = e.s!;
+            return true;
+        }
+
+        /// <summary>
+        /// Copies the backup to "prefs.json.bak.kept[.N]" before a save replaces it (when something in it
+        /// is worth more than what the save will put there). Returns the copy, or null when nothing was copied.
+        /// </summary>
+        public string? KeepBackupAside()
+        {
+            if (FilePath == null || HeldByAnotherCopy) return null;
+            string backup = FilePath + ".bak";
+            if (StoredFile.KindOf(backup, followLinks: false) != StoredFile.Kind.Regular) return null;
+            string? aside = KeepAside(backup, ".kept", move: false, OpenReport);
+            Log.Warning("prefs: " + backup + " is kept at " + (aside ?? "(could not copy)") + " before the next save replaces it");
+            return aside;
+        }
+
+        /// <summary>Half-written files of writers that stopped (a crash, a kill); only called under the folder's lock.</summary>
+        private void RemoveStaleTemporaries()
+        {
+            string? folder = Path.GetDirectoryName(FilePath);
+            if (string.IsNullOrEmpty(folder) || StoredFile.KindOf(folder, followLinks: true) != StoredFile.Kind.Directory) return;
+            try
+            {
+                foreach (string entry in Directory.EnumerateFileSystemEntries(folder, FileName + "*" + TempSuffix))
+                {
+                    string name = Path.GetFileName(entry);
+                    if (name != FileName + TempSuffix && !IsWriterTemporary(name)) continue;
+                    if (StoredFile.KindOf(entry, followLinks: false) is StoredFile.Kind.Regular or StoredFile.Kind.Link)
+                        StoredFile.RemoveFileOrLink(entry);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("prefs: could not clear old temporary files in " + folder + " (" + e.Message + ")");
+            }
+        }
+
+        // "prefs.json.<process>-<8 hex digits>.tmp"
+        private static bool IsWriterTemporary(string name)
+        {
+            if (!name.StartsWith(FileName + ".", StringComparison.Ordinal) || name.Length <= FileName.Length + 1 + TempSuffix.Length)
+                return false;
+            ReadOnlySpan<char> middle = name.AsSpan(FileName.Length + 1, name.Length - FileName.Length - 1 - TempSuffix.Length);
+            int dash = middle.IndexOf('-');
+            if (dash <= 0 || middle.Length - dash - 1 != 8) return false;
+            foreach (char c in middle[..dash]) if (!char.IsAsciiDigit(c)) return false;
+            foreach (char c in middle[(dash + 1)..]) if (!char.IsAsciiHexDigitLower(c)) return false;
+            return true;
         }
 
         /// <summary>Renames (or copies) a file to the first free "name.suffix[.N]", so it is kept for inspection.</summary>
@@ -429,23 +563,30 @@ namespace Engine
         private void Write(string path)
         {
             byte[] bytes = Serialize();
-            string temp = path + ".tmp";
+            string temp = tempPath!;
             string backup = path + ".bak";
+            string? folder = Path.GetDirectoryName(path);
+            bool tempCreated = false;
             try
             {
                 StoredFile.Kind live = StoredFile.KindOf(path, followLinks: true);
                 if (live != StoredFile.Kind.Missing || StoredFile.NameTaken(path))
                 {
-                    if (live != StoredFile.Kind.Regular) throw new IOException(path + " is not a regular file");
-                    if (mainHeld) throw new IOException(path + " could not be read and is kept as it is");
+                    if (live != StoredFile.Kind.Regular) throw new NameTakenException(path + " is not a regular file");
+                    if (mainHeld) throw new NameTakenException(path + " could not be read and is kept as it is");
                 }
                 mainHeld = false;
-                string? folder = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                // A stale temporary (or a link planted under its name) goes; the new one is created exclusively.
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    if (FolderBlocked(folder, out string blocker)) throw new NameTakenException(blocker + " is in the way of the folder " + folder);
+                    Directory.CreateDirectory(folder);
+                }
+                // This store's own name only: a write of its that stopped midway left it (never another writer's).
                 if (StoredFile.NameTaken(temp)) StoredFile.RemoveFileOrLink(temp);
+                // Created exclusively: a link planted under the name fails the write rather than being followed.
                 using (FileStream fs = StoredFile.CreateExclusive(temp))
                 {
+                    tempCreated = true;
                     int half = bytes.Length / 2;
                     fs.Write(bytes, 0, half);
                     fs.Flush(true);
@@ -457,20 +598,71 @@ namespace Engine
                 if (live == StoredFile.Kind.Regular) WriteBackup(path, backup);
                 WriteStageHook?.Invoke("backup-written");
                 File.Move(temp, path, true);
+                tempCreated = false;
+                // the rename (and the backup's name) are only durable once the folder is on disk too
+                if (!string.IsNullOrEmpty(folder)) StoredFile.FlushFolder(folder);
                 WriteStageHook?.Invoke("renamed");
                 LastSaveError = null;
+                LastSaveProblem = PrefsSaveProblem.None;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                if (tempCreated) RemoveOwnTemporary(temp);
                 LastSaveError = e.Message;
+                LastSaveProblem = ProblemOf(e);
+                if (FailedSaves++ == 0) FirstSaveProblem = LastSaveProblem;
                 Log.Error("prefs: cannot write " + path + " (" + e.Message + ")");
             }
         }
 
+        private sealed class NameTakenException(string message) : IOException(message);
+
+        // errno values on Linux and macOS, and Windows' disk-full results
+        private const int ENOSPC = 28, EROFS = 30, EDQUOT = 122, EDQUOTMac = 69;
+        private const int DiskFullWindows = unchecked((int)0x80070070), HandleDiskFullWindows = unchecked((int)0x80070027);
+
+        private static PrefsSaveProblem ProblemOf(Exception e) => e switch
+        {
+            NameTakenException => PrefsSaveProblem.NameTaken,
+            UnauthorizedAccessException => PrefsSaveProblem.NotAllowed,
+            IOException { HResult: ENOSPC or EDQUOT or DiskFullWindows or HandleDiskFullWindows } => PrefsSaveProblem.DiskFull,
+            IOException { HResult: EDQUOTMac } when OperatingSystem.IsMacOS() => PrefsSaveProblem.DiskFull,
+            IOException { HResult: EROFS } => PrefsSaveProblem.NotAllowed,
+            _ => PrefsSaveProblem.Other,
+        };
+
+        /// <summary>True when a file (or anything but a folder) holds the folder's path or one of its parents.</summary>
+        private static bool FolderBlocked(string folder, out string blocker)
+        {
+            for (string? at = folder; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+            {
+                StoredFile.Kind kind = StoredFile.KindOf(at, followLinks: true);
+                if (kind == StoredFile.Kind.Directory) break;
+                if (kind == StoredFile.Kind.Missing && !StoredFile.NameTaken(at)) continue;
+                blocker = at;
+                return true;
+            }
+            blocker = "";
+            return false;
+        }
+
+        // Only ever this store's own temporary: another writer's is never touched.
+        private static void RemoveOwnTemporary(string temp)
+        {
+            try
+            {
+                if (StoredFile.KindOf(temp, followLinks: false) == StoredFile.Kind.Regular) File.Delete(temp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("prefs: cannot remove the unfinished " + temp + " (" + e.Message + ")");
+            }
+        }
+
         /// <summary>
-        /// The live file copied to the backup name, replacing whatever is there without following a link.
-        /// A torn backup is harmless: the live file is only ever replaced by a rename. A backup that cannot
-        /// be kept does not stop the save.
+        /// The live file copied to the backup name, replacing whatever is there without following a link, and
+        /// put on disk before the rename. A torn backup is harmless: the live file is only ever replaced by a
+        /// rename. A backup that cannot be kept does not stop the save.
         /// </summary>
         private static void WriteBackup(string path, string backup)
         {
@@ -478,6 +670,7 @@ namespace Engine
             {
                 if (StoredFile.NameTaken(backup)) StoredFile.RemoveFileOrLink(backup);
                 File.Copy(path, backup, overwrite: false);
+                StoredFile.FlushFile(backup);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

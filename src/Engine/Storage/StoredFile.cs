@@ -50,6 +50,44 @@ namespace Engine
         internal static FileStream CreateExclusive(string path) =>
             new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
+        /// <summary>
+        /// Puts a folder's entries (a rename, a new file) on disk, as a file's flush puts its bytes; best effort,
+        /// and nothing to do where the system keeps renames durable itself.
+        /// </summary>
+        internal static void FlushFolder(string folder)
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+            int fd;
+            try
+            {
+                // read-only, no other flag: their values differ between architectures
+                fd = Open(folder, 0);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return;
+            }
+            if (fd < 0) return;
+            _ = Fsync(fd);
+            _ = Close(fd);
+        }
+
+        /// <summary>Puts a file's bytes on disk (a copy made by the system is not flushed by it).</summary>
+        internal static void FlushFile(string path)
+        {
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            fs.Flush(true);
+        }
+
+        [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int Open(string path, int flags);
+
+        [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        private static partial int Fsync(int fd);
+
+        [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+        private static partial int Close(int fd);
+
         // statx: the one stat whose buffer layout is the same on every Linux architecture.
         private const int AtFdCwd = -100;
         private const int AtSymlinkNoFollow = 0x100;

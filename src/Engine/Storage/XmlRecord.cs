@@ -28,6 +28,9 @@ namespace Engine
             return text.ToString();
         }
 
+        // A document type declaration is refused outright: its entities can expand without end or reach for files.
+        private static readonly XmlReaderSettings NoDocumentType = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreWhitespace = true };
+
         public static T FromXml<T>(string text) => (T)FromXml(text, typeof(T));
 
         public static object FromXml(string text, Type type)
@@ -44,7 +47,9 @@ namespace Engine
             XElement root;
             try
             {
-                root = XElement.Parse(text);
+                // a byte-order mark decoded with the text is no part of the document
+                using var reader = XmlReader.Create(new StringReader(text.StartsWith('\uFEFF') ? text[1..] : text), NoDocumentType);
+                root = XElement.Load(reader);
             }
             catch (XmlException e)
             {

@@ -137,6 +137,51 @@ namespace Engine
             return arabic;
         }
 
+        /// <summary>True for text that holds Arabic presentation forms: shaped already, each line in visual order.</summary>
+        public static bool IsShaped(ReadOnlySpan<char> text)
+        {
+            foreach (char c in text)
+                if ((c >= '\uFB50' && c <= '\uFDFF') || (c >= '\uFE70' && c <= '\uFEFF')) return true;
+            return false;
+        }
+
+        /// <summary>
+        /// Text that <see cref="Shape"/> returned (each line in visual order) put back in logical order, line by
+        /// line, so it can be broken into lines as it is read: the visual order of a line is its own inverse.
+        /// Writes the characters (brackets mirrored back) and, for each, its index in the text; returns how many.
+        /// </summary>
+        internal static int LogicalFromVisual(ReadOnlySpan<char> text, Span<char> output, Span<int> source, Span<int> order)
+        {
+            int n = 0, start = 0;
+            while (true)
+            {
+                int nl = text[start..].IndexOf('\n');
+                int end = nl < 0 ? text.Length : start + nl;
+                ReadOnlySpan<char> line = text[start..end];
+                if (VisualOrder(line, order[..line.Length]))
+                {
+                    for (int k = 0; k < line.Length; k++)
+                    {
+                        int o = order[k];
+                        output[n] = o < 0 ? Mirror(line[~o]) : line[o];
+                        source[n++] = start + (o < 0 ? ~o : o);
+                    }
+                }
+                else
+                {
+                    for (int k = 0; k < line.Length; k++)
+                    {
+                        output[n] = line[k];
+                        source[n++] = start + k;
+                    }
+                }
+                if (nl < 0) return n;
+                output[n] = '\n';
+                source[n++] = end;
+                start = end + 1;
+            }
+        }
+
         /// <summary>
         /// Shapes text line by line and returns it in visual order. Null or empty text comes back as it is.
         /// A letter whose forms the current language's faces lack is left as it is (drawn isolated).
@@ -160,12 +205,13 @@ namespace Engine
         }
 
         static readonly Func<int, bool> InCurrentFaces = cp => FontRegistry.Resolve(null, cp, false) != null;
+        static readonly Func<int, bool> InPrimaryFace = cp => FontRegistry.PrimaryFace(null)?.HasGlyph(cp) == true;
 
         static void ShapeLine(ReadOnlySpan<char> line, bool keepDiacritics, bool westernDigits, Func<int, bool>? drawable, StringBuilder output)
         {
             Span<char> shaped = line.Length <= 512 ? stackalloc char[line.Length] : new char[line.Length];
             Span<int> source = line.Length <= 512 ? stackalloc int[line.Length] : new int[line.Length];
-            int n = ShapeLogical(line, shaped, source, keepDiacritics, westernDigits, drawable);
+            int n = ShapeLogical(line, shaped, source, keepDiacritics, westernDigits, drawable, drawable != null ? InPrimaryFace : null);
             shaped = shaped[..n];
             Span<int> order = n <= 512 ? stackalloc int[n] : new int[n];
             if (!VisualOrder(shaped, order))
@@ -183,8 +229,10 @@ namespace Engine
         /// become the stacked forms it accepts; without it every form is taken as drawable and no pair is stacked.
         /// </summary>
         internal static int ShapeLogical(ReadOnlySpan<char> line, Span<char> output, Span<int> source, bool keepDiacritics, bool westernDigits,
-            Func<int, bool>? drawable)
+            Func<int, bool>? drawable, Func<int, bool>? stackable = null)
         {
+            // a stacked pair is drawn by one face over its letter: only the main face's own, not a fallback's
+            stackable ??= drawable;
             int n = 0;
             for (int i = 0; i < line.Length; i++)
             {
@@ -193,7 +241,7 @@ namespace Engine
                 if (join == Join.Transparent)
                 {
                     if (!keepDiacritics) continue;
-                    if (drawable != null && i + 1 < line.Length && StackedWithShadda(c, line[i + 1]) is char stacked && drawable(stacked))
+                    if (stackable != null && i + 1 < line.Length && StackedWithShadda(c, line[i + 1]) is char stacked && stackable(stacked))
                     {
                         source[n] = i;
                         output[n++] = stacked;

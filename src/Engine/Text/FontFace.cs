@@ -35,13 +35,23 @@ namespace Engine
         public int descender { get; }
         public int lineGap { get; }
 
+        /// <summary>
+        /// How much larger than its own metrics give the face is drawn: a fallback face with tall line metrics
+        /// (most Arabic faces) would otherwise draw its letters smaller than the main face's. A line's
+        /// height keeps to the main face when such a face fills in a glyph.
+        /// </summary>
+        public float sizeScale { get; set; } = 1f;
+
+        /// <summary>The distance from the ascender line to the descender line, in ems.</summary>
+        public float LineEms => unitsPerEm > 0 ? (ascender - descender) / (float)unitsPerEm : 1f;
+
         public FontFace(byte[] ttf, string? path = null)
         {
             if (FontCollection.IsCollection(ttf)) ttf = FontCollection.ExtractFace(ttf, 0);
             _data = ttf;
             this.path = path;
             int numTables = U16(4);
-            int head = 0, hhea = 0, maxp = 0, cmap = 0, nameTable = 0;
+            int head = 0, hhea = 0, maxp = 0, cmap = 0, nameTable = 0, gpos = 0;
             for (int t = 0; t < numTables; t++)
             {
                 int rec = 12 + t * 16;
@@ -57,6 +67,7 @@ namespace Engine
                     case 0x6C6F6361: _loca = off; break; // loca
                     case 0x676C7966: _glyf = off; break; // glyf
                     case 0x6E616D65: nameTable = off; break; // name
+                    case 0x47504F53: gpos = off; break; // GPOS
                 }
             }
             if (head == 0 || hhea == 0 || cmap == 0 || _hmtx == 0) throw new InvalidDataException("not a TrueType face");
@@ -69,6 +80,7 @@ namespace Engine
             _numHMetrics = U16(hhea + 34);
             _numGlyphs = maxp != 0 ? U16(maxp + 4) : _numHMetrics;
             name = (nameTable != 0 ? ReadName(nameTable) : null) ?? System.IO.Path.GetFileNameWithoutExtension(path ?? "font");
+            if (gpos != 0) _markToBase = ReadMarkToBase(gpos);
 
             // Prefer a full-repertoire (format 12) map, else the BMP (format 4) map.
             int numSub = U16(cmap + 2);
@@ -152,6 +164,101 @@ namespace Engine
                 int glyph = U16(at);
                 return glyph == 0 ? 0 : (ushort)(glyph + _segDelta[s]);
             }
+        }
+
+        // ---- mark anchors (GPOS mark-to-base): where the face itself puts a mark on a letter ----
+
+        // Each mark-to-base subtable as absolute offsets: mark coverage, base coverage, class count, mark array, base array.
+        readonly (int markCoverage, int baseCoverage, int classes, int markArray, int baseArray)[] _markToBase = Array.Empty<(int, int, int, int, int)>();
+
+        (int, int, int, int, int)[] ReadMarkToBase(int gpos)
+        {
+            var found = new System.Collections.Generic.List<(int, int, int, int, int)>();
+            try
+            {
+                int lookupList = gpos + U16(gpos + 8);
+                int lookups = U16(lookupList);
+                for (int l = 0; l < lookups; l++)
+                {
+                    int lookup = lookupList + U16(lookupList + 2 + l * 2);
+                    int type = U16(lookup), subtables = U16(lookup + 4);
+                    for (int t = 0; t < subtables; t++)
+                    {
+                        int sub = lookup + U16(lookup + 6 + t * 2);
+                        int subType = type;
+                        // an extension lookup wraps the real subtable behind a 32-bit offset
+                        if (type == 9) { subType = U16(sub + 2); sub += (int)U32(sub + 4); }
+                        if (subType != 4 || U16(sub) != 1) continue;
+                        found.Add((sub + U16(sub + 2), sub + U16(sub + 4), U16(sub + 6), sub + U16(sub + 8), sub + U16(sub + 10)));
+                    }
+                }
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // a damaged table: marks keep the layout's own placing
+                found.Clear();
+            }
+            return found.ToArray();
+        }
+
+        /// <summary>
+        /// Where the face's own anchors put a mark on a letter: the mark's origin offset from the letter's, in
+        /// font units. False when the face has no anchor for the pair (a ligature, a face without them).
+        /// </summary>
+        public bool TryGetMarkOffset(int baseGlyph, int markGlyph, out int dx, out int dy)
+        {
+            dx = dy = 0;
+            if (baseGlyph == 0 || markGlyph == 0) return false;
+            try
+            {
+                foreach (var (markCoverage, baseCoverage, classes, markArray, baseArray) in _markToBase)
+                {
+                    int markIndex = CoverageIndex(markCoverage, markGlyph);
+                    if (markIndex < 0) continue;
+                    int baseIndex = CoverageIndex(baseCoverage, baseGlyph);
+                    if (baseIndex < 0) continue;
+                    if (markIndex >= U16(markArray) || baseIndex >= U16(baseArray)) continue;
+                    int markRecord = markArray + 2 + markIndex * 4;
+                    int cls = U16(markRecord);
+                    if (cls >= classes) continue;
+                    int baseAnchorOffset = U16(baseArray + 2 + (baseIndex * classes + cls) * 2);
+                    if (baseAnchorOffset == 0) continue;
+                    int markAnchor = markArray + U16(markRecord + 2), baseAnchor = baseArray + baseAnchorOffset;
+                    dx = S16(baseAnchor + 2) - S16(markAnchor + 2);
+                    dy = S16(baseAnchor + 4) - S16(markAnchor + 4);
+                    return true;
+                }
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+            }
+            return false;
+        }
+
+        int CoverageIndex(int coverage, int glyph)
+        {
+            int format = U16(coverage), count = U16(coverage + 2);
+            int lo = 0, hi = count - 1;
+            while (lo <= hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (format == 1)
+                {
+                    int g = U16(coverage + 4 + mid * 2);
+                    if (g == glyph) return mid;
+                    if (g < glyph) lo = mid + 1; else hi = mid - 1;
+                }
+                else if (format == 2)
+                {
+                    int rec = coverage + 4 + mid * 6;
+                    int start = U16(rec), end = U16(rec + 2);
+                    if (glyph < start) hi = mid - 1;
+                    else if (glyph > end) lo = mid + 1;
+                    else return U16(rec + 4) + glyph - start;
+                }
+                else return -1;
+            }
+            return -1;
         }
 
         /// <summary>Advance width in font units.</summary>

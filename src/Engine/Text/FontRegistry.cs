@@ -122,6 +122,9 @@ namespace Engine
         /// Loads the game's shipped faces from a folder and sets the language chains. Missing files are
         /// skipped, so headless tools still run (text then measures with a fixed advance).
         /// </summary>
+        /// <summary>The face that fills in the Arabic letters DejaVu Sans lacks (alef wasla and others).</summary>
+        public const string ArabicFallback = "Noto Sans Arabic";
+
         public static void InstallDefaults(string folder)
         {
             _autoTried = true;
@@ -133,13 +136,20 @@ namespace Engine
             var sans = Load("DejaVuSans.ttf");
             var sansBold = Load("DejaVuSans-Bold.ttf");
             var cjk = Load("DroidSansFallbackFull.ttf");
+            var arabic = Load("NotoSansArabic-Regular.ttf");
             if (sans != null) Register(new FontAsset("DejaVu Sans", sans, sansBold));
             if (cjk != null) Register(new FontAsset("Droid Sans Fallback", cjk));
-            SetChain(DefaultLanguage, "DejaVu Sans", "Droid Sans Fallback");
+            if (arabic != null)
+            {
+                // Its tall line metrics would draw its letters about half the main face's size.
+                if (sans != null) arabic.sizeScale = arabic.LineEms / sans.LineEms;
+                Register(new FontAsset(ArabicFallback, arabic));
+            }
+            SetChain(DefaultLanguage, "DejaVu Sans", ArabicFallback, "Droid Sans Fallback");
             foreach (var lang in new[] { "arabic", "ru", "russian", "fr", "de", "es", "it", "pt", "tr" })
-                SetChain(lang, "DejaVu Sans", "Droid Sans Fallback");
+                SetChain(lang, "DejaVu Sans", ArabicFallback, "Droid Sans Fallback");
             foreach (var lang in new[] { "chinese", "zh-Hant", "zh-Hans", "japanese", "korean" })
-                SetChain(lang, "Droid Sans Fallback", "DejaVu Sans");
+                SetChain(lang, "Droid Sans Fallback", "DejaVu Sans", ArabicFallback);
         }
 
         /// <summary>Looks for the shipped fonts beside the program, then up the tree in the source layout.</summary>

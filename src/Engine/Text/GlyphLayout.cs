@@ -21,9 +21,13 @@ namespace Engine
         TextGlyph[] _scratch = Array.Empty<TextGlyph>();
         const int MinCapacity = 16;
         FontAsset? _font;
-        readonly Func<int, bool> _drawable;
+        readonly Func<int, bool> _drawable, _stackable;
 
-        public GlyphLayout() => _drawable = cp => FontRegistry.Resolve(_font, cp, false) != null;
+        public GlyphLayout()
+        {
+            _drawable = cp => FontRegistry.Resolve(_font, cp, false) != null;
+            _stackable = cp => FontRegistry.PrimaryFace(_font)?.HasGlyph(cp) == true;
+        }
 
         public ReadOnlySpan<TextGlyph> Glyphs => new(_glyphs, 0, _glyphCount);
         public ReadOnlySpan<TextLine> Lines => new(_lines, 0, _lineCount);
@@ -54,16 +58,26 @@ namespace Engine
 
             ReadOnlySpan<char> chars = plain;
             bool shaped = Arabic.NeedsShaping(plain);
-            if (shaped)
+            // Shaped beforehand (Arabic.Shape): each line is in visual order, so it is put back in reading
+            // order to be broken, then each broken line is drawn in visual order like any other.
+            bool preShaped = !shaped && Arabic.IsShaped(plain);
+            if (shaped || preShaped)
             {
                 if (_shaped.Length < plain.Length)
                 {
                     _shaped = new char[Capacity(plain.Length, _shaped.Length)];
                     _source = new int[_shaped.Length];
                 }
+                int n;
+                if (preShaped)
+                {
+                    if (_order.Length < plain.Length) GrowLineBuffers(plain.Length);
+                    n = Arabic.LogicalFromVisual(plain, _shaped, _source, _order);
+                }
                 // With no face at all nothing can be asked; the forms are then taken as drawable.
-                int n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null);
+                else n = Arabic.ShapeLogical(plain, _shaped, _source, true, true, primary != null ? _drawable : null, primary != null ? _stackable : null);
                 chars = new ReadOnlySpan<char>(_shaped, 0, n);
+                shaped = true;
             }
             bool anyMark = false;
             // one glyph a char at most, and room for an ellipsis
@@ -73,18 +87,21 @@ namespace Engine
             float penX = 0;
             int lineStart = 0, breakGlyph = -1;
             StartLine(0);
-            int j = 0;
-            for (int r = 0; r < runs.Length; r++)
+            int r = 0;
+            for (int j = 0; j < chars.Length; j++)
             {
-                var run = runs[r];
-                float size = run.size > 0 ? run.size : s.fontSize;
-                var color = run.hasColor ? new Color(run.color.r, run.color.g, run.color.b, run.color.a * s.color.a) : s.color;
-                int end = run.start + run.length;
-                for (; j < chars.Length && (shaped ? _source[j] : j) < end; j++)
+                int charIndex = shaped ? _source[j] : j;
+                // the run holding the char: the first that ends after it (text put back in reading order
+                // from a shaped line visits the runs out of order)
+                if (r >= runs.Length || charIndex >= runs[r].start + runs[r].length || (r > 0 && charIndex < runs[r - 1].start + runs[r - 1].length))
+                    r = RunOf(runs, charIndex);
+                if (r >= runs.Length) { if (preShaped) continue; break; }
                 {
+                    var run = runs[r];
+                    float size = run.size > 0 ? run.size : s.fontSize;
+                    var color = run.hasColor ? new Color(run.color.r, run.color.g, run.color.b, run.color.a * s.color.a) : s.color;
                     char c = chars[j];
                     int cp = c;
-                    int charIndex = shaped ? _source[j] : j;
                     if (char.IsHighSurrogate(c) && j + 1 < chars.Length && char.IsLowSurrogate(chars[j + 1]))
                         cp = char.ConvertToUtf32(c, chars[++j]);
                     if (c == '\n')
@@ -99,9 +116,10 @@ namespace Engine
                     if (c == '\r') continue;
                     anyMark |= Arabic.IsDiacritic(c);
                     var face = FontRegistry.Resolve(s.font, cp, run.bold);
-                    float adv = face != null ? face.GetAdvance(cp, size)
+                    float glyphSize = face != null ? size * face.sizeScale : size;
+                    float adv = face != null ? face.GetAdvance(cp, glyphSize)
                         : primary != null ? size * MissingBoxAdvance : size * FallbackAdvance;
-                    if (c == '\t') adv = (face ?? primary)?.GetAdvance(' ', size) * 4 ?? size * 2;
+                    if (c == '\t') adv = (face ?? primary)?.GetAdvance(' ', glyphSize) * 4 ?? size * 2;
                     adv += s.characterSpacing * size / 100f;
 
                     bool space = c == ' ' || c == '\t';
@@ -115,7 +133,7 @@ namespace Engine
                     }
                     _glyphs[_glyphCount++] = new TextGlyph
                     {
-                        codepoint = cp, face = face, x = penX, advance = adv, size = size, color = color,
+                        codepoint = cp, face = face, x = penX, advance = adv, size = glyphSize, color = color,
                         bold = run.bold, italic = run.italic, charIndex = charIndex,
                     };
                     penX += adv;
@@ -137,7 +155,9 @@ namespace Engine
                 {
                     ref var gl = ref _glyphs[g];
                     var f = gl.face ?? primary;
-                    MeasureLine(f, gl.size, ref asc, ref desc, ref h);
+                    // a face drawn larger to match the main one does not make its line taller
+                    if (f != null && f.sizeScale != 1f && primary != null) MeasureLine(primary, gl.size / f.sizeScale, ref asc, ref desc, ref h);
+                    else MeasureLine(f, gl.size, ref asc, ref desc, ref h);
                 }
                 if (line.glyphCount == 0) MeasureLine(primary, s.fontSize, ref asc, ref desc, ref h);
                 line.ascent = asc;
@@ -207,12 +227,7 @@ namespace Engine
             while (last > first && IsSpace(_glyphs[last - 1].codepoint)) last--;
             int n = last - first;
             if (n == 0) return;
-            if (_lineChars.Length < n)
-            {
-                _lineChars = new char[Capacity(n, _lineChars.Length)];
-                _order = new int[_lineChars.Length];
-                _scratch = new TextGlyph[_lineChars.Length];
-            }
+            if (_lineChars.Length < n || _scratch.Length < n) GrowLineBuffers(n);
             for (int k = 0; k < n; k++)
             {
                 int cp = _glyphs[first + k].codepoint;
@@ -239,10 +254,33 @@ namespace Engine
 
         static bool IsSpace(int cp) => cp == ' ' || cp == '\t';
 
-        // Arabic marks come just before their letter (in visual order) and have no advance. A pair on a shadda
-        // is stacked: a vowel above goes on top of the shadda, a kasra tucks under it. Then the marks above a
-        // short letter come down close to it and those below a letter's tail go below it, as the faces
-        // place marks for a middling letter. The rise is kept in y until the line's baseline is added.
+        void GrowLineBuffers(int n)
+        {
+            int capacity = Capacity(n, Math.Max(_lineChars.Length, _order.Length));
+            _lineChars = new char[capacity];
+            _order = new int[capacity];
+            _scratch = new TextGlyph[capacity];
+        }
+
+        // The first run that ends after the char, or the run count when none does.
+        static int RunOf(ReadOnlySpan<TextStyleRun> runs, int charIndex)
+        {
+            int lo = 0, hi = runs.Length;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (runs[mid].start + runs[mid].length > charIndex) hi = mid;
+                else lo = mid + 1;
+            }
+            return lo;
+        }
+
+        // Arabic marks come just before their letter (in visual order) and have no advance. Where the face has
+        // anchors for the pair, the mark goes where they put it. A pair on a shadda is stacked: a vowel above
+        // goes on top of the shadda, a kasra tucks under it. Then the marks above clear their letter's ink,
+        // coming down to a short letter and going up over a tall one (the faces place unanchored marks for a
+        // middling letter), and those below a letter's tail go below it. The rise is kept in y until the
+        // line's baseline is added.
         void PlaceMarks(int first, int end)
         {
             for (int g = first; g < end; g++)
@@ -263,14 +301,28 @@ namespace Engine
             int shadda = -1;
             for (int k = start; k < end; k++) if (_glyphs[k].codepoint == Shadda) shadda = k;
             float em = _glyphs[start].face!.unitsPerEm * _glyphs[start].face!.Scale(_glyphs[start].size);
+            var letterFace = _glyphs[letter].face!;
+            int letterGlyph = letterFace.GetGlyphIndex(_glyphs[letter].codepoint);
+            for (int k = start; k < end; k++)
+            {
+                // anchors join glyphs of one face only
+                if (_glyphs[k].face != letterFace) continue;
+                if (!letterFace.TryGetMarkOffset(letterGlyph, letterFace.GetGlyphIndex(_glyphs[k].codepoint), out int dx, out int dy)) continue;
+                float scale = letterFace.Scale(_glyphs[k].size);
+                _glyphs[k].x = _glyphs[letter].x + dx * scale;
+                _glyphs[k].y = dy * scale;
+            }
             if (shadda >= 0)
             {
                 var (shaddaBottom, shaddaTop) = InkRange(shadda);
+                shaddaBottom += _glyphs[shadda].y;
+                shaddaTop += _glyphs[shadda].y;
                 for (int k = start; k < end; k++)
                 {
                     if (k == shadda) continue;
                     var (bottom, top) = InkRange(k);
                     if (top <= bottom) continue;
+                    _glyphs[k].x = _glyphs[shadda].x;
                     _glyphs[k].y = bottom >= 0 ? shaddaTop + em / 40 - bottom : shaddaBottom - em / 40 - top;
                 }
             }
@@ -282,7 +334,12 @@ namespace Engine
                 if (bottom + _glyphs[k].y >= 0) lowestAbove = MathF.Min(lowestAbove, bottom + _glyphs[k].y);
                 else highestBelow = MathF.Max(highestBelow, top + _glyphs[k].y);
             }
-            float down = lowestAbove < float.MaxValue ? MathF.Min(0, baseTop + em / 6 - lowestAbove) : 0;
+            float down = 0;
+            if (lowestAbove < float.MaxValue)
+            {
+                if (lowestAbove < baseTop + em / MarkGapEms) down = baseTop + em / MarkGapEms - lowestAbove;
+                else if (lowestAbove > baseTop + em / 6) down = baseTop + em / 6 - lowestAbove;
+            }
             float under = highestBelow > float.MinValue ? MathF.Min(0, baseBottom - em / 20 - highestBelow) : 0;
             for (int k = start; k < end; k++)
             {
@@ -293,6 +350,8 @@ namespace Engine
         }
 
         const int Shadda = 0x0651;
+        // the least gap between a mark above and its letter's ink: a sixteenth of an em
+        const float MarkGapEms = 16f;
 
         // The glyph's ink from bottom to top, in the text's units above the baseline.
         (float bottom, float top) InkRange(int g)
@@ -329,9 +388,11 @@ namespace Engine
         }
 
         // Ends the current line before glyph `cut` and starts the next there; returns the pen x on the new line.
+        // A cut after the last glyph (a word longer than the box) ends the line where that glyph ends.
         float BreakAt(int lineStart, int cut)
         {
-            float cutX = cut < _glyphCount ? _glyphs[cut].x : 0;
+            float cutX = cut < _glyphCount ? _glyphs[cut].x
+                : cut > lineStart ? _glyphs[cut - 1].x + _glyphs[cut - 1].advance : 0;
             ref var line = ref _lines[_lineCount - 1];
             line.firstGlyph = lineStart;
             line.glyphCount = cut - lineStart;

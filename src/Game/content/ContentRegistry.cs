@@ -89,6 +89,8 @@ namespace Game.Content
             Register(DressingTestScene.Name, DressingTestScene.Build);
             Register(ChallengeTestScene.Name, ChallengeTestScene.Build);
             Register(Debug.TuningBoardScene.Name, Debug.TuningBoardScene.Build);
+            Register(Debug.SoundCheckScene.Name, Debug.SoundCheckScene.Build);
+            Register(Debug.FreshStartScene.Name, Debug.FreshStartScene.Build);
             Register(SetPieceTestScene.Name, SetPieceTestScene.Build);
         }
 

@@ -15,8 +15,17 @@ public class DebugFileIO : Behaviour
 
     public bool ShowGui { get; set; }
 
-    // The panel attaches the tool at run time without an adapter: the game's own one serves.
-    private TravixPlatform? Platform => platform != null ? platform : TravixPlatform.Instance;
+    // The panel attaches the tool at run time without an adapter: the game's own one serves, and where the
+    // game has none, a desktop one of the tool's own, writing in the run's data folder.
+    private TravixPlatform? Platform
+    {
+        get
+        {
+            if (platform == null) platform = TravixPlatform.Instance;
+            if (platform == null) platform = sceneObject.AddComponent<PlatformStandalone>();
+            return platform;
+        }
+    }
 
     protected override void OnCreate()
     {

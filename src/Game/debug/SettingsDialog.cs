@@ -101,6 +101,8 @@ public class SettingsDialog : Behaviour
         FillLanguages();
     }
 
+    // One option per non-empty language; _languages keeps them in option order, so an empty entry in the
+    // supported list shifts nothing: the row shown is the language chosen.
     private void FillLanguages()
     {
         if (languageDropdown == null) return;
@@ -110,14 +112,14 @@ public class SettingsDialog : Behaviour
         int selected = -1;
         if (languages != null)
         {
-            for (int i = 0; i < languages.Count; i++)
+            foreach (string language in languages)
             {
-                _languages.Add(languages[i]);
-                if (languages[i] == Localization.CurrentLanguage) selected = i;
-                if (!string.IsNullOrEmpty(languages[i])) languageDropdown.options.Add(new Dropdown.OptionData("LANGUAGE: " + languages[i]));
+                if (string.IsNullOrEmpty(language)) continue;
+                if (language == Localization.CurrentLanguage) selected = _languages.Count;
+                _languages.Add(language);
+                languageDropdown.options.Add(new Dropdown.OptionData("LANGUAGE: " + language));
             }
         }
-        // As written: the value is a list index, though an empty entry has no option of its own.
         languageDropdown.SetValueWithoutNotify(selected);
     }
 
@@ -377,7 +379,7 @@ public class SettingsDialog : Behaviour
     {
         if (languageDropdown == null) return;
         int index = languageDropdown.value;
-        if (index < 0 || index >= _languages.Count || string.IsNullOrEmpty(_languages[index])) return;
+        if (index < 0 || index >= _languages.Count) return;
         Localization.SetLanguage(_languages[index]);
     }
 

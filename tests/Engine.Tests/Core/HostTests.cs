@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 
 namespace Engine.Tests.Core
@@ -53,6 +54,35 @@ namespace Engine.Tests.Core
             Assert.Equal(0f, Time.time);
             next.RunFrame(0.01f);
             Assert.False(next.HasQuit);
+        }
+
+        static readonly string[] BothQuit = { "kept:Quit", "plain:Quit" };
+
+        sealed class Quitter : Tracer
+        {
+            protected override void OnApplicationQuit() => Trace.Add(name + ":Quit");
+        }
+
+        [Fact]
+        public void ShutdownSendsTheQuitOnceThenTakesDownEveryObjectPersistentOnesToo()
+        {
+            var kept = new SceneObject("kept");
+            kept.AddComponent<Quitter>();
+            Engine.Scenes.MarkPersistent(kept);
+            new SceneObject("plain").AddComponent<Quitter>();
+            Host.RunFrame(0.01f);
+            Trace.Clear();
+
+            Host.Shutdown();
+            Assert.True(Host.HasQuit);
+            Assert.Equal(BothQuit, Trace.Lines.FindAll(l => l.EndsWith(":Quit", System.StringComparison.Ordinal)).OrderBy(l => l));
+            Assert.Contains("kept:Destroy", Trace.Lines);
+            Assert.Contains("plain:Destroy", Trace.Lines);
+            Assert.False(kept);
+
+            Trace.Clear();
+            Host.Shutdown();          // a second way out finds nothing left
+            Assert.Empty(Trace.Lines);
         }
 
         sealed class Tracked : Tracer { }

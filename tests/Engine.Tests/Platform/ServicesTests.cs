@@ -115,6 +115,46 @@ namespace Engine.Tests.StandIns
             }
         }
 
+        // what stands at the record's name (a link out of the folder is refused before any read)
+        public static TheoryData<string> NotRecords => new() { "a fifo", "a folder", "20 MB" };
+
+        [Theory]
+        [MemberData(nameof(NotRecords))]
+        public void A_record_name_held_by_anything_but_a_small_regular_file_fails_at_once(string name)
+        {
+            string root = Path.Combine(Path.GetTempPath(), "fwb-save-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                var saves = new SimpleSaveDataManager(new DotNetIO(), root);
+                var account = new LocalAccount("local", "Player");
+                string path = Path.Combine(root, "local", "test.save");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                switch (name)
+                {
+                    case "a fifo":
+                        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                        break;
+                    case "a folder": Directory.CreateDirectory(path); break;
+                    default: File.WriteAllBytes(path, new byte[20 * 1024 * 1024]); break;
+                }
+
+                // a wait here is the fault: the load runs on a thread of its own, given a few seconds
+                Exception? failure = null;
+                var load = new System.Threading.Thread(() =>
+                {
+                    try { saves.LoadData(account, "test.save"); }
+                    catch (Exception e) { failure = e; }
+                }) { IsBackground = true };
+                load.Start();
+                Assert.True(load.Join(TimeSpan.FromSeconds(10)), "the load did not end");
+                Assert.IsAssignableFrom<IOException>(failure);
+            }
+            finally
+            {
+                if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+            }
+        }
+
         sealed class Counting : IPlatformConfiguration
         {
             public int Applied;

@@ -287,6 +287,17 @@ namespace Engine.Tests.Storage
             Assert.Equal("3,1,4", string.Join(",", back.scores));
             Assert.Equal("blue", back.kits[0].colour);
             Assert.Throws<JsonFormatException>(() => XmlRecord.FromXml<Profile>("<Profile>"));
+            // a byte-order mark decoded with the text is read past
+            Assert.Equal(p.name, XmlRecord.FromXml<Profile>("\uFEFF" + xml).name);
+        }
+
+        [Theory]
+        [InlineData("<!DOCTYPE Profile [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]><Profile><name>&b;</name></Profile>")]
+        [InlineData("<!DOCTYPE Profile SYSTEM \"file:///etc/passwd\"><Profile><name>x</name></Profile>")]
+        [InlineData("<!DOCTYPE Profile><Profile><name>x</name></Profile>")]
+        public void XmlWithADocumentTypeIsRefusedWhoeverCalls(string xml)
+        {
+            Assert.Throws<JsonFormatException>(() => XmlRecord.FromXml<Profile>(xml));
         }
     }
 }

@@ -240,6 +240,8 @@ namespace Engine.Tests.Storage
             ["bad main, good backup"] = (Bytes(Utf8("{\"ints\":{\"a\":")), GoodBackup, "b", PrefsOpenOutcome.RestoredFromBackup),
             ["no main, good backup"] = (_ => { }, GoodBackup, "b", PrefsOpenOutcome.RestoredFromBackup),
             ["bad main, bad backup"] = (Bytes(Utf8("[]")), Utf8("{\"version\":\"x\"}"), "", PrefsOpenOutcome.StartedEmpty),
+            ["a key twice"] = (Bytes(Utf8("{\"ints\":{\"a\":1},\"strings\":{\"s\":\"first\",\"s\":\"ok\"}}")), null, "a s", PrefsOpenOutcome.Loaded),
+            ["a key twice in the backup"] = (Bytes(Good), Utf8("{\"ints\":{\"b\":1,\"b\":2}}"), "a s", PrefsOpenOutcome.Loaded),
         };
 
         private static readonly string[] AllKeys = { "a", "s", "b" };
@@ -258,7 +260,7 @@ namespace Engine.Tests.Storage
         {
             var files = new Dictionary<string, byte[]>();
             foreach (string f in Directory.GetFileSystemEntries(folder))
-                if (new FileInfo(f).LinkTarget == null && StoredFile.KindOf(f, followLinks: false) == StoredFile.Kind.Regular)
+                if (Path.GetFileName(f) != DataFolderLock.FileName && new FileInfo(f).LinkTarget == null && StoredFile.KindOf(f, followLinks: false) == StoredFile.Kind.Regular)
                     files[f] = File.ReadAllBytes(f);
             return files;
         }
@@ -290,6 +292,13 @@ namespace Engine.Tests.Storage
             Assert.Equal(report.IsClean, report.KeptAside.Count == 0 && outcome == PrefsOpenOutcome.Loaded);
             if (name == "wrong-typed entries among good ones")
                 Assert.Equal(DroppedFromWrongTypes, report.DroppedEntries.Order());
+            if (name == "a key twice")
+            {
+                // the later copy wins, as it always has; the file as it was is kept
+                Assert.Equal("ok", store.GetString("s"));
+                Assert.Equal("s", Assert.Single(report.DuplicateKeys));
+                Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("more than once", StringComparison.Ordinal));
+            }
 
             Dictionary<string, byte[]> aside1 = new();
             foreach (string aside in report.KeptAside) aside1[aside] = after[aside];
@@ -352,6 +361,7 @@ namespace Engine.Tests.Storage
             var store = PrefsStore.OpenFolder(folder);
             store.SetInt("a", 1);
             store.Save();
+            // an older build's temporary name, and the backup's
             File.CreateSymbolicLink(FilePath + ".tmp", tempTarget);
             File.CreateSymbolicLink(FilePath + ".bak", backupTarget);
 
@@ -363,8 +373,12 @@ namespace Engine.Tests.Storage
             Assert.Equal("mine too", File.ReadAllText(backupTarget));
             Assert.Null(new FileInfo(FilePath + ".bak").LinkTarget);
             Assert.Contains("\"a\": 1", File.ReadAllText(FilePath + ".bak"));
-            Assert.False(File.Exists(FilePath + ".tmp"));
-            Assert.Equal(2, PrefsStore.OpenFolder(folder).GetInt("a"));
+            Assert.Empty(Directory.GetFiles(folder, PrefsStore.FileName + ".*-*.tmp"));
+            // the game's own open clears the stale name, never what it points to
+            using (DataFolderLock held = DataFolderLock.Take(folder))
+                Assert.Equal(2, PrefsStore.OpenFolder(folder, held).GetInt("a"));
+            Assert.False(StoredFile.NameTaken(FilePath + ".tmp"));
+            Assert.Equal("mine", File.ReadAllText(tempTarget));
         }
 
         [Fact]
@@ -396,6 +410,151 @@ namespace Engine.Tests.Storage
             {
                 CultureInfo.CurrentCulture = saved;
             }
+        }
+
+        // ---- two writers, one folder ----
+
+        private void AssertLiveFileParses()
+        {
+            byte[] bytes = File.ReadAllBytes(FilePath);
+            using var doc = System.Text.Json.JsonDocument.Parse(bytes);
+            Assert.Equal(1, doc.RootElement.GetProperty("version").GetInt32());
+        }
+
+        [Fact]
+        public void TwoWritersNeverPublishAHalfFileAndASecondCopyWritesNothing()
+        {
+            string big = new('x', 20_000);
+            var first = PrefsStore.OpenFolder(folder);
+            var second = PrefsStore.OpenFolder(folder);
+            first.SetString("who", "first " + big);
+            second.SetString("who", "second " + big);
+            int interleaved = 0;
+            // the second writer saves whole while the first is at every stage of its own write
+            first.WriteStageHook = stage =>
+            {
+                if (stage == "renamed") return;
+                second.SetInt("n", ++interleaved);
+                second.Save();
+                AssertLiveFileParses();
+            };
+            for (int round = 1; round <= 3; round++)
+            {
+                first.SetInt("round", round);
+                first.Save();
+                AssertLiveFileParses();
+                Assert.Null(first.LastSaveError);
+                Assert.Null(second.LastSaveError);
+            }
+            Assert.Equal(9, interleaved);
+            Assert.Equal(3, PrefsStore.OpenFolder(folder).GetInt("round"));
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+
+            // with the folder's lock, the copy that comes second reads but writes nothing
+            using DataFolderLock game = DataFolderLock.Take(folder);
+            using DataFolderLock copy = DataFolderLock.Take(folder);
+            Assert.True(game.Held && !game.HeldByAnotherCopy);
+            Assert.True(!copy.Held && copy.HeldByAnotherCopy);
+            Dictionary<string, byte[]> before = RegularFiles();
+            PrefsStore reader = PrefsStore.OpenFolder(folder, copy);
+            Assert.True(reader.HeldByAnotherCopy);
+            Assert.Equal(3, reader.GetInt("round"));
+            reader.SetInt("round", 99);
+            reader.Save();
+            Assert.Equal(99, reader.GetInt("round"));
+            Assert.Null(reader.LastSaveError);
+            Dictionary<string, byte[]> after = RegularFiles();
+            Assert.Equal(before.Keys.Order(), after.Keys.Order());
+            foreach ((string path, byte[] bytes) in before) Assert.Equal(bytes, after[path]);
+
+            game.Dispose();
+            using DataFolderLock next = DataFolderLock.Take(folder);
+            Assert.True(next.Held);
+        }
+
+        [Fact]
+        public void ASecondCopyLeavesEvenABadFileWhereItIs()
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(FilePath, "{\"ints\":");
+            File.WriteAllBytes(FilePath + ".bak", GoodBackup);
+            using DataFolderLock game = DataFolderLock.Take(folder);
+            using DataFolderLock copy = DataFolderLock.Take(folder);
+            Dictionary<string, byte[]> before = RegularFiles();
+
+            PrefsStore reader = PrefsStore.OpenFolder(folder, copy);
+
+            Assert.Equal(PrefsOpenOutcome.RestoredFromBackup, reader.OpenReport.Outcome);
+            Assert.Equal(2, reader.GetInt("b"));
+            Assert.False(reader.IsDirty);
+            Assert.Empty(reader.OpenReport.KeptAside);
+            Assert.Equal(before.Keys.Order(), RegularFiles().Keys.Order());
+        }
+
+        // ---- saves that fail ----
+
+        public static TheoryData<string> FailedSaveCases => new(FailedSaves.Keys);
+
+        // name -> (how the save is made to fail, what the store says stopped it)
+        private static readonly Dictionary<string, (Action<PrefsTests, PrefsStore> fail, PrefsSaveProblem problem)> FailedSaves = new()
+        {
+            ["read-only folder"] = ((_, s) => s.WriteStageHook = Throw(new UnauthorizedAccessException("Access to the path is denied.")), PrefsSaveProblem.NotAllowed),
+            ["read-only file system"] = ((_, s) => s.WriteStageHook = Throw(new IOException("Read-only file system", 30)), PrefsSaveProblem.NotAllowed),
+            ["full disk"] = ((_, s) => s.WriteStageHook = Throw(new IOException("No space left on device", 28)), PrefsSaveProblem.DiskFull),
+            ["the folder's path a file"] = ((t, _) =>
+            {
+                Directory.Delete(t.folder, true);
+                File.WriteAllText(t.folder, "in the way");
+            }, PrefsSaveProblem.NameTaken),
+            ["the file's name a folder"] = ((t, _) =>
+            {
+                File.Delete(t.FilePath);
+                Directory.CreateDirectory(t.FilePath);
+            }, PrefsSaveProblem.NameTaken),
+        };
+
+        private static Action<string> Throw(Exception e) => stage =>
+        {
+            if (stage == "temp-partial") throw e;
+        };
+
+        private void Unfail()
+        {
+            if (File.Exists(folder)) File.Delete(folder);
+            if (Directory.Exists(FilePath)) Directory.Delete(FilePath);
+        }
+
+        [Theory]
+        [MemberData(nameof(FailedSaveCases))]
+        public void AFailedSaveSaysWhyKeepsTheOldFileAndTheNextGoodSaveWrites(string name)
+        {
+            (Action<PrefsTests, PrefsStore> fail, PrefsSaveProblem problem) = FailedSaves[name];
+            var store = PrefsStore.OpenFolder(folder);
+            store.SetInt("round", 1);
+            store.Save();
+            byte[] saved = File.ReadAllBytes(FilePath);
+            fail(this, store);
+
+            for (int round = 2; round <= 3; round++)
+            {
+                store.SetInt("round", round);
+                store.Save();
+            }
+
+            Assert.Equal(2, store.FailedSaves);
+            Assert.Equal(problem, store.FirstSaveProblem);
+            Assert.Equal(problem, store.LastSaveProblem);
+            Assert.NotNull(store.LastSaveError);
+            Assert.Equal(3, store.GetInt("round"));
+            if (File.Exists(FilePath)) Assert.Equal(saved, File.ReadAllBytes(FilePath));
+            if (Directory.Exists(folder)) Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+
+            store.WriteStageHook = null;
+            Unfail();
+            store.Save();
+            Assert.Equal(PrefsSaveProblem.None, store.LastSaveProblem);
+            Assert.Equal(problem, store.FirstSaveProblem);
+            Assert.Equal(3, PrefsStore.OpenFolder(folder).GetInt("round"));
         }
     }
 }

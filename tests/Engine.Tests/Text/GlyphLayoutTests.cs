@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 
 namespace Engine.Tests.Text
@@ -34,6 +35,40 @@ namespace Engine.Tests.Text
             Assert.True(l.Lines[1].baseline < l.Lines[0].baseline);
             // A word longer than the box breaks inside itself rather than overflowing.
             Assert.True(Lay("abcdefghij", Width("abc") + 1, 0).Lines.Length >= 3);
+        }
+
+        public static TheoryData<string, TextAnchor, float> OverlongWords()
+        {
+            var cases = new TheoryData<string, TextAnchor, float>();
+            foreach (string text in new[]
+            {
+                "Supercalifragilistic word",
+                "\u0627\u0644\u0627\u0633\u062A\u0631\u0627\u062A\u064A\u062C\u064A\u0627\u062A \u0643\u0628\u064A\u0631\u0629",
+                "\u0414\u043E\u0441\u0442\u043E\u043F\u0440\u0438\u043C\u0435\u0447\u0430\u0442\u0435\u043B\u044C\u043D\u043E\u0441\u0442\u0438 \u0434\u0430",
+            })
+                foreach (TextAnchor align in new[] { TextAnchor.UpperLeft, TextAnchor.UpperCenter, TextAnchor.UpperRight })
+                    foreach (float width in new[] { 100f, 61f })
+                        cases.Add(text, align, width);
+            return cases;
+        }
+
+        // A word longer than its box breaks inside itself; each piece keeps its real width, so it stays in the box.
+        [Theory]
+        [MemberData(nameof(OverlongWords))]
+        public void AnOverlongWordsLinesKeepTheirWidthInsideTheBox(string text, TextAnchor align, float width)
+        {
+            var l = Lay(text, width, 0, align);
+            Assert.True(l.Lines.Length >= 2);
+            foreach (var line in l.Lines.ToArray())
+            {
+                var glyphs = l.Glyphs.Slice(line.firstGlyph, line.glyphCount).ToArray();
+                var ink = glyphs.Where(g => g.codepoint != ' ').ToArray();
+                float left = ink.Min(g => g.x), right = ink.Max(g => g.x + g.advance);
+                Assert.Equal(right - left, line.width, 2);
+                Assert.InRange(line.width, 0.01f, width + 0.01f);
+                Assert.InRange(left, -0.01f, width);
+                Assert.InRange(right, 0f, width + 0.01f);
+            }
         }
 
         [Theory]

@@ -59,6 +59,18 @@ namespace Game.Tests.Debug
             Assert.DoesNotContain(Log.Entries, e => e.Text.Contains("60 fps"));
         }
 
+        // This file sets the switch for its own calls; the game's calls follow the game's build.
+        [Fact]
+        public void TheGamesOwnLogCallsAreCompiledInDebugBuildsOnly()
+        {
+            new SceneObject("Step Log").AddComponent<DebugLogFixedDeltaTime>().LogFixedDeltaTime(true);
+#if DEBUG
+            Assert.Contains(DebugLog.PinnedLines, p => p.Key == "FixedDeltaTime");
+#else
+            Assert.Empty(DebugLog.PinnedLines);
+#endif
+        }
+
         [Fact]
         public void CloseHidesTheWindowAFrameLaterAndItComesBackWithItsLines()
         {

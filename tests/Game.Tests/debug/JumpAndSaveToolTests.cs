@@ -110,6 +110,44 @@ namespace Game.Tests.Debug
             Assert.StartsWith("Completed Games 3\n", tool.saveInformation, System.StringComparison.Ordinal);
         }
 
+        // the file calls answer on the main loop, one hop per await
+        void Settle()
+        {
+            for (int i = 0; i < 3; i++) Host.RunFrame(Frame);
+        }
+
+        // Without an adapter in the scenes the tool brings its own, writing beside the run's stored preferences.
+        [Fact]
+        public void TheTestFileLandsInTheRunsDataFolderOrStaysInMemory()
+        {
+            string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "fwb-save-test-" + System.Guid.NewGuid().ToString("N"));
+            try
+            {
+                Prefs.Use(PrefsStore.OpenFolder(folder));
+                var tool = new SceneObject("Files").AddComponent<DebugFileIO>();
+                tool.Save();
+                Settle();
+                Assert.StartsWith("Completed Games 0\n", tool.saveInformation, System.StringComparison.Ordinal);
+                Assert.Single(System.IO.Directory.GetFiles(folder, DebugFileIO.SaveName, System.IO.SearchOption.AllDirectories));
+
+                // a run that keeps its data in memory keeps the test file there too
+                Prefs.UseMemory();
+                var inMemory = new SceneObject("Memory Files").AddComponent<DebugFileIO>();
+                inMemory.Save();
+                Settle();
+                inMemory.saveInformation = "";
+                inMemory.Load();
+                Settle();
+                Assert.StartsWith("Completed Games 0\n", inMemory.saveInformation, System.StringComparison.Ordinal);
+                Assert.Single(System.IO.Directory.GetFiles(folder, DebugFileIO.SaveName, System.IO.SearchOption.AllDirectories));
+            }
+            finally
+            {
+                Prefs.UseMemory();
+                if (System.IO.Directory.Exists(folder)) System.IO.Directory.Delete(folder, true);
+            }
+        }
+
         [Fact]
         public void HoldingRResetsTheProfileOncePerPress()
         {

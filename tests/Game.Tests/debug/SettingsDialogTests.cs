@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Game.Content.Debug;
 using Game.Tests.ScriptableData;
+using Platform.Localisation;
+using Platform.Services;
 using Xunit;
 
 namespace Game.Tests.Debug
@@ -83,6 +85,61 @@ namespace Game.Tests.Debug
             Assert.False(dialog.debugSaveData.ShowGui);
             dialog.Toggle();
             Assert.False(dialog.showFpsButton.interactable);
+        }
+
+        static readonly string[] Rows = { "LANGUAGE: en", "LANGUAGE: fr", "LANGUAGE: de" };
+
+        sealed class Bank : IStringBank
+        {
+            public Bank(string language) => Language = language;
+            public string Language { get; }
+            public bool TryGet(string key, out string value) { value = ""; return false; }
+        }
+
+        // A supported list with an empty entry in it: the rows close up, and each still names its own language.
+        [Fact]
+        public void AnEmptyLanguageEntryShiftsNoRowOntoAnotherLanguage()
+        {
+            string[] listed = { "en", "", "fr", "de" };
+            for (int i = 0; i < listed.Length; i++)
+            {
+                string language = listed[i];
+                Resources.Register("Panel Strings/" + i, () => new Bank(language));
+            }
+            var queue = new ContentLoadQueueProcessor<ContentLoadOperation>(new ServiceUpdater(), 0);
+            Localization.Initialize(new ResourceManager(new ResourcesContentLoader(queue)), null).WithBank(typeof(Bank), "Panel Strings");
+            Localization.SetLanguage("fr");
+
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>().rectTransform;
+            var dialog = SettingsDialogTemplate.Build(canvas).GetComponent<SettingsDialog>()!;
+            dialog.Toggle();
+            var dropdown = dialog.languageDropdown!;
+
+            Assert.Equal(Rows, dropdown.options.Select(o => o.text));
+            Assert.Equal(1, dropdown.value);                 // the row that reads fr
+            foreach ((int row, string chosen) in new[] { (2, "de"), (0, "en"), (1, "fr") })
+            {
+                dropdown.value = row;                        // as a click on that row of the list
+                Assert.Equal(chosen, Localization.CurrentLanguage);
+            }
+        }
+
+        // The TOOLS buttons copy their tool out of the panel; a second copy of a one-only tool goes again.
+        [Fact]
+        public void ToolButtonsCopyTheirToolOutOfThePanel()
+        {
+            var dialog = OpenCopy();
+            Press(dialog, "LOG KEYS");
+            Press(dialog, "LOG KEYS");
+            Press(dialog, "LEVEL PICKER");
+            Host.RunFrame(Frame);
+
+            Assert.Single(EngineObject.FindObjectsOfType<DebugLogKeyCodes>());
+            var picker = EngineObject.FindObjectOfType<DebugLevelPicker>()!;
+            Assert.Null(picker.transform.parent);
+            var listed = picker.pickerContainer!.GetComponentsInChildren<Button>(true).Where(b => b.sceneObject.activeSelf).Select(b => b.sceneObject.name);
+            Assert.Equal(DeveloperToolTemplates.PickerScenes, listed);
+            Assert.False(picker.pickerContainer.sceneObject.activeSelf);      // the column opens on its switch
         }
     }
 }

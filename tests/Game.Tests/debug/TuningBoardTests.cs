@@ -260,5 +260,21 @@ namespace Game.Tests.Debug
             Assert.Equal(UIRichTextVariableFormat.InvalidResult, label.text);
             Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error);
         }
+
+        // The program's way out takes the board down first, so no variable is left with a listener when the assets close.
+        [Fact]
+        public void LeavingTheBoardLeavesNoListenerOnItsVariables()
+        {
+            Game.Content.ContentRegistry.RegisterAll();
+            Engine.Scenes.Load(TuningBoardScene.Name);
+            Host.RunFrame(0.02f);
+            Host.RunFrame(0.02f);
+            var shown = EngineObject.FindObjectOfType<StoreScriptableVariablesInPlayerPreferences>()!.Variables.ToList();
+            Assert.NotEmpty(shown);
+            Assert.Contains(shown, v => v!.FunctionBaseListener.Count > 0);
+
+            Host.Shutdown();
+            Assert.All(shown, v => Assert.Empty(v!.FunctionBaseListener));
+        }
     }
 }

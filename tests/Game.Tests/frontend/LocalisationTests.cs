@@ -60,6 +60,31 @@ namespace Game.Tests.Frontend
         }
 
         [Fact]
+        public void EveryLetterOfTheArabicBankIsDrawnByAFace()
+        {
+            string before = FontRegistry.language;
+            FontRegistry.language = LocaliseArabicHelper.ArabicLanguage;
+            try
+            {
+                var rich = new RichText();
+                var layout = new GlyphLayout();
+                var missing = new System.Collections.Generic.SortedSet<string>();
+                foreach ((string key, string text) in Resources.Load<StringBank>(StringBanks.Folder + "arabic")!)
+                {
+                    rich.Set(text, true);
+                    layout.Layout(rich, TextSettings.Default(20), 0, 0);
+                    foreach (TextGlyph g in layout.Glyphs)
+                        if (g.face == null && g.codepoint > ' ') missing.Add(key + " U+" + g.codepoint.ToString("X4"));
+                }
+                Assert.Empty(missing);
+            }
+            finally
+            {
+                FontRegistry.language = before;
+            }
+        }
+
+        [Fact]
         public void LabelsOfEachKindFollowTheLanguageAndShapeOnceUnlessAlways()
         {
             var fonts = new SceneObject("Fonts").AddComponent<LocalisationFontManager>();

@@ -97,6 +97,12 @@ namespace Game.Tests.Progression
             files.SaveFile(new SaveRecord(), "../outside.xml");
             Assert.Null(files.LoadFile<SaveRecord>("../outside.xml"));
             Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(root)!, "outside.xml")));
+            // a record an editor saved with a byte-order mark still loads
+            string marked = Path.Combine(root, files.accountManager.GetPrimaryAccount().Id, "marked.xml");
+            Directory.CreateDirectory(Path.GetDirectoryName(marked)!);
+            File.WriteAllBytes(marked, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(XmlRecord.ToXml(new SaveRecord { score = 5 }))]);
+            Assert.Equal(5, files.LoadFile<SaveRecord>("marked.xml")!.score);
+            Directory.Delete(root, true);
 
             // without managers nothing is stored and nothing is loaded
             var bare = new SceneObject("Bare").AddComponent<TravixPlatform>();

@@ -7,7 +7,7 @@ namespace Game.Content.Debug
 {
     /// <summary>
     /// The settings and developer panel: build information, the achievements screen and close on the
-    /// left; the developer switches on the right, shown by "DEVELOPER" in debug builds only.
+    /// left; the developer switches on the right, shown by "DEVELOPER" with the developer tools on.
     /// </summary>
     public static class SettingsDialogTemplate
     {
@@ -30,6 +30,7 @@ namespace Game.Content.Debug
             dialog.achievementsUIButton = Bind(Button(left, "ACHIEVEMENTS", new Vector2(0, -20), new Vector2(240, 46), 20, new Vector2(0, 1)), dialog, nameof(SettingsDialog.OnAchievementsUI));
             dialog.debugOptionsButton = Button(left, "DEVELOPER", new Vector2(0, -80), new Vector2(240, 46), 20, new Vector2(0, 1));
             Bind(Button(left, "CLOSE", new Vector2(0, -140), new Vector2(240, 46), 20, new Vector2(0, 1)), dialog, nameof(SettingsDialog.Toggle));
+            dialog.languageDropdown = LanguageList(left, dialog);
 
             var developer = Rect(panel, "Developer", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -20), new Vector2(640, 560), new Vector2(1, 1));
             Paint(developer, Row);
@@ -79,6 +80,15 @@ namespace Game.Content.Debug
             Next("QUEENS", nameof(SettingsDialog.SkipToQueens));
             Next("CLEAR ACHIEVEMENTS", nameof(SettingsDialog.ClearAchievements));
 
+            // the tools a developer drops in where needed, copied out of the panel on each press
+            var tools = Rect(root, "Tool Templates", Vector2.zero, Vector2.zero, Vector2.zero, Vector2.zero);
+            tools.sceneObject.SetActive(false);
+            Spawner(Next("LOG KEYS", ""), DeveloperToolTemplates.KeyLogger(tools));
+            Spawner(Next("SHOW SELECTED UI", ""), DeveloperToolTemplates.SelectedItem(tools));
+            Spawner(Next("SHOW SCENE NAME", ""), DeveloperToolTemplates.SceneName(tools));
+            Spawner(Next("LEVEL PICKER", ""), DeveloperToolTemplates.LevelPicker(tools));
+            Spawner(Next("SAMPLE PROFILE (J)", ""), DeveloperToolTemplates.SampleProfile(tools));
+
             // the jump bars, copied out of the panel when asked for
             var templates = Rect(root, "Jump Bars", Vector2.zero, Vector2.zero, Vector2.zero, Vector2.zero);
             templates.sceneObject.SetActive(false);
@@ -87,6 +97,22 @@ namespace Game.Content.Debug
             dialog.skipToQueens = Bar<DebugQueens>(templates, "Queens");
             return root.sceneObject;
         }
+
+        // The language choice under CLOSE: the row shows the current language, a press drops the list below it.
+        static Dropdown LanguageList(RectTransform parent, SettingsDialog dialog)
+        {
+            var row = Rect(parent, "Language", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, -200), new Vector2(240, 46), new Vector2(0, 1));
+            var back = Paint(row, Field);
+            var dropdown = row.sceneObject.AddComponent<Dropdown>();
+            dropdown.targetGraphic = back;
+            dropdown.captionText = Label(row, "Caption", "", 16, Ink, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(230, 46), new Vector2(0.5f, 0.5f));
+            dropdown.template = Rect(row, "List Template", new Vector2(0, 0), new Vector2(1, 0), Vector2.zero, Vector2.zero, new Vector2(0.5f, 1));
+            dropdown.itemHeight = 32;
+            row.sceneObject.AddComponent<SettingsDialogButton>().dialog = dialog;
+            return dropdown;
+        }
+
+        static void Spawner(Button button, SceneObject template) => button.sceneObject.AddComponent<SettingsDialogButton>().spawns = template;
 
         static Button Bind(Button button, SettingsDialog dialog, string action) => Bound(button, dialog, action).GetComponent<Button>()!;
 

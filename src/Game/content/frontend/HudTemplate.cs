@@ -66,11 +66,12 @@ namespace Game.Content.Frontend
 
             // the dialogs dim everything, the on-screen button included
             RectTransform top = MainMenuScene.Canvas("Pause Canvas", 50);
-            // the settings panel, reached in debug builds from a button in the corner
+            // the settings panel, reached with the developer tools on from a button in the corner
             hud.settingsDialogTemplate = Debug.SettingsDialogTemplate.Build(top);
-            if (Application.isDevelopmentBuild)
+            if (Debug.DeveloperTools.Enabled)
             {
-                Button settings = Debug.DebugUi.Button(hudRect, "DEBUG", new Vector2(-16f, -16f), new Vector2(90, 36), 16, new Vector2(1f, 1f));
+                // beside the pause button, mirroring Challenges: the corners belong to the scoreboards
+                Button settings = Debug.DebugUi.Button(hudRect, "DEBUG", new Vector2(130f, -26f), new Vector2(90, 36), 16, new Vector2(0.5f, 1f));
                 settings.onClick.AddListener(hud.ToggleSettingsDialog);
             }
             UIAutoFocusSelector pauseFocus = PauseDialog(top, hud);

@@ -128,12 +128,14 @@ namespace Game.Content.Frontend
                 selectable.navigation = new Navigation { mode = Navigation.Mode.Vertical };
             MenuNavigation.Fit(buttons.sceneObject, buttons, play, new Vector2(312, 96));
 
-            // the settings and developer panel: its button shows only in debug builds that list every mode
+            // the settings and developer panel: its button shows only with the developer tools on, in a build that lists every mode
             SceneObject settings = Debug.SettingsDialogTemplate.Build(canvas);
             manager.debugSettingsDialog = settings;
-            var settingsButton = Debug.DebugUi.Button(canvas, "DEBUG", new Vector2(-16f, 16f), new Vector2(110, 40), 18, new Vector2(1f, 0f));
+            // on the right edge just over the page arrow: the corners hold Options and the publisher's buttons
+            var settingsButton = Debug.DebugUi.Button(canvas, "DEBUG", new Vector2(-20f, 75f), new Vector2(110, 40), 18, new Vector2(1f, 0.5f));
             settingsButton.onClick.AddListener(settings.GetComponent<SettingsDialog>()!.Toggle);
             manager.debugSettingsButton = settingsButton.sceneObject;
+            Debug.DeveloperTools.PlaceMainMenuKeys();
 
             var monitor = managerObject.AddComponent<ModalMenuMonitor>();
             monitor.modalMenus = new SceneObject?[]

@@ -51,6 +51,7 @@ namespace Game.Content.Sandbox
             CorpseContent.AddKeeper(0f);
             keys.bounds = BuildZones();
             keys.dropper = BuildDropper();
+            Debug.DeveloperDiagnostics.WatchJointBreaks();
         }
 
         /// <summary>

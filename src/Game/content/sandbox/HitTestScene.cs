@@ -53,6 +53,7 @@ namespace Game.Content.Sandbox
             Rigidbody body = ball.GetComponent<Rigidbody>()!;
             // released, so it flies with its full mass rather than the light one of a ball in the hand
             ball.GetComponent<Ball>()!.Release(null, LaunchVelocity(from, target, speed));
+            Debug.DeveloperDiagnostics.WatchBall(ball);
             EngineObject.Destroy(ball, 6f);
             return body;
         }

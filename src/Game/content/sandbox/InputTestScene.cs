@@ -37,6 +37,7 @@ namespace Game.Content.Sandbox
             _ = new SceneObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
             SidePanel(-1, "LEFT  (Left Shift, A, on-screen button)", new Vector3(-4f, -3.2f, 0f));
             SidePanel(1, "RIGHT  (Right Shift, L)", new Vector3(4f, -3.2f, 0f));
+            Debug.DeveloperDiagnostics.InputHold();
         }
 
         static readonly Color LampOff = new(0.22f, 0.25f, 0.32f, 1f), LampOn = new(1f, 0.78f, 0.25f, 1f);

@@ -26,8 +26,8 @@ namespace Game.Content.Spine
         static GameConfig Build() => new()
         {
             name = GameConfig.ResourcePath,
-            // slow-motion keys and the debug settings button in development builds only
-            debugMode = Application.isDevelopmentBuild,
+            // the developer tools (debug buttons, cheat keys, overlays) only when started with --developer, in any build
+            debugMode = GameHarness.developer,
             isExhibitionBuild = false,
             isScreenCaptureBuild = false,
             limitGameTypes = false,

@@ -72,6 +72,7 @@ namespace Game.Content.WorldWar
 
             AddBackgrounds(rules);
             AddTrenches();
+            Debug.DeveloperDiagnostics.WorldWarTools(rules);
             rules.leftFlagRenderer = AddPoleAndFlag(-PoleX);
             rules.rightFlagRenderer = AddPoleAndFlag(PoleX);
             rules.flagRaiseHeight = FlagRaiseHeight;

@@ -33,7 +33,11 @@ namespace Framework
             _timedCount = 0;
             _frame = -1;
             _registeredWith = null;
+            Shown = false;
         });
+
+        /// <summary>Whether the overlay draws the lists: only for a developer (the program's --developer); a player sees none.</summary>
+        public static bool Shown { get; set; }
 
         public static int LineCount { get { Refresh(); return _lineCount; } }
         public static int LabelCount { get { Refresh(); return _labelCount; } }
@@ -118,7 +122,7 @@ namespace Framework
 
             public void Draw(IDrawSink sink)
             {
-                if (_frame != Time.frameCount) return;
+                if (!Shown || _frame != Time.frameCount) return;
                 Camera? camera = Camera.main;
                 if (camera == null) return;
                 if (_vertices.Length < _lineCount * 6) Array.Resize(ref _vertices, Math.Max(_lineCount * 6, _vertices.Length * 2));

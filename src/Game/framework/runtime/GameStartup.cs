@@ -15,6 +15,7 @@ namespace Game
             Game.Content.Spine.CollisionLayers.Apply();
             Game.Content.Spine.InputContent.CreateInitialiser();
             Game.Content.Frontend.CursorContent.CreateController();
+            Game.Content.Frontend.SaveNoticeContent.Create();
         }
     }
 }

@@ -2,13 +2,13 @@ using Platform.Services;
 
 namespace Zelk.PlatformHandlers
 {
-    /// <summary>A desktop build: save files under the persistent-data folder, one always-signed-in local account.</summary>
+    /// <summary>A desktop build: save files under the run's data folder (in memory when the run keeps its data there), one always-signed-in local account.</summary>
     public class PlatformStandalone : TravixPlatform
     {
         protected override void OnCreate()
         {
             base.OnCreate();
-            var io = new DotNetIO();
+            IFileIO io = DataInMemory ? new MemoryIO() : new DotNetIO();
             accountManager = new SimpleLocalAccountManager();
             saveDataManager = new SimpleSaveDataManager(io, DataPath);
         }

@@ -56,7 +56,11 @@ namespace Zelk.PlatformHandlers
         public virtual bool UseTravixAchievements() => false;
 
         public virtual string PlayerProfileFullPath => Path.Combine(SavesDirectoryPath, ProfileSaveName);
-        public virtual string DataPath => Application.persistentDataPath;
+        /// <summary>The run's data folder: where its stored preferences live (--data-folder included), else the user's.</summary>
+        public virtual string DataPath => Path.GetDirectoryName(Prefs.Store.FilePath) is { Length: > 0 } folder ? folder : Application.persistentDataPath;
+
+        /// <summary>The run keeps its data in memory (a headless run, a test): save files stay there too.</summary>
+        public static bool DataInMemory => Prefs.Store.FilePath == null;
         public virtual string SavesDirectory => "PlayerProfiles";
         public virtual string ProfileSaveName => "playerprofile.sav";
         public virtual string SavesDirectoryPath => Path.Combine(DataPath, SavesDirectory);
@@ -151,7 +155,9 @@ namespace Zelk.PlatformHandlers
         // Only the asked type is built, and only from a record written for it: another type's record loads none.
         static T FromXml<T>(byte[] bytes) where T : class
         {
-            string text = Encoding.UTF8.GetString(bytes);
+            // a record saved by an editor may start with a byte-order mark
+            ReadOnlySpan<byte> body = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
+            string text = Encoding.UTF8.GetString(body);
             using (var reader = XmlReader.Create(new StringReader(text), RootOnly))
             {
                 reader.MoveToContent();

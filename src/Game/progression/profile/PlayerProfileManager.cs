@@ -54,31 +54,70 @@ public sealed class PlayerProfileManager
 
     /// <summary>
     /// The profile stored under "key_data", or the implicit first profile when there is none. A text that is
-    /// no profile is kept under a backup key and written to disk before anything can save over it.
+    /// no profile is kept under a backup key and written to disk before anything can save over it; the stored
+    /// file's backup is used when its profile reads, and kept aside when it does not, so a fresh profile never
+    /// takes the place of one that could still be read.
     /// </summary>
     public PlayerProfile LoadProfile()
     {
         string text = Prefs.GetString(key_data, "");
-        PlayerProfile profile = text.Length == 0 ? ImplicitFirstProfile() : ReadStoredProfile(text);
+        PlayerProfile profile = text.Length == 0 && !HeldOtherThanAsText() ? ImplicitFirstProfile() : ReadStoredProfile(text);
         Log.Info("加载存档 ------------------ 01");
         return profile;
+    }
+
+    // A key_data that is there but not a string (a number, an object) was a profile once: damaged, not absent.
+    const string NotAText = "\0not a text";
+
+    static bool HeldOtherThanAsText()
+    {
+        // the default is returned only when the key holds another kind of value
+        if (Prefs.HasKey(key_data) && Prefs.GetString(key_data, NotAText) == NotAText) return true;
+        foreach (string dropped in Prefs.Store.OpenReport.DroppedEntries)
+            if (dropped == "strings/" + key_data) return true;
+        return false;
     }
 
     static PlayerProfile ReadStoredProfile(string text)
     {
         var warnings = new List<string>();
-        PlayerProfile? read = PlayerProfileReader.Read(text, warnings, out string problem);
+        string problem = "it is not a text";
+        PlayerProfile? read = text.Length == 0 ? null : PlayerProfileReader.Read(text, warnings, out problem);
         foreach (string warning in warnings) Log.Warning(warning);
         if (read != null) return read;
-        string keptUnder = KeepUnreadableText(text);
+        // before anything below saves, since a save copies the damaged file over the backup
+        PlayerProfile? restored = ReadBackupProfile(text, out string backupText);
+        if (restored == null && backupText.Length > 0 && backupText != text) Prefs.Store.KeepBackupAside();
+        ProfileNotice.Raise();
+        if (restored != null)
+        {
+            // the damaged text is kept beside the restored profile, in the same save
+            if (text.Length > 0) KeepUnreadableText(text, save: false);
+            Prefs.SetString(key_data, backupText);
+            Prefs.Save();
+            Log.Error("PlayerProfileManager: the stored profile could not be read (" + problem + "); the profile of "
+                + Prefs.Store.FilePath + ".bak is used");
+            return restored;
+        }
+        string keptUnder = text.Length > 0 ? KeepUnreadableText(text, save: true) : "(nothing: it held no text)";
         Log.Error("PlayerProfileManager: the stored profile could not be read (" + problem + "); its text is kept under \""
             + keptUnder + "\" and a fresh profile starts");
-        ProfileNotice.Raise();
         return ImplicitFirstProfile();
     }
 
+    // The backup file's profile, when it holds one that reads (and is not the damaged text itself).
+    static PlayerProfile? ReadBackupProfile(string damaged, out string backupText)
+    {
+        if (!Prefs.Store.TryGetBackupString(key_data, out backupText) || backupText.Length == 0 || backupText == damaged)
+            return null;
+        var warnings = new List<string>();
+        PlayerProfile? profile = PlayerProfileReader.Read(backupText, warnings, out _);
+        foreach (string warning in warnings) Log.Warning(warning);
+        return profile;
+    }
+
     // The first free backup name, or the one already holding this very text (a relaunch before any save).
-    static string KeepUnreadableText(string text)
+    static string KeepUnreadableText(string text, bool save)
     {
         string name = UnreadableKey;
         for (int n = 2; Prefs.HasKey(name); n++)
@@ -87,7 +126,7 @@ public sealed class PlayerProfileManager
             name = UnreadableKey + "." + n;
         }
         Prefs.SetString(name, text);
-        Prefs.Save();
+        if (save) Prefs.Save();
         return name;
     }
 

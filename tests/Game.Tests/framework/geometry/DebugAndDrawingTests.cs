@@ -84,7 +84,11 @@ namespace Game.Tests.Framework
             Assert.Equal(13 + 32 + 3, DebugLines.LineCount);
             Assert.Equal(1, DebugLines.LabelCount);
 
+            // a player's run draws none of it; a developer's draws it all
             var sink = new CountingSink();
+            DebugLines.Overlay.Draw(sink);
+            Assert.Equal((0, 0), (sink.vertices, sink.texts));
+            DebugLines.Shown = true;
             DebugLines.Overlay.Draw(sink);
             // two triangles a line, less the box's four depth edges, which the camera sees end on
             Assert.Equal((DebugLines.LineCount - 4) * 6, sink.vertices);

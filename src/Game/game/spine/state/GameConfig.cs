@@ -11,7 +11,7 @@ public class GameConfig : DataAsset
 {
     public const string ResourcePath = "GameConfig";
 
-    /// <summary>Developer build: debug keys and the debug settings button.</summary>
+    /// <summary>Developer tools on (the program's --developer): debug keys, the debug settings buttons, cheats and overlays.</summary>
     public bool debugMode;
     public bool isExhibitionBuild;
     /// <summary>Footage build: tips and popups stay hidden.</summary>

@@ -4,7 +4,7 @@ using Engine;
 #pragma warning disable CA1050
 /// <summary>
 /// Developer slow motion: F1 toggles a deep slow motion, F2 a mild one, each back to normal speed when
-/// already slow. Only in a developer build (<see cref="GameConfig.debugMode"/>) or the editor.
+/// already slow. Only with the developer tools on (<see cref="GameConfig.debugMode"/>) or in the editor.
 /// </summary>
 public class TimeManager : SingletonBehaviour<TimeManager>
 {
