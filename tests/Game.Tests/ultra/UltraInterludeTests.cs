@@ -59,6 +59,21 @@ namespace Game.Tests.Ultra
         }
 
         [Fact]
+        public void TheStoryOfTheGreenIsToldOnceTheCrownsLineHasBeenSpoken()
+        {
+            AfterFirstGame(42, 30, batsman: -1);
+            Enter(Names.ULTRA_CRICKET_INTERMISSION, Game.Content.Ultra.UltraSeeSawTemplate.PinataRound);
+            var crowns = EngineObject.FindObjectOfType<UltraCrownScoreboard>()!;
+            AudioClip line = crowns._narrationSource!.clip!;
+            SceneObject story = EngineObject.FindObjectOfType<UltraCricketIntermissionNarration>(true)!.sceneObject;
+
+            // two voices never talk over each other: the story waits for the crowns' line and a breath after it
+            float spoken = UltraCrownScoreboard.NarrationDelay + line.length;
+            Assert.False(RunUntil(() => story.activeSelf, (int)(spoken / Frame)));
+            Assert.True(RunUntil(() => story.activeSelf, (int)(0.6f / Frame)));
+        }
+
+        [Fact]
         public void LevelPointsClearTheConfetti()
         {
             AfterFirstGame(30, 30, batsman: 1);
