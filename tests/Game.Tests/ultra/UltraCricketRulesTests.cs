@@ -263,5 +263,33 @@ namespace Game.Tests.Ultra
             }
             Assert.Equal(winner == -1 ? (1, 0) : (0, 1), (g.leftAgeVictories, g.rightAgeVictories));
         }
+
+        [Fact]
+        public void WithoutARoundTypeARestingBallIsOneNoBallNotOneAFrame()
+        {
+            InMatch(decider: false, batsmanSide: -1);
+            UltraCricketRules rules = LoadRound();
+            // the cup's plain round stands in: a ball at rest in front of the batsman
+            rules.currentGameModifier = new NoModifier { name = "Plain" };
+            Batsman batsman = new SceneObject("Batsman").AddComponent<Batsman>();
+            batsman.playerSide = -1;
+            var ballObject = new SceneObject("Ball");
+            ballObject.AddComponent<SphereCollider>().radius = 0.1f;
+            ballObject.AddComponent<Rigidbody>().useGravity = false;
+            Ball ball = ballObject.AddComponent<Ball>();
+            // bowled by the other end, and come to rest short of the bat
+            ball.thrower = new SceneObject("Bowler").AddComponent<Character>();
+
+            for (int frame = 0; frame < 180; frame++)
+            {
+                (rules.batsman, rules.ball) = (batsman, ball);
+                if (!rules.balls.Contains(ball)) rules.balls.Add(ball);
+                rules.IsRoundEnding();
+                Host.RunFrame(Frame);
+            }
+            Globals g = Globals.Instance;
+            Assert.Equal((1, 0), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.Equal(3, g.ballsLeftInOver);
+        }
     }
 }

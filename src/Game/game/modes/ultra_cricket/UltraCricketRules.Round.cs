@@ -40,8 +40,12 @@ public partial class UltraCricketRules
 
     public override bool CanGetTwoWides(Ball? scoringBall) => true;
 
-    // every wide of a round scores, and none gives a wicket back
-    public override void TriggerWide() { }
+    // every wide of a round scores, and none gives a wicket back; the cup's stand-in round still marks its wide
+    // as the cup does, or its resting ball would be called a no-ball again every frame and the round never end
+    public override void TriggerWide()
+    {
+        if (!HasCurrentRulesModifier) Globals.Instance.wasLastBallWide = true;
+    }
 
     void EvaluateBallForWide()
     {
