@@ -114,7 +114,8 @@ namespace Game.Content.Frontend
             var voice = obj.AddComponent<AudioSource>();
             voice.clip = Sounds.SoundLibrary.Get(Sounds.TuneRecipes.TipChime.Name);
             voice.playOnAwake = true;
-            voice.volume = 0.6f;
+            // under the hits: the tip is read, not announced
+            voice.volume = 0.25f;
             AudioMixer? mixer = AudioMixer.main;
             if (mixer != null) voice.outputAudioMixerGroup = mixer.sound;
             return obj;

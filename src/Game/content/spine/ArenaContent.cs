@@ -128,6 +128,8 @@ namespace Game.Content.Spine
         public const string CupScoreChannelPath = "Events/Cup Score";
 
         /// <summary>The crowd's ambience, and the calls and stings of every score on the cup's score channel.</summary>
+        public const float ScoreShake4 = 0.35f, ScoreShake6 = 0.7f;
+
         public static SceneObject AddStadiumSounds()
         {
             if (!Resources.IsRegistered(CupScoreChannelPath))
@@ -151,6 +153,11 @@ namespace Game.Content.Spine
             scores.wide = Effect(Sounds.StadiumSoundBanks.Wide);
             scores.bowledOut = Effect(Sounds.StadiumSoundBanks.BowledOut);
             scores.caughtOut = Effect(Sounds.StadiumSoundBanks.CaughtOut);
+            // the ground shakes with the score: a six hardest, anything else as a four
+            var shake = obj.AddComponent<ScreenShakeOnEvent>();
+            shake._onScoreEvent = channel;
+            shake.magnitude4 = ScoreShake4;
+            shake.magnitude6 = ScoreShake6;
             obj.SetActive(true);
             return obj;
 
