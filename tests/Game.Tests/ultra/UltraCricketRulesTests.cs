@@ -291,5 +291,19 @@ namespace Game.Tests.Ultra
             Assert.Equal((1, 0), (g.leftPlayerScore, g.rightPlayerScore));
             Assert.Equal(3, g.ballsLeftInOver);
         }
+
+        [Fact]
+        public void NothingScoresOnceTheRoundIsOverSoNoGameIsWonWithoutItsCard()
+        {
+            InMatch(decider: false, wickets: 1);
+            Globals g = Globals.Instance;
+            g.leftPlayerScore = 41;
+            UltraCricketRules rules = LoadRound();
+            rules.TriggerOut(OutType.Caught, null, "");
+            rules.EndRound();
+            // the innings' last ball rolls over the line while the decider card sweeps in
+            rules.ModifyScore(-1, 1);
+            Assert.Equal((41, 0, 0), (g.leftPlayerScore, g.leftAgeVictories, rules.WinningSide));
+        }
     }
 }

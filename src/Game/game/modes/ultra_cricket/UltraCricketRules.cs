@@ -306,6 +306,9 @@ public partial class UltraCricketRules : AshesWorldCupRules
 
     public override void ModifyScore(int playerSide, int amount, bool audienceClap = true)
     {
+        // a ball or a body still tumbling while the card sweeps in belongs to a round that is over: a game won
+        // then would have no round left to leave it through its card
+        if (_roundOver) return;
         UltraCricketRulesModifier? rulesModifier = CurrentRulesModifier;
         if (rulesModifier && rulesModifier!.AwardFirstScoreOnly && (LeftHasScored || RightHasScored)) return;
         Globals g = Globals.Instance;
