@@ -12,7 +12,8 @@ namespace Game.Desktop
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
     /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
     /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory),
-    /// --developer (the developer tools: the DEBUG buttons, the cheat keys and the overlays, in any build).
+    /// --developer (the developer tools: the DEBUG buttons, the cheat keys and the overlays, in any build),
+    /// --seed N (the random generator starts from N instead of the fixed seed).
     /// </summary>
     public static class Program
     {
@@ -30,6 +31,7 @@ namespace Game.Desktop
             public bool frameTimes;
             public bool commentary;
             public bool developer;
+            public int? seed;
         }
 
         public static int Main(string[] args)
@@ -41,7 +43,7 @@ namespace Game.Desktop
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary] [--developer]");
+                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary] [--developer] [--seed N]");
                 return 2;
             }
             GameHarness.autoplay = o.autoplay;
@@ -75,6 +77,11 @@ namespace Game.Desktop
                     case "--frame-times": o.frameTimes = true; break;
                     case "--commentary": o.commentary = true; break;
                     case "--developer": o.developer = true; break;
+                    case "--seed":
+                        if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                            throw new ArgumentException("--seed needs a whole number");
+                        o.seed = seed;
+                        break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -92,7 +99,7 @@ namespace Game.Desktop
             Synth.RenderOnFirstUse = true;
             if (o.dataFolder != null) OpenStore(o.dataFolder, folderLock!);
             int errors = WatchLog();
-            if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
+            if (!LoadScene(o.scene, o.autoplay, o.commentary, o.seed)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
             {
                 if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
@@ -130,7 +137,7 @@ namespace Game.Desktop
                 Synth.RenderOnFirstUse = true;
                 Synth.RenderInBackground = true;
                 int errors = WatchLog();
-                if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
+                if (!LoadScene(o.scene, o.autoplay, o.commentary, o.seed)) return 2;
                 var clock = Stopwatch.StartNew();
                 double last = clock.Elapsed.TotalSeconds;
                 host.RealClock = () => clock.Elapsed.TotalSeconds;
@@ -209,8 +216,10 @@ namespace Game.Desktop
         }
 
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.
-        static bool LoadScene(string? name, bool autoplay, bool commentary)
+        static bool LoadScene(string? name, bool autoplay, bool commentary, int? seed)
         {
+            // after the host, which starts the generator from its fixed seed
+            if (seed is int n) Engine.Random.InitState(n);
             ContentRegistry.RegisterAll();
             Globals.autoplay = autoplay;
             // for this run only: the game itself never switches the commentary on
