@@ -105,12 +105,110 @@ public class WorldWarRules : GameRules
 
     // ---- round
 
+    // ---- readied reinforcements: copied while the round sets up, hidden until one is sent on, so the first
+    // reinforcements of a round copy nothing in play. Copies past these are made as they are needed.
+
+    const int ReadiedPerTemplate = 4;
+    static readonly Vector3 ReadiedAt = new(0f, -1000f, 0f);
+    readonly List<Character> readiedTemplates = new();
+    readonly List<Character> readiedCopies = new();
+    readonly List<Bat> readiedRifleTemplates = new();
+    readonly List<Bat> readiedRifles = new();
+
+    /// <summary>Soldiers copied and waiting hidden for this round.</summary>
+    public int ReadiedCount => readiedCopies.Count;
+
+    void ReadyReinforcements()
+    {
+        readiedTemplates.Clear();
+        readiedCopies.Clear();
+        readiedRifleTemplates.Clear();
+        readiedRifles.Clear();
+        Ready(leftCharacterTemplates);
+        if (!useLeftCharacterTemplatesForBothSides) Ready(rightCharacterTemplates);
+        // every readied soldier may be handed any of the rifles
+        int rifles = readiedCopies.Count;
+        ReadyRifles(leftBatTemplates, rifles);
+        if (!useLeftBatTemplatesForBothSides) ReadyRifles(rightBatTemplates, rifles);
+    }
+
+    void ReadyRifles(List<Bat> templates, int count)
+    {
+        foreach (Bat template in templates)
+        {
+            if (!template || readiedRifleTemplates.Contains(template)) continue;
+            SceneObject dormant = template.sceneObject;
+            bool shown = dormant.activeSelf;
+            if (shown) dormant.SetActive(false);
+            for (int i = 0; i < count; i++)
+            {
+                readiedRifleTemplates.Add(template);
+                readiedRifles.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
+            }
+            if (shown) dormant.SetActive(true);
+        }
+    }
+
+    /// <summary>A rifle for the holder at the anchor: a readied one when there is one left, else a new copy.</summary>
+    public Bat TakeRifle(Bat template, Transform? anchor, Character holder)
+    {
+        for (int i = readiedRifles.Count - 1; i >= 0; i--)
+        {
+            if (readiedRifleTemplates[i] != template) continue;
+            Bat rifle = readiedRifles[i];
+            readiedRifleTemplates.RemoveAt(i);
+            readiedRifles.RemoveAt(i);
+            if (!rifle || rifle.sceneObject.activeSelf) continue;
+            Transform at = anchor ? anchor! : holder.transform;
+            rifle.transform.SetPositionAndRotation(at.position, at.rotation);
+            if (template.sceneObject.activeSelf) rifle.sceneObject.SetActive(true);
+            rifle.character = holder;
+            return rifle;
+        }
+        return Bat.Spawn(template, anchor, holder);
+    }
+
+    void Ready(List<Character> templates)
+    {
+        foreach (Character template in templates)
+        {
+            if (!template || readiedTemplates.Contains(template)) continue;
+            // copied hidden, shown when sent on: a shown template's copy starts then, as a fresh copy would
+            SceneObject dormant = template.sceneObject;
+            bool shown = dormant.activeSelf;
+            if (shown) dormant.SetActive(false);
+            for (int i = 0; i < ReadiedPerTemplate; i++)
+            {
+                readiedTemplates.Add(template);
+                readiedCopies.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
+            }
+            if (shown) dormant.SetActive(true);
+        }
+    }
+
+    protected override Character CopyCharacter(Character template, Vector3 position, Quaternion rotation)
+    {
+        for (int i = readiedCopies.Count - 1; i >= 0; i--)
+        {
+            if (readiedTemplates[i] != template) continue;
+            Character copy = readiedCopies[i];
+            readiedTemplates.RemoveAt(i);
+            readiedCopies.RemoveAt(i);
+            if (!copy || copy.sceneObject.activeSelf) continue;
+            copy.transform.SetPositionAndRotation(position, rotation);
+            if (template.sceneObject.activeSelf) copy.sceneObject.SetActive(true);
+            return copy;
+        }
+        return base.CopyCharacter(template, position, rotation);
+    }
+
     public override void StartRound()
     {
         ShowPrompt(false);
         Globals globals = Globals.Instance;
         if (globals.selectedGameType == GameType.None) globals.selectedGameType = GameType.WorldWar;
         base.StartRound();
+        ReadyReinforcements();
         globals.consecutiveInfantryDeaths = 0;
         if (setTeamColors)
         {
