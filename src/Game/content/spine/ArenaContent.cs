@@ -69,8 +69,13 @@ namespace Game.Content.Spine
             Cricket.CupArenaContent.Configure(rules, OutSky());
             Cricket.CupPitchContent.Add(rules);
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
+            // the key line under the scoreboards and the round under the Challenges and pause buttons, however short the window
+            hint.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = HintBelowTop;
+            WorldText? roundLabel = rules.sceneObject.GetComponent<RoundCaption>()!.label;
+            if (roundLabel) roundLabel!.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = RoundBelowTop;
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            ScoreFanfare.Add(rules.scoreChannel);
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
@@ -114,6 +119,9 @@ namespace Game.Content.Spine
             Scenery.ArenaSky.Build(ground ? ground!.GetComponent<SpriteRenderer>() : null);
         }
 
+        /// <summary>Shares of the view's height the round caption and the key line keep below its top: the HUD's band.</summary>
+        public const float RoundBelowTop = 0.19f, HintBelowTop = 0.3f;
+
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
 
@@ -128,6 +136,8 @@ namespace Game.Content.Spine
         public const string CupScoreChannelPath = "Events/Cup Score";
 
         /// <summary>The crowd's ambience, and the calls and stings of every score on the cup's score channel.</summary>
+        public const float ScoreShake4 = 0.35f, ScoreShake6 = 0.7f;
+
         public static SceneObject AddStadiumSounds()
         {
             if (!Resources.IsRegistered(CupScoreChannelPath))
@@ -151,6 +161,11 @@ namespace Game.Content.Spine
             scores.wide = Effect(Sounds.StadiumSoundBanks.Wide);
             scores.bowledOut = Effect(Sounds.StadiumSoundBanks.BowledOut);
             scores.caughtOut = Effect(Sounds.StadiumSoundBanks.CaughtOut);
+            // the ground shakes with the score: a six hardest, anything else as a four
+            var shake = obj.AddComponent<ScreenShakeOnEvent>();
+            shake._onScoreEvent = channel;
+            shake.magnitude4 = ScoreShake4;
+            shake.magnitude6 = ScoreShake6;
             obj.SetActive(true);
             return obj;
 
@@ -199,6 +214,9 @@ namespace Game.Content.Spine
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
+            // an olympic event reads one pad's two triggers as the two sides
+            if (type == GameType.OlympicEvent)
+                new SceneObject("Gamepad State").AddComponent<GamepadManagerSetState>().state = GamepadManagerState.PlayingOlympics;
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);
