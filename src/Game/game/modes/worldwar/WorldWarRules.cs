@@ -103,104 +103,95 @@ public class WorldWarRules : GameRules
 
     public static bool IsHumanVsAi(Character? first, Character? second) => !IsAi(first) && IsAi(second);
 
-    // ---- round
-
     // ---- readied reinforcements: copied while the round sets up, hidden until one is sent on, so the first
     // reinforcements of a round copy nothing in play. Copies past these are made as they are needed.
 
     const int ReadiedPerTemplate = 4;
     static readonly Vector3 ReadiedAt = new(0f, -1000f, 0f);
-    readonly List<Character> readiedTemplates = new();
-    readonly List<Character> readiedCopies = new();
-    readonly List<Bat> readiedRifleTemplates = new();
-    readonly List<Bat> readiedRifles = new();
+    readonly Readied<Character> readiedSoldiers = new();
+    readonly Readied<Bat> readiedRifles = new();
 
     /// <summary>Soldiers copied and waiting hidden for this round.</summary>
-    public int ReadiedCount => readiedCopies.Count;
+    public int ReadiedCount => readiedSoldiers.Count;
 
-    void ReadyReinforcements()
+    /// <summary>Hidden copies of templates made ahead, handed out placed and shown as a fresh copy would be.</summary>
+    sealed class Readied<T> where T : Component
     {
-        readiedTemplates.Clear();
-        readiedCopies.Clear();
-        readiedRifleTemplates.Clear();
-        readiedRifles.Clear();
-        Ready(leftCharacterTemplates);
-        if (!useLeftCharacterTemplatesForBothSides) Ready(rightCharacterTemplates);
-        // every readied soldier may be handed any of the rifles
-        int rifles = readiedCopies.Count;
-        ReadyRifles(leftBatTemplates, rifles);
-        if (!useLeftBatTemplatesForBothSides) ReadyRifles(rightBatTemplates, rifles);
-    }
+        readonly List<T> templates = new();
+        readonly List<T> copies = new();
 
-    void ReadyRifles(List<Bat> templates, int count)
-    {
-        foreach (Bat template in templates)
+        public int Count => copies.Count;
+
+        /// <summary>Copies more of the template until that many wait; a new round's (a reload's) copies are new.</summary>
+        public void TopUp(T template, int count)
         {
-            if (!template || readiedRifleTemplates.Contains(template)) continue;
+            int waiting = 0;
+            for (int i = copies.Count - 1; i >= 0; i--)
+            {
+                if (!copies[i] || copies[i].sceneObject.activeSelf) { copies.RemoveAt(i); templates.RemoveAt(i); }
+                else if (templates[i] == template) waiting++;
+            }
+            if (waiting >= count) return;
+            // copied hidden, shown when handed out: a shown template's copy starts then, as a fresh copy would
             SceneObject dormant = template.sceneObject;
             bool shown = dormant.activeSelf;
             if (shown) dormant.SetActive(false);
-            for (int i = 0; i < count; i++)
+            for (; waiting < count; waiting++)
             {
-                readiedRifleTemplates.Add(template);
-                readiedRifles.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
+                templates.Add(template);
+                copies.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
             }
             if (shown) dormant.SetActive(true);
         }
+
+        /// <summary>A waiting copy of the template at that place, or null when none is left.</summary>
+        public T? Take(T template, Vector3 position, Quaternion rotation)
+        {
+            for (int i = copies.Count - 1; i >= 0; i--)
+            {
+                if (templates[i] != template) continue;
+                T copy = copies[i];
+                copies.RemoveAt(i);
+                templates.RemoveAt(i);
+                if (!copy || copy.sceneObject.activeSelf) continue;
+                copy.transform.SetPositionAndRotation(position, rotation);
+                if (template.sceneObject.activeSelf) copy.sceneObject.SetActive(true);
+                return copy;
+            }
+            return null;
+        }
     }
+
+    void ReadyReinforcements()
+    {
+        foreach (Character template in leftCharacterTemplates)
+            if (template) readiedSoldiers.TopUp(template, ReadiedPerTemplate);
+        if (!useLeftCharacterTemplatesForBothSides)
+            foreach (Character template in rightCharacterTemplates)
+                if (template) readiedSoldiers.TopUp(template, ReadiedPerTemplate);
+        // every readied soldier may be handed any of the rifles
+        int rifles = readiedSoldiers.Count;
+        foreach (Bat template in leftBatTemplates)
+            if (template) readiedRifles.TopUp(template, rifles);
+        if (!useLeftBatTemplatesForBothSides)
+            foreach (Bat template in rightBatTemplates)
+                if (template) readiedRifles.TopUp(template, rifles);
+    }
+
+    protected override Character CopyCharacter(Character template, Vector3 position, Quaternion rotation) =>
+        readiedSoldiers.Take(template, position, rotation) ?? base.CopyCharacter(template, position, rotation);
 
     /// <summary>A rifle for the holder at the anchor: a readied one when there is one left, else a new copy.</summary>
     public Bat TakeRifle(Bat template, Transform? anchor, Character holder)
     {
-        for (int i = readiedRifles.Count - 1; i >= 0; i--)
-        {
-            if (readiedRifleTemplates[i] != template) continue;
-            Bat rifle = readiedRifles[i];
-            readiedRifleTemplates.RemoveAt(i);
-            readiedRifles.RemoveAt(i);
-            if (!rifle || rifle.sceneObject.activeSelf) continue;
-            Transform at = anchor ? anchor! : holder.transform;
-            rifle.transform.SetPositionAndRotation(at.position, at.rotation);
-            if (template.sceneObject.activeSelf) rifle.sceneObject.SetActive(true);
-            rifle.character = holder;
-            return rifle;
-        }
-        return Bat.Spawn(template, anchor, holder);
+        Transform at = anchor ? anchor! : holder.transform;
+        Bat? rifle = readiedRifles.Take(template, at.position, at.rotation);
+        if (!rifle) return Bat.Spawn(template, anchor, holder);
+        rifle!.character = holder;
+        return rifle;
     }
 
-    void Ready(List<Character> templates)
-    {
-        foreach (Character template in templates)
-        {
-            if (!template || readiedTemplates.Contains(template)) continue;
-            // copied hidden, shown when sent on: a shown template's copy starts then, as a fresh copy would
-            SceneObject dormant = template.sceneObject;
-            bool shown = dormant.activeSelf;
-            if (shown) dormant.SetActive(false);
-            for (int i = 0; i < ReadiedPerTemplate; i++)
-            {
-                readiedTemplates.Add(template);
-                readiedCopies.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
-            }
-            if (shown) dormant.SetActive(true);
-        }
-    }
-
-    protected override Character CopyCharacter(Character template, Vector3 position, Quaternion rotation)
-    {
-        for (int i = readiedCopies.Count - 1; i >= 0; i--)
-        {
-            if (readiedTemplates[i] != template) continue;
-            Character copy = readiedCopies[i];
-            readiedTemplates.RemoveAt(i);
-            readiedCopies.RemoveAt(i);
-            if (!copy || copy.sceneObject.activeSelf) continue;
-            copy.transform.SetPositionAndRotation(position, rotation);
-            if (template.sceneObject.activeSelf) copy.sceneObject.SetActive(true);
-            return copy;
-        }
-        return base.CopyCharacter(template, position, rotation);
-    }
+    // ---- round
 
     public override void StartRound()
     {
