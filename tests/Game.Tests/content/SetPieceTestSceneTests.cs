@@ -61,11 +61,11 @@ namespace Game.Tests.Content
         {
             Open(SetPieceTestScene.Particles);
             Host.Step(200, Frame);
-            Assert.Equal(2, EngineObject.FindObjectsOfType<EndWhenSpent>().Length);
+            Assert.Equal(2, EngineObject.FindObjectsOfType<Game.Content.Effects.EndWhenSpent>().Length);
             Assert.True(EngineObject.FindObjectOfType<ParticlePlume>());
             Open(SetPieceTestScene.Particles);
             Host.Step(2, Frame);
-            Assert.Equal(2, EngineObject.FindObjectsOfType<EndWhenSpent>().Length);
+            Assert.Equal(2, EngineObject.FindObjectsOfType<Game.Content.Effects.EndWhenSpent>().Length);
             Assert.Equal(0, Errors);
         }
     }

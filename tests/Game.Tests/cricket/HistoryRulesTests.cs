@@ -146,6 +146,40 @@ namespace Game.Tests.Cricket
             Assert.Equal(games + 1, PlayerProfileManager.Instance.Profile.completedGames.Count);
         }
 
+        [Theory]
+        // a misspelt successor goes back to the menu and says so; no successor leaves the finished era standing
+        [InlineData("No Such Era", GameScenes.MAIN_MENU, 1)]
+        [InlineData("", EmptyScene, 0)]
+        public void AnErasEndGoesToItsNextSceneOrTheMenuWhenNoSceneHasThatName(string next, string expected, int errors)
+        {
+            BramblewickRules rules = Rules<BramblewickRules>();
+            rules.nextSceneName = next;
+            Globals g = Globals.Instance;
+            (g.leftPlayerScore, g.rightPlayerScore, g.scoreToWin) = (10, 3, 10);
+
+            rules.EndRound();
+            Host.RunFrame(Frame);
+
+            Assert.Equal(expected, Scenes.Active.name);
+            Assert.Equal(errors, Errors);
+            if (next.Length == 0) Assert.False(rules.enabled);
+        }
+
+        [Fact]
+        public void ARunningTotalEraShowsEachSideWhatItNeedsOfTheSharedTarget()
+        {
+            Globals g = Globals.Instance;
+            g.selectedGameType = GameType.Bramblewick;
+            (g.leftPlayerScore, g.rightPlayerScore, g.scoreToWin) = (4, 6, 14);
+            Scenes.Load("StoneAge");
+            Assert.True(RunUntil(() => g.roundNumber > 0, 600));
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            Assert.Equal(("08", "10"), (board.leftMaxScoreCounter!.text, board.rightMaxScoreCounter!.text));
+
+            GameRules.Instance!.ModifyScore(-1, 2, false);
+            Assert.Equal(("08", "08"), (board.leftMaxScoreCounter.text, board.rightMaxScoreCounter.text));
+        }
+
         // ---- a real era's first round
 
         [Theory]

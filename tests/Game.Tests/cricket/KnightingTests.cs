@@ -54,6 +54,28 @@ namespace Game.Tests.Cricket
             Assert.Equal(EmptyScene, Scenes.Active.name);
         }
 
+        [Fact]
+        public void TheLosersAreKnightedByFireTheComputersQueenLightingTheChainToTheEnd()
+        {
+            Globals g = Globals.Instance;
+            g.selectedGameType = GameType.Bramblewick;
+            (g.leftAgeVictories, g.rightAgeVictories) = (3, 2);
+            (g.isLeftPlayerAI, g.isRightPlayerAI) = (false, true);
+            LoadAndSettle(GameScenes.KNIGHTING_LOSERS);
+            Host.RunFrame(Frame);
+            KnightingController k = KnightingController.instance!;
+            Assert.True(k.QueenCharacter!.GetComponent<FireStarter>());
+            Assert.Equal(Game.Content.History.FireKnightingContent.FireX.Length, TriggerFire.FiresLeft);
+            k.nextSceneName = EmptyScene;
+
+            Assert.True(RunUntil(() => k.hasBeenKnighted, 20 * 60));
+            // struck down by the last of the fire, not by the clock, and sooted
+            Assert.True(k.timeoutTimer > 0f);
+            Assert.Equal(0, TriggerFire.FiresLeft);
+            ActivateDeativate soot = k.WinningCricketer!.GetComponent<ActivateDeativate>()!;
+            Assert.All(soot.activateObjects, o => Assert.True(o.activeSelf));
+        }
+
         // ---- the fire chain
 
         static TriggerFire Fire(int order)

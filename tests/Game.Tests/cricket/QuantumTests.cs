@@ -223,7 +223,11 @@ namespace Game.Tests.Cricket
         {
             ChallengeRules rules = Rules<ChallengeRules>();
             var list = DataAsset.CreateInstance<QuantumScenesList>();
-            for (int i = 0; i < 7; i++) list.scenes.Add(new SceneReference("Scene " + i));
+            for (int i = 0; i < 7; i++)
+            {
+                if (Scenes.IndexOf("Scene " + i) < 0) Scenes.Register("Scene " + i, static () => { });
+                list.scenes.Add(new SceneReference("Scene " + i));
+            }
             rules.quantumScenesList = list;
             Assert.Equal("Scene " + expectedEntry, rules.ChallengeSceneFor(challengeIndex));
             Assert.Equal("Scene " + expectedEntry, rules.nextChallengeScene);
@@ -297,6 +301,108 @@ namespace Game.Tests.Cricket
             Assert.Equal(ready, screen.isReady);
         }
 
+        // ---- the challenges' own players, the computer on both sides
+
+        void Autoplay(string scene)
+        {
+            Engine.Random.InitState(11);
+            Globals g = Globals.Instance;
+            (g.isLeftPlayerAI, g.isRightPlayerAI) = (true, true);
+            LoadAndSettle(scene);
+            Assert.True(RunUntil(() => GameRules.Instance && GameRules.Instance!.leftCharacter && GameRules.Instance.rightCharacter, 600));
+        }
+
+        [Fact]
+        public void TheComputersNinjasSwapEndsOnceBothBallsAreAway()
+        {
+            Autoplay(GameScenes.CHALLENGE_NINJAS);
+            Assert.IsType<Bowler>(GameRules.Instance!.leftCharacter, exactMatch: false);
+            NinjaTeleport? used = null;
+            float before = 0f;
+            for (int frame = 0; frame < 120 * 60 && !used; frame++)
+            {
+                Character? left = GameRules.Instance!.leftCharacter;
+                before = left && left!.torsoRigidbody ? left.torsoRigidbody!.position.x : 0f;
+                Host.RunFrame(Frame);
+                foreach (NinjaTeleport t in EngineObject.FindObjectsOfType<NinjaTeleport>())
+                    if (t.HasBeenUsed) used = t;
+            }
+            Assert.True(used, "no ninja swapped in two minutes of play");
+            // in the frame of the swap the left ninja crossed to the other end
+            Bowler ninja = (Bowler)GameRules.Instance!.leftCharacter!;
+            float after = ninja.torsoRigidbody!.position.x;
+            Assert.True(System.Math.Sign(before) == -System.Math.Sign(after) && System.MathF.Abs(after - before) > 3f, before + " -> " + after);
+            Assert.Null(used!.bowler!.ball);
+        }
+
+        [Fact]
+        public void TheComputersCrabBowlsThenTapsItsClaw()
+        {
+            Autoplay(GameScenes.CHALLENGE_CRAB_AGE);
+            AIController? crab = null;
+            for (int frame = 0; frame < 60 * 60 && !crab; frame++)
+            {
+                Host.RunFrame(Frame);
+                foreach (AIController ai in EngineObject.FindObjectsOfType<AIController>())
+                    if (ai.character is Crab && ai.aiType == AIType.Crab) crab = ai;
+            }
+            Assert.True(crab, "no crab turned to its claw after bowling");
+            Assert.Null(((Crab)crab!.character!).ball);
+            // a burst of taps follows within its wait
+            Assert.True(RunUntil(() => !crab || crab.character!.lastPressInterval.HasValue, 3 * 60));
+        }
+
+        [Fact]
+        public void TheComputersTeaDrinkersScoreBySippingWithAPauseBetweenSips()
+        {
+            Autoplay(GameScenes.CHALLENGE_TEA_DRINKING);
+            Assert.IsType<AthleteTeaDrinker>(GameRules.Instance!.leftCharacter);
+            Globals g = Globals.Instance;
+            int last = 0;
+            float lastSipAt = -10f, shortest = float.MaxValue;
+            for (int frame = 0; frame < 40 * 60 && g.leftPlayerScore + g.rightPlayerScore < 6; frame++)
+            {
+                Host.RunFrame(Frame);
+                if (g.leftPlayerScore <= last) continue;
+                float now = frame * Frame;
+                shortest = System.MathF.Min(shortest, now - lastSipAt);
+                (last, lastSipAt) = (g.leftPlayerScore, now);
+            }
+            Assert.True(g.leftPlayerScore + g.rightPlayerScore >= 6, "the cups scored " + (g.leftPlayerScore + g.rightPlayerScore));
+            Assert.True(shortest >= SpecialPlayerTemplates.SipPause - 0.05f, "sips " + shortest + " s apart");
+        }
+
+        [Fact]
+        public void WithCommentaryOnAChallengesFirstRoundIsIntroducedByItsOwnLine()
+        {
+            Globals.Instance.CommentaryON = true;
+            Autoplay(GameScenes.CHALLENGE_BOXING);
+            Assert.Equal(1, Globals.Instance.roundNumber);
+            string heard = "-";
+            for (int frame = 0; frame < 4 * 60 && heard == "-"; frame++)
+            {
+                Host.RunFrame(Frame);
+                heard = Presentation.Commentary.VoiceProbe.Speaking;
+            }
+            Assert.Equal("COMMENT_QUANTUM_BOXING_START_1", heard);
+        }
+
+        [Fact]
+        public void TheTutorialsCloseUpKeepsTheRoundBannerWhereItWasOnScreen()
+        {
+            LoadAndSettle(GameScenes.QUANTUM_TUTORIAL);
+            ViewportFitter fitter = Camera.main!.GetComponent<ViewportFitter>()!;
+            WorldText banner = GameRules.Instance!.sceneObject.GetComponent<RoundCaption>()!.label!;
+            float wide = fitter.UnitsSize;
+            Vector3 before = Camera.main.WorldToScreenPoint(banner.transform.position);
+
+            Assert.True(RunUntil(() => fitter.UnitsSize < wide, 20 * 60));
+            Host.RunFrame(Frame);
+            Vector3 after = Camera.main!.WorldToScreenPoint(banner.transform.position);
+            Assert.Equal(before.y, after.y, 0);
+            Assert.Equal(QuantumTutorialUI.CloseUpWidth / wide, banner.transform.localScale.x, 3);
+        }
+
         // ---- the scenes
 
         [Fact]
@@ -304,7 +410,9 @@ namespace Game.Tests.Cricket
         {
             QuantumScenesList list = QuantumContent.ScenesList();
             Assert.Equal(JoinContent.QuantumScenes.Length, list.scenes.Count);
-            foreach (SceneReference entry in list.scenes)
+            // the list closes on the mode's knighting
+            Assert.Equal(GameScenes.KNIGHTING_QUANTUM, list.scenes[^1].SceneName);
+            foreach (SceneReference entry in list.scenes.GetRange(0, list.scenes.Count - 1))
             {
                 LoadAndSettle(entry.SceneName!);
                 Host.RunFrame(Frame);

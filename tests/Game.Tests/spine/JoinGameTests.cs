@@ -181,6 +181,9 @@ namespace Game.Tests.Spine
 
         static QuantumScenesList Quantum(params string[] scenes)
         {
+            // the one-letter names stand for challenge scenes of the build
+            foreach (string s in new[] { "A", "B", "C" })
+                if (Engine.Scenes.IndexOf(s) < 0) Engine.Scenes.Register(s, static () => { });
             var list = DataAsset.CreateInstance<QuantumScenesList>();
             foreach (string s in scenes) list.scenes.Add(new SceneReference(s));
             return list;
@@ -218,6 +221,19 @@ namespace Game.Tests.Spine
             Assert.Equal("Quantum Tutorial", JoinGameManager.FirstScene(GameType.QuantumCricket, 1, 3, Quantum()));
             Assert.Equal("Quantum Tutorial", JoinGameManager.FirstScene(GameType.QuantumCricket, 1, 3, null));
             Assert.Equal(2, Errors);
+        }
+
+        [Theory]
+        // an entry that is not a scene is passed over for the next one, wrapping round the list
+        [InlineData(1, "MainMenu")]
+        [InlineData(3, "Quantum Tutorial")]
+        [InlineData(-1, "Quantum Tutorial")]
+        public void AQuantumEntryThatIsNoSceneIsSkippedWithAnError(int index, string scene)
+        {
+            QuantumScenesList list = Quantum("Quantum Tutorial", "No Such Scene", "MainMenu", "");
+            Assert.Equal(scene, JoinGameManager.FirstScene(GameType.QuantumCricket, 1, index, list));
+            Assert.Equal(1, Errors);
+            Assert.Null(Quantum("", "No Such Scene").SceneAt(index));
         }
 
         [Fact]

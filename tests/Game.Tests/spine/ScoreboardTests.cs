@@ -54,6 +54,22 @@ namespace Game.Tests.Spine
             Assert.False(board.areScoresHidden);
         }
 
+        [Fact]
+        public void HiddenScoresTakeTheirEmptyPanelsWithThemButNotAPanelThatNamesATeam()
+        {
+            ScoreboardUI board = Board();
+            var name = new SceneObject("Team Name");
+            name.transform.SetParent(board.rightScoreContainer!, false);
+
+            board.HideScores();
+            Assert.False(board.leftScoreContainer!.sceneObject.activeInHierarchy);
+            Assert.True(board.rightScoreContainer!.sceneObject.activeInHierarchy);
+
+            board.ShowScores();
+            Assert.True(board.leftScoreContainer.sceneObject.activeInHierarchy);
+            Assert.True(board.leftScoreCounter!.sceneObject.activeInHierarchy);
+        }
+
         // With the right side batting and six balls to come, the right row starts full; each ball hides the
         // icon at the new balls-left count, and a count outside the row hides nothing.
         [Theory]

@@ -46,7 +46,8 @@ namespace Game.Content.Badminton
             // a player's first game of it is the warm-up with its lesson
             RoyalBadmintonRules rules = ArenaContent.BuildArena<RoyalBadmintonRules>("Royal Badminton Rules", GameType.RoyalBadminton,
                 beforeCreate: static r => r.firstTimeWarmup = true);
-            rules.nextSceneName = Game.Spine.Scenes.MAIN_MENU;
+            // a finished match is knighted, and the knighting opens the next mode
+            rules.nextSceneName = Game.Spine.Scenes.KNIGHTING_ROYAL_BADMINTON;
             // the serve goes to each side in turn
             rules.swapSidesEachRound = true;
             rules.leftCharacterTemplates.Clear();

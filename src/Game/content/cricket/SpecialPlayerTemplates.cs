@@ -12,7 +12,7 @@ namespace Game.Content.Cricket
     {
         public const string LaserManName = "LaserMan", CrabName = "Crab", TeaDrinkerName = "TeaDrinker", QueenName = "Queen",
             WinningCricketerName = "WinningCricketer", HorseName = "Horse", CrabCritterName = "Variants/ScuttlingCrab",
-            QueenSwordName = "Variants/QueenSword", WarmupQueenName = "Warm-up Queen";
+            QueenSwordName = "Variants/QueenSword", WarmupQueenName = "Warm-up Queen", NinjaName = "Ninja", SippingTeaDrinkerName = "Sipping TeaDrinker";
 
         static readonly Color Hilt = new(0.25f, 0.26f, 0.3f, 1f), Blade = new(1f, 0.45f, 0.6f, 0.95f), Shell = new(0.88f, 0.3f, 0.2f, 1f),
             China = new(0.95f, 0.97f, 1f, 1f), Beer = new(0.95f, 0.7f, 0.15f, 1f), Gold = new(1f, 0.82f, 0.2f, 1f),
@@ -30,6 +30,8 @@ namespace Game.Content.Cricket
             Templates.Register(LaserManName, BuildLaserMan);
             Templates.Register(CrabName, BuildCrab);
             Templates.Register(TeaDrinkerName, BuildTeaDrinker);
+            Templates.Register(SippingTeaDrinkerName, BuildSippingTeaDrinker);
+            Templates.Register(NinjaName, BuildNinja);
             Templates.Register(QueenSwordName, BuildQueenSword);
             Templates.Register(QueenName, BuildQueen);
             Templates.Register(WarmupQueenName, BuildWarmupQueen);
@@ -125,7 +127,48 @@ namespace Game.Content.Cricket
             clack.soundBank = VariantSounds.Load(VariantSounds.Clack);
             clack.delay = 0.125f;
             crab.clackSound = clack;
-            root.GetComponent<AIController>()!.aiType = AIType.Bowler;
+            // the computer's crab bowls its first ball, then taps its claw in step with the other side
+            AIController ai = root.GetComponent<AIController>()!;
+            ai.aiType = AIType.Bowler;
+            ai.fallbackAIType = AIType.Crab;
+            ai.crabTapPeriodLength = new FloatRange(0.8f, 2f);
+            ai.crabWaitPeriodLength = new FloatRange(0.4f, 1.2f);
+            ai.crabTapSpeedRange = new FloatRange(0.08f, 0.3f);
+            return root;
+        }
+
+        // ---- the ninja
+
+        static readonly Color NinjaCloth = new(0.1f, 0.1f, 0.13f, 1f), NinjaBand = new(0.8f, 0.12f, 0.14f, 1f);
+
+        /// <summary>A bowler in a mask who, once both balls are away, swaps ends with the other bowler in a puff of smoke.</summary>
+        static SceneObject BuildNinja()
+        {
+            SceneObject root = BowlerTemplate.Build<AthleteBowler>(NinjaName);
+            SceneObject head = Body(root, "head").sceneObject;
+            Look(head, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.12f), new Vector2(0f, -0.05f), NinjaCloth, 12);
+            Look(head, ProceduralSprites.Names.RoundedRect, new Vector2(0.3f, 0.05f), new Vector2(0f, 0.06f), NinjaBand, 13);
+            var teleport = root.AddComponent<NinjaTeleport>();
+            if (!Templates.IsRegistered(NinjaPuffName)) Templates.Register(NinjaPuffName, BuildNinjaPuff);
+            teleport.puffOfSmoke = Templates.Get(NinjaPuffName);
+            AIController ai = root.GetComponent<AIController>()!;
+            ai.aiType = AIType.Ninja;
+            ai.autoSwapChance = 0.6f;
+            ai.autoSwapTime = new FloatRange(0.15f, 0.5f);
+            ai.ninjaReactionTime = new FloatRange(0.15f, 0.4f);
+            return root;
+        }
+
+        public const string NinjaPuffName = "Ninja Puff";
+
+        // where a ninja was a moment ago: one cloud, gone in a few seconds
+        static SceneObject BuildNinjaPuff()
+        {
+            Characters.CorpseContent.Register();
+            var root = new SceneObject(NinjaPuffName);
+            var poof = root.AddComponent<SmokePoofEffect>();
+            poof.smokePuffTemplate = Templates.Get(Characters.CorpseContent.SmokePuffName);
+            poof.showOnStart = true;
             return root;
         }
 
@@ -167,6 +210,36 @@ namespace Game.Content.Cricket
             return root;
         }
 
+        /// <summary>The tea drinker whose cup scores at his lips: a sip, a pause to swallow, another sip.</summary>
+        static SceneObject BuildSippingTeaDrinker()
+        {
+            SceneObject root = BuildTeaDrinker();
+            root.name = SippingTeaDrinkerName;
+            AthleteTeaDrinker drinker = root.GetComponent<AthleteTeaDrinker>()!;
+            var slurp = drinker.teaCup!.AddComponent<SlurpNearFace>();
+            slurp.faceTransform = Body(root, "head").transform;
+            slurp.character = drinker;
+            slurp.slurpPause = SipPause;
+            // steam curls off the cup as it is swung about, and puffs at every sip
+            var steam = new SceneObject("Steam");
+            steam.transform.SetParent(drinker.teaCup.transform, false);
+            steam.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+            ParticleSystem ps = Effects.EffectsTemplates.AddParticles(steam, ProceduralSprites.Names.SoftDot, 0.6f, 1.1f, 0.08f, 0.16f, -0.05f, SteamColour, SteamPale);
+            ps.main.loop = true;
+            ps.main.playOnAwake = true;
+            ps.main.startSpeed = new MinMaxCurve(0.2f, 0.5f);
+            ps.emission.enabled = true;
+            ps.emission.rateOverTime = 0f;
+            Effects.EffectsTemplates.Grow(ps, 0.6f, 2f);
+            var jolts = steam.AddComponent<EmitBasedOnVelocityChange>();
+            jolts.movingBody = drinker.teaCup.GetComponent<Rigidbody>();
+            slurp.particlesEmissionControl = jolts;
+            return root;
+        }
+
+        public const float SipPause = 0.8f;
+        static readonly Color SteamColour = new(1f, 1f, 1f, 0.55f), SteamPale = new(0.9f, 0.92f, 0.95f, 0.35f);
+
         // a vessel on a free wrist that its own upright keeps level until he drinks
         static SceneObject HeldVessel(SceneObject root, Rigidbody hand, string name, Vector2 size, Color colour, Color rim)
         {
@@ -197,7 +270,7 @@ namespace Game.Content.Cricket
 
         // ---- the queen
 
-        static SceneObject BuildQueen()
+        internal static SceneObject BuildQueen()
         {
             SceneObject root = AthleteTemplate.Build<AthleteQueen>(QueenName, out _);
             AthleteQueen queen = root.GetComponent<AthleteQueen>()!;
@@ -252,7 +325,7 @@ namespace Game.Content.Cricket
 
         // ---- the winning cricketer
 
-        static SceneObject BuildWinningCricketer()
+        internal static SceneObject BuildWinningCricketer()
         {
             SceneObject root = AthleteTemplate.Build<AthleteWinningCricketer>(WinningCricketerName, out _);
             AthleteWinningCricketer winner = root.GetComponent<AthleteWinningCricketer>()!;

@@ -8,7 +8,7 @@ namespace Game.Content.History
     /// What tells the ages apart beyond their colours: boulders and a volcano's smoke before history, snow
     /// caps in the ice, stars and a castle in the dark, a pavilion once cricket has a name,
     /// a wrecked shuttle under falling meteors,
-    /// neon under the stars, ruins in the smoke and the sea behind the crabs' beach. Scenery only:
+    /// neon under the stars, ruins in smoke and fire and the sea behind the crabs' beach. Scenery only:
     /// nothing here collides.
     /// </summary>
     public static class EraDecor
@@ -53,10 +53,12 @@ namespace Game.Content.History
                     for (int t = 0; t < 4; t++)
                         Piece(root, ProceduralSprites.Names.Square, new Vector3(-5.8f + t * 3.8f + (t > 1 ? 1.6f : 0f), 0.9f + (t % 2) * 0.4f, 0f), new Vector2(0.9f, 1.8f + (t % 2) * 0.8f), Ruin, Behind + 1);
                     for (int i = 0; i < 4; i++) Piece(root, ProceduralSprites.Names.Circle, new Vector3(-1.2f + i * 0.4f, 2.6f + i * 0.5f, 0f), Vector2.one * (0.5f + i * 0.25f), Smoke, Behind + 2);
+                    RuinSmoke(root);
                     break;
                 case Scenes.CRAB_AGE:
                     // the sea behind the beach, its waves breaking
                     for (int i = 0; i < 6; i++) Piece(root, ProceduralSprites.Names.RoundedRect, new Vector3(-6.5f + i * 2.6f, 0.9f + (i % 2) * 0.5f, 0f), new Vector2(0.9f, 0.1f), Snow, Behind + 1);
+                    Crabs(root);
                     break;
                 case Scenes.CRICKET_AGE:
                     Pavilion(root, new Vector3(5.4f, 0f, 0f));
@@ -106,6 +108,62 @@ namespace Game.Content.History
             Piece(root, ProceduralSprites.Names.Triangle, at + new Vector3(0f, 1.95f, 0f), new Vector2(3f, 0.8f), Roof, Behind + 2);
             for (int w = 0; w < 3; w++)
                 Piece(root, ProceduralSprites.Names.RoundedRect, at + new Vector3(-0.8f + w * 0.8f, 0.9f, 0f), new Vector2(0.4f, 0.5f), Stone, Behind + 2);
+        }
+
+        // little crabs scuttle along the beach behind the players, from either end
+        public static void Crabs(Transform root)
+        {
+            Cricket.SpecialPlayerTemplates.Register();
+            foreach (float x in new[] { -7.5f, 8.5f })
+            {
+                SceneObject crab = EngineObject.Instantiate(Templates.Get(Cricket.SpecialPlayerTemplates.CrabCritterName)!);
+                crab.transform.SetParent(root, false);
+                crab.transform.position = new Vector3(x, 0.05f, -0.5f);
+                crab.SetActive(true);
+            }
+        }
+
+        public const string RuinSmokeName = "History/Ruin Smoke", RuinFireName = "History/Ruin Fire";
+
+        // smoke columns over the ruins and a glow of fire behind them; a round's reload keeps the ones already rising
+        static void RuinSmoke(Transform root)
+        {
+            if (!Templates.IsRegistered(RuinSmokeName))
+            {
+                Templates.Register(RuinSmokeName, static () => Plume("Ruin Smoke", 3f, 4f, 0.7f, 1.3f, Smoke, new Color(0.45f, 0.4f, 0.4f, 0.35f), 5f, 40f, Behind - 1));
+                Templates.Register(RuinFireName, static () => Plume("Ruin Fire", 0.6f, 1f, 0.4f, 0.8f, Lava, new Color(1f, 0.75f, 0.3f, 0.6f), 14f, 40f, Behind));
+            }
+            var spawner = new SceneObject("Smoke Spawner");
+            spawner.transform.SetParent(root, false);
+            var smoke = spawner.AddComponent<SmokeSpawner>();
+            smoke.smokePlumeTemplate = Templates.Get(RuinSmokeName)!.GetComponent<ParticleSystem>();
+            smoke.fireBackgroundTemplate = Templates.Get(RuinFireName)!.GetComponent<ParticleSystem>();
+            smoke.spawnAnchors = new[] { SmokeAnchor(spawner, -5.4f, 1.8f), SmokeAnchor(spawner, 4.2f, 2.3f) };
+            smoke.fireSpawnAnchors = new[] { SmokeAnchor(spawner, -5.4f, 0.2f), SmokeAnchor(spawner, 4.2f, 0.2f) };
+        }
+
+        static Transform SmokeAnchor(SceneObject parent, float x, float y)
+        {
+            var anchor = new SceneObject("Smoke Anchor");
+            anchor.transform.SetParent(parent.transform, false);
+            anchor.transform.position = new Vector3(x, y, 1f);
+            return anchor.transform;
+        }
+
+        // a column that burns out by itself after a while, and then goes
+        static SceneObject Plume(string name, float lifeMin, float lifeMax, float sizeMin, float sizeMax, Color a, Color b, float rate, float seconds, int order)
+        {
+            var obj = new SceneObject(name);
+            ParticleSystem ps = Effects.EffectsTemplates.AddEmitter(obj, ProceduralSprites.Names.SoftDot, lifeMin, lifeMax, sizeMin, sizeMax, -0.02f, a, b,
+                new MinMaxCurve(0.5f, 0.9f), rate, ParticleSystemShapeType.Cone, 0.4f);
+            ps.main.loop = false;
+            ps.main.duration = seconds;
+            ps.main.playOnAwake = true;
+            ps.shape.angle = 8f;
+            ps.particleRenderer.sortingOrder = order;
+            Effects.EffectsTemplates.Grow(ps, 0.5f, 2.2f);
+            obj.AddComponent<Effects.EndWhenSpent>();
+            return obj;
         }
 
         static void Piece(Transform root, string sprite, Vector3 at, Vector2 size, Color colour, int order)

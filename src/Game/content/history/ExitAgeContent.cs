@@ -15,11 +15,11 @@ namespace Game.Content.History
 
         public static void Register()
         {
-            Engine.Scenes.Register(Scenes.EXIT_AGE, () => Build("EXIT_AGE_TITLE_1", "EXIT_AGE_TITLE_2", "EXIT_AGE_TITLE_3"));
-            Engine.Scenes.Register(Scenes.LOSER_EXIT_AGE, () => Build("LOSER_EXIT_AGE_TITLE_1", "LOSER_EXIT_AGE_TITLE_2", "LOSER_EXIT_AGE_TITLE_3"));
+            Engine.Scenes.Register(Scenes.EXIT_AGE, () => Build("EXIT_AGE_TITLE_1", "EXIT_AGE_TITLE_2", "EXIT_AGE_TITLE_3", fireworks: true));
+            Engine.Scenes.Register(Scenes.LOSER_EXIT_AGE, () => Build("LOSER_EXIT_AGE_TITLE_1", "LOSER_EXIT_AGE_TITLE_2", "LOSER_EXIT_AGE_TITLE_3", fireworks: false));
         }
 
-        public static void Build(string first, string second, string third)
+        public static void Build(string first, string second, string third, bool fireworks)
         {
             UnlockContent.Register();
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -40,6 +40,39 @@ namespace Game.Content.History
             exit.longClapSounds.Add(Sounds.SoundLibrary.Get("applause"));
             exit.longClapSounds.Add(Sounds.SoundLibrary.Get("clap_burst"));
             controllerObject.SetActive(true);
+            // the winners' farewell goes up in fireworks
+            if (!fireworks) return;
+            Firework(new Vector3(-5f, -4f, 0f), Gold, 5);
+            Firework(new Vector3(5.2f, -4f, 0f), Rose, 6);
+            Firework(new Vector3(0.4f, -4.5f, 0f), Sky, 7);
+        }
+
+        static readonly Color Rose = new(1f, 0.45f, 0.55f, 1f), Sky = new(0.5f, 0.85f, 1f, 1f);
+
+        static void Firework(Vector3 at, Color colour, int trails)
+        {
+            var trail = new SceneObject("Firework Trail");
+            trail.SetActive(false);
+            ParticleSystem ps = Effects.EffectsTemplates.AddEmitter(trail, ProceduralSprites.Names.SoftDot, 0.4f, 0.7f, 0.1f, 0.2f, 0f, colour, Ink,
+                0.2f, 70f, ParticleSystemShapeType.Sphere, 0.03f);
+            ps.main.loop = false;
+
+            var obj = new SceneObject("Firework");
+            obj.SetActive(false);
+            obj.transform.position = at;
+            var plume = obj.AddComponent<ParticlePlume>();
+            plume.NumberOfTrails = trails;
+            plume.DistributeEvenly = true;
+            plume.TrailMaxHeight = 6f;
+            plume.TrailMinHeight = 4.5f;
+            plume.GravityStrength = 5f;
+            plume.MinDuration = 1.4f;
+            plume.MaxDuration = 2f;
+            plume.VelocityOffset = new Vector2(0f, 2f);
+            plume.StopSimulatingAtZeroY = false;
+            plume.ParticleTrailTemplate = ps;
+            plume.destroyTime = 5f;
+            obj.SetActive(true);
         }
 
         static SceneObject Title(string key, Vector3 at, float size, Color colour)

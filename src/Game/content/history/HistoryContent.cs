@@ -40,7 +40,7 @@ namespace Game.Content.History
                 new(0.52f, 0.76f, 0.95f, 1f), new(0.35f, 0.66f, 0.3f, 1f), new(0.86f, 0.78f, 0.56f, 1f), new(0.3f, 0.5f, 0.3f, 1f), White,
                 new[] { (0f, new[] { N, ModifierCatalogue.Rain, ModifierCatalogue.TeaTime }), (0.6f, new[] { ModifierCatalogue.Bowlers, ModifierCatalogue.Footbowlers, ModifierCatalogue.BatSwap, N }) }),
             // the losers' road: the rocket era ends here when the fuel was refused
-            new(Scenes.LOSER_AGE, Scenes.LOSER_EXIT_AGE, "HISTORY_LOSER_AGE_TITLE", "HISTORY_LOSER_AGE_TEXT", true, 5,
+            new(Scenes.LOSER_AGE, Scenes.KNIGHTING_LOSERS, "HISTORY_LOSER_AGE_TITLE", "HISTORY_LOSER_AGE_TEXT", true, 5,
                 new(0.42f, 0.3f, 0.3f, 1f), new(0.36f, 0.32f, 0.26f, 1f), new(0.5f, 0.44f, 0.34f, 1f), new(0.26f, 0.2f, 0.2f, 1f), new(1f, 0.7f, 0.5f, 1f),
                 new[] { (0f, new[] { N, ModifierCatalogue.Slow }), (0.4f, new[] { ModifierCatalogue.BallStorm, ModifierCatalogue.Floppy, N }) }),
             // after the rocket and space ages

@@ -53,9 +53,56 @@ namespace Game.Content.History
             knighting.showTapTip = true;
             knighting.inGameTipTemplate = Templates.Get(Frontend.TipTemplates.InGameTip);
 
+            // a shower from the winner's corner at once, another over him once he is knighted, and hands clapping
+            knighting.confettiLeft = Confetti("Confetti Left", new Vector3(-5f, 5.5f, 0f));
+            knighting.confettiRight = Confetti("Confetti Right", new Vector3(5f, 5.5f, 0f));
+            knighting.confettiOverKnight = Confetti("Confetti Over Knight", new Vector3(0f, 5.5f, 0f));
+            knighting.clappingHands = ClappingHands();
+
             WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.3f);
             hint.text = Platform.Localisation.Localization.GetOrKey(hintKey);
             return knighting;
+        }
+
+        static readonly Color Gold = new(1f, 0.82f, 0.25f, 1f), Blue = new(0.3f, 0.75f, 1f, 1f), Skin = new(0.98f, 0.82f, 0.66f, 1f);
+
+        static SceneObject Confetti(string name, Vector3 at)
+        {
+            var obj = new SceneObject(name);
+            obj.SetActive(false);
+            obj.transform.position = at;
+            ParticleSystem ps = Effects.EffectsTemplates.AddParticles(obj, ProceduralSprites.Names.Square, 2.5f, 3.5f, 0.08f, 0.16f, 0.3f, Gold, Blue);
+            ps.main.duration = 3f;
+            ps.main.playOnAwake = true;
+            ps.main.startSpeed = new MinMaxCurve(1f, 3f);
+            ps.main.startRotation = new MinMaxCurve(0f, 6.28f);
+            ps.main.maxParticles = 300;
+            ps.emission.enabled = true;
+            ps.emission.rateOverTime = 60f;
+            ps.shape.shapeType = ParticleSystemShapeType.Box;
+            ps.shape.scale = new Vector3(2.5f, 0.2f, 0.1f);
+            return obj;
+        }
+
+        static SceneObject ClappingHands()
+        {
+            var hands = new SceneObject("Clapping Hands");
+            // shown by the knighting; a finale with hands of its own leaves these asleep
+            hands.SetActive(false);
+            hands.transform.position = new Vector3(0f, 2.9f, 0f);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var hand = new SceneObject("Hand");
+                hand.transform.SetParent(hands.transform, false);
+                hand.transform.localPosition = new Vector3(side * 0.18f, 0f, 0f);
+                hand.transform.localRotation = Quaternion.Euler(0f, 0f, side * -20f);
+                ArenaContent.Look(hand, ProceduralSprites.Names.Capsule, new Vector2(0.28f, 0.5f), Skin, 40);
+                var clap = hand.AddComponent<WobbleRotation>();
+                clap._minRotation = side * -25f;
+                clap._maxRotation = side * 5f;
+                clap._speed = 3f;
+            }
+            return hands;
         }
 
         static Transform Anchor(string name, float x)

@@ -9,5 +9,5 @@ namespace Game.Content.Quantum
     /// </summary>
     public sealed record QuantumChallenge(
         string Scene, QuantumChallengeType Type, string Key, Color Sky, Color Turf, bool Stumps,
-        string[] Rounds, string[]? LaterRounds = null, bool FixedEnds = false);
+        string[] Rounds, string[]? LaterRounds = null, bool FixedEnds = false, bool EndAtTarget = false);
 }

@@ -18,7 +18,7 @@ namespace Game.Content.Quantum
     {
         public const string ModifierFolder = ModifierCatalogue.Folder + "Quantum/";
         public const string Tiny = "Tiny", Slender = "Slender", TRex = "T-Rex", Queens = "Queens", Horsies = "Horsies",
-            BeachBall = "Beach Ball", Grenades = "Grenades", BatsOnly = "Bats Only";
+            BeachBall = "Beach Ball", Grenades = "Grenades", BatsOnly = "Bats Only", TeaDrinkers = "Tea Drinkers", Ninjas = "Ninjas";
         public const float ComputerX = 4.6f;
 
         const string N = ModifierCatalogue.Normal;
@@ -39,8 +39,9 @@ namespace Game.Content.Quantum
                 new[] { N }, new[] { ModifierCatalogue.Boxing, ModifierCatalogue.Giants }),
             new(Scenes.CHALLENGE_BOXING, QuantumChallengeType.Boxing, "BOXING", new(0.3f, 0.12f, 0.2f, 1f), new(0.5f, 0.4f, 0.32f, 1f), false,
                 new[] { ModifierCatalogue.Boxing }),
-            new(Scenes.CHALLENGE_TEA_DRINKING, QuantumChallengeType.TeaDrinking, "TEA_DRINKING", new(0.45f, 0.55f, 0.7f, 1f), new(0.35f, 0.6f, 0.35f, 1f), true,
-                new[] { ModifierCatalogue.TeaTime }),
+            // sips score, so the round stops the moment a side has drunk its ten
+            new(Scenes.CHALLENGE_TEA_DRINKING, QuantumChallengeType.TeaDrinking, "TEA_DRINKING", new(0.45f, 0.55f, 0.7f, 1f), new(0.35f, 0.6f, 0.35f, 1f), false,
+                new[] { TeaDrinkers }, EndAtTarget: true),
             new(Scenes.CHALLENGE_SNAKE_AGE, QuantumChallengeType.SnakeAge, "SNAKE_AGE", new(0.2f, 0.3f, 0.12f, 1f), new(0.4f, 0.5f, 0.2f, 1f), false,
                 new[] { ModifierCatalogue.Snakes }),
             new(Scenes.CHALLENGE_AMERICAN_FOOTBOWLING, QuantumChallengeType.AmericanFootbowling, "AMERICAN_FOOTBOWLING", new(0.2f, 0.25f, 0.45f, 1f), new(0.3f, 0.62f, 0.3f, 1f), true,
@@ -58,7 +59,7 @@ namespace Game.Content.Quantum
             new(Scenes.CHALLENGE_TREX, QuantumChallengeType.TRex, "TREX", new(0.6f, 0.35f, 0.25f, 1f), new(0.46f, 0.33f, 0.21f, 1f), false,
                 new[] { TRex }),
             new(Scenes.CHALLENGE_NINJAS, QuantumChallengeType.Ninjas, "NINJAS", new(0.08f, 0.06f, 0.12f, 1f), new(0.22f, 0.22f, 0.26f, 1f), true,
-                new[] { ModifierCatalogue.Slow, ModifierCatalogue.HomingBalls }),
+                new[] { Ninjas }),
             new(Scenes.CHALLENGE_WORLD_WAR, QuantumChallengeType.WorldWar, "WORLD_WAR", new(0.5f, 0.52f, 0.46f, 1f), new(0.42f, 0.45f, 0.3f, 1f), false,
                 new[] { ModifierCatalogue.BallStorm, ModifierCatalogue.Knockout }),
             new(Scenes.CHALLENGE_QUANTUM_SLENDER, QuantumChallengeType.None, "SLENDER", new(0.3f, 0.15f, 0.45f, 1f), new(0.3f, 0.5f, 0.42f, 1f), true,
@@ -100,8 +101,19 @@ namespace Game.Content.Quantum
             RegisterModifiers();
         }
 
+        /// <summary>A batsman with no ball coming: the computer's taps swing and leap him at the other end.</summary>
+        public const string DuellingBatsman = "Duelling Batsman";
+
         static void RegisterModifiers()
         {
+            if (!Templates.IsRegistered(DuellingBatsman))
+                Templates.Register(DuellingBatsman, static () =>
+                {
+                    SceneObject root = BatsmanTemplate.Build();
+                    root.name = DuellingBatsman;
+                    root.GetComponent<AIController>()!.aiType = AIType.Advancer;
+                    return root;
+                });
             if (Resources.IsRegistered(ModifierFolder + Tiny)) return;
             Add(Tiny, static () => new CharacterSizeModifier
             {
@@ -116,7 +128,9 @@ namespace Game.Content.Quantum
             Add(TRex, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(BowlerTemplate.Name), rightCharacterTemplate = TRexTemplate.Get() });
             Add(Queens, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(SpecialPlayerTemplates.QueenName), rightCharacterTemplate = Template(SpecialPlayerTemplates.QueenName) });
             Add(Horsies, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(SpecialPlayerTemplates.HorseName) });
-            Add(BatsOnly, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(BatsmanTemplate.Name), rightCharacterTemplate = Template(BatsmanTemplate.Name) });
+            Add(BatsOnly, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(DuellingBatsman), rightCharacterTemplate = Template(DuellingBatsman) });
+            Add(TeaDrinkers, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(SpecialPlayerTemplates.SippingTeaDrinkerName), rightCharacterTemplate = Template(SpecialPlayerTemplates.SippingTeaDrinkerName) });
+            Add(Ninjas, static () => new CharacterReplacementModifier { leftCharacterTemplate = Template(SpecialPlayerTemplates.NinjaName), rightCharacterTemplate = Template(SpecialPlayerTemplates.NinjaName) });
             Add(BeachBall, static () => new CharacterReplacementModifier { ballTemplate = Ball(VariantBallTemplates.BouncyName) });
             Add(Grenades, static () => new CharacterReplacementModifier { ballTemplate = Ball(VariantBallTemplates.GlassName) });
 
@@ -159,11 +173,7 @@ namespace Game.Content.Quantum
         /// <summary>The quantum challenge the profile is on.</summary>
         public static string CurrentChallengeScene()
         {
-            List<SceneReference> scenes = ScenesList().scenes;
-            int n = scenes.Count;
-            int index = PlayerProfileManager.Instance.Profile.quantumChallengeIndex;
-            SceneReference entry = scenes[((index % n) + n) % n];
-            return entry.IsValid ? entry.SceneName! : Scenes.MAIN_MENU;
+            return ScenesList().SceneAt(PlayerProfileManager.Instance.Profile.quantumChallengeIndex) ?? Scenes.MAIN_MENU;
         }
 
         /// <summary>The plain match: bowler against batsman, first to twenty, a quantum computer behind each end.</summary>
@@ -185,6 +195,7 @@ namespace Game.Content.Quantum
             ChallengeRules rules = BuildQuantumArena<ChallengeRules>(challenge.Scene + " Rules", challenge.Sky, challenge.Turf);
             rules.quantumType = challenge.Type;
             rules.swapSidesEachRound = !challenge.FixedEnds;
+            rules.endAfterScoreReached = challenge.EndAtTarget;
             rules.quantumScenesList = ScenesList();
             rules.gameModifiers = Table(challenge.Rounds);
             if (challenge.LaterRounds != null)

@@ -27,6 +27,10 @@ namespace Game.Content.Quantum
             rules.gameModifiers = QuantumContent.Table(new[] { Spine.ModifierCatalogue.Normal });
             // after the warm-up has been played through, the tutorial is a plain match that leads on to the challenges
             rules.nextSceneName = QuantumContent.CurrentChallengeScene();
+            // the round's banner rides on the camera, so the close-up keeps it where it was on screen
+            SceneObject? cam = SceneObject.FindWithTag(Camera.MainCameraTag);
+            WorldText? round = rules.sceneObject.GetComponent<Spine.RoundCaption>()!.label;
+            if (cam && round) round!.transform.SetParent(cam!.transform, true);
 
             // after the rules, so the round's characters are there when its start looks at them
             var tutorialObject = new SceneObject("Quantum Tutorial");

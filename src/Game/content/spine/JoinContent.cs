@@ -43,6 +43,8 @@ namespace Game.Content.Spine
             Scenes.CHALLENGE_BATTING, Scenes.CHALLENGE_QUANTUM_TINY, Scenes.CHALLENGE_TREX, Scenes.CHALLENGE_NINJAS,
             Scenes.CHALLENGE_WORLD_WAR, Scenes.CHALLENGE_QUANTUM_SLENDER, Scenes.CHALLENGE_QUEENS, Scenes.CHALLENGE_QUANTUM_GIANT,
             Scenes.CHALLENGE_RANDOM, Scenes.CHALLENGE_HORSIES, Scenes.CHALLENGE_GRENADES,
+            // the last challenge won, the mode is knighted
+            Scenes.KNIGHTING_QUANTUM,
         };
 
         /// <summary>Registers the assets and replaces the join placeholders in the build list.</summary>

@@ -246,15 +246,8 @@ public class InGameUI : SingletonBehaviour<InGameUI>
             Log.Error("InGameUI: no quantum scenes listed; reloading this scene instead");
             return null;
         }
-        int count = list.scenes.Count;
-        int index = ((PlayerProfileManager.Instance.Profile.quantumChallengeIndex % count) + count) % count;
-        string? name = list.scenes[index]?.SceneName;
-        if (string.IsNullOrEmpty(name) || Engine.Scenes.IndexOf(name) < 0)
-        {
-            Log.Error("InGameUI: quantum scene " + index + " (\"" + name + "\") is not in the build; reloading this scene instead");
-            return null;
-        }
-        return name;
+        // every entry that is no scene has said so; with none left this scene plays again
+        return list.SceneAt(PlayerProfileManager.Instance.Profile.quantumChallengeIndex);
     }
 
     public void ToggleSettingsDialog()

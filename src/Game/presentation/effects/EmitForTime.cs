@@ -27,6 +27,14 @@ public class EmitForTime : Behaviour
 
     public void Emit()
     {
+        // a ramp over no time has no rate to give
+        if (duration <= 0f)
+        {
+            Log.Error(sceneObject.name + ": EmitForTime needs a positive duration, not " + duration.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; emitting nothing.");
+            emmiting = false;
+            SetRate(0f);
+            return;
+        }
         emmiting = true;
         time = duration;
     }

@@ -79,6 +79,23 @@ namespace Game.Tests.Presentation.Effects
             Assert.Equal(0f, Rate(ps));
         }
 
+        [Theory]
+        [InlineData(0f)]
+        [InlineData(-1f)]
+        public void ARampOverNoTimeEmitsNothingAndSaysSo(float duration)
+        {
+            var ramp = Inactive<EmitForTime>(out SceneObject obj);
+            ramp.duration = duration;
+            obj.SetActive(true);
+            ParticleSystem ps = obj.GetComponent<ParticleSystem>()!;
+
+            ramp.StartEmmitting();
+            Host.Step(10, Frame);
+            Assert.False(ramp.IsEmitting);
+            Assert.Equal(0f, Rate(ps));
+            Assert.Equal(1, Errors);
+        }
+
         [Fact]
         public void ADelayedStartWaitsItsDelay()
         {

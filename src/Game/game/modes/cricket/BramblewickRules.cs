@@ -58,6 +58,8 @@ public class BramblewickRules : GameRules
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (!board) return;
         board!.HideBallCounters();
+        // both sides' points count toward one target: each board shows what that side needs of it
+        if (!firstToScoreWins) board.ShowSharedTarget();
         board.ChangeScoreColors(scoreColor);
         if (board.rightScoreContainer)
         {

@@ -48,6 +48,11 @@ public class ChallengeRules : GameRules
     [NonSerialized] public bool hasCommented;
     public static int easyCommentCooldown { get; set; }
     public static QuantumChallengeType lastQuantumType { get; set; }
+    /// <summary>Round-start and event lines said in this challenge so far.</summary>
+    public static int roundStartComments { get; set; }
+    public static int eventComments { get; set; }
+
+    public const float StartCommentDelay = 1f, EventCommentDelay = 0.4f;
 
     public QuantumScenesList? quantumScenesList;
 
@@ -56,6 +61,8 @@ public class ChallengeRules : GameRules
         pointsAwardedBeforeComment = 0;
         easyCommentCooldown = 0;
         lastQuantumType = QuantumChallengeType.None;
+        roundStartComments = 0;
+        eventComments = 0;
     });
 
     protected override void OnCreate()
@@ -68,6 +75,8 @@ public class ChallengeRules : GameRules
         {
             pointsAwardedBeforeComment = 0;
             lastQuantumType = quantumType;
+            roundStartComments = 0;
+            eventComments = 0;
         }
     }
 
@@ -89,6 +98,7 @@ public class ChallengeRules : GameRules
             ModifyScore(scorer, 1, true);
             ShowScorePopup(wicket.transform.position + Vector3.up, 1, GetTeamUIColor(scorer), false);
             wickets.RemoveAt(i);
+            if (Commenting && Engine.Random.value < stumptsOutCommentChance) CommentatorQuantum.CommentOnStumpts();
             stumpHasFallen = true;
             roundEndTimer = roundEndTimerEventDuration;
         }
@@ -117,6 +127,41 @@ public class ChallengeRules : GameRules
         }
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) board!.HideBallCounters();
+        CommentOnRoundStart(globals.roundNumber);
+    }
+
+    // ---- the quantum commentator, heard only while commentary is on
+
+    static bool Commenting => Globals.Instance.CommentaryON && CommentatorQuantum.quantumCommentary;
+
+    /// <summary>The first round names the twist; later ones now and then get a general opener, a few per challenge.</summary>
+    void CommentOnRoundStart(int round)
+    {
+        if (!Commenting) return;
+        if (round <= 1)
+        {
+            CommentatorQuantum.CommentOnStart(quantumType, StartCommentDelay);
+            return;
+        }
+        if (roundStartComments >= totalRoundStartComments || Engine.Random.value >= roundStartCommentChance) return;
+        roundStartComments++;
+        CommentatorQuantum.CommentOnGeneralStart();
+    }
+
+    /// <summary>Every few points the twist gets a line; the first side into double figures a status line.</summary>
+    void CommentOnScoring(bool reachedTen)
+    {
+        if (!Commenting) return;
+        if (reachedTen)
+        {
+            CommentatorQuantum.CommentOnStatus();
+            return;
+        }
+        if (pointsAwardedBeforeComment < minPointsToComment) return;
+        if (totalEventComments > 0 && eventComments >= totalEventComments) return;
+        if (!CommentatorQuantum.CommentOnEvent(quantumType, EventCommentDelay)) return;
+        eventComments++;
+        pointsAwardedBeforeComment = 0;
     }
 
     void SpawnWicket(Transform? anchor, int side)
@@ -170,11 +215,13 @@ public class ChallengeRules : GameRules
         pointsAwardedBeforeComment++;
         base.ModifyScore(playerSide, amount, audienceClap);
         Globals globals = Globals.Instance;
-        if (!hasCommented && (globals.leftPlayerScore >= 10 || globals.rightPlayerScore >= 10))
+        bool reachedTen = !hasCommented && (globals.leftPlayerScore >= 10 || globals.rightPlayerScore >= 10);
+        if (reachedTen)
         {
             pointsAwardedBeforeComment = 0;
             hasCommented = true;
         }
+        CommentOnScoring(reachedTen);
     }
 
     public override void HandleCharacterKilled(Character killedCharacter, DeathType deathType, Damager? damager)
@@ -184,6 +231,12 @@ public class ChallengeRules : GameRules
         Vector3 at = killedCharacter.headRigidbody ? killedCharacter.headRigidbody!.position : killedCharacter.transform.position;
         ShowScorePopup(at + Vector3.up * ScorePopupRise, 1, GetTeamUIColor(scorer), false);
         roundEndTimer = roundEndTimerEventDuration;
+        if (!Commenting) return;
+        if (deathType == DeathType.Dismemberment)
+        {
+            if (Engine.Random.value < dismemberCommentChance) CommentatorQuantum.CommentOnDismember();
+        }
+        else if (Engine.Random.value < knockedOutCommentChance) CommentatorQuantum.CommentOnKnockedOut();
     }
 
     public override bool IsRoundEnding()
@@ -232,9 +285,8 @@ public class ChallengeRules : GameRules
     public string ChallengeSceneFor(int challengeIndex)
     {
         if (!quantumScenesList || quantumScenesList!.scenes.Count == 0) return nextChallengeScene;
-        int n = quantumScenesList.scenes.Count;
-        SceneReference? entry = quantumScenesList.scenes[((challengeIndex % n) + n) % n];
-        if (entry != null && entry.IsValid) nextChallengeScene = entry.SceneName!;
+        string? scene = quantumScenesList.SceneAt(challengeIndex);
+        if (scene != null) nextChallengeScene = scene;
         return nextChallengeScene;
     }
 

@@ -55,16 +55,7 @@ public class KnightingController : Behaviour
     protected virtual void SetUp()
     {
         instance = this;
-        Globals globals = Globals.Instance;
-        int l = globals.leftPlayerScore, r = globals.rightPlayerScore;
-        if (globals.selectedGameType == GameType.Bramblewick)
-        {
-            l = globals.leftAgeVictories;
-            r = globals.rightAgeVictories;
-        }
-
-        // a tie puts the cricketer on the right
-        bool knightLeft = swapCharacters ? l < r : r < l;
+        bool knightLeft = KnightOnLeft(swapCharacters);
         if (knightLeft)
         {
             leftCharacter = winningCricketer = SpawnKnight(leftSpawnAnchor, -1);
@@ -91,6 +82,21 @@ public class KnightingController : Behaviour
         }
         SetShown(clappingHands, false);
         SetShown(confettiOverKnight, false);
+        // with nobody to knight, the timeout still closes the scene
+        if (!winningCricketer) Log.Error(sceneObject.name + ": no knight template or anchor; leaving after the timeout.");
+    }
+
+    /// <summary>Whether the winner kneels on the left: more points (era victories in the history mode); a tie puts him on the right.</summary>
+    public static bool KnightOnLeft(bool swapCharacters)
+    {
+        Globals globals = Globals.Instance;
+        int l = globals.leftPlayerScore, r = globals.rightPlayerScore;
+        if (globals.selectedGameType == GameType.Bramblewick)
+        {
+            l = globals.leftAgeVictories;
+            r = globals.rightAgeVictories;
+        }
+        return swapCharacters ? l < r : r < l;
     }
 
     static void SetShown(SceneObject? obj, bool shown)
@@ -175,10 +181,13 @@ public class KnightingController : Behaviour
             if (timeoutTimer > 0f)
             {
                 timeoutTimer -= dt;
-                if (timeoutTimer <= 0f && winningCricketer && !winningCricketer!.isDead)
-                    winningCricketer.Die(null, null, Vector3.zero, Vector3.zero);
+                if (timeoutTimer <= 0f)
+                {
+                    if (!winningCricketer) Knight();
+                    else if (!winningCricketer!.isDead) winningCricketer.Die(null, null, Vector3.zero, Vector3.zero);
+                }
             }
-            if (winningCricketer && winningCricketer!.isDead) Knight();
+            if (!hasBeenKnighted && winningCricketer && winningCricketer!.isDead) Knight();
         }
         else if (!_leaving)
         {
@@ -201,7 +210,7 @@ public class KnightingController : Behaviour
     void Knight()
     {
         hasBeenKnighted = true;
-        if (commentOnKnighting && Globals.Instance.CommentaryON) Commentator.CommentOnKnighted(winningCricketer!.playerSide == 1);
+        if (commentOnKnighting && winningCricketer && Globals.Instance.CommentaryON) Commentator.CommentOnKnighted(winningCricketer!.playerSide == 1);
         endSceneTimer = EndSceneSeconds;
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) board!.ShowBannerText(Platform.Localisation.Localization.GetOrKey(bannerText), BannerSpeed);
@@ -209,7 +218,7 @@ public class KnightingController : Behaviour
             for (int i = 0; i < 3; i++)
                 Sound.PlayAudioClip(longClapSounds[Engine.Random.Range(0, longClapSounds.Count)], Vector3.zero, ClapVolume, 1f, i, true, null);
         SetShown(clappingHands, true);
-        if (confettiOverKnight)
+        if (confettiOverKnight && winningCricketer)
         {
             Rigidbody? torso = winningCricketer!.torsoRigidbody;
             float x = torso ? torso!.position.x : winningCricketer.transform.position.x;

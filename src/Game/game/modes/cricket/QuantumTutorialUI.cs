@@ -40,7 +40,20 @@ public class QuantumTutorialUI : TutorialUI
     {
         Camera? cam = Camera.main;
         ViewportFitter? fitter = cam ? cam!.GetComponent<ViewportFitter>() : null;
-        if (fitter) fitter!.UnitsSize = width;
+        if (!fitter) return;
+        float k = fitter!.UnitsSize > 0f ? width / fitter.UnitsSize : 1f;
+        fitter.UnitsSize = width;
+        if (k == 1f) return;
+        // what rides on the camera (the round's banner) keeps its place and size on screen, clear of the HUD's buttons
+        Transform view = cam!.transform;
+        for (int i = 0; i < view.childCount; i++)
+        {
+            Transform child = view.GetChild(i);
+            if (!child.GetComponent<WorldText>()) continue;
+            Vector3 p = child.localPosition;
+            child.localPosition = new Vector3(p.x * k, p.y * k, p.z);
+            child.localScale *= k;
+        }
     }
 
     protected override void TitleCardFinishedEvent()

@@ -18,6 +18,8 @@ public class SlurpNearFace : Behaviour
     public List<AudioClip> slurpFinishClips = new();
     public int clipIndex;
     public float pauseTime;
+    /// <summary>Seconds a scored sip holds off the next; 0 scores every frame the cup stays at the face.</summary>
+    public float slurpPause;
 
     [NonSerialized] Rigidbody? _body;
 
@@ -51,6 +53,7 @@ public class SlurpNearFace : Behaviour
         rules!.ModifyScore(side, 1, false);
         EffectsManager.ShowScorePopup(p + 0.3f * Vector3.up, 0.5f * Vector3.up, 1, rules.GetTeamUIColor(side));
         clipIndex++;
+        pauseTime = slurpPause;
         if (particlesEmissionControl) particlesEmissionControl!.SetEmission(15f);
     }
 

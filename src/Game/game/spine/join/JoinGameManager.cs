@@ -266,14 +266,13 @@ public class JoinGameManager : SingletonBehaviour<JoinGameManager>, IInputListen
             Log.Error("JoinGameManager: the quantum scene list is empty; starting the quantum tutorial.");
             return Scenes.QUANTUM_TUTORIAL;
         }
-        int n = scenes.Count;
-        SceneReference? chosen = scenes[((index % n) + n) % n];
-        if (chosen == null || !chosen.IsValid)
+        string? chosen = quantumScenes!.SceneAt(index);
+        if (chosen == null)
         {
-            Log.Error("JoinGameManager: quantum scene " + (((index % n) + n) % n) + " names no scene; starting the quantum tutorial.");
+            Log.Error("JoinGameManager: no quantum scene listed is in the build; starting the quantum tutorial.");
             return Scenes.QUANTUM_TUTORIAL;
         }
-        return chosen.SceneName!;
+        return chosen;
     }
 
     public void GoBackToMenu()

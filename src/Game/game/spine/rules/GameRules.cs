@@ -387,7 +387,17 @@ public partial class GameRules : SingletonBehaviour<GameRules>
     /// <summary>The in-game menu's restart.</summary>
     public void RestartGame() => EndRound();
 
-    public virtual void LoadNextScene() => SceneLoader.LoadScene(nextSceneName, LoadSceneMode.Single, showLoadingScreen: true);
+    public virtual void LoadNextScene()
+    {
+        string scene = nextSceneName;
+        // a misspelt successor would leave the player stranded on a finished match
+        if (Engine.Scenes.IndexOf(scene) < 0)
+        {
+            Log.Error(sceneObject.name + ": no scene is named \"" + scene + "\"; going back to the menu.");
+            scene = Game.Spine.Scenes.MAIN_MENU;
+        }
+        SceneLoader.LoadScene(scene, LoadSceneMode.Single, showLoadingScreen: true);
+    }
 
     public virtual void ReloadCurrentScene() => SceneLoader.LoadScene(Engine.Scenes.Active.buildIndex, LoadSceneMode.Single, showLoadingScreen: false);
 

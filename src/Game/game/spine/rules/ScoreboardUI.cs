@@ -60,6 +60,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     [NonSerialized] public List<Toggle> rightBallIcons = new();
     [NonSerialized] public bool areRoundCountersInitialized;
     [NonSerialized] public bool forcedHiddenScores;
+    [NonSerialized] bool sharedTarget;
 
     protected override void OnCreate()
     {
@@ -92,6 +93,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         {
             SetText(leftMaxScoreCounter, TwoDigits(globals.scoreToWin));
             SetText(rightMaxScoreCounter, TwoDigits(globals.scoreToWin));
+            if (sharedTarget) WriteSharedTarget();
             SetActive(leftMaxScoreCounter, true);
             SetActive(rightMaxScoreCounter, true);
         }
@@ -150,8 +152,41 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         SetActive(rightBallCounter, false);
         SetActive(leftAgeVictoriesCounter, false);
         SetActive(rightAgeVictoriesCounter, false);
+        // an empty panel would only hide the scene behind it
+        SetContainersShown(false);
         areScoresHidden = true;
     }
+
+    void SetContainersShown(bool shown)
+    {
+        SetContainerShown(leftScoreContainer, shown);
+        SetContainerShown(rightScoreContainer, shown);
+    }
+
+    // a panel that also carries something of the scene's own (a team's name) stays
+    void SetContainerShown(Transform? container, bool shown)
+    {
+        if (!container) return;
+        if (!shown && !HoldsOnlyScores(container!)) return;
+        container!.sceneObject.SetActive(shown);
+    }
+
+    bool HoldsOnlyScores(Transform container)
+    {
+        for (int i = 0; i < container.childCount; i++)
+        {
+            SceneObject child = container.GetChild(i).sceneObject;
+            if (!child.activeSelf || IsScorePart(child)) continue;
+            return false;
+        }
+        return true;
+    }
+
+    bool IsScorePart(SceneObject child) =>
+        Is(child, leftScoreCounter) || Is(child, rightScoreCounter) || Is(child, leftMaxScoreCounter) || Is(child, rightMaxScoreCounter)
+        || Is(child, leftAgeVictoriesCounter) || Is(child, rightAgeVictoriesCounter) || child == leftBallCounter || child == rightBallCounter;
+
+    static bool Is(SceneObject child, Component? part) => part && part!.sceneObject == child;
 
     public virtual void HideBallCounters()
     {
@@ -163,6 +198,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     {
         if (forcedHiddenScores) return;
         Globals globals = Globals.Instance;
+        SetContainersShown(true);
         SetActive(leftScoreCounter, true);
         SetActive(rightScoreCounter, true);
         SetActive(leftBallCounter, true);
@@ -191,6 +227,24 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
         if (!counter) return;
         counter!.text = TwoDigits(playerSide == 1 ? globals.rightPlayerScore : globals.leftPlayerScore);
         Pulse(counter, "Pulse");
+        if (sharedTarget) WriteSharedTarget();
+    }
+
+    /// <summary>
+    /// A target the two sides reach together: each side's target reads the target less the other side's
+    /// score, so the two boards move as one when either side scores.
+    /// </summary>
+    public void ShowSharedTarget()
+    {
+        sharedTarget = true;
+        WriteSharedTarget();
+    }
+
+    void WriteSharedTarget()
+    {
+        Globals globals = Globals.Instance;
+        SetText(leftMaxScoreCounter, TwoDigits(Maths.Max(0, globals.scoreToWin - globals.rightPlayerScore)));
+        SetText(rightMaxScoreCounter, TwoDigits(Maths.Max(0, globals.scoreToWin - globals.leftPlayerScore)));
     }
 
     public void UpdateAgeVictories(int playerSide)

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Content.Sandbox
+namespace Game.Content.Effects
 {
     /// <summary>Clears an effect away once its particle system has run its course and its last particle is gone.</summary>
     public class EndWhenSpent : Behaviour
