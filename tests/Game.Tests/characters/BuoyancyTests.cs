@@ -183,5 +183,26 @@ namespace Game.Tests.Characters
             // the arm itself is dragged whichever way it goes
             Assert.True(System.MathF.Abs(arm.velocity.x) < System.MathF.Abs(armSpeed));
         }
-    }
+    
+        [Theory]
+        [InlineData(1f, 0.01f, 4.9f)]     // gentle: a hundredth off each step
+        [InlineData(300f, 0.01f, 0f)]     // heavy drag stops the limb dead, it does not fling it back
+        [InlineData(5f, 0.5f, 0f)]        // so does a long step
+        public void WaterDragSlowsALimbButNeverReversesIt(float drag, float dt, float after)
+        {
+            Physics.gravity = Vector3.zero;
+            Water();
+            Rigidbody arm = Body(new Vector3(0f, -1f, 0f), 1f, 0.1f);
+            var swim = arm.sceneObject.AddComponent<BoyancyComponent>();
+            swim.boyancyForce = 0f;
+            swim.waterDrag = drag;
+            Host.Step(1, Step);
+            Assert.True(swim.IsSubmerged);
+            arm.velocity = new Vector3(5f, 0f, 0f);
+            Time.fixedDeltaTime = dt;
+            Host.StepFixed(2);
+            Assert.InRange(arm.velocity.x, 0f, 5f);
+            Assert.Equal(after, arm.velocity.x, 1);
+        }
+}
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine;
 using Game.Content.Spine;
 using Game.Tests.Spine;
@@ -181,6 +182,44 @@ namespace Game.Tests.WorldWar
             killed.Die(null, null, killed.torsoRigidbody!.position, Vector3.zero);
             Assert.Equal(line + moved, rules.NextAdvanceX, 3);
             Assert.Equal(reverse ? -1 : 1, rules.AdvanceSide);
+            Assert.Equal(0, Errors);
+        }
+
+        // a grenade at a soldier's chest: he dies, limbs tear off and show their stumps, the helmet and rifle fly
+        // off him, and what is left lies as a corpse until a gravestone takes its place
+        [Fact]
+        public void AGrenadeTearsASoldierApartAndTheBodyStaysAWhile()
+        {
+            Load();
+            var soldier = (InfantaryMan)Rules.rightCharacter!;
+            Rigidbody helmet = soldier.helmet!;
+            Assert.True(soldier.rifle);
+            Assert.Same(soldier.transform, helmet.transform.parent!.parent);
+            var grenade = EngineObject.Instantiate(Templates.Get(Game.Content.WorldWar.WorldWarTemplates.GrenadeName)!,
+                soldier.torsoRigidbody!.position + new Vector3(-0.3f, -0.2f, 0f), Quaternion.identity).GetComponent<Grenade>()!;
+            grenade.Explode();
+            Host.Step(2, Frame);
+
+            Assert.True(soldier.isDead);
+            Assert.Null(soldier.rifle);
+            Assert.Null(helmet.transform.parent);
+            Assert.False(helmet.GetComponent<Detachable>()!.enabled);
+            // the loose helmet is cleared once off screen; the survivor's worn one never is
+            Assert.True(helmet.GetComponentInChildren<DisappearOffScreen>()!.sceneObject.activeSelf);
+            Assert.Null(((InfantaryMan)Rules.leftCharacter!).helmet!.GetComponentInChildren<DisappearOffScreen>());
+            var torn = new List<JointBreakGraphics>();
+            foreach (JointBreakGraphics g in soldier.GetComponentsInChildren<JointBreakGraphics>())
+                if (g.jointBroken) torn.Add(g);
+            Assert.NotEmpty(torn);
+            Assert.All(torn, g => Assert.True(g.endSkinSprite!.sceneObject.activeInHierarchy));
+            CorpseManager corpses = CorpseManager.Instance!;
+            Assert.Contains(soldier, corpses.corpses);
+
+            // still there well into the keep time, gone with a gravestone after it
+            Host.Step((int)((Game.Content.WorldWar.WorldWarScene.CorpseKeepSeconds - 1f) / Frame), Frame);
+            Assert.Contains(soldier, corpses.corpses);
+            Assert.True(RunUntil(() => !corpses.corpses.Contains(soldier), (int)(2f / Frame)));
+            Assert.NotEmpty(corpses.gravestones);
             Assert.Equal(0, Errors);
         }
 

@@ -116,7 +116,7 @@ namespace Game.Content.Characters
             return root;
         }
 
-        /// <summary>Dust, sounds, colours, gender and the head's nosebleed: what every athlete body wears.</summary>
+        /// <summary>Dust, sounds, colours, gender, the head's nosebleed, stumps and bruises, and the weight tuning: what every athlete body wears.</summary>
         public static void AddEffectsAndLooks(SceneObject root, Rigidbody[] bodies, AthleteWardrobe wardrobe)
         {
             Effects.AthleteEffects.Add(root);
@@ -133,6 +133,8 @@ namespace Game.Content.Characters
             // the head component first: a helmeted head hands a hit only to its first damageable
             var headComponent = head.AddComponent<CharacterHead>();
             headComponent.nosebleed = AthleteHelmet.Nosebleed(head);
+            AthleteInjuries.Add(root, bodies, wardrobe);
+            AthleteTuning.Add(bodies);
         }
 
         /// <summary>The thirteen jointed parts and the torso under <paramref name="root"/>, dressed; in <see cref="Parts"/> order.</summary>

@@ -28,6 +28,19 @@ namespace Game.Content.Cricket
             if (!Templates.IsRegistered(BreakableName)) Templates.Register(BreakableName, BuildBreakable);
         }
 
+        public const string VariableFolder = "Variables/Bat/", MassName = "Bat Mass";
+        public const float Mass = 1.4f;
+
+        static ScriptableData.Variables.FloatVariable MassVariable()
+        {
+            if (!Resources.IsRegistered(VariableFolder + MassName))
+                Resources.Register(VariableFolder + MassName, () => new ScriptableData.Variables.FloatVariable { name = MassName, DefaultValue = Mass, Comment = "Kilograms of every cricket bat." });
+            return Resources.Load<ScriptableData.Variables.FloatVariable>(VariableFolder + MassName)!;
+        }
+
+        /// <summary>Ball speed on the bat that makes its batsman drop it.</summary>
+        public const float DisarmSpeed = 22f;
+
         static float BladeLength => Length - HandleLength;
         static float BladeCentre => -HandleLength - BladeLength * 0.5f;
 
@@ -89,7 +102,9 @@ namespace Game.Content.Cricket
             handle.size = new Vector3(Width * 0.45f, HandleLength, 0.3f);
             handle.center = new Vector3(0f, -HandleLength * 0.5f, 0f);
             var body = root.AddComponent<Rigidbody>();
-            body.mass = 1.4f;
+            body.mass = Mass;
+            // the weight of every bat as one tuning value: heavier bats hit further and swing later
+            root.AddComponent<MassAffector>()._massVariable = MassVariable();
             body.angularDrag = 0.3f;
             body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
             // the blade's weight sits well below the hands: the swing carries
@@ -104,6 +119,8 @@ namespace Game.Content.Cricket
             damager.autoOwnerCharacter = true;
             // willow breaks a glass ball
             damager.ballDestructionPower = 1;
+            // a ball hard enough on the willow knocks it out of the batsman's hands
+            root.AddComponent<Disarmable>().requiredVelocity = DisarmSpeed;
             root.AddComponent<DisableBatPhysics>();
             Audio.SurfaceContent.AddBatSounds(root);
             AthleteLooks.Look(root, "Cricket/Handle", new Vector2(Width * 0.45f, HandleLength), new Vector2(0f, -HandleLength * 0.5f), Grip, CharacterSortingLayers.Front, 21);

@@ -34,7 +34,11 @@ namespace Game.Content.Cricket
 
         public static SceneObject Build()
         {
-            SceneObject root = AthleteTemplate.Build<BatsmanAthlete, BatsmanLeap>(Name, out _);
+            SceneObject root = AthleteTemplate.Build<BatsmanAthlete, BatsmanLeap>(Name, out AthleteWardrobe wardrobe);
+            // a helmet the ball can knock off (and into the stumps), pads it can tear loose
+            AthleteHelmet.Wear(root, wardrobe);
+            Pad(root, "frontlowerleg");
+            Pad(root, "backlowerleg");
             var batsman = root.GetComponent<BatsmanAthlete>()!;
             var leap = root.GetComponent<BatsmanLeap>()!;
             leap.backUpperLegRigidbody = Body(root, "backupperleg");
@@ -91,6 +95,22 @@ namespace Game.Content.Cricket
                 Templates.Get(BatTemplates.PlainName)!.GetComponent<Bat>(),
                 Templates.Get(BatTemplates.BreakableName)!.GetComponent<Bat>());
             return root;
+        }
+
+        /// <summary>Ball speed that tears a pad off the shin.</summary>
+        public const float PadTearSpeed = 15f;
+        static readonly Color PadWhite = new(0.97f, 0.96f, 0.92f, 1f);
+
+        static void Pad(SceneObject root, string shin)
+        {
+            AthleteTemplate.Part leg = AthleteTemplate.Parts[AthleteTemplate.IndexOf(shin)];
+            Detachable pad = AthleteGear.Strap(root, shin, "pad", new Vector3(0f, 0.02f, 0f), new Vector2(leg.A * 2.2f, leg.B * 0.85f),
+                PadTearSpeed, 0.6f);
+            if (!ProceduralSprites.IsRegistered("Cricket/Pad"))
+                ProceduralSprites.Register("Cricket/Pad", new SpriteRecipe { shape = SpriteShape.RoundedRectangle, width = 48, height = 128, cornerRadius = 16, pixelsPerUnit = 128, outlineWidth = 5, outline = 0x231C2AFF });
+            var looks = new SceneObject(AthleteLooks.LooksName);
+            looks.transform.SetParent(pad.transform, false);
+            AthleteLooks.Look(looks, "Cricket/Pad", new Vector2(leg.A * 2.3f, leg.B * 0.9f), Vector2.zero, PadWhite, leg.Layer, leg.Order + 2);
         }
 
         static SceneObject Part(SceneObject root, string name) => root.transform.Find(name)!.sceneObject;

@@ -42,6 +42,8 @@ namespace Game.Content.WorldWar
             Engine.Scenes.Register(Game.Spine.Scenes.WORLD_WAR2_GAME, Build);
         }
 
+        public const float CorpseKeepSeconds = 10f;
+
         public static void Build()
         {
             Globals globals = Globals.Instance;
@@ -97,6 +99,10 @@ namespace Game.Content.WorldWar
             manager.viewportHandler = rules.viewportHandler;
             manager.viewportPaddingX = 0.5f;
             AddSideLabels(rules);
+            // the blown-apart lie where they fell for a while, then a gravestone marks the spot
+            CorpseManager corpses = Characters.CorpseContent.AddKeeper(0f);
+            corpses.corpseDestroyInterval = CorpseKeepSeconds;
+            corpses.corpseDestroyTimer = CorpseKeepSeconds;
             // silent until the match asks for commentary
             Commentary.CommentaryContent.AddCommentator(Commentary.CommentaryContent.WorldWarCommentatorTemplate);
             WorldWarTutorialContent.Add();
@@ -170,13 +176,45 @@ namespace Game.Content.WorldWar
                 var bags = new SceneObject("Sandbags " + i);
                 bags.transform.position = new Vector3(x, 0.1f, 0f);
                 ArenaContent.Look(bags, ProceduralSprites.Names.RoundedRect, new Vector2(0.9f, 0.24f), Sandbag, -8);
-                var wire = new SceneObject("Wire " + i);
-                wire.transform.position = new Vector3(x + 1.6f, 0.25f, 0f);
-                ArenaContent.Look(wire, ProceduralSprites.Names.RoundedRect, new Vector2(0.7f, 0.04f), Wire, -8);
-                var post = new SceneObject("Wire Post " + i);
-                post.transform.position = new Vector3(x + 1.6f, 0.2f, 0f);
-                ArenaContent.Look(post, ProceduralSprites.Names.RoundedRect, new Vector2(0.05f, 0.4f), Wire, -8);
+                Transform left = WirePost("Wire Post " + i, x + 1.25f), right = WirePost("Wire Post " + i + "b", x + 1.95f);
+                AddWire("Wire " + i, left, right);
             }
+        }
+
+        const float WirePostHeight = 0.4f;
+
+        static Transform WirePost(string name, float x)
+        {
+            var post = new SceneObject(name);
+            post.transform.position = new Vector3(x, WirePostHeight * 0.5f, 0f);
+            ArenaContent.Look(post, ProceduralSprites.Names.RoundedRect, new Vector2(0.05f, WirePostHeight), Wire, -8);
+            var top = new SceneObject("Top");
+            top.transform.SetParent(post.transform, false);
+            top.transform.localPosition = new Vector3(0f, WirePostHeight * 0.45f, 0f);
+            return top.transform;
+        }
+
+        // the wire sags between its stakes, slack enough to swing when it settles
+        static void AddWire(string name, Transform from, Transform to)
+        {
+            var obj = new SceneObject(name);
+            var rope = obj.AddComponent<VerletStaticRope>();
+            rope.realtime = true;
+            rope.startPoint = from;
+            rope.endPoint = to;
+            rope.attachedToEnd = true;
+            rope.segments = 8;
+            rope.length = 0.95f;
+            rope.internalFriction = 2f;
+            var line = obj.AddComponent<LineRenderer>();
+            line.sharedMaterial = new Material(Shader.LineName);
+            // the follower's width is the multiplier
+            line.startWidth = 1f;
+            line.endWidth = 1f;
+            line.startColor = Wire;
+            line.endColor = Wire;
+            line.sortingOrder = -8;
+            obj.AddComponent<VerletLineRenderer>().width = 0.025f;
         }
 
         static SpriteRenderer AddPoleAndFlag(float x)

@@ -52,6 +52,7 @@ namespace Game.Content.WorldWar
         static SceneObject BuildSoldier()
         {
             SceneObject root = AthleteTemplate.Build<SoldierAthlete, InfantryManLeap>(SoldierName, out _);
+            TinHelmet(root);
             var soldier = root.GetComponent<SoldierAthlete>()!;
             soldier.characterType = CharacterType.None;
             var ai = root.GetComponent<AIController>()!;
@@ -76,6 +77,7 @@ namespace Game.Content.WorldWar
             soldier.frontUpperLeg = Body(root, "frontupperleg");
             soldier.ballHoldingBody = soldier.backLowerArm;
             soldier.noseBleed = Body(root, "head").GetComponent<Woundable>();
+            soldier.helmet = root.transform.Find("head")!.Find("helmet")!.GetComponent<Rigidbody>();
             soldier.rifleForwardForce = 6f;
             soldier.grenadeSpinningForce = 14f;
             soldier.followThroughWithArmAfterThrowing = true;
@@ -97,6 +99,27 @@ namespace Game.Content.WorldWar
             soldier.ballTemplateRoster = new TemplateRoster<Ball>(false, true, Get<Ball>(GrenadeName));
             soldier.ballTemplateRosterEasy = new TemplateRoster<Ball>(false, true, Get<Ball>(DudGrenadeName));
             return root;
+        }
+
+        /// <summary>Blast speed that blows the helmet off a soldier's head.</summary>
+        public const float HelmetBlowOffSpeed = 5f;
+
+        // a steel dome with a brim, strapped on: a blast or a bayonet tears it off and it rolls away
+        static void TinHelmet(SceneObject root)
+        {
+            const float r = AthleteHelmet.HeadRadius;
+            Detachable helmet = AthleteGear.Strap(root, "head", "helmet", new Vector3(0f, r * 0.55f, 0f), new Vector2(r * 2.5f, r * 0.9f),
+                HelmetBlowOffSpeed, 0.8f);
+            var looks = new SceneObject(AthleteLooks.LooksName);
+            looks.transform.SetParent(helmet.transform, false);
+            AthleteLooks.Look(looks, "Athlete/Helmet", new Vector2(r * 2.3f, r * 1.3f), new Vector2(0f, r * 0.1f), Olive, CharacterSortingLayers.Mid, 8);
+            AthleteLooks.Look(looks, "WorldWar/Bar", new Vector2(0.045f, r * 3.1f), new Vector2(0f, -r * 0.35f), Olive, CharacterSortingLayers.Mid, 9)
+                .transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
+            // a helmet blown off goes once the front has left it behind; a worn one stays whatever the camera sees
+            var loose = new SceneObject("Loose");
+            loose.transform.SetParent(helmet.transform, false);
+            loose.AddComponent<DisappearOffScreen>().linkedObjectsToDisappear = new[] { helmet.sceneObject };
+            helmet.coveredObjects = new[] { loose };
         }
 
         static Transform Anchor(SceneObject parent, string name, Vector3 at)
@@ -168,8 +191,12 @@ namespace Game.Content.WorldWar
             impact.velocityThreshold = 11f;
             impact.causesDeath = false;
             impact.disableAfterHittingGround = true;
-            AthleteLooks.Look(ball, "WorldWar/Grenade", new Vector2(GrenadeRadius * 2.2f, GrenadeRadius * 2.5f), Vector2.zero, live ? Olive : DudGrey, CharacterSortingLayers.Front, 20);
-            AthleteLooks.Look(ball, "WorldWar/Bar", new Vector2(0.03f, 0.07f), new Vector2(0f, GrenadeRadius * 1.2f), Steel, CharacterSortingLayers.Front, 21);
+            // a live one trembles in the fist as its fuse burns; a dud sits still
+            var shell = new SceneObject("shell");
+            shell.transform.SetParent(ball.transform, false);
+            if (live) shell.AddComponent<JiggleRotation>().rotationAmount = 12f;
+            AthleteLooks.Look(shell, "WorldWar/Grenade", new Vector2(GrenadeRadius * 2.2f, GrenadeRadius * 2.5f), Vector2.zero, live ? Olive : DudGrey, CharacterSortingLayers.Front, 20);
+            AthleteLooks.Look(shell, "WorldWar/Bar", new Vector2(0.03f, 0.07f), new Vector2(0f, GrenadeRadius * 1.2f), Steel, CharacterSortingLayers.Front, 21);
             if (!live)
             {
                 // a dud just lies there until it is off the screen

@@ -80,7 +80,8 @@ public class BoyancyComponent : Behaviour
             tranferVelocityToBody!.AddForce(-(w * dt * waterDrag * body.mass) / tranferVelocityToBody.mass * dragTransferRatio, ForceMode.Impulse);
         }
 
-        if (waterDrag > 0f) body.velocity = velocity * (1f - dt * waterDrag * Maths.Clamp01(0.2f * speed + 0.2f));
+        // a step's drag can stop the limb but never throw it back the other way
+        if (waterDrag > 0f) body.velocity = velocity * Maths.Max(0f, 1f - dt * waterDrag * Maths.Clamp01(0.2f * speed + 0.2f));
     }
 }
 #pragma warning restore CA1050

@@ -486,7 +486,8 @@ public class InfantaryMan : Character
         SetSpring(lowerArm, 0.5f);
         foreach (Rigidbody body in bodies)
             if (body) body.mass *= DeadBodyMass;
-        if (helmet) helmet!.mass *= DeadBodyMass;
+        // a helmet still strapped on is one of the bodies already lightened
+        if (helmet && !bodies.Contains(helmet!)) helmet!.mass *= DeadBodyMass;
     }
 
     /// <summary>The dropped rifle falls behind the bodies and goes once it is off the screen.</summary>
