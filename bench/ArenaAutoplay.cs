@@ -9,7 +9,7 @@ namespace Bench
     public static class ArenaAutoplay
     {
         /// <summary>Starts a match scene (the cup arena unless told) in the host, its warnings and errors on stderr; returns the error count before it.</summary>
-        public static int Start(EngineHost host, string scene = Game.Spine.Scenes.AWCGAME)
+        public static int Start(EngineHost host, string scene = Game.Spine.Scenes.AWCGAME, Action? beforeScene = null)
         {
             host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
             int errorsBefore = Log.Count(LogLevel.Error);
@@ -21,6 +21,7 @@ namespace Bench
             Globals.autoplay = true;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
+            beforeScene?.Invoke();
             Scenes.Load(scene);
             return errorsBefore;
         }

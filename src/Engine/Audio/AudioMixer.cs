@@ -94,7 +94,7 @@ namespace Engine
             {
                 var g = groups[i];
                 // Parents come before children, so the parent's product is ready.
-                float own = DbToGain(g.volume);
+                float own = g.mute ? 0f : DbToGain(g.volume);
                 var parent = g.parent;
                 gains[i] = ReferenceEquals(parent, null) ? own : own * gains[parent.Index];
             }

@@ -28,13 +28,19 @@ namespace Engine
             set => volumeDb = Math.Clamp(value, AudioMixer.MinDb, AudioMixer.MaxDb);
         }
 
+        /// <summary>
+        /// Silences the group and everything under it whatever its volume, so a tool can solo one group
+        /// while the game goes on writing the exposed volumes.
+        /// </summary>
+        public bool mute { get; set; }
+
         /// <summary>This group's gain times every ancestor's.</summary>
         public float EffectiveGain
         {
             get
             {
                 float gain = 1f;
-                for (var g = this; !ReferenceEquals(g, null); g = g.parent) gain *= AudioMixer.DbToGain(g.volumeDb);
+                for (var g = this; !ReferenceEquals(g, null); g = g.parent) gain *= g.mute ? 0f : AudioMixer.DbToGain(g.volumeDb);
                 return gain;
             }
         }

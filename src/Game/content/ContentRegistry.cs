@@ -72,6 +72,7 @@ namespace Game.Content
             Register(GeometryTestScene.Name, GeometryTestScene.Build);
             Register(AudioTestScene.Name, AudioTestScene.Build);
             Register(SoundBoardScene.Name, SoundBoardScene.Build);
+            Register(SoundBoardShelf.Name, SoundBoardShelf.Build);
             Register(VideoTestScene.Name, VideoTestScene.Build);
             Register(RulesTestScene.Name, RulesTestScene.Build);
             Register(HexTestScene.Name, HexTestScene.Build);

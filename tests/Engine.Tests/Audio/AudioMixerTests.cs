@@ -84,6 +84,26 @@ namespace Engine.Tests.Audio
         public void DecibelsToGain(float dB, float gain) => Assert.Equal(gain, AudioMixer.DbToGain(dB), 4);
 
         [Fact]
+        public void AMutedGroupSilencesItsTreeWhateverItsVolumeAndUnmutesToIt()
+        {
+            var mixer = new AudioMixer();
+            mixer.SetFloat("MusicVolume", -6.0206f);
+            mixer.master.mute = true;
+            mixer.SetFloat("MusicVolume", 0f);
+            Assert.Equal(0f, mixer.music.EffectiveGain);
+            var gains = new float[mixer.GroupCount];
+            mixer.ComputeGains(gains);
+            Assert.All(gains, g => Assert.Equal(0f, g));
+            mixer.master.mute = false;
+            mixer.music.mute = true;
+            mixer.ComputeGains(gains);
+            Assert.Equal(0f, gains[mixer.music.Index]);
+            Assert.Equal(1f, gains[mixer.sound.Index]);
+            mixer.music.mute = false;
+            Assert.Equal(1f, mixer.music.EffectiveGain);
+        }
+
+        [Fact]
         public void TreeHasTheGameGroups()
         {
             var mixer = new AudioMixer();

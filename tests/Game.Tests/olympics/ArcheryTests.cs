@@ -162,6 +162,8 @@ namespace Game.Tests.Olympics
         public void TheComputerDrawsFullyAndShootsAtTheHuman()
         {
             Load();
+            // the computer's aim error is a random draw: a fixed seed makes this one shot the same on every run
+            Engine.Random.InitState(5);
             Assert.True(RunUntil(() => Right.DidFireArrow, 600));
             Assert.True(Right.ShotDraw > 0.99f, "draw " + Right.ShotDraw);
             // a standing rival is hit at this range, and the kill is worth its points

@@ -71,5 +71,22 @@ namespace Game.Tests.WorldWar
 
             Assert.True(body.velocity.x > 1f);
         }
+
+        [Fact]
+        public void AGrenadeGoingOffBoomsWhereItBlew()
+        {
+            Game.Content.WorldWar.WorldWarTemplates.Register();
+            var bank = Resources.Load<SoundManager.EffectSoundBank>(Game.Content.WorldWar.WorldWarSounds.BlastBank)!;
+            Grenade grenade = Blast();
+            grenade.transform.position = new Vector3(2f, 1f, 0f);
+            grenade.explosionTemplate = Templates.Get(Game.Content.WorldWar.WorldWarTemplates.ExplosionName);
+
+            Host.Step(10, 1f / 60f);
+
+            SoundManager.SoundInstance? blast = bank.LastPlayedSound;
+            Assert.True(blast && !blast!.IsPooled && blast.IsPlaying, "the blast made no sound");
+            Assert.Equal(new Vector3(2f, 1f, 0f), blast.transform.position);
+            Assert.True(((SoundManager.EffectSoundInstance)blast).Voice.isPlaying);
+        }
     }
 }

@@ -5,6 +5,13 @@ namespace Game.Content.Audio
     /// <summary>An athlete's surfaces and limb knocks: feet and hands their own, the rest body; every part sounds on contact.</summary>
     public static class AthleteSounds
     {
+        static readonly AudioClip?[] Falls =
+        {
+            Sounds.SoundLibrary.Get("body_fall_1"), Sounds.SoundLibrary.Get("body_fall_2"),
+            Sounds.SoundLibrary.Get("body_fall_3"), Sounds.SoundLibrary.Get("body_fall_4"),
+        };
+
+        /// <summary>Each part's surface, its contact sounds, and the part's own record of its clips.</summary>
         public static void Add(SceneObject athlete)
         {
             SurfaceContent.Register();
@@ -17,6 +24,9 @@ namespace Game.Content.Audio
                     : SurfaceContent.Body;
                 SurfaceContent.Mark(part.sceneObject, surface);
                 part.sceneObject.AddComponent<CollisionImpactSoundsBodyPart>();
+                var clips = part.sceneObject.AddComponent<SoundHolderBodyPart>();
+                clips.groundHitSounds.AddRange(Falls);
+                clips.otherBodyHitSounds.Add(Sounds.SoundLibrary.Get("thump"));
             }
         }
     }

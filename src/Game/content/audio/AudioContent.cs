@@ -19,7 +19,12 @@ namespace Game.Content.Audio
         public const float CrowdVolume = 0.35f;
 
         /// <summary>The mixer's own levels in dB, in the order of <see cref="Sound.MixerParameters"/>: the mutes return to these.</summary>
-        public static readonly float[] MixerLevels = { 0f, 0f, -5f, -3f, -2f };
+        /// <remarks>The spoken commentary is the one voice at full level: the tune, the crowd and the claps sit
+        /// under it, so a line is heard over a roar.</remarks>
+        public static readonly float[] MixerLevels = { 0f, 0f, -7f, -6f, -4f };
+
+        /// <summary>The effects' group (no option mutes it): under the commentary too, with headroom for a pile-up of knocks.</summary>
+        public const float EffectsLevel = -2f;
 
         public static void Register()
         {
@@ -88,6 +93,7 @@ namespace Game.Content.Audio
             AudioMixer? mixer = AudioMixer.main;
             if (mixer == null || Sound.HasInstance) return;
             for (int i = 0; i < MixerLevels.Length; i++) mixer.SetFloat(Sound.MixerParameters[i], MixerLevels[i]);
+            mixer.sound.volume = EffectsLevel;
         }
 
         /// <summary>A match scene: the match tune, the crowd's clips and claps, and the crowd bed unless the stadium brings its own.</summary>

@@ -22,6 +22,7 @@ namespace Game.Content.Audio
             BatOnBody = "BatOnBody", BatOnGround = "BatOnGround", CrabClack = "CrabClack";
 
         static readonly string[] All = { Body, Foot, Hand, FootHeavy, Crab, Ground, Bat, Ball, Soft };
+        static readonly string[] AthleteSurfaces = { Body, Foot, Hand, FootHeavy };
 
         public static void Register()
         {
@@ -66,6 +67,7 @@ namespace Game.Content.Audio
             Surface(Bat, "6b1d0c52-bat", s =>
             {
                 s.isBat = true;
+                s.knockedOutSoundBank = CueSoundBanks.Load(CueSoundBanks.KnockedOutByBat);
                 s.bodyImpactSoundBank = Impact(BatOnBody);
                 s.groundImpactSoundBank = Impact(BatOnGround);
                 s.ballImpactSoundBank = Impact(BallOffBat);
@@ -74,6 +76,7 @@ namespace Game.Content.Audio
             Surface(Ball, "6b1d0c52-ball", s =>
             {
                 s.isBall = true;
+                s.knockedOutSoundBank = CueSoundBanks.Load(CueSoundBanks.KnockedOutByBall);
                 s.batImpactSoundBank = Impact(BallOffBat);
                 s.bodyImpactSoundBank = Impact(BallOnBody);
                 s.groundImpactSoundBank = Impact(BallBounce);
@@ -92,6 +95,15 @@ namespace Game.Content.Audio
                     m._surfacePairs.Add(new SurfacePair(Get(Crab), Get(Ground), Impact(CrabClack)));
                     // a ball dropping onto padding dies without a sound
                     m._surfacePairs.Add(new SurfacePair(Get(Ball), Get(Soft), null));
+                    // a ball or bat meeting a limb is voiced by the ball or bat alone: the limb's own
+                    // fall on top of it would double the knock into a clip
+                    foreach (string limb in AthleteSurfaces)
+                    {
+                        m._surfacePairs.Add(new SurfacePair(Get(limb), Get(Ball), null));
+                        m._surfacePairs.Add(new SurfacePair(Get(limb), Get(Bat), null));
+                    }
+                    // likewise the bat's side of a ball off the bat: the ball cracks
+                    m._surfacePairs.Add(new SurfacePair(Get(Bat), Get(Ball), null));
                     return m;
                 });
         }
@@ -114,6 +126,13 @@ namespace Game.Content.Audio
         {
             Mark(ball, Ball);
             ball.AddComponent<CollisionImpactSoundsBall>();
+            // the template's own record of what it sounds like
+            var clips = ball.AddComponent<SoundHolderBall>();
+            clips.batHitSounds.Add(SoundLibrary.Get("bat_crack"));
+            clips.ballBounce.Add(SoundLibrary.Get("ball_bounce"));
+            clips.bodyHitSounds.Add(SoundLibrary.Get("thump"));
+            clips.ballHitBall.Add(SoundLibrary.Get("stumps_hit_3"));
+            clips.ballHitHelmet.Add(SoundLibrary.Get("stumps_hit_1"));
         }
 
         /// <summary>A bat's surface and its strikes on balls, bodies and the turf.</summary>
@@ -121,6 +140,11 @@ namespace Game.Content.Audio
         {
             Mark(bat, Bat);
             bat.AddComponent<CollisionImpactSoundsBat>();
+            var clips = bat.AddComponent<SoundHolderBat>();
+            clips.bodyHitSounds.Add(SoundLibrary.Get("thump"));
+            clips.groundHitSounds.Add(SoundLibrary.Get("thud"));
+            clips.batHitSounds.Add(SoundLibrary.Get("stumps_hit_2"));
+            clips.umbrellaHitSounds.Add(SoundLibrary.Get("plop"));
         }
 
         static void Surface(string name, string guid, Action<SurfaceType> author)
@@ -136,18 +160,20 @@ namespace Game.Content.Audio
 
         static void RegisterBanks()
         {
+            // Levels leave headroom for a few knocks at once over the music and the crowd. The crack off the
+            // bat is the loudest and reaches full level at an ordinary stroke; thumps and falls sit under it.
             // slow landings take the light taps, hard ones the heavy slams
-            Bank<ImpactRangeSoundBank>(BodyFall, 1.5f, 9f, 0.85f, 0.1f, "body_fall_1", "body_fall_2", "body_fall_3", "body_fall_4");
-            Bank<ImpactSoundBank>(FootStep, 2f, 8f, 0.5f, 0.1f, "body_fall_1");
-            Bank<ImpactSoundBank>(HandSlap, 2f, 8f, 0.6f, 0.1f, "body_fall_1", "body_fall_2");
-            Bank<ImpactSoundBank>(BodyBlow, 1f, 8f, 0.9f, 0.1f, "thump");
-            Bank<ImpactSoundBank>(BallBounce, 1f, 10f, 0.8f, 0.04f, "ball_bounce");
-            Bank<ImpactSoundBank>(BallOffBat, 2f, 20f, 1f, 0.03f, "bat_crack");
-            Bank<ImpactSoundBank>(BallOnBody, 2f, 16f, 0.9f, 0.04f, "thump");
-            Bank<ImpactSoundBank>(BallClick, 1f, 8f, 0.6f, 0.04f, "stumps_hit_3", "stumps_hit_4");
-            Bank<ImpactSoundBank>(BatOnBody, 2f, 12f, 0.95f, 0.06f, "thump");
-            Bank<ImpactSoundBank>(BatOnGround, 1.5f, 8f, 0.6f, 0.08f, "thud");
-            Bank<ImpactSoundBank>(CrabClack, 1f, 8f, 0.7f, 0.06f, "stumps_hit_2", "stumps_hit_3");
+            Bank<ImpactRangeSoundBank>(BodyFall, 1.5f, 12f, 0.62f, 0.1f, "body_fall_1", "body_fall_2", "body_fall_3", "body_fall_4");
+            Bank<ImpactSoundBank>(FootStep, 2f, 8f, 0.45f, 0.1f, "body_fall_1");
+            Bank<ImpactSoundBank>(HandSlap, 2f, 12f, 0.5f, 0.1f, "body_fall_1", "body_fall_2");
+            Bank<ImpactSoundBank>(BodyBlow, 1f, 8f, 0.6f, 0.1f, "thump");
+            Bank<ImpactSoundBank>(BallBounce, 1f, 12f, 0.62f, 0.04f, "ball_bounce");
+            Bank<ImpactSoundBank>(BallOffBat, 2f, 11f, 0.8f, 0.03f, "bat_crack");
+            Bank<ImpactSoundBank>(BallOnBody, 3f, 26f, 0.64f, 0.04f, "thump");
+            Bank<ImpactSoundBank>(BallClick, 1f, 8f, 0.5f, 0.04f, "stumps_hit_3", "stumps_hit_4");
+            Bank<ImpactSoundBank>(BatOnBody, 2f, 16f, 0.64f, 0.06f, "thump");
+            Bank<ImpactSoundBank>(BatOnGround, 1.5f, 10f, 0.5f, 0.08f, "thud");
+            Bank<ImpactSoundBank>(CrabClack, 1f, 8f, 0.6f, 0.06f, "stumps_hit_2", "stumps_hit_3");
         }
 
         internal static void Bank<T>(string name, float slow, float fast, float volume, float cooldown, params string[] clips) where T : ImpactSoundBank, new()

@@ -203,6 +203,7 @@ namespace Game.Content.Characters
             leap.frontFootDummy = SoleDummy(bodies[IndexOf("frontfoot")]);
             leap.backFootDummy = SoleDummy(bodies[IndexOf("backfoot")]);
             leap.leapForce = LeapForce;
+            leap.leapSound = Sounds.CueSoundBanks.Load(Sounds.CueSoundBanks.Hop);
             leap.leapForceLocalOffset = LeapOffset;
             leap.advanceForce = AdvanceForce;
             leap.firstPressLeapForceMultiplier = FirstPressMultiplier;

@@ -91,7 +91,7 @@ namespace Game.Content.Cricket
         static void AddCatcher(Rigidbody hand)
         {
             if (!Resources.IsRegistered(CatchSound))
-                Resources.Register<SoundBank>(CatchSound, () => Bank("Catch", "thump", 0.8f, new Framework.FloatRange(1.2f, 1.35f)));
+                Resources.Register<SoundBank>(CatchSound, () => Bank("Catch", "thump", 0.62f, new Framework.FloatRange(1.2f, 1.35f)));
             var obj = new SceneObject("Catcher");
             obj.transform.SetParent(hand.transform, false);
             obj.transform.localPosition = new Vector3(0f, HandOffset, -AthleteTemplate.Parts[AthleteTemplate.IndexOf("frontlowerarm")].Z);

@@ -49,6 +49,8 @@ namespace Game.Content.Cricket
                 stump.transform.localPosition = new Vector3((i - 1) * StumpGap, StumpHeight * 0.5f, 0f);
                 stump.AddComponent<BoxCollider>().size = new Vector3(StumpWidth, StumpHeight, 0.12f);
                 stumps[i] = Body(stump, 0.4f);
+                // knocked, and landing on the turf
+                stump.AddComponent<WicketCollisionSounds>();
                 AthleteLooks.Look(stump, "Cricket/Stump", new Vector2(StumpWidth * 1.3f, StumpHeight), Vector2.zero, Willow, CharacterSortingLayers.Back, 2);
             }
 
@@ -60,6 +62,8 @@ namespace Game.Content.Cricket
                 bail.transform.localPosition = new Vector3((i - 0.5f) * StumpGap, StumpHeight + BailHeight * 0.5f, 0f);
                 bail.AddComponent<BoxCollider>().size = new Vector3(BailLength, BailHeight, 0.12f);
                 bails[i] = Body(bail, 0.05f);
+                // a bail ticking on its stump is too small to voice; its drop to the turf is not
+                bail.AddComponent<WicketCollisionSounds>().fallSoundsOnly = true;
                 AthleteLooks.Look(bail, "Cricket/Stump", new Vector2(BailLength, BailHeight * 1.4f), Vector2.zero, Willow, CharacterSortingLayers.Back, 3);
             }
 

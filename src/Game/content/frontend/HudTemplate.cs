@@ -51,6 +51,7 @@ namespace Game.Content.Frontend
             // a scene built on its own (a test, a --scene run) still finds the menu's clicks
             StadiumSoundBanks.Register();
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
+            CueSoundBanks.Fill(sounds);
             hud.settingsDialogStyle = Style;
 
             Button pause = MainMenuDialogs.Button(hudRect, PauseButtonName, "HUD_PAUSE_BUTTON", new Vector2(72, 64), 34, Face);

@@ -159,6 +159,7 @@ namespace Game.Content.Frontend
             StadiumSoundBanks.Register();
             sounds.navigateButtonSound = SoundBanks.Load(StadiumSoundBanks.UINavigate) as SoundManager.EffectSoundBank;
             sounds.selectButtonSound = SoundBanks.Load(StadiumSoundBanks.UISelect) as SoundManager.EffectSoundBank;
+            CueSoundBanks.Fill(sounds);
             customGame.uiSoundController = sounds;
             // each side's button steps the carousel its way
             managerObject.AddComponent<InputReceiver>().inputSide = -1;

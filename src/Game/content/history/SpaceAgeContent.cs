@@ -36,6 +36,7 @@ namespace Game.Content.History
             var zoom = cam.sceneObject.AddComponent<CameraZoomInAfterDelay>();
             zoom.delay = 1e9f;
             zoom._targetOrthographicSize = 2.2f;
+            zoom._triggerSound = Sounds.CueSoundBanks.Load(Sounds.CueSoundBanks.CameraZoom);
             BuildBackdrop();
             SpaceTVStation.BuildTelevision();
             SpaceTVCable cable = SpaceTVStation.BuildCableTemplate();

@@ -22,10 +22,32 @@ namespace Game.Content.Sandbox
             RegisterBall();
 
             ArenaContent.BuildGround(Turf);
+            // the view eases up into place as the scene opens
+            var panIn = new SceneObject("Camera Pan In").AddComponent<CameraPanner>();
+            panIn._offset = new Vector3(0f, -1.2f, 0f);
+            panIn._panTime = 0.8f;
 
             ArenaContent.Caption("Hint", new Vector3(0f, -0.5f, 0f), 0.26f).text =
-                "1 sparks  2 dust  3 large dust  4 shake  5 rain  6 flip  7 popup  8/9 medal left/right  B ball";
-            new SceneObject("Effects Test").AddComponent<EffectsTestKeys>();
+                "1 sparks 2 dust 3 large dust 4 shake 5 rain 6 flip 7 popup 8/9 medals B ball S/D sign";
+            var keys = new SceneObject("Effects Test").AddComponent<EffectsTestKeys>();
+            keys.sign = BuildSign();
+        }
+
+        /// <summary>A signpost on the turf that rattles on a noise shake: a nudge, or a quake that also rocks it.</summary>
+        static Playthings.Shake BuildSign()
+        {
+            var post = new SceneObject("Sign");
+            post.transform.position = new Vector3(-5.2f, 0.7f, 0f);
+            _ = ArenaContent.Look(post, ProceduralSprites.Names.RoundedRect, new Vector2(0.12f, 1.4f), new Color(0.5f, 0.34f, 0.2f, 1f), 2);
+            var board = new SceneObject("Board");
+            board.transform.SetParent(post.transform, false);
+            board.transform.localPosition = new Vector3(0f, 0.55f, 0f);
+            _ = ArenaContent.Look(board, ProceduralSprites.Names.RoundedRect, new Vector2(1.1f, 0.5f), new Color(0.95f, 0.9f, 0.75f, 1f), 3);
+            var shake = post.AddComponent<Playthings.Shake>();
+            shake._rotationAxisMultipliers = new Vector3(0f, 0f, 60f);
+            shake._shakePresets.Add(new Playthings.ShakePreset { _presetName = "Nudge", _intensity = 0.06f, _duration = 0.5f });
+            shake._shakePresets.Add(new Playthings.ShakePreset { _presetName = "Quake", _intensity = 0.18f, _duration = 1.4f, _shakeSpeedMultiplier = 1.6f });
+            return shake;
         }
 
         static void RegisterBall()
@@ -52,6 +74,7 @@ namespace Game.Content.Sandbox
         {
             public float ballInterval = 0.7f;
             public float ballLifetime = 5f;
+            public Playthings.Shake? sign;
 
             float _ballTimer = 0.2f, _showTime;
             int _showStep, _popupScore = 1;
@@ -72,6 +95,8 @@ namespace Game.Content.Sandbox
                 if (Input.GetKeyDown(KeyCode.Alpha8)) EffectsManager.ShowMedalPopup(Vector3.zero, -1, 3);
                 if (Input.GetKeyDown(KeyCode.Alpha9)) EffectsManager.ShowMedalPopup(Vector3.zero, 1, 2);
                 if (Input.GetKeyDown(KeyCode.B)) DropBall();
+                if (Input.GetKeyDown(KeyCode.S) && sign) sign!.StartShake("Nudge");
+                if (Input.GetKeyDown(KeyCode.D) && sign) sign!.StartShake("Quake");
 
                 _ballTimer -= Time.deltaTime;
                 if (_ballTimer > 0f) return;
@@ -88,6 +113,7 @@ namespace Game.Content.Sandbox
                 else if (_showStep == 2 && _showTime > 1.6f) { effects.DoImpactCameraShake(); _showStep++; }
                 else if (_showStep == 3 && _showTime > 2.2f) { EffectsManager.ShowMedalPopup(Vector3.zero, -1, 3); EffectsManager.ShowMedalPopup(Vector3.zero, 1, 1); _showStep++; }
                 else if (_showStep == 4 && _showTime > 3.2f) { Popup(); _showStep++; }
+                else if (_showStep == 5 && _showTime > 3.8f) { if (sign) sign!.StartShake("Quake"); _showStep++; }
             }
 
             static void Sparks(EffectsManager effects)

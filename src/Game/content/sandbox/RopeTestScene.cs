@@ -312,6 +312,7 @@ namespace Game.Content.Sandbox
             timeout.shakeTransform = look.transform;
             timeout.shakeMaxOffset = new Vector2(0.12f, 0.05f);
             timeout.destroyOnTimeout.Add(bolt);
+            timeout.timeoutStartSoundBank = Sounds.CueSoundBanks.Load(Sounds.CueSoundBanks.HandleRattle);
             timeout.timeoutLoopSoundBank = Effect(CreakBank);
             timeout.timeoutEndSoundBank = Effect(SnapBank);
             handle.AddComponent<GrabCooldown>().cooldown = 0.8f;

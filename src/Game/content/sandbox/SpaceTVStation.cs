@@ -29,6 +29,7 @@ namespace Game.Content.Sandbox
             var zoom = cam.sceneObject.AddComponent<CameraZoomInAfterDelay>();
             zoom.delay = 1e9f;
             zoom._targetOrthographicSize = 2.2f;
+            zoom._triggerSound = Sounds.CueSoundBanks.Load(Sounds.CueSoundBanks.CameraZoom);
             rules.roundEndTimer = 2.5f;
             for (int i = 0; i < 30; i++)
             {

@@ -265,6 +265,10 @@ namespace Game.Content.Scenery
             frameBody.angularDrag = 0.5f;
             Hang(frame, previous, 0.5f);
             ArenaContentLook(frame, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(1.3f, 0.16f), Brass, -2);
+            // the first hard blow jangles it; it falls silent after that
+            var jangle = frame.AddComponent<DamageSound>();
+            jangle.requiredVelocity = 3f;
+            jangle.soundBank = Sounds.CueSoundBanks.Load(Sounds.CueSoundBanks.ChandelierStruck);
             var hub = new SceneObject("Hub");
             hub.transform.SetParent(frame.transform, false);
             hub.transform.localPosition = new Vector3(0f, 0.06f, 0f);

@@ -15,6 +15,8 @@ namespace Game.Content.Sounds
         {
             Name = "stumps_fall_" + index,
             Seed = 40 + index,
+            // five pieces land at once when a wicket goes: each one quiet, together a clatter
+            Normalize = 0.36f,
             ReverbTime = 0.3f,
             ReverbMix = 0.1f,
             Layers =
@@ -36,7 +38,9 @@ namespace Game.Content.Sounds
             Seed = 50 + index,
             ReverbTime = 0.25f,
             ReverbMix = 0.08f,
-            Normalize = 0.5f + 0.4f * weight,
+            // the wicket's own knock, under the crowd's clatter that follows a bowled ball; five pieces
+            // can knock at once
+            Normalize = 0.16f + 0.12f * weight,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Noise, Duration = 0.03f, Envelope = Envelope.Percussive(0.0003f, 0.025f),
@@ -51,7 +55,7 @@ namespace Game.Content.Sounds
         {
             Name = "ball_throw",
             Seed = 60,
-            Normalize = 0.6f,
+            Normalize = 0.45f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Noise, Duration = 0.2f, Envelope = new Envelope(0.06f, 0.12f, 0f, 0.05f),
@@ -64,7 +68,8 @@ namespace Game.Content.Sounds
         {
             Name = "knocked_out",
             Seed = 61,
-            Normalize = 0.75f,
+            // a blast can fell two at once: the same cry twice must stay clear of full scale
+            Normalize = 0.4f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Saw, Frequency = 210f, FrequencyEnd = 120f, ChirpTime = 0.35f, Duration = 0.42f,

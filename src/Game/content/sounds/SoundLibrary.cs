@@ -18,6 +18,7 @@ namespace Game.Content.Sounds
                 foreach (var t in TuneRecipes.All) yield return t.Name;
                 foreach (var r in StadiumRecipes.All) yield return r.Name;
                 foreach (var t in StadiumRecipes.Tunes) yield return t.Name;
+                foreach (var r in CueRecipes.All) yield return r.Name;
             }
         }
 
@@ -47,6 +48,7 @@ namespace Game.Content.Sounds
             foreach (var t in TuneRecipes.All) if (t.Name == name) return Synth.Render(t);
             foreach (var r in StadiumRecipes.All) if (r.Name == name) return Synth.Render(r);
             foreach (var t in StadiumRecipes.Tunes) if (t.Name == name) return Synth.Render(t);
+            foreach (var r in CueRecipes.All) if (r.Name == name) return Synth.Render(r);
             return null;
         }
     }

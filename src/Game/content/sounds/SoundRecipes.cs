@@ -48,7 +48,8 @@ namespace Game.Content.Sounds
         {
             Name = "whoosh",
             Seed = 13,
-            Normalize = 0.8f,
+            // also a throw's swish: as loud as the throw's own
+            Normalize = 0.45f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Noise, Duration = 0.32f, Envelope = new Envelope(0.16f, 0.2f, 0f, 0.12f),
@@ -80,6 +81,8 @@ namespace Game.Content.Sounds
         {
             Name = "quack",
             Seed = 15,
+            // a duck's last word is heard whole, not at full scale
+            Normalize = 0.5f,
             Layers =
             {
                 new SynthLayer { Wave = Waveform.Saw, Frequency = 330f, FrequencyEnd = 250f, Duration = 0.18f,

@@ -138,15 +138,15 @@ namespace Game.Content.Sounds
         {
             Score(Boundary1, "cheer_small", 0.6f, 1f);
             Score(Boundary2, "cheer_small", 0.75f, 1.12f);
-            Score(Boundary4, "cheer_big", 0.85f, 1f);
-            Score(Boundary6, "cheer_big", 1f, 0.92f);
+            Score(Boundary4, "cheer_big", 0.75f, 1f);
+            Score(Boundary6, "cheer_big", 0.8f, 0.92f);
             Score(Score1, "sting_1", 0.7f, 1f);
             Score(Score2, "sting_2", 0.7f, 1f);
             Score(Score4, "sting_4", 0.75f, 1f);
             Score(Score6, "sting_6", 0.8f, 1f);
             Score(NoBall, "buzzer", 0.7f, 1f);
             Score(Wide, "fan_whistle", 0.7f, 0.8f);
-            Score(BowledOut, "stumps_clatter", 0.9f, 1f);
+            Score(BowledOut, "stumps_clatter", 0.72f, 1f);
             Score(CaughtOut, "crowd_ooh", 0.85f, 0.85f);
         }
 

@@ -71,6 +71,7 @@ namespace Game.Content.Spine
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            ScoreFanfare.Add(rules.scoreChannel);
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
@@ -128,6 +129,8 @@ namespace Game.Content.Spine
         public const string CupScoreChannelPath = "Events/Cup Score";
 
         /// <summary>The crowd's ambience, and the calls and stings of every score on the cup's score channel.</summary>
+        public const float ScoreShake4 = 0.35f, ScoreShake6 = 0.7f;
+
         public static SceneObject AddStadiumSounds()
         {
             if (!Resources.IsRegistered(CupScoreChannelPath))
@@ -151,6 +154,11 @@ namespace Game.Content.Spine
             scores.wide = Effect(Sounds.StadiumSoundBanks.Wide);
             scores.bowledOut = Effect(Sounds.StadiumSoundBanks.BowledOut);
             scores.caughtOut = Effect(Sounds.StadiumSoundBanks.CaughtOut);
+            // the ground shakes with the score: a six hardest, anything else as a four
+            var shake = obj.AddComponent<ScreenShakeOnEvent>();
+            shake._onScoreEvent = channel;
+            shake.magnitude4 = ScoreShake4;
+            shake.magnitude6 = ScoreShake6;
             obj.SetActive(true);
             return obj;
 
@@ -199,6 +207,9 @@ namespace Game.Content.Spine
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
+            // an olympic event reads one pad's two triggers as the two sides
+            if (type == GameType.OlympicEvent)
+                new SceneObject("Gamepad State").AddComponent<GamepadManagerSetState>().state = GamepadManagerState.PlayingOlympics;
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);

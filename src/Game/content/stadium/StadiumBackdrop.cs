@@ -194,6 +194,8 @@ namespace Game.Content.Stadium
 
             var clap = root.AddComponent<ClapWhenRoundEnding>();
             clap.clappingHands = hands;
+            Audio.AudioContent.Register();
+            clap.clappingSounds = Resources.Load<SoundManager.EffectSoundBank>(Audio.AudioContent.ClappingBank);
         }
 
         static void HandRow(SceneObject hands, AnimationClip clip, float y, int order, int row)

@@ -26,6 +26,7 @@ namespace Game.Content.WorldWar
         {
             AthleteTemplate.Register();
             Effects.EffectsTemplates.Register();
+            WorldWarSounds.Register();
             if (!ProceduralSprites.IsRegistered("WorldWar/Grenade"))
             {
                 ProceduralSprites.Register("WorldWar/Grenade", new SpriteRecipe { shape = SpriteShape.Circle, width = 64, height = 72, pixelsPerUnit = 64, outlineWidth = 5, outline = 0x231C2AFF });
@@ -227,6 +228,7 @@ namespace Game.Content.WorldWar
             smokeObj.transform.SetParent(obj.transform, false);
             var smoke = Effects.EffectsTemplates.AddParticles(smokeObj, ProceduralSprites.Names.SoftDot, 0.9f, 1.6f, 0.5f, 1.2f, -0.15f, Smoke, SmokeLight);
             Burst(smoke, 0.2f, 260f, 1f, 3f);
+            WorldWarSounds.AddBlastSound(obj);
             return obj;
         }
 

@@ -25,6 +25,11 @@ namespace SoundManager
         protected ShuffleBag<AudioClip?>? _shuffleBag;
         protected int _clipIndex;
 
+        // The bank's draws (clip, volume, pitch) come from a stream of its own, seeded from its name: which
+        // sounds a match happens to play never shifts the game's random sequence, and so never the play.
+        Random.State _random;
+        bool _hasRandom;
+
         public float Cooldown => _cooldown;
 
         protected override void OnActivate()
@@ -32,6 +37,7 @@ namespace SoundManager
             base.OnActivate();
             _shuffleBag = null;
             _clipIndex = 0;
+            _hasRandom = false;
         }
 
         /// <summary>The clip for the next play; none when the bank has no clip at all.</summary>
@@ -39,15 +45,51 @@ namespace SoundManager
         {
             AudioClip?[]? clips = _audioClips;
             if (clips == null || !HasAnyClip(clips)) return null;
-            while (true)
+            Random.State game = BeginOwnRandom();
+            try
             {
-                AudioClip? clip = ChooseClip(clips);
-                if (clip) return clip;
-                // A clamped sequence parked on an empty last entry, or a mode we do not know, never yields
-                // a clip: give none now rather than draw for ever.
-                if (_clipSelection == ClipSelectionMode.ClampedSequence && _clipIndex >= clips.Length) return null;
-                if (_clipSelection is < ClipSelectionMode.Random or > ClipSelectionMode.LoopingSequence) return null;
+                while (true)
+                {
+                    AudioClip? clip = ChooseClip(clips);
+                    if (clip) return clip;
+                    // A clamped sequence parked on an empty last entry, or a mode we do not know, never yields
+                    // a clip: give none now rather than draw for ever.
+                    if (_clipSelection == ClipSelectionMode.ClampedSequence && _clipIndex >= clips.Length) return null;
+                    if (_clipSelection is < ClipSelectionMode.Random or > ClipSelectionMode.LoopingSequence) return null;
+                }
             }
+            finally
+            {
+                EndOwnRandom(game);
+            }
+        }
+
+        /// <summary>Switches the global generator to the bank's stream; hand the result to <see cref="EndOwnRandom"/>.</summary>
+        protected Random.State BeginOwnRandom()
+        {
+            Random.State game = Random.state;
+            if (_hasRandom) Random.state = _random;
+            else
+            {
+                Random.InitState(NameSeed(name));
+                _hasRandom = true;
+            }
+            return game;
+        }
+
+        protected void EndOwnRandom(Random.State game)
+        {
+            _random = Random.state;
+            Random.state = game;
+        }
+
+        // FNV-1a: the same name gives the same stream on every run
+        static int NameSeed(string? text)
+        {
+            uint h = 2166136261u;
+            if (text != null)
+                foreach (char c in text) h = (h ^ c) * 16777619u;
+            return (int)h;
         }
 
         /// <summary>One selection step of the bank's mode.</summary>
@@ -85,8 +127,11 @@ namespace SoundManager
         {
             sound.SetRolloffDistance(_rolloffDistance.Min, _rolloffDistance.Max);
             sound.SetMixerGroup(_outputMixer);
-            sound.SetBaseVolume(_volumeRange.ChooseRandom());
-            sound.SetBasePitch(_pitchRange.ChooseRandom());
+            Random.State game = BeginOwnRandom();
+            float volume = _volumeRange.ChooseRandom(), pitch = _pitchRange.ChooseRandom();
+            EndOwnRandom(game);
+            sound.SetBaseVolume(volume);
+            sound.SetBasePitch(pitch);
             AddFilters(sound);
         }
     }

@@ -12,11 +12,60 @@ namespace Game.Tests.Presentation.Audio
     public class MatchSoundsTests : StartupFixture
     {
         const string Arena = "MatchSoundsTests/Arena";
+        const string Stadium = "MatchSoundsTests/Stadium";
 
         public MatchSoundsTests()
         {
             if (Engine.Scenes.IndexOf(Arena) < 0)
                 Engine.Scenes.Register(Arena, () => ArenaContent.BuildArena<GameRules>("Rules", GameType.None));
+            if (Engine.Scenes.IndexOf(Stadium) < 0)
+                Engine.Scenes.Register(Stadium, () =>
+                {
+                    ArenaContent.BuildArena<GameRules>("Rules", GameType.None, crowdBed: false);
+                    ArenaContent.AddStadiumSounds();
+                });
+        }
+
+        [Fact]
+        public void ASixShakesTheViewHarderThanAFour()
+        {
+            LoadAndSettle(Stadium);
+            var channel = Engine.EngineObject.FindObjectOfType<ScoreSounds>()!.onScoreEvent!;
+            CameraShake shake = CameraShake.Instance!;
+            Assert.True(shake);
+            channel.Post(new global::ScriptableData.Events.ScoreEventPayload(-1, 4, Vector3.zero));
+            Assert.Equal(ArenaContent.ScoreShake4, shake.Magnitude);
+            channel.Post(new global::ScriptableData.Events.ScoreEventPayload(-1, 6, Vector3.zero));
+            Assert.Equal(ArenaContent.ScoreShake6, shake.Magnitude);
+            Host.Step(3, Frame);
+            Assert.NotEqual(shake.CenterPos, shake.transform.localPosition);
+        }
+
+        [Fact]
+        public void TheStadiumCrowdCarriesOnThroughARoundReloadAndFadesWhenTheStadiumGoes()
+        {
+            LoadAndSettle(Stadium);
+            Host.Step(180, Frame);
+            AmbienceSoundInstance crowd = Engine.EngineObject.FindObjectOfType<StadiumSounds>()!.Ambience!;
+            Assert.True(crowd);
+            int use = crowd.UseNumber;
+            float level = crowd.VolumeMultiplier;
+            Assert.True(level > 0.99f, "the crowd never swelled in");
+
+            // a round ends: the same scene again
+            LoadAndSettle(Stadium);
+            Assert.Same(crowd, Engine.EngineObject.FindObjectOfType<StadiumSounds>()!.Ambience);
+            Assert.Equal(use, crowd.UseNumber);
+            Assert.True(crowd.IsPlaying);
+            Assert.True(crowd.VolumeMultiplier > 0.95f, $"the crowd dipped to {crowd.VolumeMultiplier} at the reload");
+            Assert.Contains(crowd.LoopSounds, loop => ((EffectSoundInstance)loop).Voice.isPlaying);
+
+            // leaving the ground: the crowd fades out rather than cutting off
+            LoadAndSettle(Arena);
+            Assert.False(crowd.IsPooled);
+            Assert.True(crowd.IsFadingOut);
+            Host.Step(120, Frame);
+            Assert.True(crowd.IsPooled || crowd.UseNumber != use);
         }
 
         [Fact]

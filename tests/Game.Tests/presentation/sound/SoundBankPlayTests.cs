@@ -27,6 +27,21 @@ namespace Game.Tests.Presentation.Sound
         }
 
         [Fact]
+        public void PlayingASoundLeavesTheGamesRandomSequenceAlone()
+        {
+            var bank = Bank<EffectSoundBank>();
+            bank.SetClips(new AudioClip?[] { AudioClip.Create("a", 1000, 1, 1000), AudioClip.Create("b", 1000, 1, 1000) });
+            bank._volumeRange = new global::Framework.FloatRange(0.2f, 0.9f);
+            bank._pitchRange = new global::Framework.FloatRange(0.8f, 1.2f);
+            Engine.Random.InitState(42);
+            float expected = Engine.Random.value;
+
+            Engine.Random.InitState(42);
+            for (int i = 0; i < 5; i++) Assert.True(bank.Play());
+            Assert.Equal(expected, Engine.Random.value);
+        }
+
+        [Fact]
         public void AnyBankPlaysAsItsOwnKindAndNoneComesBackForNullCooldownOrAnUnknownKind()
         {
             var point = new Vector3(2f, 1f, 0f);
