@@ -69,6 +69,10 @@ namespace Game.Content.Spine
             Cricket.CupArenaContent.Configure(rules, OutSky());
             Cricket.CupPitchContent.Add(rules);
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
+            // the key line under the scoreboards and the round under the Challenges and pause buttons, however short the window
+            hint.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = HintBelowTop;
+            WorldText? roundLabel = rules.sceneObject.GetComponent<RoundCaption>()!.label;
+            if (roundLabel) roundLabel!.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = RoundBelowTop;
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             ScoreFanfare.Add(rules.scoreChannel);
@@ -114,6 +118,9 @@ namespace Game.Content.Spine
             SceneObject? ground = SceneObject.Find("Ground");
             Scenery.ArenaSky.Build(ground ? ground!.GetComponent<SpriteRenderer>() : null);
         }
+
+        /// <summary>Shares of the view's height the round caption and the key line keep below its top: the HUD's band.</summary>
+        public const float RoundBelowTop = 0.19f, HintBelowTop = 0.3f;
 
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
