@@ -1,7 +1,6 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
-using System.IO;
 using Engine;
 using Engine.RaylibBackend;
 using Game.Content;
@@ -10,82 +9,35 @@ namespace Game.Desktop
 {
     /// <summary>
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
-    /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
-    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory),
-    /// --developer (the developer tools: the DEBUG buttons, the cheat keys and the overlays, in any build),
-    /// --seed N (the random generator starts from N instead of the fixed seed).
+    /// measured delta. Its flags are <see cref="CommandLine.Flags"/>.
     /// </summary>
     public static class Program
     {
         const float HeadlessDelta = 1f / 60f;
         const float MaxRealDelta = 0.25f;
 
-        sealed class Options
-        {
-            public string? scene;
-            public int frames = -1;
-            public string? screenshot;
-            public bool headless;
-            public bool autoplay;
-            public string? dataFolder;
-            public bool frameTimes;
-            public bool commentary;
-            public bool developer;
-            public int? seed;
-        }
-
         public static int Main(string[] args)
         {
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
             Options o;
-            try { o = Parse(args); }
+            try { o = CommandLine.Parse(args); }
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary] [--developer] [--seed N]");
+                Console.Error.WriteLine(CommandLine.Usage());
                 return 2;
+            }
+            if (o.help)
+            {
+                Console.Out.Write(CommandLine.Help());
+                return 0;
             }
             GameHarness.autoplay = o.autoplay;
             // before any content loads: the configuration's debug mode is read from it once
             GameHarness.developer = o.developer;
             Framework.DebugLines.Shown = o.developer;
             return o.headless ? RunHeadless(o) : RunWindow(o);
-        }
-
-        static Options Parse(string[] args)
-        {
-            var o = new Options();
-            for (int i = 0; i < args.Length; i++)
-            {
-                string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-                switch (args[i])
-                {
-                    case "--scene": o.scene = Next(); break;
-                    case "--frames":
-                        if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
-                            throw new ArgumentException("--frames needs a positive number");
-                        break;
-                    case "--screenshot": o.screenshot = Next(); break;
-                    case "--headless": o.headless = true; break;
-                    case "--autoplay": o.autoplay = true; break;
-                    case "--data-folder":
-                        string folder = Next();
-                        if (folder.Length == 0) throw new ArgumentException("--data-folder needs a folder");
-                        o.dataFolder = Path.GetFullPath(folder);
-                        break;
-                    case "--frame-times": o.frameTimes = true; break;
-                    case "--commentary": o.commentary = true; break;
-                    case "--developer": o.developer = true; break;
-                    case "--seed":
-                        if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
-                            throw new ArgumentException("--seed needs a whole number");
-                        o.seed = seed;
-                        break;
-                    default: throw new ArgumentException($"unknown option {args[i]}");
-                }
-            }
-            return o;
         }
 
         static int RunHeadless(Options o)
