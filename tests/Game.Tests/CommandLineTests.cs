@@ -20,7 +20,7 @@ namespace Game.Tests
                 Assert.Contains(flag.Help, help);
                 Assert.Contains("[" + flag.Name, CommandLine.Usage());
                 // every row of the table is a flag the parser takes
-                string[] args = flag.Value == null ? new[] { flag.Name } : new[] { flag.Name, flag.Name == "--frames" ? "5" : "x" };
+                string[] args = flag.Value == null ? new[] { flag.Name } : new[] { flag.Name, flag.Name is "--frames" or "--seed" ? "5" : "x" };
                 CommandLine.Parse(args);
             }
         }
@@ -31,6 +31,7 @@ namespace Game.Tests
         [InlineData(new[] { "--frames", "0" }, "--frames needs a positive number")]
         [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive number")]
         [InlineData(new[] { "--data-folder", "" }, "--data-folder needs a folder")]
+        [InlineData(new[] { "--seed", "one" }, "--seed needs a whole number")]
         public void BadArgumentsSayWhich(string[] args, string message)
         {
             Assert.Equal(message, Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
