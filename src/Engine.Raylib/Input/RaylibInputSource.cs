@@ -41,8 +41,7 @@ namespace Engine.RaylibBackend
         readonly int[] pendingKeys = new int[Queue];
         readonly int[] pendingChars = new int[Queue];
         int pendingKeyCount, pendingCharCount;
-        readonly bool[] mouseSeenDown = new bool[InputSnapshot.MouseButtonCount];
-        int pendingMousePresses;
+        readonly PolledMouseButtons mouseButtons = new();
         float pendingWheelX, pendingWheelY;
 
         readonly bool[] padPresent = new bool[Pads];
@@ -104,14 +103,7 @@ namespace Engine.RaylibBackend
 
             var mouse = Raylib.GetMousePosition();
             snapshot.SetMouseFromTopLeft(mouse.X, mouse.Y, Raylib.GetScreenHeight());
-            for (int b = 0; b < InputSnapshot.MouseButtonCount; b++)
-            {
-                // a press seen by any poll counts, though the button may be up again by now
-                if ((pendingMousePresses & (1 << b)) != 0)
-                    snapshot.PressMouseButton(b);
-                snapshot.SetMouseButton(b, mouseSeenDown[b]);
-            }
-            pendingMousePresses = 0;
+            mouseButtons.Sample(snapshot);
             snapshot.scrollX = pendingWheelX;
             snapshot.scrollY = pendingWheelY;
             pendingWheelX = pendingWheelY = 0f;
@@ -131,11 +123,7 @@ namespace Engine.RaylibBackend
             for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
                 if (pendingCharCount < Queue) pendingChars[pendingCharCount++] = cp;
             for (int b = 0; b < InputSnapshot.MouseButtonCount; b++)
-            {
-                bool down = Raylib.IsMouseButtonDown((MouseButton)b);
-                if (down && !mouseSeenDown[b]) pendingMousePresses |= 1 << b;
-                mouseSeenDown[b] = down;
-            }
+                mouseButtons.Poll(b, Raylib.IsMouseButtonDown((MouseButton)b));
             var wheel = Raylib.GetMouseWheelMoveV();
             pendingWheelX += wheel.X;
             pendingWheelY += wheel.Y;

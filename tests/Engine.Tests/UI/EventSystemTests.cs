@@ -203,6 +203,52 @@ namespace Engine.Tests.UI
 
 namespace Engine.Tests.UI
 {
+    public class PolledClickTests
+    {
+        // What a window's input source does: polls the mouse many times while it waits out a frame and
+        // samples once at the frame's start.
+        sealed class PollingSource : IInputSource
+        {
+            public readonly PolledMouseButtons buttons = new();
+            public Vector2 mouse;
+
+            public void Sample(InputSnapshot snapshot)
+            {
+                snapshot.mouseX = mouse.x;
+                snapshot.mouseY = mouse.y;
+                buttons.Sample(snapshot);
+            }
+        }
+
+        [Theory]
+        // (polls between two samples, the button's reading at each; clicks expected on the button)
+        [InlineData(new[] { true, false }, 1)]          // down and up again inside one frame
+        [InlineData(new[] { false, true, false, false }, 1)]
+        [InlineData(new[] { false, false }, 0)]
+        public void AClickBetweenTwoSamplesReachesTheButton(bool[] polls, int clicks)
+        {
+            using var host = new EngineHost();
+            var source = new PollingSource { mouse = new Vector2(150, 320) };
+            host.GetSystem<InputSystem>()!.source = source;
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+            var rt = new SceneObject("Options").AddComponent<RectTransform>();
+            rt.SetParent(canvas.transform, false);
+            rt.geometry = RectGeometry.Fixed(Vector2.zero, Vector2.zero, new Vector2(100, 300), new Vector2(100, 40));
+            rt.sceneObject.AddComponent<Image>();
+            int clicked = 0;
+            rt.sceneObject.AddComponent<Button>().onClick.AddListener(() => clicked++);
+            host.Step(1);
+
+            foreach (bool down in polls) source.buttons.Poll(0, down);
+            host.Step(3);
+            Assert.Equal(clicks, clicked);
+        }
+    }
+}
+
+namespace Engine.Tests.UI
+{
     public class CustomHandlerTests
     {
         sealed class Probe : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,

@@ -76,6 +76,30 @@ namespace Game.Tests.Cricket
         }
 
         [Fact]
+        public void TheBattingQueenHoldsHerCreaseAndLeavesTheBowlerTheRound()
+        {
+            Globals.Instance.isRightPlayerAI = true;
+            Globals.Instance.roundNumber = 0;
+            AshesTutorialUI.hasShownTitleCardQueen = true;
+            LoadAndSettle(Game.Spine.Scenes.AWCGAME);
+            Host.Step(2, Frame);
+            GameRules rules = GameRules.Instance!;
+            Character queen = rules.rightCharacter!, bowler = rules.leftCharacter!;
+            Assert.Null(queen.GetComponent<CharacterLeap>());
+            // her computer swings away while the player has not bowled yet
+            float startX = queen.torsoRigidbody!.position.x, furthest = 0f;
+            for (int i = 0; i < 60 * 6; i++)
+            {
+                Host.RunFrame(Frame);
+                furthest = Maths.Max(furthest, Maths.Abs(queen.torsoRigidbody!.position.x - startX));
+            }
+            Assert.Same(rules, GameRules.Instance);
+            Assert.False(bowler.isDead);
+            Assert.False(queen.isDead);
+            Assert.True(furthest < 1f, $"the queen strayed {furthest:F2} m from her crease");
+        }
+
+        [Fact]
         public void AWarmupOpenedByNameOffersItsEndFromTheFirstRound()
         {
             LoadWarmup(Game.Spine.Scenes.AWCGAME);
@@ -147,6 +171,26 @@ namespace Game.Tests.Cricket
             Assert.False(InputManager.Instance!.IsInputLocked);
             voice.Stop();
             Assert.Equal(0f, AshesTutorialUI.GetAudioLengthIfPlaying(voice));
+        }
+
+        // the player is on the left: the tip on show teaches whichever part they have, whatever its lesson
+        [Theory]
+        [InlineData(AshesTutorialUI.Stage.Bowl, "TIP_CUP_BOWL", "TIP_CUP_BOWL_AT_YOU")]
+        [InlineData(AshesTutorialUI.Stage.Points, "TIP_CUP_HIT_WHILE_BOWLING", "TIP_CUP_HIT")]
+        public void TheLessonsTipReadsForThePlayersPart(AshesTutorialUI.Stage stage, string bowling, string batting)
+        {
+            PassCupStagesBefore(stage);
+            LoadWarmup(Game.Spine.Scenes.AWCGAME);
+            var tutorial = EngineObject.FindObjectOfType<AshesTutorialUI>()!;
+            SceneObject tip = stage == AshesTutorialUI.Stage.Bowl ? tutorial.bowlTip! : tutorial.hitBallTip!;
+            Assert.True(RunUntil(() => tip.activeSelf, 120));
+            WorldText label = tip.GetComponentInChildren<WorldText>()!;
+            foreach ((int side, string key) in new[] { (-1, batting), (1, bowling), (-1, batting) })
+            {
+                Globals.Instance.batsmanSide = side;
+                Host.RunFrame(Frame);
+                Assert.Equal(Platform.Localisation.Localization.GetOrKey(key), label.text);
+            }
         }
 
         [Fact]

@@ -43,6 +43,9 @@ namespace Game.Content.Cricket
             tutorial.bowlTip = TutorialContent.Tip(root, "Bowl Tip", "TIP_CUP_BOWL", TipAt);
             tutorial.bowlTipDiagram = BowlArc(tutorial.bowlTip.transform);
             tutorial.hitBallTip = TutorialContent.Tip(root, "Hit Ball Tip", "TIP_CUP_HIT", TipAt);
+            // the ends swap between the lesson's rounds: each tip reads for the player's part in this one
+            FollowRole(tutorial.bowlTip, "TIP_CUP_BOWL", "TIP_CUP_BOWL_AT_YOU");
+            FollowRole(tutorial.hitBallTip, "TIP_CUP_HIT_WHILE_BOWLING", "TIP_CUP_HIT");
             tutorial.oversTip = TutorialContent.Tip(root, "Overs Tip", "TIP_CUP_OVERS", TipAt);
             tutorial.readyTip = TutorialContent.Tip(root, "Ready Tip", "TIP_CUP_READY", TipAt);
             tutorial.bowlTipAudio = TutorialContent.TipVoice(root, "Bowl Tip Audio");
@@ -59,6 +62,14 @@ namespace Game.Content.Cricket
             tutorial.titleCardTheEnd = TutorialContent.CardUnder(root, "The End Card", "CUP_CARD_THE_END", true);
             root.SetActive(true);
             return tutorial;
+        }
+
+        static void FollowRole(SceneObject tip, string bowlingKey, string battingKey)
+        {
+            RoleTip role = tip.AddComponent<RoleTip>();
+            role.bowlingKey = bowlingKey;
+            role.battingKey = battingKey;
+            role.label = tip.GetComponentInChildren<WorldText>(true);
         }
 
         // dots from the right-hand bowler's hand down to the stumps on the left, a marker on the stumps; mirrored for a batsman on the right

@@ -270,9 +270,11 @@ namespace Game.Content.Cricket
 
         // ---- the queen
 
-        internal static SceneObject BuildQueen()
+        internal static SceneObject BuildQueen() => BuildQueen(true);
+
+        static SceneObject BuildQueen(bool hops)
         {
-            SceneObject root = AthleteTemplate.Build<AthleteQueen>(QueenName, out _);
+            SceneObject root = AthleteTemplate.Build<AthleteQueen, CharacterLeap>(QueenName, out _, hops);
             AthleteQueen queen = root.GetComponent<AthleteQueen>()!;
             queen.characterType = CharacterType.None;
             Look(Body(root, "head").sceneObject, ProceduralSprites.Names.RoundedRect, new Vector2(0.24f, 0.1f), new Vector2(0f, 0.16f), Gold, 6, M);
@@ -295,10 +297,11 @@ namespace Game.Content.Cricket
             return root;
         }
 
-        // the warm-up's queen goes down for good once her head meets the turf
+        // the warm-up's queen goes down for good once her head meets the turf; she holds her crease, swinging
+        // her sword at the ball, so a new bowler has the whole round to bowl her over rather than being charged
         static SceneObject BuildWarmupQueen()
         {
-            SceneObject root = BuildQueen();
+            SceneObject root = BuildQueen(false);
             root.name = QueenName;
             AthleteQueen queen = root.GetComponent<AthleteQueen>()!;
             queen.headRigidbody!.sceneObject.AddComponent<DeathOnGroundHit>().character = queen;

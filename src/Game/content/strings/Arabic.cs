@@ -261,8 +261,10 @@ namespace Game.Content.Strings
             // warm-ups of the cup, the league and the world war
             { "MODIFIER_QUEEN_BATS", "الملكة تضرب" },
             { "TIP_CUP_WARM_UP", "حان وقت الإحماء!" },
-            { "TIP_CUP_BOWL", "اضغط مطولًا للركض، واترك لترمي نحو الأوتاد" },
+            { "TIP_CUP_BOWL", "اضغط مطولًا لترفع ذراعك، واترك لترمي نحو الأوتاد" },
+            { "TIP_CUP_BOWL_AT_YOU", "الحاسوب يرمي نحو أوتادك: اضغط لتلوّح بالمضرب" },
             { "TIP_CUP_HIT", "اضغط لتلوّح بالمضرب وتضرب الكرة" },
+            { "TIP_CUP_HIT_WHILE_BOWLING", "أنت ترمي هذه الكرة: اضغط مطولًا، واترك حين تمر ذراعك فوق رأسك" },
             { "TIP_CUP_OVERS", "ست كرات تصنع جولة، ثم يتبادل الفريقان" },
             { "TIP_CUP_READY", "مستعد؟ أسقط تلك الأوتاد!" },
             { "CUP_CARD_QUEEN", "جلالة الملكة خرجت لتضرب! أسقطها." },

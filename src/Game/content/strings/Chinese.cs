@@ -261,8 +261,10 @@ namespace Game.Content.Strings
             // warm-ups of the cup, the league and the world war
             { "MODIFIER_QUEEN_BATS", "女王击球" },
             { "TIP_CUP_WARM_UP", "热身时间到！" },
-            { "TIP_CUP_BOWL", "按住助跑，松开向三柱门投球" },
+            { "TIP_CUP_BOWL", "按住抬臂，松开向三柱门投球" },
+            { "TIP_CUP_BOWL_AT_YOU", "电脑向你的三柱门投球：按下挥棒" },
             { "TIP_CUP_HIT", "按下挥棒击球" },
+            { "TIP_CUP_HIT_WHILE_BOWLING", "这一球由你投：按住，手臂转过头顶时松开" },
             { "TIP_CUP_OVERS", "六球为一轮，之后双方交换" },
             { "TIP_CUP_READY", "准备好了吗？把三柱门打倒！" },
             { "CUP_CARD_QUEEN", "女王陛下亲自上场击球！把她撞倒。" },

@@ -197,8 +197,10 @@ namespace Game.Content.Strings
             // warm-ups of the cup, the league and the world war
             { "MODIFIER_QUEEN_BATS", "The Queen bats" },
             { "TIP_CUP_WARM_UP", "Time to warm up!" },
-            { "TIP_CUP_BOWL", "Hold to run up, let go to bowl at the stumps" },
+            { "TIP_CUP_BOWL", "Hold to wind up your arm, let go to bowl at the stumps" },
+            { "TIP_CUP_BOWL_AT_YOU", "The computer bowls at your stumps: press to swing the bat" },
             { "TIP_CUP_HIT", "Press to swing the bat and hit the ball" },
+            { "TIP_CUP_HIT_WHILE_BOWLING", "You bowl this ball: hold, then let go as your arm comes over the top" },
             { "TIP_CUP_OVERS", "Six balls make an over, then the sides swap" },
             { "TIP_CUP_READY", "Ready? Knock those stumps over!" },
             { "CUP_CARD_QUEEN", "Her Majesty has come out to bat! Bowl her over." },
