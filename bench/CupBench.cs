@@ -38,12 +38,18 @@ namespace Bench
             return host;
         }
 
+        /// <summary>Points scored by each side over the last <see cref="Play"/>.</summary>
+        internal static int ScoredLeft, ScoredRight;
+
         /// <summary>Frames of a fixed step until the match is over or the frames run out, each metered; --trace lists the steady frames that allocated.</summary>
         internal static void Play(EngineHost host, MatchMeter meter, int maxFrames, bool trace, AllocationTypes? types, Func<bool> over,
             PhysicsCensus? census = null)
         {
             int loads = 0;
             Scenes.sceneLoaded += (_, _) => loads++;
+            Globals g = Globals.Instance;
+            int lastLeft = g.leftPlayerScore, lastRight = g.rightPlayerScore;
+            ScoredLeft = ScoredRight = 0;
             while (meter.Frames < maxFrames && !over() && !host.HasQuit)
             {
                 int loadsBefore = loads;
@@ -53,6 +59,11 @@ namespace Bench
                 if (meter.EndFrame(loads != loadsBefore, out long bytes, out int sinceLoad) && trace)
                     Console.Error.WriteLine($"alloc frame={meter.Frames} since_load={sinceLoad} bytes={bytes} round={Globals.Instance.roundNumber}");
                 if (census != null && meter.LastFrameSteady) census.Count(meter.Stages);
+                // an event may hand its scores on and clear them before the match ends: tally each rise as it comes
+                if (g.leftPlayerScore > lastLeft) ScoredLeft += g.leftPlayerScore - lastLeft;
+                if (g.rightPlayerScore > lastRight) ScoredRight += g.rightPlayerScore - lastRight;
+                lastLeft = g.leftPlayerScore;
+                lastRight = g.rightPlayerScore;
             }
         }
 
@@ -79,6 +90,8 @@ namespace Bench
             MatchMeter.Line("rounds", g.roundNumber, "F0");
             MatchMeter.Line("score_left", g.leftPlayerScore, "F0");
             MatchMeter.Line("score_right", g.rightPlayerScore, "F0");
+            MatchMeter.Line("scored_left", ScoredLeft, "F0");
+            MatchMeter.Line("scored_right", ScoredRight, "F0");
             MatchMeter.Line("errors", errors, "F0");
             MatchMeter.PrintWorld(host);
             census?.Print();

@@ -46,6 +46,33 @@ namespace Game.Tests.Olympics
             }
         }
 
+        // both sides on the computer: the fencers close the gap between their marks and a blade lands before the clock runs out
+        [Fact]
+        public void AnAutoplayBoutScoresBeforeTheTimeOut()
+        {
+            Engine.Random.InitState(3);
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Prefs.UseMemory();
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.autoplay = true;
+            Globals.Instance.isLeftPlayerAI = true;
+            Globals.Instance.isRightPlayerAI = true;
+            Game.Content.Olympics.OlympicsContent.Register();
+            try
+            {
+                Scenes.Load(Game.Spine.Scenes.OLYMPIC_FENCING);
+                Host.Step(2, Frame);
+                float roundSeconds = GameRules.Instance!.maxRoundTime;
+                Assert.True(RunUntil(() => Globals.Instance.leftPlayerScore + Globals.Instance.rightPlayerScore > 0,
+                    (int)(roundSeconds / Frame)), "no touch in the first round");
+                Assert.Equal(0, Errors);
+            }
+            finally
+            {
+                Globals.autoplay = false;
+            }
+        }
+
         static OlympicFencer Left => (OlympicFencer)GameRules.Instance!.leftCharacter!;
         static OlympicFencer Right => (OlympicFencer)GameRules.Instance!.rightCharacter!;
 
@@ -125,7 +152,8 @@ namespace Game.Tests.Olympics
         {
             Load(Game.Spine.Scenes.OLYMPIC_FENCING);
             OlympicFencer f = Left;
-            Assert.True(f.lungeNeedsContact.Value);
+            // the piste's fencer lunges off either foot; a fencer set to need both shows the wait
+            f.lungeNeedsContact = new global::ScriptableData.Variables.BoolReference(true);
             Lift(f, 3f);
             f.OnPress(f.playerSide);
             Hold(f, (int)(f.lungeThreshold.Value / Frame) + 2);

@@ -59,12 +59,14 @@ namespace Game.Content.Olympics
             fencer.movementSoundBank = OlympicSounds.Get(OlympicSounds.Step);
             fencer.lungeSoundBank = OlympicSounds.Get(OlympicSounds.Lunge);
             Wire(root, fencer);
-            fencer.advanceForce = new Vector3Reference(new Vector3(20f, 4f, 0f));
-            fencer.lungeForce = new Vector3Reference(new Vector3(38f, 10f, 0f));
+            // a 58 kg body on planted feet: weaker pushes only rock it in place, and an upward part lifts the
+            // feet off the floor the step needs; the lunge goes off either foot so a plain hold always ends in one
+            fencer.advanceForce = new Vector3Reference(new Vector3(60f, 0f, 0f));
+            fencer.lungeForce = new Vector3Reference(new Vector3(110f, 8f, 0f));
             fencer.retreatForce = new Vector3Reference(new Vector3(22f, 14f, 0f));
             fencer.advanceThreshold = new FloatReference(0.15f);
             fencer.lungeThreshold = new FloatReference(0.45f);
-            fencer.lungeNeedsContact = new BoolReference(true);
+            fencer.lungeNeedsContact = new BoolReference(false);
             fencer.retreatFrontArmAngles = FencerRetreatFrontArm;
             fencer.retreatBackArmAngles = FencerRetreatBackArm;
             fencer.advanceFrontArmAngles = FencerAdvanceFrontArm;
@@ -163,7 +165,7 @@ namespace Game.Content.Olympics
             ai.minPressPatternProgress = 0.4f;
         }
 
-        /// <summary>The computer's duel: a hold that steps in and lunges, then a hop or two back out of reach.</summary>
+        /// <summary>The computer's duel: a hold that steps in and lunges, then one hop back: two hops gave back more than the step won.</summary>
         public static AnimationCurve DuelPattern()
         {
             var curve = new AnimationCurve();
@@ -173,14 +175,11 @@ namespace Game.Content.Olympics
             curve.AddKey(Hold, 1f);
             curve.AddKey(Hold + Edge, 0f);
             float t = Hold + Gap;
-            for (int i = 0; i < 2; i++)
-            {
-                curve.AddKey(t, 0f);
-                curve.AddKey(t + Edge, 1f);
-                curve.AddKey(t + Tap, 1f);
-                curve.AddKey(t + Tap + Edge, 0f);
-                t += Tap + Gap;
-            }
+            curve.AddKey(t, 0f);
+            curve.AddKey(t + Edge, 1f);
+            curve.AddKey(t + Tap, 1f);
+            curve.AddKey(t + Tap + Edge, 0f);
+            t += Tap + Gap;
             curve.AddKey(t, 0f);
             return curve;
         }
@@ -204,11 +203,15 @@ namespace Game.Content.Olympics
             var edge = new SceneObject("Blade");
             edge.transform.SetParent(epeeObject.transform, false);
             edge.transform.localPosition = new Vector3(0f, -BladeLength * 0.5f, 0f);
-            edge.AddComponent<BoxCollider>().size = new Vector3(0.05f, BladeLength, 0.3f);
+            var bladeCollider = edge.AddComponent<BoxCollider>();
+            bladeCollider.size = new Vector3(0.05f, BladeLength, 0.3f);
             AthleteLooks.Look(edge, ProceduralSprites.Names.RoundedRect, new Vector2(0.045f, BladeLength), Vector2.zero, Steel, CharacterSortingLayers.Front, 22);
             // the blade hangs along the legs before the arm comes up: it must not pry its own body apart
             edge.AddComponent<IgnoreCollider>().colliderParentToIgnore = root;
-            var damager = edge.AddComponent<Damager>();
+            // the damager sits on the forearm's body, so a touch carries the speed the arm drives the blade with;
+            // only the blade's own collider strikes
+            var damager = forearm.sceneObject.AddComponent<Damager>();
+            damager.damageColliders.Add(bladeCollider);
             damager.causesDeath = true;
             damager.velocityThreshold = 2.5f;
             damager.knockForceMultiplier = 1.2f;
