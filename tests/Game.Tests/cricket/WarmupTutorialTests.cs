@@ -75,6 +75,43 @@ namespace Game.Tests.Cricket
             Assert.IsAssignableFrom<Bowler>(rules.leftCharacter);
         }
 
+        [Theory]
+        // a good ball bowled at her (her sword swats the ones from the very edges of the window), and the same
+        // round played by the computer at both ends (an autoplayed warm-up)
+        [InlineData(false, 40)]
+        [InlineData(false, 48)]
+        [InlineData(false, 57)]
+        [InlineData(true, 0)]
+        public void AGoodBallFellsTheBattingQueenAndEndsHerStage(bool computerBowls, int holdFrames)
+        {
+            var keys = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = keys;
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.Instance.isLeftPlayerAI = computerBowls;
+            Globals.Instance.isRightPlayerAI = true;
+            Globals.Instance.roundNumber = 0;
+            Globals.Instance.batsmanSide = -1;
+            AshesTutorialUI.hasShownTitleCardQueen = true;
+            Engine.Random.InitState(7);
+            LoadAndSettle(Game.Spine.Scenes.AWCGAME);
+            Host.Step(2, Frame);
+            GameRules rules = GameRules.Instance!;
+            Character queen = rules.rightCharacter!;
+            Assert.Contains("Queen", queen.name);
+            Assert.Equal(1, Globals.Instance.batsmanSide);
+            if (!computerBowls)
+            {
+                rules.leftCharacter!.GetComponent<AIController>()!.enabled = false;
+                Host.Step(60, Frame);
+                keys.Press(KeyCode.LeftShift);
+                Host.Step(holdFrames, Frame);
+                keys.Release(KeyCode.LeftShift);
+            }
+            Assert.True(RunUntil(() => AshesTutorialUI.hasKnockedOutQueen, 60 * 8), "the queen was still standing");
+            Assert.True(queen.isDead);
+            Assert.Equal(AshesTutorialUI.Stage.Stumps, AshesTutorialUI.CurrentStage);
+        }
+
         [Fact]
         public void TheBattingQueenHoldsHerCreaseAndLeavesTheBowlerTheRound()
         {

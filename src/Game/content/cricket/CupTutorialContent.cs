@@ -24,9 +24,34 @@ namespace Game.Content.Cricket
                 name = "Queen Bats",
                 uiName = "MODIFIER_QUEEN_BATS",
                 rightCharacterTemplate = Templates.Get(SpecialPlayerTemplates.WarmupQueenName)!.GetComponent<Character>(),
+                ballTemplate = WarmupBall(),
                 isCustomizableOption = false,
             });
         }
+
+        public const string WarmupBallName = "Warm-up Ball";
+
+        /// <summary>
+        /// The queen round's ball: a good ball that reaches Her Majesty takes her legs away, so she topples onto
+        /// the turf. A plain ball only nudges a royal who stands as firmly as she does.
+        /// </summary>
+        static Ball WarmupBall()
+        {
+            CricketBallTemplate.Register();
+            if (!Templates.IsRegistered(WarmupBallName))
+                Templates.Register(WarmupBallName, static () =>
+                {
+                    SceneObject ball = CricketBallTemplate.Build();
+                    ball.name = WarmupBallName;
+                    Damager damager = ball.GetComponent<Damager>()!;
+                    damager.causesLimpness = true;
+                    damager.velocityThreshold = WarmupBallKnockSpeed;
+                    return ball;
+                });
+            return Templates.Get(WarmupBallName)!.GetComponent<Ball>()!;
+        }
+
+        const float WarmupBallKnockSpeed = 4f;
 
         /// <summary>The lesson in the cup arena being built, everything hidden until a stage asks for it.</summary>
         public static AshesTutorialUI Add()

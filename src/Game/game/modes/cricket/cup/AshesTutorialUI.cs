@@ -70,7 +70,8 @@ public class AshesTutorialUI : TutorialInterface, TutorialModifierInterface
     {
         if (hasKnockedOutQueen) return null;
         Globals globals = Globals.Instance;
-        if (globals.isLeftPlayerAI != globals.isRightPlayerAI) globals.batsmanSide = globals.isLeftPlayerAI ? -1 : 1;
+        // she replaces the right-hand character, so she bats at the right end unless the computer holds the left
+        globals.batsmanSide = globals.isLeftPlayerAI && !globals.isRightPlayerAI ? -1 : 1;
         return queenBatsmanModifier;
     }
 
