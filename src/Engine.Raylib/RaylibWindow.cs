@@ -12,6 +12,7 @@ namespace Engine.RaylibBackend
     public sealed class RaylibWindow : IDisposable
     {
         int _windowedWidth, _windowedHeight;
+        int _targetFps;
 
         public RaylibWindow(string title, int width = 1280, int height = 720, int targetFps = 60)
         {
@@ -19,7 +20,9 @@ namespace Engine.RaylibBackend
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(width, height, title);
             Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetTargetFPS(targetFps);
+            // raylib's own frame wait polls input once; WaitForFrame waits instead and polls all along
+            Raylib.SetTargetFPS(0);
+            _targetFps = targetFps;
             // Escape belongs to the game (pause), not to closing the window
             Raylib.SetExitKey(KeyboardKey.Null);
             _windowedWidth = width;
@@ -37,10 +40,12 @@ namespace Engine.RaylibBackend
         public bool isFullScreen => Raylib.IsWindowFullscreen();
 
         /// <summary>Start of a frame, before the engine runs: window keys and state changes.</summary>
-        public void PollWindowEvents()
+        public void PollWindowEvents(RaylibInputSource? input = null)
         {
             bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ToggleFullScreen();
+            // Return may have come in an earlier poll of the wait, already taken in by the input source
+            bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || (input != null && input.EnterPressedBetweenFrames);
+            if (alt && enter) ToggleFullScreen();
         }
 
         public void ToggleFullScreen()
@@ -66,7 +71,27 @@ namespace Engine.RaylibBackend
             if (!fullScreen) Raylib.SetWindowSize(w, h);
         }
 
-        public void SetTargetFps(int fps) => Raylib.SetTargetFPS(fps);
+        public void SetTargetFps(int fps) => _targetFps = fps;
+
+        /// <summary>
+        /// Waits out the rest of the frame begun at <paramref name="frameStart"/> (a <see cref="System.Diagnostics.Stopwatch"/>
+        /// timestamp), polling input about every millisecond and handing each poll to <paramref name="input"/>
+        /// first, so a click shorter than a frame is still seen. No wait at a target of 0.
+        /// </summary>
+        public void WaitForFrame(long frameStart, RaylibInputSource? input)
+        {
+            if (_targetFps <= 0) return;
+            double budget = 1.0 / _targetFps;
+            while (true)
+            {
+                double left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+                if (left <= 0.0) return;
+                if (left > 0.0015) System.Threading.Thread.Sleep(1);
+                else System.Threading.Thread.SpinWait(64);
+                input?.Pump();
+                Raylib.PollInputEvents();
+            }
+        }
 
         /// <summary>Swaps the frame and waits for the next one.</summary>
         public void Present() => renderer.EndFrame();

@@ -119,7 +119,8 @@ namespace Game.Desktop
                 using var ui = UiOverlay.Attach(host);
                 // focus arrives through the input snapshot; minimising is the window's to report
                 var input = host.GetSystem<InputSystem>();
-                if (input != null) input.source = new RaylibInputSource();
+                var windowInput = new RaylibInputSource();
+                if (input != null) input.source = windowInput;
                 var pause = host.GetSystem<ApplicationPauseSystem>();
                 if (pause != null) pause.minimisedSource = RaylibWindowState.IsMinimised;
                 Clipboard.SetProvider(new RaylibClipboard());
@@ -140,7 +141,7 @@ namespace Game.Desktop
                 for (int frame = 1; !window.shouldClose && (o.frames < 0 || frame <= o.frames); frame++)
                 {
                     long frameStart = Stopwatch.GetTimestamp();
-                    window.PollWindowEvents();
+                    window.PollWindowEvents(windowInput);
                     int wanted = times != null ? 0 : Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
                     if (wanted != targetFps) window.SetTargetFps(targetFps = wanted);
                     double now = clock.Elapsed.TotalSeconds;
@@ -151,6 +152,7 @@ namespace Game.Desktop
                     host.RunFrame(delta);
                     long presentStart = Stopwatch.GetTimestamp();
                     window.Present();
+                    window.WaitForFrame(frameStart, windowInput);
                     times?.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds);
                     if (host.HasQuit) break;
                 }

@@ -34,6 +34,17 @@ namespace Engine.RaylibBackend
             (RlButton.RightTrigger2, Engine.GamepadButton.RightTrigger),
         };
 
+        // The window waits out each frame with input polled about every millisecond (Pump before each poll);
+        // what the polls brought waits here for the next sample, so a click or a key tapped and let go inside
+        // one frame still reads as a press.
+        const int Queue = 64;
+        readonly int[] pendingKeys = new int[Queue];
+        readonly int[] pendingChars = new int[Queue];
+        int pendingKeyCount, pendingCharCount;
+        readonly bool[] mouseSeenDown = new bool[InputSnapshot.MouseButtonCount];
+        int pendingMousePresses;
+        float pendingWheelX, pendingWheelY;
+
         readonly bool[] padPresent = new bool[Pads];
         readonly string[] padNames = new string[Pads];
         int cursorVersion = -1;
@@ -54,9 +65,11 @@ namespace Engine.RaylibBackend
             ApplyCursor();
             snapshot.focused = Raylib.IsWindowFocused();
 
+            Pump();
             // Queued presses first, so a key tapped inside one frame still reads down.
-            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            for (int i = 0; i < pendingKeyCount; i++)
             {
+                int key = pendingKeys[i];
                 if (key < RaylibKeys.FromRaylib.Length && RaylibKeys.FromRaylib[key] != KeyCode.None)
                     snapshot.PressKey(RaylibKeys.FromRaylib[key]);
                 // Typed text carries backspace and return as characters, as text fields expect.
@@ -65,6 +78,7 @@ namespace Engine.RaylibBackend
                 else if (key == (int)KeyboardKey.Enter || key == (int)KeyboardKey.KpEnter)
                     snapshot.AddCharacter('\n');
             }
+            pendingKeyCount = 0;
             foreach (var (raylib, ours) in RaylibKeys.Pairs)
             {
                 if (Raylib.IsKeyDown(raylib))
@@ -72,8 +86,9 @@ namespace Engine.RaylibBackend
                 else
                     snapshot.SetKey(ours, false);
             }
-            for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+            for (int i = 0; i < pendingCharCount; i++)
             {
+                int cp = pendingChars[i];
                 if (cp < 0x10000)
                 {
                     snapshot.AddCharacter((char)cp);
@@ -85,17 +100,56 @@ namespace Engine.RaylibBackend
                     snapshot.AddCharacter((char)(0xDC00 + (cp & 0x3FF)));
                 }
             }
+            pendingCharCount = 0;
 
             var mouse = Raylib.GetMousePosition();
             snapshot.SetMouseFromTopLeft(mouse.X, mouse.Y, Raylib.GetScreenHeight());
             for (int b = 0; b < InputSnapshot.MouseButtonCount; b++)
-                snapshot.SetMouseButton(b, Raylib.IsMouseButtonDown((MouseButton)b));
-            var wheel = Raylib.GetMouseWheelMoveV();
-            snapshot.scrollX = wheel.X;
-            snapshot.scrollY = wheel.Y;
+            {
+                // a press seen by any poll counts, though the button may be up again by now
+                if ((pendingMousePresses & (1 << b)) != 0)
+                    snapshot.PressMouseButton(b);
+                snapshot.SetMouseButton(b, mouseSeenDown[b]);
+            }
+            pendingMousePresses = 0;
+            snapshot.scrollX = pendingWheelX;
+            snapshot.scrollY = pendingWheelY;
+            pendingWheelX = pendingWheelY = 0f;
 
             for (int i = 0; i < Pads; i++)
                 SamplePad(i, snapshot.GetGamepad(i));
+        }
+
+        /// <summary>
+        /// Takes in what raylib's last poll brought: queued keys and characters, mouse buttons that went down,
+        /// the wheel. Call it before every extra poll between frames; the sample calls it too.
+        /// </summary>
+        public void Pump()
+        {
+            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+                if (pendingKeyCount < Queue) pendingKeys[pendingKeyCount++] = key;
+            for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+                if (pendingCharCount < Queue) pendingChars[pendingCharCount++] = cp;
+            for (int b = 0; b < InputSnapshot.MouseButtonCount; b++)
+            {
+                bool down = Raylib.IsMouseButtonDown((MouseButton)b);
+                if (down && !mouseSeenDown[b]) pendingMousePresses |= 1 << b;
+                mouseSeenDown[b] = down;
+            }
+            var wheel = Raylib.GetMouseWheelMoveV();
+            pendingWheelX += wheel.X;
+            pendingWheelY += wheel.Y;
+        }
+
+        /// <summary>Return was pressed in a poll since the last sample (the window's Alt+Enter reads it).</summary>
+        public bool EnterPressedBetweenFrames
+        {
+            get
+            {
+                for (int i = 0; i < pendingKeyCount; i++)
+                    if (pendingKeys[i] == (int)KeyboardKey.Enter || pendingKeys[i] == (int)KeyboardKey.KpEnter) return true;
+                return false;
+            }
         }
 
         void SamplePad(int index, Engine.GamepadState pad)

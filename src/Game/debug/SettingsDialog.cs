@@ -6,6 +6,7 @@ using Engine;
 using Engine.UI;
 using Platform.Achievements;
 using Platform.Localisation;
+using Zelk.PlatformHandlers;
 
 #pragma warning disable CA1050
 /// <summary>
@@ -77,6 +78,8 @@ public class SettingsDialog : Behaviour
         UpdateRocketLabel();
         UpdatePostProcessingLabel();
         debugSaveData = sceneObject.AddComponent<DebugFileIO>();
+        // the file test's own adapter, beside it in the panel, unless the game already has one
+        debugSaveData.platform = TravixPlatform.Instance ?? sceneObject.AddComponent<PlatformStandalone>();
         if (debugSaveTestFile == null || debugLoadTestFile == null)
         {
             Log.Error("SettingsDialog: both save-file test buttons must be set.", this);

@@ -131,6 +131,19 @@ namespace Game.Tests.Cricket
         }
 
         [Fact]
+        public void ABallThatRollsIntoTheStumpsBreaksThemRatherThanDyingThereAsANoBall()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            // slow along the turf past the batsman's boots, as a delivery that dies on the pitch reaches the stumps
+            Ball ball = LooseBall(rules, new Vector3(3.3f, CricketBallTemplate.Radius, 0f));
+            IgnoreColliderGroups.IgnoreColliders(ball.sceneObject, rules.batsman!.sceneObject, true);
+            ball.Release(rules.bowler!, new Vector3(5f, 0f, 0f));
+            Assert.True(RunUntil(() => rules.isOut || Globals.Instance.wasLastBallWide, 180));
+            Assert.True(rules.isOut);
+            Assert.True(rules.wickets[0].HitByBall);
+        }
+
+        [Fact]
         public void ABatsmanWhoseWicketBreaksIsOutAndTheOtherSideBatsAFreshOver()
         {
             AshesWorldCupRules rules = LoadCup();

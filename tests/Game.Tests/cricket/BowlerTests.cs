@@ -67,8 +67,8 @@ namespace Game.Tests.Cricket
 
             Assert.Equal(new[] { ball }, thrown);
             Vector3 hand = probe.lastHeldVelocity, v = ball.CurrentVelocity;
-            Assert.Equal(hand.x * BowlerTemplate.ReleaseMultiplier.x, v.x, 3);
-            Assert.Equal(hand.y * BowlerTemplate.ReleaseMultiplier.y, v.y, 3);
+            Assert.Equal(hand.x * BowlerTemplate.CupReleaseMultiplier.x, v.x, 3);
+            Assert.Equal(hand.y * BowlerTemplate.CupReleaseMultiplier.y, v.y, 3);
             Assert.Equal(0f, v.z);
             Assert.Same(bowler, ball.thrower);
             // the throw sounds through the music manager, from the ball's release point

@@ -54,6 +54,36 @@ namespace Game.Tests.Cricket
             Assert.Null(tutorial.GetTutorialModifier());
         }
 
+        [Theory]
+        // the toss to either end, as the match opens and as the queen's rounds swap ends
+        [InlineData(-1)]
+        [InlineData(1)]
+        public void TheQueenBatsAtTheComputersEndWhicheverWayTheTossWent(int toss)
+        {
+            Globals.Instance.batsmanSide = toss;
+            LoadWarmup(Game.Spine.Scenes.AWCGAME);
+            GameRules rules = GameRules.Instance!;
+            Assert.Equal(1, Globals.Instance.batsmanSide);
+            Assert.Contains("Queen", rules.rightCharacter!.name);
+            Assert.IsAssignableFrom<Bowler>(rules.leftCharacter);
+
+            // she stands her ground: the next round swaps ends, and she is still at the computer's
+            rules.EndRound();
+            Assert.True(RunUntil(() => GameRules.Instance != rules && GameRules.Instance!.rightCharacter, 60));
+            rules = GameRules.Instance!;
+            Assert.Contains("Queen", rules.rightCharacter!.name);
+            Assert.IsAssignableFrom<Bowler>(rules.leftCharacter);
+        }
+
+        [Fact]
+        public void AWarmupOpenedByNameOffersItsEndFromTheFirstRound()
+        {
+            LoadWarmup(Game.Spine.Scenes.AWCGAME);
+            InGameUI hud = EngineObject.FindObjectOfType<InGameUI>()!;
+            Assert.Equal(1, Globals.Instance.roundNumber);
+            Assert.True(hud.endWarmupButton!.activeInHierarchy);
+        }
+
         // (offset of the ball from the point before the stumps, round ending, passes)
         [Theory]
         [InlineData(1.6f, false, true)]

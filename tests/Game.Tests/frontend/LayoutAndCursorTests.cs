@@ -100,6 +100,39 @@ namespace Game.Tests.Frontend
             Assert.Equal(0.9f, scaler.transform.localScale.y, 4);
         }
 
+        [Theory]
+        // short and wide, small and narrow, large: the HUD laid out for 1280x720 stays whole, the captions under it
+        [InlineData(1280, 500)]
+        [InlineData(800, 500)]
+        [InlineData(2560, 1440)]
+        public void TheCupsHudAndCaptionsHoldAtAnyWindowShape(int width, int height)
+        {
+            Prefs.UseMemory();
+            SkipWarmups();
+            int oldWidth = Screen.width, oldHeight = Screen.height;
+            try
+            {
+                Screen.SetResolution(width, height, FullScreenMode.Windowed);
+                LoadAndSettle(Game.Spine.Scenes.AWCGAME);
+                Host.Step(3, Frame);
+                foreach (Canvas canvas in EngineObject.FindObjectsOfType<Canvas>())
+                {
+                    if (canvas.renderMode != RenderMode.ScreenSpaceOverlay || !canvas.GetComponent<CanvasScaler>()) continue;
+                    Vector2 units = canvas.rectTransform.rect.size;
+                    Assert.True(units.x >= 1279.5f && units.y >= 719.5f, $"{canvas.name} is {units} units at {width}x{height}");
+                }
+                Camera cam = Camera.main!;
+                float top = cam.transform.position.y + cam.orthographicSize, view = 2f * cam.orthographicSize;
+                foreach (KeepUnderTopOfView caption in EngineObject.FindObjectsOfType<KeepUnderTopOfView>())
+                    Assert.True((top - caption.transform.position.y) / view >= caption.minBelowTop - 1e-3f, caption.name + " sits under the HUD");
+                Assert.Equal(2, EngineObject.FindObjectsOfType<KeepUnderTopOfView>().Length);
+            }
+            finally
+            {
+                Screen.SetResolution(oldWidth, oldHeight, FullScreenMode.Windowed);
+            }
+        }
+
         [Fact]
         public void TapSignKeepsToTheViewsBottomAfterAResize()
         {

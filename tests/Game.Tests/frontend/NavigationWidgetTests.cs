@@ -260,6 +260,31 @@ namespace Game.Tests.Frontend
             Assert.Equal(UIButtonAutoSelector.OffScreen, selector.selectedButtonHighlight.position);
         }
 
+        [Fact]
+        public void AMenuMarkerTakesTheSizeOfWhicheverButtonIsSelected()
+        {
+            Button? big = null, small = null;
+            RectTransform? marker = null;
+            Load(() =>
+            {
+                RectTransform canvas = FixtureCanvas();
+                var panel = Rect(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(600, 300), Vector2.zero);
+                big = Button(panel, "Play", new Vector2(0, -50));
+                big.rectTransform.sizeDelta = new Vector2(300, 84);
+                small = Button(panel, "Options", new Vector2(200, 100));
+                small.rectTransform.sizeDelta = new Vector2(190, 56);
+                marker = (RectTransform)Game.Content.Frontend.MenuNavigation.Marker(panel, new Vector2(312, 96));
+                marker.sceneObject.SetActive(true);
+            });
+            EventSystem events = EventSystem.current!;
+            events.SetSelectedGameObject(small!.sceneObject);
+            Host.RunFrame(Frame);
+            Assert.Equal(new Vector2(202, 68), marker!.sizeDelta);
+            events.SetSelectedGameObject(big!.sceneObject);
+            Host.RunFrame(Frame);
+            Assert.Equal(new Vector2(312, 96), marker.sizeDelta);
+        }
+
         // --- d-pad navigation ---
 
         [Fact]

@@ -83,7 +83,8 @@ namespace Game.Content.Characters
         public static SceneObject BuildStill<T>(string name, out AthleteWardrobe wardrobe) where T : Character
             => Build<T, CharacterLeap>(name, out wardrobe, false);
 
-        static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe, bool hops) where T : Character where TLeap : CharacterLeap
+        /// <summary>The body with or without the hop and the press wobble, the hop of the given kind.</summary>
+        public static SceneObject Build<T, TLeap>(string name, out AthleteWardrobe wardrobe, bool hops) where T : Character where TLeap : CharacterLeap
         {
             CharacterSortingLayers.Ensure();
             AthleteLooks.Register();

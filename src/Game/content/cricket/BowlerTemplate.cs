@@ -12,6 +12,8 @@ namespace Game.Content.Cricket
     public static class BowlerTemplate
     {
         public const string Name = "Bowler";
+        /// <summary>The cup's bowler: the same arm without the hop, so it bowls from its crease.</summary>
+        public const string CupName = "Cup Bowler";
         public const string ReplaceBallSound = "SoundBanks/ReplaceBall";
 
         // Tuned on our solver: the torque beats the shoulder's muscle (cap 200) after about half a second of hold;
@@ -33,6 +35,7 @@ namespace Game.Content.Cricket
             if (!Resources.IsRegistered(ReplaceBallSound))
                 Resources.Register<SoundBank>(ReplaceBallSound, () => Bank("ReplaceBall", "ball_bounce", 0.45f, new Framework.FloatRange(1.35f, 1.5f)));
             if (!Templates.IsRegistered(Name)) Templates.Register(Name, Build);
+            if (!Templates.IsRegistered(CupName)) Templates.Register(CupName, BuildCup);
         }
 
         static EffectSoundBank Bank(string name, string clip, float volume, Framework.FloatRange pitch)
@@ -47,13 +50,37 @@ namespace Game.Content.Cricket
 
         public static SceneObject Build() => Build<AthleteBowler>(Name);
 
+        // The cup's arm turns a steady windmill instead of crawling and then whipping: the shoulder's damper holds
+        // the whirl to about a turn and a half a second, so the hand moves forward for half a second over the top,
+        // and the release favours X strongly, so any let-go in that half second carries flat to the stumps.
+        // Held a little behind, the arm starts its turn already on the way up.
+        public const float CupBowlingForce = 126f, CupIncrementRate = 5f, CupMinimumForceM = 0.8f;
+        public const float CupShoulderSpring = 10f, CupShoulderDamper = 30f, CupShoulderMaxForce = 400f, CupShoulderPose = -60f;
+        public static readonly Vector2 CupReleaseMultiplier = new(6.5f, 0.45f);
+
+        // A cup round is one delivery: with no second ball a leap would be on from the start and every wind-up
+        // would hop the bowler down the pitch.
+        static SceneObject BuildCup()
+        {
+            SceneObject root = Build<AthleteBowler, CharacterLeap>(CupName, catcher: true, hops: false);
+            Bowler bowler = root.GetComponent<Bowler>()!;
+            bowler.bowlingForce = CupBowlingForce;
+            bowler.bowlingForceIncrementRate = CupIncrementRate;
+            bowler.minimumBowlingForceM = CupMinimumForceM;
+            bowler.releaseSpeedMultiplier = CupReleaseMultiplier;
+            ConfigurableJoint shoulder = bowler.backUpperArm!.GetComponent<ConfigurableJoint>()!;
+            shoulder.angularYZDrive = new JointDrive(CupShoulderSpring, CupShoulderDamper, CupShoulderMaxForce);
+            shoulder.targetRotation = Quaternion.Euler(0f, 0f, -CupShoulderPose);
+            return root;
+        }
+
         /// <summary>The bowler's body, arms, ball hand and catcher driven by another kind of bowler.</summary>
         public static SceneObject Build<T>(string name) where T : Bowler => Build<T, CharacterLeap>(name, catcher: true);
 
-        /// <summary>The same with a leap of its own kind, and the catching hand only when asked for.</summary>
-        public static SceneObject Build<T, TLeap>(string name, bool catcher) where T : Bowler where TLeap : CharacterLeap
+        /// <summary>The same with a leap of its own kind (or none), and the catching hand only when asked for.</summary>
+        public static SceneObject Build<T, TLeap>(string name, bool catcher, bool hops = true) where T : Bowler where TLeap : CharacterLeap
         {
-            SceneObject root = AthleteTemplate.Build<T, TLeap>(name, out _);
+            SceneObject root = AthleteTemplate.Build<T, TLeap>(name, out _, hops);
             T bowler = root.GetComponent<T>()!;
             bowler.characterType = CharacterType.Bowler;
             root.GetComponent<AIController>()!.aiType = AIType.Bowler;

@@ -54,7 +54,8 @@ namespace Game.Content.Cricket
             damager.causeTorqueOnKnock = true;
             damager.torqueAmount = 30f;
             damager.disableAfterHittingGround = true;
-            damager.disableUnderVelocity = 6f;
+            // only a ball all but rolling to rest goes dead: a slow one that reaches the stumps still breaks them
+            damager.disableUnderVelocity = 2f;
             damager.reenableAboveVelocity = 8f;
 
             AthleteLooks.Look(ball, "Cricket/Ball", Vector2.one * (Radius * 2.2f), Vector2.zero, leather, CharacterSortingLayers.Front, 20);

@@ -32,8 +32,10 @@ namespace Game.Content.Cricket
             ModifierCatalogue.Register();
             WicketTemplate.Register();
             rules.batsmanTemplate = Templates.Get(BatsmanTemplate.Name)!.GetComponent<Character>();
-            rules.bowlerTemplate = Templates.Get(BowlerTemplate.Name)!.GetComponent<Character>();
+            rules.bowlerTemplate = Templates.Get(BowlerTemplate.CupName)!.GetComponent<Character>();
             rules.wicketTemplate = Templates.Get(WicketTemplate.Name)!.GetComponent<Wicket>();
+            // a ball the batsman misses goes on through his legs to the stumps, rather than dying on his shins
+            rules.ballIgnoresBatsmanColliders = true;
             rules.duckTemplate = DuckTemplate.Get();
             rules.chanceOfDuck = DuckChance;
             rules.leftWicketSpawnAnchor = Anchor("Left Wicket Anchor", new Vector3(-(ArenaContent.SpawnX + ArenaContent.WicketBehind), 0f, 0f));

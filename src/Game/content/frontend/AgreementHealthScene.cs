@@ -97,6 +97,8 @@ namespace Game.Content.Frontend
             text.raycastTarget = false;
             // the controller writes the text; the label keeps the language's font
             text.sceneObject.AddComponent<LocalisedRichTextUi>().dontLocaliseText = true;
+            // a legacy text: laid out again for Arabic whenever the language changes
+            text.sceneObject.AddComponent<LocalisedArabicTextMesh>().localiseOnStart = true;
             return text;
         }
     }

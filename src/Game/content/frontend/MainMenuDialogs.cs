@@ -125,6 +125,24 @@ namespace Game.Content.Frontend
             return image;
         }
 
+        /// <summary>The computers a game is closed from its own menu on; a phone or a TV box closes it from outside.</summary>
+        public static readonly RuntimePlatform[] QuittingPlatforms =
+        {
+            RuntimePlatform.WindowsPlayer, RuntimePlatform.WindowsEditor, RuntimePlatform.LinuxPlayer, RuntimePlatform.LinuxEditor,
+            RuntimePlatform.OSXPlayer, RuntimePlatform.OSXEditor,
+        };
+
+        // the swap decides as it is created, so it gets its list first
+        static void QuitOnDesktopOnly(SceneObject dialog, SceneObject quit)
+        {
+            var holder = new SceneObject("Quit On Desktop");
+            holder.SetActive(false);
+            holder.transform.SetParent(dialog.transform, false);
+            var swap = holder.AddComponent<Utilities.ReplaceOnPlatform>();
+            swap.replacementObjects = new[] { new Utilities.PlatformReplacement { Platforms = QuittingPlatforms, Replacement = quit } };
+            holder.SetActive(true);
+        }
+
         public static OptionsDialog Options(RectTransform canvas, out SceneObject quit, out Button reminders, out Button achievementsList)
         {
             RectTransform panel = Dialog(canvas, "Options Dialog", new Vector2(460, 664), "MENU_OPTIONS");
@@ -162,7 +180,9 @@ namespace Game.Content.Frontend
             // the list of achievements takes the options' place; the content wires it to its dialog
             achievementsList = Button(rows, "Achievements List", "MENU_ACHIEVEMENTS", new Vector2(380, 52), 24, Face);
 
-            Button(rows, "Quit", "MENU_QUIT", new Vector2(380, 52), 24, Off).onClick.AddListener(dialog.OnQuitGame);
+            Button quitButton = Button(rows, "Quit", "MENU_QUIT", new Vector2(380, 52), 24, Off);
+            quitButton.onClick.AddListener(dialog.OnQuitGame);
+            QuitOnDesktopOnly(root, quitButton.sceneObject);
             Button(rows, "Close", "BUTTON_CLOSE", new Vector2(380, 52), 24, Face).onClick.AddListener(dialog.ToggleVisibility);
 
             MenuNavigation.Fit(root, panel, sound, new Vector2(392, 64));

@@ -195,6 +195,7 @@ namespace Game.Content.Frontend
             var scaler = root.AddComponent<CanvasScaler>();
             scaler.referenceResolution = new Vector2(1280, 720);
             scaler.matchWidthOrHeight = 0.5f;
+            root.AddComponent<CanvasKeepsReferenceInView>().scaler = scaler;
             return canvas.rectTransform;
         }
     }

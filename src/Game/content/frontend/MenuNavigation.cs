@@ -46,6 +46,8 @@ namespace Game.Content.Frontend
             var glow = rt.sceneObject.AddComponent<Image>();
             glow.color = MarkerColour;
             glow.raycastTarget = false;
+            // the glow keeps to the selected button's own size, which need not be the first one's
+            rt.sceneObject.AddComponent<SelectionMarkerFit>().panel = panel;
             rt.sceneObject.SetActive(false);
             return rt;
         }

@@ -42,10 +42,19 @@ namespace Game.Content.Frontend
         /// <summary>A skip bar over the card that hides the card when confirmed.</summary>
         public static global::SkipPrompt SpawnSkipPrompt(TitleCard card)
         {
-            Register();
-            var prompt = EngineObject.Instantiate(Templates.Get(SkipPrompt)!, card.transform).GetComponentInChildren<global::SkipPrompt>()!;
+            global::SkipPrompt prompt = AddSkipPrompt(card.transform);
             prompt.onConfirmed.AddListener(card.Hide);
             return prompt;
+        }
+
+        /// <summary>
+        /// A skip bar under a card or a scripted sequence, shown and hidden with it. Listeners do not survive a
+        /// copy, so whatever owns the sequence binds the bar when it starts.
+        /// </summary>
+        public static global::SkipPrompt AddSkipPrompt(Transform parent)
+        {
+            Register();
+            return EngineObject.Instantiate(Templates.Get(SkipPrompt)!, parent).GetComponentInChildren<global::SkipPrompt>(includeInactive: true)!;
         }
 
         static void Sprite(string name, SpriteRecipe recipe)

@@ -68,6 +68,7 @@ namespace Game.Content.Frontend
             panel.transform.localPosition = new Vector3(0f, 2.3f, 0f);
             Over(ArenaContent.Look(panel, ProceduralSprites.Names.RoundedRect, new Vector2(8.6f, 2.2f), Paper, 141));
             Label(panel, key, 0.42f, true, new Vector2(8f, 2f), 142);
+            TipTemplates.AddSkipPrompt(root.transform);
             return root;
         }
 

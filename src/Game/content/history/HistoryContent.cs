@@ -146,6 +146,8 @@ namespace Game.Content.History
             rules.sceneObject.AddComponent<KnockDownCounts>();
             WorldText hint = ArenaContent.Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.26f);
             hint.text = Localization.GetOrKey("HISTORY_HINT");
+            // eras won level: the era being played decides the history
+            RoundNumberCaption.Add();
             return rules;
         }
 

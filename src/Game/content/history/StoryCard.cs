@@ -11,7 +11,7 @@ namespace Game.Content.History
         const string Layer = Characters.CharacterSortingLayers.Front;
         static readonly Color Panel = new(0.08f, 0.07f, 0.1f, 0.96f), Headline = new(1f, 0.86f, 0.42f, 1f);
 
-        /// <summary>The card under the camera so it stays in view; built inactive for the rules to show.</summary>
+        /// <summary>The card under the camera so it stays in view, with a hold-to-skip bar; built inactive for the rules to show.</summary>
         public static SceneObject Build(string name, string titleKey, string textKey)
         {
             var card = new SceneObject(name);
@@ -22,6 +22,8 @@ namespace Game.Content.History
                 card.transform.localPosition = new Vector3(0f, 0.3f, 10f);
             }
             Dress(card, titleKey, textKey);
+            // the era's rules bind the bar to closing the story
+            Frontend.TipTemplates.AddSkipPrompt(card.transform);
             card.SetActive(false);
             return card;
         }

@@ -73,6 +73,7 @@ namespace Game.Content.Olympics
             var scene = card.AddComponent<TitleCardScene>();
             scene.displayTime = IntroSeconds;
             scene.AssignNextScene(FirstEvent);
+            Frontend.TipTemplates.AddSkipPrompt(card.transform);
         }
 
         // five rings in a row of three over two, in the games' colours

@@ -126,6 +126,11 @@ namespace Game.Content.Progression
         /// </summary>
         public static InGameLadderUI AddOverlay()
         {
+            // the rig that would rise to show the ladder; this edition's ladder reloads the round instead,
+            // so nothing asks it to move and it keeps the match's view
+            SceneObject? rig = SceneObject.Find(Effects.CameraRigTemplate.Name);
+            if (rig && !rig!.GetComponent<InGameLadderCamera>()) rig.AddComponent<InGameLadderCamera>();
+
             var root = new SceneObject(OverlayName);
             root.SetActive(false);
             root.transform.position = new Vector3(0f, 1.2f, -1f);

@@ -69,6 +69,7 @@ namespace Game.Content.Quantum
             timing.displayTime = CardSeconds;
             // the last card hands over to the challenges
             timing.endWarmupGameAfterCard = step == Steps - 1;
+            Frontend.TipTemplates.AddSkipPrompt(card.transform);
             return card;
         }
 

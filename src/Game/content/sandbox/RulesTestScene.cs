@@ -39,6 +39,7 @@ namespace Game.Content.Sandbox
             rules.gameModifiers.weightedItems[0].weight = 3f;
             rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = Resources.Load<GameModifier>(SlowMotionPath), weight = 1f });
             rules.scoreChannel = Resources.Load<ScoreEventData>(ScoreChannelPath);
+            ScoreFanfare.Add(rules.scoreChannel);
             rules.nextSceneName = "";
 
             var hud = rules.sceneObject.AddComponent<RulesTestHud>();

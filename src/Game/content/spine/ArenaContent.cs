@@ -69,8 +69,13 @@ namespace Game.Content.Spine
             Cricket.CupArenaContent.Configure(rules, OutSky());
             Cricket.CupPitchContent.Add(rules);
             WorldText hint = Caption("Hint", new Vector3(0f, 3.6f, 0f), 0.32f);
+            // the key line under the scoreboards and the round under the Challenges and pause buttons, however short the window
+            hint.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = HintBelowTop;
+            WorldText? roundLabel = rules.sceneObject.GetComponent<RoundCaption>()!.label;
+            if (roundLabel) roundLabel!.sceneObject.AddComponent<KeepUnderTopOfView>().minBelowTop = RoundBelowTop;
             hint.text = Localization.GetOrKey("CUP_HINT");
             rules.scoreChannel = AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
+            ScoreFanfare.Add(rules.scoreChannel);
             Stadium.StadiumBackdrop.Build(Cricket.DuckTemplate.Get(Cricket.DuckTemplate.BackgroundName));
             AddSky();
             // silent until the match asks for commentary
@@ -113,6 +118,9 @@ namespace Game.Content.Spine
             SceneObject? ground = SceneObject.Find("Ground");
             Scenery.ArenaSky.Build(ground ? ground!.GetComponent<SpriteRenderer>() : null);
         }
+
+        /// <summary>Shares of the view's height the round caption and the key line keep below its top: the HUD's band.</summary>
+        public const float RoundBelowTop = 0.19f, HintBelowTop = 0.3f;
 
         /// <summary>How far behind the batsman his wicket stands.</summary>
         public const float WicketBehind = 0.8f;
@@ -206,6 +214,9 @@ namespace Game.Content.Spine
 
             // the round start's short lock and the title cards lock this scene's buttons
             InputContent.AddInputManager();
+            // an olympic event reads one pad's two triggers as the two sides
+            if (type == GameType.OlympicEvent)
+                new SceneObject("Gamepad State").AddComponent<GamepadManagerSetState>().state = GamepadManagerState.PlayingOlympics;
             new SceneObject("Time Manager").AddComponent<TimeManager>();
             ScoreboardTemplate.Spawn(scoreboard);
             rulesObject.AddComponent<RoundCaption>().label = Caption("Round", new Vector3(0f, 4.3f, 0f), 0.55f);

@@ -46,6 +46,7 @@ namespace Game.Content.Spine
             var scaler = root.AddComponent<CanvasScaler>();
             scaler.referenceResolution = new Vector2(1280, 720);
             scaler.matchWidthOrHeight = 0.5f;
+            root.AddComponent<CanvasKeepsReferenceInView>().scaler = scaler;
             RectTransform rect = canvas.rectTransform;
             T board = root.AddComponent<T>();
 

@@ -742,6 +742,7 @@ namespace Game.Content.Strings
             { "ULTRA_GAMES_WON", "الألعاب {0} - {1}" },
             { "ULTRA_MATCH_LINE", "الألعاب {0} - {1}   الأول إلى {2}" },
             { "ULTRA_STAGE_DECIDER", "الحسم  {0} - {1}" },
+            { "ROUND_TIE_BREAKER", "كسر التعادل!" },
             { "ULTRA_STAGE_TIE_BREAKER", "كسر التعادل  {0} - {1}" },
             { "ULTRA_STAGE_INNINGS", "{0} يضرب: بقي {1} ويكت" },
             { "ULTRA_SIDE_LEFT", "اليسار" },

@@ -742,6 +742,7 @@ namespace Game.Content.Strings
             { "ULTRA_GAMES_WON", "局数 {0} - {1}" },
             { "ULTRA_MATCH_LINE", "局数 {0} - {1}   先到 {2} 分" },
             { "ULTRA_STAGE_DECIDER", "决胜局  {0} - {1}" },
+            { "ROUND_TIE_BREAKER", "加赛！" },
             { "ULTRA_STAGE_TIE_BREAKER", "加赛  {0} - {1}" },
             { "ULTRA_STAGE_INNINGS", "{0}方击球：剩余 {1} 个三柱门" },
             { "ULTRA_SIDE_LEFT", "左" },

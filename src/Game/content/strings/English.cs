@@ -741,6 +741,7 @@ namespace Game.Content.Strings
             { "ULTRA_GAMES_WON", "Games {0} - {1}" },
             { "ULTRA_MATCH_LINE", "Games {0} - {1}   first to {2}" },
             { "ULTRA_STAGE_DECIDER", "Decider  {0} - {1}" },
+            { "ROUND_TIE_BREAKER", "Tie breaker!" },
             { "ULTRA_STAGE_TIE_BREAKER", "Tie-breaker  {0} - {1}" },
             { "ULTRA_STAGE_INNINGS", "{0} bats: {1} wickets left" },
             { "ULTRA_SIDE_LEFT", "Left" },

@@ -46,6 +46,9 @@ namespace Game.Content.Ultra
             rules.postBannerEvent = Resources.Load<ScriptableData.Events.StringEventData>(BannerChannelPath);
             rules.scoreChannel = ArenaContent.AddStadiumSounds().GetComponent<ScoreSounds>()!.onScoreEvent;
             rules._clappingHands = ClappingHands();
+            ScoreFanfare.Add(rules.postScoreEvent, rules.postBannerEvent);
+            // a game apiece: the last game's rounds are the tie-breaker
+            RoundNumberCaption.Add();
 
             // the environments paint their own turf over the arena's
             SceneObject? ground = SceneObject.Find("Ground");

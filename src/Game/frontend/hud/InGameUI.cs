@@ -104,6 +104,7 @@ public class InGameUI : SingletonBehaviour<InGameUI>
 
     protected override void OnUpdate()
     {
+        OfferEndOfWarmup();
         bool cancel = InputWrapper.PressedCancel();
         // an open challenges dialog closes on cancel by itself; the same press must not pause as well
         if (cancel && challengesDialog && challengesDialog!.OwnsCancelThisFrame) cancel = false;
@@ -172,6 +173,16 @@ public class InGameUI : SingletonBehaviour<InGameUI>
     public void PauseGame() => Globals.Instance.PauseGame();
 
     public void UnpauseGame() => Globals.Instance.UnpauseGame();
+
+    // A match opened by name learns that it is a warm-up only as its first round sets up, after this HUD was
+    // built: the way out is offered from that frame on, and not while its confirmation is open.
+    void OfferEndOfWarmup()
+    {
+        if (!endWarmupButton) return;
+        bool warmup = Globals.Instance.isWarmupGame;
+        if (endWarmupButton!.activeSelf == warmup || (endWarmupConfirmationDialog && endWarmupConfirmationDialog!.activeSelf)) return;
+        endWarmupButton.SetActive(warmup);
+    }
 
     public void ToggleEndWarmupConfirmationDialog()
     {

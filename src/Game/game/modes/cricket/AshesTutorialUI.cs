@@ -61,7 +61,18 @@ public class AshesTutorialUI : TutorialInterface, TutorialModifierInterface
         : !hasPlayedAnOverSuccessfully ? Stage.Overs
         : Stage.End;
 
-    public GameModifier? GetTutorialModifier() => hasKnockedOutQueen ? null : queenBatsmanModifier;
+    /// <summary>
+    /// The queen's modifier until she is down. The rules ask for it as they set up a warm-up round, before anyone
+    /// is spawned: she takes the computer's end then, whichever way the toss or the last swap went, so the player
+    /// bowls at her rather than holding her.
+    /// </summary>
+    public GameModifier? GetTutorialModifier()
+    {
+        if (hasKnockedOutQueen) return null;
+        Globals globals = Globals.Instance;
+        if (globals.isLeftPlayerAI != globals.isRightPlayerAI) globals.batsmanSide = globals.isLeftPlayerAI ? -1 : 1;
+        return queenBatsmanModifier;
+    }
 
     protected override void OnCreate()
     {

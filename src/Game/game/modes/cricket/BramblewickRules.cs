@@ -179,6 +179,13 @@ public class BramblewickRules : GameRules
         return now - rules.lastClubberHoldTime > HoldQuietSeconds && now - rules.lastClubberPress > PressQuietSeconds;
     }
 
+    /// <summary>A story card's hold-to-skip bar closes the story the way its clock would.</summary>
+    protected static void BindSkipBar(SceneObject? card, Action hide)
+    {
+        SkipPrompt? skip = card ? card!.GetComponentInChildren<SkipPrompt>(includeInactive: true) : null;
+        if (skip) skip!.onConfirmed.AddListener(hide);
+    }
+
     /// <summary>
     /// A story card's early dismissal, one frame of it: the card's clock runs on, and once past the grace
     /// each side's press made during the lock is remembered; true once both sides have pressed.

@@ -76,6 +76,7 @@ public class IntroAgeRules : BramblewickRules
     {
         InGameUI.HidePauseButton();
         isPaused = true;
+        BindSkipBar(card, HideStory);
         if (card) card!.SetActive(true);
         ShowOnScreenButton(false);
         InputManager.LockSceneInput(seconds);

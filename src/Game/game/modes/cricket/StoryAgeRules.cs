@@ -40,6 +40,7 @@ public class StoryAgeRules : BramblewickRules
         InGameUI.HidePauseButton();
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) board!.HideScores();
+        BindSkipBar(titleCardStory, HideStory);
         if (titleCardStory) titleCardStory!.SetActive(true);
         IntroAgeRules.ShowOnScreenButton(false);
         InputManager.LockSceneInput(titleCardTime);

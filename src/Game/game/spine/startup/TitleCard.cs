@@ -3,7 +3,7 @@ using Engine;
 #pragma warning disable CA1050
 /// <summary>
 /// A story card shown over a match: time stands still and input is locked while it shows. It stays at least
-/// as long as its narration (at the voice's pitch), and both sides pressing together skip it. Counted in
+/// as long as its narration (at the voice's pitch), and both sides pressing together skip it, as does a full hold-to-skip bar under it. Counted in
 /// real time, since game time is frozen. Only one card shows at a time; a newer one replaces it.
 /// </summary>
 public class TitleCard : Behaviour
@@ -49,6 +49,9 @@ public class TitleCard : Behaviour
         _audioSource = GetComponentInChildren<AudioSource>(includeInactive: true);
         if (_currentTitleCard && _currentTitleCard != this) Destroy(_currentTitleCard!.sceneObject);
         _currentTitleCard = this;
+        // a hold-to-skip bar under the card closes it
+        SkipPrompt? skip = GetComponentInChildren<SkipPrompt>(includeInactive: true);
+        if (skip) skip!.onConfirmed.AddListener(Hide);
     }
 
     protected override void OnUpdate()

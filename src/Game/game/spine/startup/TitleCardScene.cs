@@ -55,7 +55,12 @@ public class TitleCardScene : Behaviour
         Log.Info(" ------------> Show title card scene " + name + " display time " + displayTime);
         if (setTimeScaleZero) Time.timeScale = 0f;
         if (!isChallengerScreen) InputManager.LockSceneInput(displayTime);
+        // a hold-to-skip bar under the card moves on at once
+        SkipPrompt? skip = GetComponentInChildren<SkipPrompt>(includeInactive: true);
+        if (skip) skip!.onConfirmed.AddListener(Skip);
     }
+
+    void Skip() => ReduceDisplayTimeTo(0f);
 
     protected override void OnUpdate()
     {
