@@ -7,9 +7,11 @@ namespace Game.Tests.Olympics
 {
     public class ClimbingTests : StartupFixture
     {
+        readonly ScriptedInputSource _keys = new();
+
         void Load(bool computerPlaysBoth = false, int stage = 0)
         {
-            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = _keys;
             Prefs.UseMemory();
             Game.Content.Spine.InputContent.CreateInitialiser();
             Globals.Instance.isLeftPlayerAI = computerPlaysBoth;
@@ -103,6 +105,30 @@ namespace Game.Tests.Olympics
             Assert.Equal(0f, climber.torsoJoint.targetRotation.z, 4);
             Assert.Equal(0f, climber.backUpperLegJoint!.targetRotation.z, 4);
             Assert.Equal(0f, climber.frontLowerLegJoint!.targetRotation.z, 4);
+        }
+
+        // against the computer the one climber is the human's: each shift key works its hand, and nothing else moves one
+        [Fact]
+        public void OneHumanWorksBothHandsWithTheTwoKeys()
+        {
+            Load();
+            OlympicClimber climber = Rules.LeftClimber!;
+            Host.Step(120, Frame);
+            Assert.False(climber.BackIsPressing || climber.FrontIsPressing);
+            Assert.True(climber.IsHolding(-1) && climber.IsHolding(1));
+
+            _keys.Press(KeyCode.RightShift);
+            Host.Step(3, Frame);
+            Assert.True(climber.FrontIsPressing);
+            Assert.False(climber.BackIsPressing);
+            Assert.False(climber.IsHolding(1));
+            _keys.Release(KeyCode.RightShift);
+            _keys.Press(KeyCode.LeftShift);
+            Host.Step(3, Frame);
+            Assert.True(climber.BackIsPressing);
+            Assert.False(climber.FrontIsPressing);
+            _keys.Release(KeyCode.LeftShift);
+            Assert.Equal(0, Errors);
         }
 
         [Fact]

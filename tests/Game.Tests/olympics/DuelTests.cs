@@ -20,6 +20,32 @@ namespace Game.Tests.Olympics
             foreach (AIController ai in EngineObject.FindObjectsOfType<AIController>()) ai.enabled = false;
         }
 
+        // the computer's duellist never drops dead on a timer: a duel the clock decides would hand out points nobody made
+        [Theory]
+        [InlineData(Game.Spine.Scenes.OLYMPIC_FENCING)]
+        [InlineData(Game.Spine.Scenes.OLYMPIC_KARATE)]
+        public void TheComputersDuellistOutlivesTheClock(string scene)
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Prefs.UseMemory();
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.Instance.isLeftPlayerAI = false;
+            Globals.Instance.isRightPlayerAI = true;
+            Game.Content.Olympics.OlympicsContent.Register();
+            Scenes.Load(scene);
+            Host.Step(30, Frame);
+            Character computer = GameRules.Instance!.rightCharacter!;
+            Assert.Equal(0f, computer.GetComponent<AIController>()!.autoKillTimer);
+            // past the old timer's 15 s with the human never pressing: the round ends as the duel decides (the
+            // computer's own kick, or the time-out), never with the computer felled by nothing
+            Character human = GameRules.Instance.leftCharacter!;
+            for (int i = 0; i < (int)(16f / Frame) && GameRules.Instance!.rightCharacter == computer && !human.isDead; i++)
+            {
+                Host.RunFrame(Frame);
+                Assert.False(computer.isDead && !human.isDead);
+            }
+        }
+
         static OlympicFencer Left => (OlympicFencer)GameRules.Instance!.leftCharacter!;
         static OlympicFencer Right => (OlympicFencer)GameRules.Instance!.rightCharacter!;
 

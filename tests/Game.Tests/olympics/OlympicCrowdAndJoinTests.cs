@@ -81,7 +81,18 @@ namespace Game.Tests.Olympics
             Host.RunFrame(Frame);
             Assert.True(join.leftJoinedMedal.activeSelf);
             Assert.True(join.isGameStarting);
-            Assert.True(RunUntil(() => Scenes.Active.name == Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, 400));
+            // the storm clears: the sun and the clouds come in to their places before the games start
+            Transform sun = SceneObject.Find("Sun")!.transform;
+            Vector3 sunTarget = sun.GetComponent<MovementTween>()!.targetPosition, sunAtStart = sun.position;
+            Vector3 sunLast = sunAtStart;
+            Assert.True(RunUntil(() =>
+            {
+                if (Scenes.Active.name == Game.Spine.Scenes.OLYMPIC_TITLE_INTRO) return true;
+                sunLast = sun.position;
+                return false;
+            }, 400));
+            Assert.True(Vector3.Distance(sunLast, sunTarget) < 0.05f, "the sun stopped at " + sunLast);
+            Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("tween", System.StringComparison.Ordinal));
             Assert.True(Globals.Instance.isRightPlayerAI);
             Assert.False(Globals.Instance.isLeftPlayerAI);
             Assert.Equal(0, Errors);

@@ -38,6 +38,8 @@ namespace Game.Tests.Olympics
                 {
                     var athlete = new SceneObject("Athlete");
                     athlete.AddComponent<Character>();
+                    new SceneObject("torso").transform.SetParent(athlete.transform, false);
+                    Game.Content.Olympics.CharacterMedalTemplate.Hang(athlete);
                     return athlete;
                 });
             if (Engine.Scenes.IndexOf(EventScene) < 0) Engine.Scenes.Register(EventScene, BuildEvent);
@@ -146,6 +148,50 @@ namespace Game.Tests.Olympics
             Host.RunFrame(Frame);
             Assert.Equal(1, Olympics.CurrentStage);
             Assert.Equal(0, Errors);
+        }
+
+        static OlympicCharacterMedal Medal(Character athlete) => athlete.GetComponentInChildren<OlympicCharacterMedal>(true)!;
+
+        static float Hue(SpriteRenderer sprite)
+        {
+            Color.RGBToHSV(sprite.color, out float h, out _, out _);
+            return h;
+        }
+
+        // the round after a side scores, its athlete wears the medal of its running total; a round without a score, none
+        [Fact]
+        public void AMedalIsWornInTheRoundAfterItIsWon()
+        {
+            s_attempts = new[] { 3, 3, 3 };
+            Start();
+            Assert.False(Medal(Rules.leftCharacter!).sceneObject.activeSelf);
+
+            // bronze, silver, then a round without a point (a third point would end the event)
+            (int point, bool worn, float hue)[] rounds = { (1, true, 0.08f), (1, true, 0.75f), (0, false, 0f) };
+            foreach (var (point, worn, hue) in rounds)
+            {
+                if (point > 0) Rules.AwardScore(-1, point, false);
+                EndRound();
+                Host.RunFrame(Frame);
+                OlympicCharacterMedal medal = Medal(Rules.leftCharacter!);
+                Assert.Equal(worn, medal.sceneObject.activeInHierarchy);
+                if (worn) Assert.Equal(hue, Hue(medal.medalOuterSprite!), 2);
+                // the right side never scored: it wears nothing
+                Assert.False(Medal(Rules.rightCharacter!).sceneObject.activeInHierarchy);
+            }
+            Assert.Equal(0, Errors);
+        }
+
+        // the popup shows after its delay and the round's reload waits until it has stood its time
+        [Fact]
+        public void TheRoundWaitsForTheMedalPopup()
+        {
+            Start();
+            float awarded = Time.time;
+            Rules.AwardScore(-1, 1, false);
+            int loads = _loaded.Count;
+            Assert.True(RunUntil(() => _loaded.Count > loads, 600));
+            Assert.True(Time.time - awarded >= Rules.showMedalPopupDelay + OlympicGameRules.MedalPopupHold - Frame);
         }
 
         [Theory]
@@ -261,6 +307,39 @@ namespace Game.Tests.Olympics
             target.ReceiveHit(bat, null, Vector3.zero, Vector3.zero);
             Assert.Equal(1, Globals.Instance.rightPlayerScore);
             Assert.True(rules.leftCharacter!.isDead);
+            Assert.Equal(0, Errors);
+        }
+
+        // with no event running a goal or a target is scenery: touched or hit, nothing scores, nobody falls
+        [Fact]
+        public void GoalsAndTargetsDoNothingOutsideAnEvent()
+        {
+            Engine.Scenes.Load(NextScene);
+            Host.RunFrame(Frame);
+            Assert.False(OlympicGameRules.HasInstance);
+            var goal = new SceneObject("goal");
+            goal.AddComponent<BoxCollider>().size = new Vector3(4f, 0.2f, 1f);
+            OlympicContactGoal contact = goal.AddComponent<OlympicContactGoal>();
+            contact._onlyPlayerSideScores = 1;
+            contact._killOpponent = true;
+            var athlete = new SceneObject("athlete");
+            athlete.transform.position = new Vector3(0f, 1f, 0f);
+            athlete.AddComponent<Rigidbody>();
+            athlete.AddComponent<SphereCollider>().radius = 0.2f;
+            Character character = athlete.AddComponent<Character>();
+            character.playerSide = -1;
+            var target = new SceneObject("target").AddComponent<DamagePointScore>();
+            var bat = new SceneObject("bat").AddComponent<Damager>();
+            bat.ownerCharacter = character;
+            target.pointSide = -1;
+
+            Host.Step(60, Frame);
+            target.ReceiveHit(bat, null, Vector3.zero, Vector3.zero);
+            Assert.True(athlete.transform.position.y < 0.5f);
+            Assert.False(character.isDead);
+            Assert.False(target.HasScored);
+            Assert.False(OlympicGameRules.StageAllowsScore(-1, false));
+            Assert.Equal(0, Globals.Instance.leftPlayerScore);
             Assert.Equal(0, Errors);
         }
 

@@ -146,6 +146,8 @@ namespace Game.Tests.Olympics
         {
             OlympicPodiumRules rules = LoadRace();
             Host.Step(8 * 60, Frame);
+            // nobody has won: nobody celebrates
+            Assert.False(rules.leftCharacter!.GetComponent<OlympicVictoryLapArms>()!.isVictoryLap);
             Assert.True(rules.IsRoundEnding());
             Assert.False(rules.Victor);
             Assert.True(rules.roundEndTimer > 3.9f);
@@ -163,6 +165,10 @@ namespace Game.Tests.Olympics
             Assert.Equal((3, 3), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
             Assert.True(rules.clappingHands!.activeSelf);
             Assert.True(rules.AreVictoryConditionsMet());
+            // both golds celebrate: arms loose and waving until the scene ends
+            Host.Step(2, Frame);
+            Assert.True(rules.rightCharacter!.GetComponent<OlympicVictoryLapArms>()!.isVictoryLap);
+            Assert.True(rules.leftCharacter!.GetComponent<OlympicVictoryLapArms>()!.isVictoryLap);
             // the end countdown now runs down and leaves for the next scene
             Assert.True(RunUntil(() => Scenes.Active.name == PodiumScene.NextScene, 8 * 60));
             Assert.Equal(3, OlympicGlobals.Instance!.GetMedalLevel(PodiumScene.EventName, 1));

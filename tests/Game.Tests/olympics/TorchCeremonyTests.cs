@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine;
 using Game.Content.Olympics;
 using Game.Tests.Spine;
@@ -105,6 +106,35 @@ namespace Game.Tests.Olympics
             // one line shows at a time
             Assert.False(speaking.narration!.activeSelf);
             Assert.True(anywhere.narration!.activeSelf);
+            Assert.Equal(0, Errors);
+        }
+
+        // two lines on screen at once, the later one quicker off the mark: the story is still told in order,
+        // and every line speaks from a caption that is showing
+        [Fact]
+        public void LinesOnScreenTogetherAreToldInOrder()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_TORCH_CEREMONY);
+            foreach (TorchCeremonyNarration scene in EngineObject.FindObjectsOfType<TorchCeremonyNarration>()) scene.enabled = false;
+            TorchCeremonyNarration first = Narration("First", -1000f, 0.5f), second = Narration("Second", -1000f, 0.5f);
+            first.appearDelay = 0.3f;
+            second.appearDelay = 0.05f;
+            second.previousLine = first;
+            var order = new List<string>();
+            TorchCeremonyNarration[] lines = { first, second };
+            for (int i = 0; i < 240; i++)
+            {
+                Host.RunFrame(Frame);
+                foreach (TorchCeremonyNarration line in lines)
+                    if (line.hasPlayed && !order.Contains(line.name))
+                    {
+                        order.Add(line.name);
+                        Assert.True(line.narration!.activeInHierarchy);
+                    }
+            }
+            Assert.Equal(2, order.Count);
+            Assert.Equal("First", order[0]);
+            Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("inactive audio", System.StringComparison.Ordinal));
             Assert.Equal(0, Errors);
         }
 

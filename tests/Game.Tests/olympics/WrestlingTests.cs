@@ -94,6 +94,41 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // the plain grapple: torsos at arm's length either side, the four hands sprung to its centre, the twist
+        // on it, and its joints go with it
+        [Fact]
+        public void ThePlainGrappleHoldsBothWrestlersUntilItGoes()
+        {
+            Load();
+            EngineObject.Destroy(Grapple.sceneObject);
+            Host.RunFrame(Frame);
+            var body = new SceneObject("Plain Grapple");
+            body.transform.position = new Vector3(0f, 1.4f, 0f);
+            body.AddComponent<Rigidbody>().mass = 2f;
+            OlympicWrestleCenterOfMass grapple = body.AddComponent<OlympicWrestleCenterOfMass>();
+            Host.Step(2, Frame);
+
+            Assert.True(grapple.attached);
+            Assert.Equal(6, grapple.joints.Count);
+            Assert.Equal(new[] { Left.torsoRigidbody, Right.torsoRigidbody, Left.frontLowerArm, Right.frontLowerArm, Left.backLowerArm, Right.backLowerArm },
+                grapple.joints.ConvertAll(j => j.connectedBody).ToArray());
+            Assert.Equal(new Vector3(-0.7f, 0f, 0f), grapple.joints[0].anchor);
+            Assert.Equal(new Vector3(0.7f, 0f, 0f), grapple.joints[1].anchor);
+            Assert.All(grapple.joints.GetRange(2, 4), j => Assert.Equal((1200f, 1f, 500f), (j.xDrive.positionSpring, j.xDrive.positionDamper, j.xDrive.maximumForce)));
+            Assert.Same(body.GetComponent<Rigidbody>(), Left.GetComponent<RotateWrestlerLimbBurst>()!.limb);
+            Assert.Same(body, Right.centerOfMassObject);
+            // held together: a second later the pair is still within arm's reach
+            Host.Step(60, Frame);
+            Assert.InRange(Vector3.Distance(Left.torsoRigidbody!.position, Right.torsoRigidbody!.position), 1f, 1.8f);
+
+            List<ConfigurableJoint> made = new(grapple.joints);
+            Left.Die(null, Left.torsoRigidbody, Vector3.zero, Vector3.left);
+            Host.RunFrame(Frame);
+            Assert.False(body);
+            Assert.All(made, j => Assert.False(j));
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void ReleasingOneLeavesTheOtherSprungAndReleasingBothLeavesNothing()
         {
@@ -122,6 +157,33 @@ namespace Game.Tests.Olympics
             Assert.True(Vector3.Distance(grapple.finalPointRightGrip, grapple.RightJoints[0].anchor) < 1e-5f);
             Host.Step(30, Frame);
             Assert.True(Vector3.Distance(grapple.finalpointLeftGrip, grapple.LeftJoints[0].anchor) < 1e-5f);
+        }
+
+        // the press comes in the frame update, after that frame's steps: the next step's contacts still see it
+        [Theory]
+        [InlineData(true, true)]
+        [InlineData(false, false)]
+        public void AFootRestingOnAHeadKillsWhenTheButtonGoesDown(bool press, bool dies)
+        {
+            var victim = new SceneObject("victim");
+            OlympicWrestler wrestler = victim.AddComponent<OlympicWrestler>();
+            var head = new SceneObject("head");
+            head.transform.SetParent(victim.transform, false);
+            head.AddComponent<BoxCollider>().size = new Vector3(1f, 0.4f, 1f);
+            head.AddComponent<Head>();
+            var foot = new SceneObject("foot");
+            foot.transform.position = new Vector3(0f, 0.5f, 0f);
+            foot.AddComponent<Rigidbody>();
+            foot.AddComponent<SphereCollider>().radius = 0.2f;
+            Foot kicker = foot.AddComponent<Foot>();
+            // settle: resting, no press, nobody hurt
+            Host.Step(40, Frame);
+            Assert.False(wrestler.isDead);
+
+            if (press) kicker.OnPress(-1);
+            Host.Step(2, Frame);
+            Assert.Equal(dies, wrestler.isDead);
+            Assert.False(kicker.lastKickFrame);
         }
 
         // window 0.3 s (1.2 s while held), a shared 0.3 s cooldown, a sole-first direction and a speed above 3

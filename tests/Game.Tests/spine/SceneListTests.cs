@@ -54,9 +54,9 @@ namespace Game.Tests.Spine
             for (int i = 0; i < SceneList.BuildOrder.Length; i++)
                 Assert.Equal(first + i, Engine.Scenes.IndexOf(SceneList.BuildOrder[i]));
 
-            Engine.Scenes.Load(Game.Spine.Scenes.OLYMPIC_TITLE_HALF_TIME);
+            Engine.Scenes.Load(Game.Spine.Scenes.OLYMPIC_CLAPPING);
             Host.RunFrame(1f / 60);
-            Assert.Equal("OlympicTitleHalfTime", SceneObject.Find(PlaceholderScene.LabelName)!.GetComponent<WorldText>()!.text);
+            Assert.Equal("OlympicClapping", SceneObject.Find(PlaceholderScene.LabelName)!.GetComponent<WorldText>()!.text);
             Assert.True(Camera.main != null);
 
             Engine.Scenes.Load(Engine.Scenes.IndexOf(Game.Spine.Scenes.OLYMPIC_RIBBON_DANCE));

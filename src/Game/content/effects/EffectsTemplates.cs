@@ -181,20 +181,24 @@ namespace Game.Content.Effects
         }
 
         // Sized for a medal scale of 1 and hung below its anchor at the top of the picture: the manager
-        // scales it by an eighth of the view's width.
+        // scales it by an eighth of the view's width. The long ribbon drops the disc below the score panels,
+        // and it keeps hanging from the top edge while the camera follows the play.
         static SceneObject BuildMedal(string name, Color colour)
         {
             var root = new SceneObject(name);
+            root.AddComponent<HangingScoreMedal>();
             var ribbon = new SceneObject("Ribbon");
             ribbon.transform.SetParent(root.transform, false);
-            ribbon.transform.localPosition = new Vector3(0f, -0.3f, 0f);
+            ribbon.transform.localPosition = new Vector3(0f, -0.6f, 0f);
+            ribbon.transform.localScale = new Vector3(1f, 2.4f, 1f);
             var rr = ribbon.AddComponent<SpriteRenderer>();
             rr.sprite = ProceduralSprites.Get(RibbonSprite);
             rr.sortingLayerName = SortingLayerName;
             rr.sortingOrder = SortingOrder + 3;
             var disc = new SceneObject("Disc");
             disc.transform.SetParent(root.transform, false);
-            disc.transform.localPosition = new Vector3(0f, -0.62f, 0f);
+            disc.transform.localPosition = new Vector3(0f, -1.4f, 0f);
+            disc.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
             var dr = disc.AddComponent<SpriteRenderer>();
             dr.sprite = ProceduralSprites.Get(MedalSprite);
             dr.color = colour;

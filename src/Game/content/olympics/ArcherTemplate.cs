@@ -39,7 +39,12 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicArcher>("Archer", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var archer = root.GetComponent<OlympicArcher>()!;
+            archer.drawBow = OlympicSounds.Get(OlympicSounds.BowDraw);
+            archer.holdBow = OlympicSounds.Get(OlympicSounds.BowHold);
+            archer.fireBow = OlympicSounds.Get(OlympicSounds.BowFire);
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Archer;
             ai.fallbackAIType = AIType.Archer;
@@ -196,6 +201,7 @@ namespace Game.Content.Olympics
             var ignore = apple.AddComponent<IgnoreCollider>();
             ignore.colliderParentToIgnore = root;
             var target = apple.AddComponent<ArcheryTarget>();
+            target.scoreSound = OlympicSounds.Get(OlympicSounds.TargetHit);
             target.defaultScore = AppleScore;
             target.destroyOnHit.Add(hold);
             AthleteLooks.Look(apple, ProceduralSprites.Names.Circle, new Vector2(0.17f, 0.17f), Vector2.zero, AppleRed, CharacterSortingLayers.Front, 30);

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class ArcheryScene
     {
         public const string EventName = "Archery";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_PODIUM;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_ARCHERY);
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 13f;
         public const float TargetInset = 1.8f, TargetHeight = 1.0f, BoardHalfHeight = 0.45f;
@@ -40,6 +40,7 @@ namespace Game.Content.Olympics
             rules.singlePlayerOpponent = archer;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxStageAttempts = StageAttempts;
             rules.maxRoundTime = RoundSeconds;
             rules.startingScoreToWin = OlympicArcheryRules.GoldTotal;
@@ -54,7 +55,7 @@ namespace Game.Content.Olympics
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Floor;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Strip;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             // the leader's points push the archers apart: the anchors and targets ride the pitch's ends
@@ -86,6 +87,7 @@ namespace Game.Content.Olympics
             board.transform.position = new Vector3(side * (OlympicArcheryRules.PitchLengthFor(0) * 0.5f - TargetInset), TargetHeight, 0f);
             board.AddComponent<BoxCollider>().size = new Vector3(0.14f, BoardHalfHeight * 2f, 1f);
             var target = board.AddComponent<ArcheryTarget>();
+            target.scoreSound = OlympicSounds.Get(OlympicSounds.TargetHit);
             target.awardScoreToSide = scoringSide;
             target.defaultScore = BoardScore;
             var face = new SceneObject("Face");

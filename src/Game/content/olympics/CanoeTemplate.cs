@@ -102,6 +102,8 @@ namespace Game.Content.Olympics
         static OlympicCanoeist Paddler(SceneObject boat, string name, float x)
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicCanoeist>(name, out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             root.transform.SetParent(boat.transform, false);
             // the hips on the hull's floor
             root.transform.localPosition = new Vector3(x, HullFloor - 0.82f, 0f);

@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     public static class CanoeingScene
     {
         public const string EventName = "Canoeing";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_SWIMMING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_CANOEING);
         public const string VariableFolder = "Variables/Olympics/Canoe/";
         public static readonly int[] StageAttempts = { 3 };
         public const float StartX = 0f, FinishX = 20f, RiverDepth = 2.4f, RoundSeconds = 45f;
@@ -52,6 +52,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = RoundSeconds;
             // a long pull is no idleness: the round waits past the paddler's nodding off
             rules.lastPressTimeout = 9f;

@@ -37,7 +37,11 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicClimber>("Climber", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var climber = root.GetComponent<OlympicClimber>()!;
+            climber.grabSoundBank = OlympicSounds.Get(OlympicSounds.Grab);
+            climber.grabReleaseSoundBank = OlympicSounds.Get(OlympicSounds.Release);
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Climber;
             ai.fallbackAIType = AIType.Climber;

@@ -12,7 +12,7 @@ namespace Game.Content.Olympics
     public static class ClimbingScene
     {
         public const string EventName = "Climbing";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_HURDLES;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_CLIMBING);
         public static readonly int[] StageAttempts = { 3 };
         public const float WallX = -2.5f, WallWidth = 1.7f, ViewUnits = 12f;
         /// <summary>Height of the start piece: the mat and the two starting jugs.</summary>
@@ -72,6 +72,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 60f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
 
@@ -99,7 +100,7 @@ namespace Game.Content.Olympics
 
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Turf;
             SceneObject.Find("Pitch")!.SetActive(false);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             rules.leftClimbingWall = BuildWall("Left Wall", WallX, -1);

@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     public static class DashScene
     {
         public const string EventName = "Dash";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_HIGH_JUMP;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_DASH);
         public const string VariableFolder = "Variables/Olympics/Dash/";
         public const float PitchWidth = 14f, PitchPadding = 1f;
         /// <summary>Paddings in from the ends: the starts, and the ribbons a little past the ends.</summary>
@@ -42,12 +42,13 @@ namespace Game.Content.Olympics
             OlympicsContent.ComputerTakesRightWhenNoneDoes();
             OlympicDashRules rules = ArenaContent.BuildArena<OlympicDashRules>("Dash Rules", GameType.OlympicEvent, crowdBed: false,
                 beforeCreate: r => r._onComplete = FinishingLineTemplate.Crossed);
-            Character runner = Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!;
+            Character runner = OlympicsContent.Runner();
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(runner);
             rules.useLeftCharacterTemplatesForBothSides = true;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 25f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._checkDistance = CheckDistance;
@@ -59,7 +60,7 @@ namespace Game.Content.Olympics
             ground.GetComponent<SpriteRenderer>()!.color = Turf;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var field = new SceneObject("Dash Pitch").AddComponent<DashPitch>();

@@ -32,6 +32,8 @@ namespace Game.Content.Olympics
         static SceneObject Build(string name, int side)
         {
             SceneObject root = AthleteTemplate.BuildStill<Athlete>(name, out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             AIController ai = root.GetComponent<AIController>()!;
             // the computer keeps a steady beat with a breath between bars
             ai.advancePressPattern = Spine.ArenaOpponent.Taps(6, 0.08f, 0.45f);

@@ -10,7 +10,7 @@ namespace Game.Content.Olympics
     /// </summary>
     public static class DrummingScene
     {
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_TITLE_FINAL_SCORE;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_DRUMMING);
         public const float DrummerX = 1.25f, ViewUnits = 9f, WideUnits = 20f, BandPlays = 4.5f;
         public static readonly Vector3 DrumCentre = new(0f, 0.4f, 0f), DrumSize = new(1.2f, 0.5f, 2f);
         public static readonly float[] BandX = { -4.5f, -7f, 4.5f, 7f };
@@ -40,6 +40,7 @@ namespace Game.Content.Olympics
             rules.rightSpawnAnchor.rotation = Quaternion.Euler(0f, 180f, 0f);
             rules.showScore = false;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.transitionUnitSize = WideUnits;
             rules.maxRoundTime = 600f;
             // the band plays on a while before the games close
@@ -56,7 +57,7 @@ namespace Game.Content.Olympics
             rules.viewportHandler = fitter;
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Floor;
             SceneObject.Find("Pitch")!.SetActive(false);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
             rules.sceneObject.GetComponent<RoundCaption>()!.label!.sceneObject.SetActive(false);
 

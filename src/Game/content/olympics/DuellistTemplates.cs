@@ -53,7 +53,11 @@ namespace Game.Content.Olympics
         static SceneObject BuildFencer()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicFencer>("Fencer", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var fencer = root.GetComponent<OlympicFencer>()!;
+            fencer.movementSoundBank = OlympicSounds.Get(OlympicSounds.Step);
+            fencer.lungeSoundBank = OlympicSounds.Get(OlympicSounds.Lunge);
             Wire(root, fencer);
             fencer.advanceForce = new Vector3Reference(new Vector3(20f, 4f, 0f));
             fencer.lungeForce = new Vector3Reference(new Vector3(38f, 10f, 0f));
@@ -74,7 +78,12 @@ namespace Game.Content.Olympics
         static SceneObject BuildKarateer()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicKarateer>("Karateer", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var karateer = root.GetComponent<OlympicKarateer>()!;
+            karateer.movementSoundBank = OlympicSounds.Get(OlympicSounds.Step);
+            karateer.lungeSoundBank = OlympicSounds.Get(OlympicSounds.Lunge);
+            karateer.kickSoundBank = OlympicSounds.Get(OlympicSounds.Kick);
             Wire(root, karateer);
             karateer.advanceForce = new Vector3Reference(new Vector3(28f, 8f, 0f));
             karateer.lungeForce = new Vector3Reference(new Vector3(60f, 30f, 0f));

@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     public static class EquestrianScene
     {
         public const string EventName = "Equestrian";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_FENCING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_EQUESTRIAN);
         public static readonly int[] StageAttempts = { 3 };
         public const float StartX = -5f, FirstFenceX = -1.2f, FenceSpacing = 4.2f, MatPastLastFence = 3.2f;
         public const float MatLength = 2.4f, MatHeight = 0.05f, ViewUnits = 13f;
@@ -55,6 +55,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 30f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.constrainToLeader = new SceneObject("Leader").AddComponent<ConstrainToLeader>();
@@ -84,7 +85,7 @@ namespace Game.Content.Olympics
             arena.color = Sand;
             arena.size = new Vector2(right - left + 2f, 0.1f);
             arena.transform.position = new Vector3((left + right) * 0.5f, -0.03f, 0f);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var fences = new List<Transform>();

@@ -40,6 +40,8 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicEquestrianRider>("Equestrian", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var rider = root.GetComponent<OlympicEquestrianRider>()!;
             // the second button works the front legs: a receiver of its own, beside the rider's
             root.AddComponent<InputReceiver>().inputSide = 1;

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class FencingScene
     {
         public const string EventName = "Fencing";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_KARATE;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_FENCING);
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 10f;
         public const float SpawnX = 2.2f;
@@ -32,6 +32,7 @@ namespace Game.Content.Olympics
             OlympicFencingRules rules = BuildDuel<OlympicFencingRules>("Fencing Rules", DuellistTemplates.GetFencer(), Piste, "FENCING_HINT", "FENCING_GOAL");
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             for (int i = -1; i <= 1; i += 2)
             {
                 var mark = new SceneObject("En Garde Line");
@@ -73,7 +74,7 @@ namespace Game.Content.Olympics
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.size = new Vector2(8f, 0.08f);
             pitch.color = strip;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             EventCaptions.Add(rules, hintKey, goalKey, 3.55f);

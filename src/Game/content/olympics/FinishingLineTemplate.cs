@@ -46,6 +46,7 @@ namespace Game.Content.Olympics
             box.size = new Vector3(0.2f, 2.4f, 4f);
             box.isTrigger = true;
             var line = zone.AddComponent<FinishingLine>();
+            line._ribbonSnapSoundBank = OlympicSounds.Get(OlympicSounds.RibbonSnap);
             line._postCrossedFinishingLine = Resources.Load<CharacterEventData>(CrossedEvent);
 
             Piece(root, "Post", new Vector3(0f, 0.7f, 0f), new Vector2(0.08f, 1.4f), Post, -4);

@@ -37,6 +37,8 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicGymnast>("Gymnast", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var gymnast = root.GetComponent<OlympicGymnast>()!;
             root.AddComponent<GymnastFacing>();
             var ai = root.GetComponent<AIController>()!;

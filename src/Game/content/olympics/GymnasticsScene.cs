@@ -15,7 +15,7 @@ namespace Game.Content.Olympics
     public static class GymnasticsScene
     {
         public const string EventName = "Gymnastics";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_WRESTLING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_GYMNASTICS);
         public static readonly int[] StageAttempts = { 3 };
         public const float BarHeight = 3.9f, BarTrigger = 0.32f, BarLook = 0.11f;
         public const float MaxRoundTime = 40f;
@@ -131,6 +131,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = MaxRoundTime;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.fumbleSoundBank = Bank<EffectSoundBank>(FumbleBank);
@@ -168,7 +169,7 @@ namespace Game.Content.Olympics
             var edge = new SceneObject("Mat Edge");
             edge.transform.position = new Vector3(0f, -0.1f, 0f);
             ArenaContent.Look(edge, ProceduralSprites.Names.RoundedRect, new Vector2(CourseLength(grade) + 3.3f, 0.12f), MatEdge, -9);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var tips = new SceneObject("Tip Centre");

@@ -15,7 +15,7 @@ namespace Game.Content.Olympics
     public static class HighJumpScene
     {
         public const string EventName = "High Jump";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_EQUESTRIAN;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_HIGH_JUMP);
         public const string Folder = "Olympics/High Jump/";
         public const float StartX = -4.5f, BarX = 3f, JumpLineDistance = 1.6f;
         public static readonly Vector3 PadCentre = new(5.2f, 0.3f, 0f), PadSize = new(3.6f, 0.6f, 3f);
@@ -54,7 +54,7 @@ namespace Game.Content.Olympics
                 r._onBarEvent = Event("Bar Off");
             });
             rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!);
+            rules.leftCharacterTemplates.Add(OlympicsContent.Runner());
             rules.leftSpawnAnchor!.position = new Vector3(StartX, 0f, 0f);
             // one jumper, two legs: the sides share every clearance
             rules.rightSpawnAnchor = null;
@@ -62,6 +62,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 20f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._barHeight = Float("Bar Height");
@@ -81,7 +82,7 @@ namespace Game.Content.Olympics
             pitch.size = new Vector2(BarX - StartX + 1f, pitch.size.y);
             pitch.transform.position = new Vector3((StartX + BarX) * 0.5f - 0.5f, pitch.transform.position.y, 0f);
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             // the approach: from here the take-off foot can spring

@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
     public static class HurdlesScene
     {
         public const string EventName = "Hurdles";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_DASH;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_HURDLES);
         public const string VariableFolder = "Variables/Olympics/Hurdles/";
         public const string HurdleName = "Olympics/Hurdle";
         public const float Distance = 24f, Runup = 5f, HomeStretch = 3f;
@@ -53,13 +53,14 @@ namespace Game.Content.Olympics
         {
             OlympicHurdlesRules rules = ArenaContent.BuildArena<OlympicHurdlesRules>("Hurdles Rules", GameType.OlympicEvent, crowdBed: false);
             rules.leftCharacterTemplates.Clear();
-            rules.leftCharacterTemplates.Add(Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!);
+            rules.leftCharacterTemplates.Add(OlympicsContent.Runner());
             rules.leftSpawnAnchor!.position = Vector3.zero;
             // one runner against the clock
             rules.rightSpawnAnchor = null;
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 30f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._timer = Float("Timer");
@@ -90,7 +91,7 @@ namespace Game.Content.Olympics
             turf.color = Turf;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var field = new SceneObject("Hurdle Field").AddComponent<HurdlePitch>();

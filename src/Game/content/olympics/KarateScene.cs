@@ -6,7 +6,7 @@ namespace Game.Content.Olympics
     public static class KarateScene
     {
         public const string EventName = "Karate";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_CANOEING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_KARATE);
 
         static readonly Color Mat = new(0.85f, 0.3f, 0.3f, 1f);
 
@@ -22,6 +22,7 @@ namespace Game.Content.Olympics
             OlympicKarateRules rules = FencingScene.BuildDuel<OlympicKarateRules>("Karate Rules", DuellistTemplates.GetKarateer(), Mat, "KARATE_HINT", "KARATE_GOAL");
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
         }
     }
 }

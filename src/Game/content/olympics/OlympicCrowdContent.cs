@@ -22,18 +22,19 @@ namespace Game.Content.Olympics
         }
 
         /// <summary>The stand behind an event: its back wall, a hoarding along the floor and the crowd on it.</summary>
-        public static OlympicCrowd BuildStand()
+        /// <param name="floor">The height of the floor the stand rises from (a pool's deck).</param>
+        public static OlympicCrowd BuildStand(float floor = 0f)
         {
             var wall = new SceneObject("Stand");
-            wall.transform.position = new Vector3(0f, StandBottom + Rows * RowSpacing * 0.5f, 6f);
+            wall.transform.position = new Vector3(0f, floor + StandBottom + Rows * RowSpacing * 0.5f, 6f);
             Spine.ArenaContent.Look(wall, ProceduralSprites.Names.Square, new Vector2(40f, Rows * RowSpacing + 0.6f), StandBack, Order - 5);
             var board = new SceneObject("Hoarding");
-            board.transform.position = new Vector3(0f, HoardingHeight * 0.5f, 1f);
+            board.transform.position = new Vector3(0f, floor + HoardingHeight * 0.5f, 1f);
             Spine.ArenaContent.Look(board, ProceduralSprites.Names.Square, new Vector2(40f, HoardingHeight), Hoarding, Order + 5);
             var stripe = new SceneObject("Hoarding Stripe");
-            stripe.transform.position = new Vector3(0f, HoardingHeight - 0.06f, 0.9f);
+            stripe.transform.position = new Vector3(0f, floor + HoardingHeight - 0.06f, 0.9f);
             Spine.ArenaContent.Look(stripe, ProceduralSprites.Names.Square, new Vector2(40f, 0.08f), HoardingStripe, Order + 6);
-            return Build(new Vector3(0f, StandBottom, 5f));
+            return Build(new Vector3(0f, floor + StandBottom, 5f));
         }
 
         /// <summary>A crowd whose bottom row stands at the position.</summary>

@@ -113,7 +113,7 @@ namespace Game.Content.Olympics
             AddNarration();
 
             var next = new SceneObject("Next").AddComponent<SceneAdvance>();
-            next.nextScene = Game.Spine.Scenes.MAIN_MENU;
+            next.nextScene = OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TITLE_FINAL_SCORE);
             next.delay = ShowSeconds;
             next.onSubmit = true;
             next.onCancel = true;
@@ -172,6 +172,7 @@ namespace Game.Content.Olympics
             pin.yMotion = ConfigurableJointMotion.Locked;
             pin.zMotion = ConfigurableJointMotion.Locked;
             var point = root.AddComponent<OlympicMedalGoldScorePoint>();
+            point.shineSound = OlympicSounds.Get(OlympicSounds.Shine);
             point.shineObject = shine;
             point.delay = 1.2f;
             point.brightenSprites = new[] { outer, innerLook };

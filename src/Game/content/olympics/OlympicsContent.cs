@@ -3,13 +3,62 @@ using Platform.Localisation;
 
 namespace Game.Content.Olympics
 {
-    /// <summary>The olympic series: its opening card (which starts a fresh medal table) and the events built so far.</summary>
+    /// <summary>The olympic series: its opening card (which starts a fresh medal table), the events and the cards between them.</summary>
     public static class OlympicsContent
     {
-        public const string FirstEvent = Game.Spine.Scenes.OLYMPIC_TORCH_CEREMONY;
+        public static string FirstEvent => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO);
         public const float IntroSeconds = 2.5f;
 
         static readonly Color IntroBackdrop = new(0.12f, 0.2f, 0.4f, 1f), Gold = new(1f, 0.84f, 0.3f, 1f);
+
+        public const string RunnerName = "Olympics/Runner";
+
+        /// <summary>The running events' athlete: the plain runner, wearing the medal its side won last round.</summary>
+        internal static Character Runner()
+        {
+            Game.Content.Characters.RunnerTemplate.Register();
+            if (!Templates.IsRegistered(RunnerName))
+                Templates.Register(RunnerName, static () =>
+                {
+                    SceneObject root = Game.Content.Characters.RunnerTemplate.Build();
+                    CharacterMedalTemplate.Hang(root);
+                    OlympicsContent.NoSelfKill(root);
+                    return root;
+                });
+            return Templates.Get(RunnerName)!.GetComponent<Character>()!;
+        }
+
+        /// <summary>
+        /// An event's computer athlete never drops dead on a timer: a round ends on the event's own terms, and a
+        /// duel lost to the clock would hand the human a point it never made.
+        /// </summary>
+        internal static void NoSelfKill(SceneObject athlete)
+        {
+            AIController? ai = athlete.GetComponent<AIController>();
+            if (ai) ai!.autoKillTimer = 0f;
+        }
+
+        public const string PodiumRunnerName = "Olympics/Podium Runner";
+
+        /// <summary>The podium racer: the olympic runner, who lets its arms fly and bobs once its side has won.</summary>
+        internal static Character PodiumRunner()
+        {
+            Runner();
+            if (!Templates.IsRegistered(PodiumRunnerName))
+                Templates.Register(PodiumRunnerName, static () =>
+                {
+                    SceneObject root = Game.Content.Characters.RunnerTemplate.Build();
+                    root.name = "Podium Runner";
+                    CharacterMedalTemplate.Hang(root);
+                    var lap = root.AddComponent<OlympicVictoryLapArms>();
+                    lap.frontUpperArmJoint = Game.Content.Characters.AthleteTemplate.Joint(root, "frontupperarm");
+                    lap.backUpperArmJoint = Game.Content.Characters.AthleteTemplate.Joint(root, "backupperarm");
+                    lap.frontUpperArm = Game.Content.Characters.AthleteTemplate.Body(root, "frontupperarm");
+                    lap.backUpperArm = Game.Content.Characters.AthleteTemplate.Body(root, "backupperarm");
+                    return root;
+                });
+            return Templates.Get(PodiumRunnerName)!.GetComponent<Character>()!;
+        }
 
         /// <summary>Reached straight by name, an event gives the computer the right side.</summary>
         internal static void ComputerTakesRightWhenNoneDoes()
@@ -49,6 +98,7 @@ namespace Game.Content.Olympics
             TorchLightingScene.Register();
             DrummingScene.Register();
             OlympicChallengerScene.Register();
+            OlympicCards.Register();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_TITLE_INTRO, BuildIntro);
         }
 
@@ -77,7 +127,7 @@ namespace Game.Content.Olympics
         }
 
         // five rings in a row of three over two, in the games' colours
-        static void AddRings()
+        internal static void AddRings()
         {
             Color[] colours =
             {

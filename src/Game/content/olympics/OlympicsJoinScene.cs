@@ -153,6 +153,7 @@ namespace Game.Content.Olympics
             core.transform.localPosition = new Vector3(0f, -0.1f, 0f);
             Look(core, ProceduralSprites.Names.SoftDot, FireCore, null, -3, 0.6f);
             var flame = flameObject.AddComponent<OlympicFlame>();
+            flame._igniteSoundBank = OlympicSounds.Get(OlympicSounds.Ignite);
             flame._ignitedObjects = new[] { fire, core };
             return flame;
         }
@@ -188,6 +189,8 @@ namespace Game.Content.Olympics
             tween.space = Space.World;
             tween.targetPosition = to;
             tween.duration = 2.5f;
+            // eased in and out: the sky settles rather than stops dead
+            tween.tweenCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
             return tween;
         }
 

@@ -12,7 +12,7 @@ namespace Game.Content.Olympics
     public static class PodiumScene
     {
         public const string EventName = "Podium";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_DRUMMING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_PODIUM);
         public const float StartX = 5.5f, StayDuration = 5f, CheckDistance = 1.2f;
         /// <summary>The steps from the left: second, first (the main step) and third; x centre, width, height.</summary>
         public static readonly (float x, float width, float height, string label)[] Steps =
@@ -40,7 +40,7 @@ namespace Game.Content.Olympics
             OlympicPodium podium = BuildPodium();
             OlympicPodiumRules rules = ArenaContent.BuildArena<OlympicPodiumRules>("Podium Rules", GameType.OlympicEvent, crowdBed: false,
                 beforeCreate: r => r._podium = podium);
-            Character runner = Templates.Get(RunnerTemplate.Name)!.GetComponent<Character>()!;
+            Character runner = OlympicsContent.PodiumRunner();
             rules.leftCharacterTemplates.Clear();
             rules.leftCharacterTemplates.Add(runner);
             rules.useLeftCharacterTemplatesForBothSides = true;
@@ -48,6 +48,7 @@ namespace Game.Content.Olympics
             rules.rightSpawnAnchor!.position = new Vector3(StartX, 0f, 0f);
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules._checkDistance = CheckDistance;
             rules._distanceGait = RunnerGaits.Get(RunnerGaits.Jostle);
@@ -61,7 +62,7 @@ namespace Game.Content.Olympics
             SpriteRenderer track = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             track.color = Track;
             track.size = new Vector2(StartX * 2f + 2f, track.size.y);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             var racer = rules.sceneObject.AddComponent<PodiumRacer>();

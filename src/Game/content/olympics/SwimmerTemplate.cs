@@ -31,6 +31,8 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicSwimmer>("Swimmer", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var swimmer = root.GetComponent<OlympicSwimmer>()!;
             swimmer.frontUpperArm = AthleteTemplate.Body(root, "frontupperarm");
             swimmer.backUpperArm = AthleteTemplate.Body(root, "backupperarm");

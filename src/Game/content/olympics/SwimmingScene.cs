@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class SwimmingScene
     {
         public const string EventName = "Swimming";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_ARCHERY;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_SWIMMING);
         public static readonly int[] StageAttempts = { 3 };
         public const float PoolHalfWidth = 4.4f, PoolDepth = 2.2f, DeckHeight = 0.45f, DeckWidth = 4f, DeckBottom = -7f;
         public const float BoardLength = 1.1f, BoardHeight = 1.4f, RoundSeconds = 40f, ViewUnits = 14f, CameraY = 1.2f, CaptionTop = 3.2f;
@@ -38,6 +38,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = RoundSeconds;
             // a long swim between presses must not end the round
             rules.lastPressTimeout = 8f;
@@ -67,7 +68,7 @@ namespace Game.Content.Olympics
 
             BuildPool();
             // the stand sits on the deck, not on the water: its hoarding at the surface blurred the pool's edge
-            Stadium.StadiumBackdrop.Build(null).transform.position = new Vector3(0f, DeckHeight, 0f);
+            OlympicCrowdContent.BuildStand(DeckHeight);
             ArenaContent.AddSky();
             new SceneObject("Lanes").AddComponent<DashLanes>();
             EventCaptions.Add(rules, "SWIMMING_HINT", "SWIMMING_GOAL", CaptionTop);

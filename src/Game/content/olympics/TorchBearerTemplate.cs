@@ -28,6 +28,8 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<Athlete>("Ceremony Torch Bearer", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             // the bearer's partner presses for the computer, both legs on autoplay
             AIController ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.None;

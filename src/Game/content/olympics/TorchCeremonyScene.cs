@@ -13,7 +13,7 @@ namespace Game.Content.Olympics
     /// </summary>
     public static class TorchCeremonyScene
     {
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_TORCH_LIGHTING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TORCH_CEREMONY);
         public const float StartX = -2f, LeftEdgeX = -6f, CauldronX = 12f, RightEdgeX = 15f;
         public const string VoiceFolder = "olympics/";
         /// <summary>Where each narrator's line waits along the course, and its key.</summary>
@@ -50,6 +50,7 @@ namespace Game.Content.Olympics
             rules.showScore = false;
             rules.awardMedals = false;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
             rules.sceneObject.AddComponent<TorchPacer>();
             // one run, not rounds: the round caption would sit under the hint
@@ -78,8 +79,14 @@ namespace Game.Content.Olympics
             pitch.color = Track;
             ArenaContent.AddSky();
             BuildCourseDressing();
-            AddCaptions();
-            foreach ((float x, string key, float delay) in Lines) AddNarration(x, key, delay, key == Lines[^1].key);
+            AddCaptions(rules.cameraHolder);
+            TorchCeremonyNarration? previous = null;
+            foreach ((float x, string key, float delay) in Lines)
+            {
+                TorchCeremonyNarration line = AddNarration(x, key, delay, key == Lines[^1].key);
+                line.previousLine = previous;
+                previous = line;
+            }
         }
 
         static Transform Marker(string name, float x)
@@ -121,13 +128,19 @@ namespace Game.Content.Olympics
             }
         }
 
-        static void AddCaptions()
+        static void AddCaptions(Transform? cameraHolder)
         {
-            // under the score panels, over the stand
-            WorldText hint = ArenaContent.Caption("Hint", new Vector3(StartX + 1f, 3.95f, 0f), 0.28f);
+            // under the score panels, over the stand, and carried with the camera down the lap
+            float x = cameraHolder ? cameraHolder!.position.x : StartX + 1f;
+            WorldText hint = ArenaContent.Caption("Hint", new Vector3(x, 3.95f, 0f), 0.28f);
             hint.text = Localization.GetOrKey("TORCH_CEREMONY_HINT");
-            WorldText goal = ArenaContent.Caption("Goal", new Vector3(StartX + 1f, 3.5f, 0f), 0.32f);
+            WorldText goal = ArenaContent.Caption("Goal", new Vector3(x, 3.5f, 0f), 0.32f);
             goal.text = Localization.GetOrKey("TORCH_CEREMONY_GOAL");
+            if (cameraHolder)
+            {
+                hint.transform.SetParent(cameraHolder, true);
+                goal.transform.SetParent(cameraHolder, true);
+            }
         }
 
         /// <summary>A narrator's line: a caption strip along the foot of the screen and the spoken clip under it.</summary>

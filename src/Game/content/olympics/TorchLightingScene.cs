@@ -14,7 +14,7 @@ namespace Game.Content.Olympics
     public static class TorchLightingScene
     {
         public const string EventName = "Torch Relay";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_WEIGHTLIFTING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_TORCH_LIGHTING);
         public const string RunnerName = "Olympics/Torch Runner";
         public const string VariableFolder = "Variables/Olympics/Torch Lighting/";
         public const string FlameLitPath = "Events/Olympics/Torch Lighting/Flame Lit";
@@ -43,6 +43,8 @@ namespace Game.Content.Olympics
             SceneObject root = RunnerTemplate.Build();
             root.name = "Torch Runner";
             OlympicsJoinScene.AddTorch(root);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             return root;
         }
 
@@ -58,6 +60,7 @@ namespace Game.Content.Olympics
             rules.useLeftCharacterTemplatesForBothSides = true;
             rules.olympicEventName = EventName;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 20f;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
 
@@ -66,7 +69,7 @@ namespace Game.Content.Olympics
             SceneObject.Find("Ground")!.GetComponent<SpriteRenderer>()!.color = Turf;
             SpriteRenderer pitch = SceneObject.Find("Pitch")!.GetComponent<SpriteRenderer>()!;
             pitch.color = Track;
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             OlympicFlame flame = OlympicsJoinScene.BuildCauldron(0f);

@@ -45,7 +45,11 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicWeightlifter>("Weightlifter", out _);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var lifter = root.GetComponent<OlympicWeightlifter>()!;
+            lifter.liftPartialSoundBank = OlympicSounds.Get(OlympicSounds.LiftPartial);
+            lifter.liftFullSoundBank = OlympicSounds.Get(OlympicSounds.LiftFull);
             // the second button works the front half: a receiver of its own on the lifter
             root.AddComponent<InputReceiver>().inputSide = 1;
             var ai = root.GetComponent<AIController>()!;

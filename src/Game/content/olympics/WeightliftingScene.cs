@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class WeightliftingScene
     {
         public const string EventName = "Weightlifting";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_GYMNASTICS;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_WEIGHTLIFTING);
         /// <summary>Box heights of the pull, the rack and the overhead pose.</summary>
         public static readonly float[] PhaseTargets = { 1.45f, 1.75f, 2.3f };
         public static readonly int[] StageAttempts = { 3 };
@@ -43,6 +43,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 40f;
             rules.phaseTargets = (float[])PhaseTargets.Clone();
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
@@ -58,7 +59,7 @@ namespace Game.Content.Olympics
             var edge = new SceneObject("Platform Edge");
             edge.transform.position = new Vector3(0f, -0.09f, 0f);
             ArenaContent.Look(edge, ProceduralSprites.Names.RoundedRect, new Vector2(3.6f, 0.12f), PlatformEdge, -9);
-            Stadium.StadiumBackdrop.Build(null);
+            OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
             rules.boundsTrigger = AddTargetBox(rules);

@@ -38,6 +38,8 @@ namespace Game.Content.Olympics
         static SceneObject Build()
         {
             SceneObject root = AthleteTemplate.BuildStill<OlympicWrestler>("Wrestler", out AthleteWardrobe wardrobe);
+            CharacterMedalTemplate.Hang(root);
+            OlympicsContent.NoSelfKill(root);
             var wrestler = root.GetComponent<OlympicWrestler>()!;
             AthleteHelmet.Wear(root, wardrobe);
             Rigidbody head = AthleteTemplate.Body(root, "head");

@@ -11,7 +11,7 @@ namespace Game.Content.Olympics
     public static class WrestlingScene
     {
         public const string EventName = "Wrestling";
-        public const string NextScene = Game.Spine.Scenes.OLYMPIC_CLIMBING;
+        public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_WRESTLING);
         public static readonly int[] StageAttempts = { 3 };
         public const float ViewUnits = 9f;
         public const float WrestlerX = 0.62f;
@@ -43,6 +43,7 @@ namespace Game.Content.Olympics
             rules.olympicEventName = EventName;
             rules.maxStageAttempts = StageAttempts;
             rules.nextSceneName = NextScene;
+            OlympicSounds.DressRules(rules);
             rules.maxRoundTime = 30f;
             // a kill is the winner's point
             rules.awardScoreOnKill = 1;

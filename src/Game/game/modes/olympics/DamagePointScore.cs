@@ -11,7 +11,8 @@ public class DamagePointScore : Behaviour, IDamageable
 
     public void ReceiveHit(Damager damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
     {
-        if (HasScored || !damager || !damager.ownerCharacter || damager.ownerCharacter!.playerSide != pointSide) return;
+        if (HasScored || !OlympicGameRules.HasInstance) return;
+        if (!damager || !damager.ownerCharacter || damager.ownerCharacter!.playerSide != pointSide) return;
         OlympicGameRules rules = OlympicGameRules.Instance!;
         rules.AwardScore(pointSide, 1, true);
         HasScored = true;

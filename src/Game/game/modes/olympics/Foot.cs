@@ -33,6 +33,7 @@ public class Foot : Behaviour, IInputListener
     {
         lastKickTime = Time.time;
         lastKickFrame = true;
+        _pressStepped = false;
         isHolding = true;
     }
 
@@ -42,8 +43,16 @@ public class Foot : Behaviour, IInputListener
 
     public void Disable() => enabled = false;
 
-    // the press of the step just run has had its contacts
-    protected override void OnFixedUpdate() => lastKickFrame = false;
+    // A press made in the frame update comes after that frame's steps: the next step's contacts must still
+    // see it, so it is cleared only once a whole step has run with it.
+    bool _pressStepped;
+
+    protected override void OnFixedUpdate()
+    {
+        if (!lastKickFrame) return;
+        if (_pressStepped) lastKickFrame = false;
+        else _pressStepped = true;
+    }
 
     public bool IsKickWindowOpen(float now)
     {

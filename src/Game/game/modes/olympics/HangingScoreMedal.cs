@@ -7,7 +7,15 @@ public class HangingScoreMedal : Behaviour
     [System.NonSerialized] public float hangingXM = 0.5f;
     ViewportFitter? _view;
 
-    protected override void OnStart()
+    protected override void OnStart() => Measure();
+
+    // a pooled popup comes back placed for another side: measure again
+    protected override void OnEnable()
+    {
+        if (_view) Measure();
+    }
+
+    void Measure()
     {
         _view = FindView();
         if (!_view) return;

@@ -81,6 +81,9 @@ public class OlympicCanoeRules : OlympicGameRules
     }
 
     /// <summary>The crew shares one medal: gold for a finish, none without.</summary>
+    // the crew scores together, on the left
+    protected override bool ShowsRightScore => false;
+
     public override void AwardMedals() =>
         OlympicGlobals.Instance!.AddSharedMedal(olympicEventName, Globals.Instance.leftPlayerScore > 0 ? GoldLevel : 0);
 

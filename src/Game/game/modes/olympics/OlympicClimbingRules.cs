@@ -3,7 +3,7 @@ using Engine;
 
 #pragma warning disable CA1050
 /// <summary>
-/// The climbing event: one wall a climber (against the computer, one climber whose hands the two sides share),
+/// The climbing event: one wall a climber (against the computer, one climber the human works with both buttons),
 /// a camera that follows whoever is highest, and a score from the wall's goal hold. A round ends on a score,
 /// when every climber is gone, or when the climb stalls.
 /// </summary>
@@ -50,9 +50,9 @@ public class OlympicClimbingRules : OlympicGameRules<OlympicClimbingRules>
         }
         OlympicGlobals.Instance!.hasPassedMinimumSkillFloor = true;
 
-        // the computer's hand is worked by the left climber's own controller
+        // with nobody playing, the left climber's own controller climbs (a human has both hands)
         OlympicClimber? climber = LeftClimber;
-        if (climber && single)
+        if (climber && single && IsLeftPlayerAI && IsRightPlayerAI)
         {
             AIController? ai = climber!.GetComponent<AIController>();
             if (ai && !ai!.enabled)

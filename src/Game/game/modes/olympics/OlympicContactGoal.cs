@@ -13,6 +13,8 @@ public class OlympicContactGoal : Behaviour
 
     protected override void OnContactBegin(Collision collision)
     {
+        // outside an event (a test scene, a stray prop) a goal is only scenery
+        if (!OlympicGameRules.HasInstance) return;
         Character? character = collision.gameObject.GetComponentInParent<Character>();
         if (ShouldAwardScore(character)) OlympicGameRules.Instance!.AwardScore(character!.playerSide, _score, true);
         if (ShouldKillCharacter(character))
@@ -30,6 +32,6 @@ public class OlympicContactGoal : Behaviour
     }
 
     public bool ShouldKillCharacter(Character? character) =>
-        _killOpponent && character && !character!.isDead && _onlyPlayerSideScores != 0 && character.playerSide == -_onlyPlayerSideScores;
+        OlympicGameRules.HasInstance && _killOpponent && character && !character!.isDead && _onlyPlayerSideScores != 0 && character.playerSide == -_onlyPlayerSideScores;
 }
 #pragma warning restore CA1050

@@ -14,6 +14,8 @@ public abstract class OlympicGameRules : GameRules
     const float ChallengerScale = 1.15f;
     const float ScoreboardRightShift = 100f;
     const float DifficultyStep = 0.1f;
+    /// <summary>A medal popup stays this long before the round may end under it.</summary>
+    public const float MedalPopupHold = 2f;
 
     public int startingScoreToWin = 3;
     /// <summary>Points to the other side for a kill; 0 or less: kills give none.</summary>
@@ -49,6 +51,7 @@ public abstract class OlympicGameRules : GameRules
 
     // a debug key and the countdown in one frame must not advance the stage twice
     bool _olympicRoundOver;
+    float _medalHeldUntil = float.NegativeInfinity;
 
     static OlympicGameRules()
     {
@@ -69,10 +72,11 @@ public abstract class OlympicGameRules : GameRules
 
     /// <summary>
     /// Whether a goal may still give the side a point in this stage: with only the first scorer allowed,
-    /// while nobody has scored; otherwise while that side (left or right) has not.
+    /// while nobody has scored; otherwise while that side (left or right) has not. Never outside an event.
     /// </summary>
     public static bool StageAllowsScore(int side, bool onlyFirstScores)
     {
+        if (!HasInstance) return false;
         StageStats stage = OlympicGlobals.Instance!.CurrentStageStats;
         if (onlyFirstScores) return !stage.EitherPlayerHasScore;
         return (side == -1 || side == 1) && !stage.HasScore(side);
@@ -97,6 +101,8 @@ public abstract class OlympicGameRules : GameRules
 
     protected override void OnUpdate()
     {
+        float held = _medalHeldUntil - Time.time;
+        if (held > 0f) roundEndTimer = Maths.Max(roundEndTimer, held + Time.deltaTime);
         base.OnUpdate();
         if (Input.GetKeyDown(KeyCode.F4))
         {
@@ -171,14 +177,24 @@ public abstract class OlympicGameRules : GameRules
         {
             board.ChangeScoreColors(scoreColor);
             if (board.rightScoreContainer)
+            {
                 board.rightScoreContainer!.localPosition -= new Vector3(ScoreboardRightShift, 0f, 0f);
+                // a second panel would only repeat the crew's score or read 00 for nobody
+                if (!ShowsRightScore) board.rightScoreContainer.sceneObject.SetActive(false);
+            }
         }
         else
         {
             board.HideScores();
             board.ForceHidden(true);
+            // no score in this event: no empty panels either
+            if (board.leftScoreContainer) board.leftScoreContainer!.sceneObject.SetActive(false);
+            if (board.rightScoreContainer) board.rightScoreContainer!.sceneObject.SetActive(false);
         }
     }
+
+    /// <summary>Whether the right side has a score of its own: not in a shared event, nor with nobody on the right.</summary>
+    protected virtual bool ShowsRightScore => !shareScore && rightCharacter;
 
     bool WantsTips(Globals globals, OlympicGlobals olympics)
     {
@@ -333,6 +349,9 @@ public abstract class OlympicGameRules : GameRules
     void AwardChallenger(int playerSide, int facing)
     {
         StartRoutine(ShowMedalPopupRoutine(Vector3.zero, playerSide, 3));
+        Character? scorer = playerSide == -1 || playerSide == 1 ? GetCharacterByPlayerSide(playerSide) : null;
+        OlympicCharacterMedal? medal = scorer ? scorer!.GetComponentInChildren<OlympicCharacterMedal>(true) : null;
+        if (medal) medal!.Activate();
         Character? facingCharacter = GetCharacterByPlayerSide(facing);
         if (facingCharacter && !facingCharacter!.isDead)
         {
@@ -346,7 +365,9 @@ public abstract class OlympicGameRules : GameRules
     {
         awardScoreSoundBank.Play();
         yield return new WaitSeconds(showMedalPopupDelay);
-        if (score > 0) EffectsManager.ShowMedalPopup(position, pointSide, score);
+        if (score <= 0) yield break;
+        EffectsManager.ShowMedalPopup(position, pointSide, score);
+        _medalHeldUntil = Time.time + MedalPopupHold;
     }
 
     /// <summary>The award with a score popup at the point, in the side's colour.</summary>

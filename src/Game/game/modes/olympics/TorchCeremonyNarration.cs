@@ -33,6 +33,8 @@ public class TorchCeremonyNarration : Behaviour
     public bool ignoreViewportBounds;
     /// <summary>Where "on screen" is read from; the main camera's fitter when none is set.</summary>
     public ViewportFitter? viewport;
+    /// <summary>The line told before this one: this one waits until that has been said and cleared.</summary>
+    public TorchCeremonyNarration? previousLine;
 
     public static SceneObject? currentNarration { get; private set; }
     public static AudioSource? currentlyPlayingAudio { get; private set; }
@@ -87,7 +89,7 @@ public class TorchCeremonyNarration : Behaviour
         float dt = Time.deltaTime;
         if (!hasPlayed)
         {
-            if ((ignoreViewportBounds || IsOnScreen()) && !IsCurrentlyPlayingNarrationAudio())
+            if ((ignoreViewportBounds || IsOnScreen()) && !IsCurrentlyPlayingNarrationAudio() && PreviousLineDone())
             {
                 appearDelay -= dt;
                 if (appearDelay <= 0f) Appear();
@@ -96,6 +98,9 @@ public class TorchCeremonyNarration : Behaviour
         }
         if (isPlaying) RunPlaying(dt);
     }
+
+    // a fast bearer brings two lines on screen together: the story is still told in order
+    bool PreviousLineDone() => !previousLine || (previousLine!.hasPlayed && !previousLine.isPlaying);
 
     bool IsOnScreen()
     {

@@ -2,8 +2,8 @@ using System;
 using Engine;
 
 #pragma warning disable CA1050
-// The climber the computer plays: each computer-played side is one hand, and a hand moves only while the
-// other holds on, the lower hand first, as a careful climber goes hand over hand.
+// The climber the computer plays when nobody does: a hand moves only while the other holds on, the lower
+// hand first, as a careful climber goes hand over hand.
 public partial class AIController
 {
     const float ClimbReachMin = 0.28f, ClimbReachMax = 0.45f;
@@ -16,12 +16,16 @@ public partial class AIController
     [NonSerialized] public readonly float[] climbNextTime = new float[2];
     [NonSerialized] public readonly float[] climbReleaseTime = new float[2];
 
-    /// <summary>Takes the hands of the computer-played sides; a human's hand keeps its own button.</summary>
+    /// <summary>
+    /// The one climber against the computer is the human's on both buttons: the computer takes its hands only
+    /// when nobody plays (both sides computer-played, or no rules at all).
+    /// </summary>
     public void SetupClimber()
     {
         GameRules? rules = GameRules.Instance;
-        climbDrivesHand[0] = !rules || rules!.IsLeftPlayerAI;
-        climbDrivesHand[1] = !rules || rules!.IsRightPlayerAI;
+        bool nobodyPlays = !rules || (rules!.IsLeftPlayerAI && rules.IsRightPlayerAI);
+        climbDrivesHand[0] = nobodyPlays;
+        climbDrivesHand[1] = nobodyPlays;
         float start = SceneTime + Engine.Random.Range(ClimbStartDelayMin, ClimbStartDelayMax);
         climbNextTime[0] = start;
         // the second hand waits its turn
