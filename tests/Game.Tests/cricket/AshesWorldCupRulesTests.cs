@@ -267,6 +267,44 @@ namespace Game.Tests.Cricket
             Assert.Equal(0, Errors);
         }
 
+        /// <summary>Cup rules that keep the kind of out they were given.</summary>
+        sealed class OutWatchRules : AshesWorldCupRules
+        {
+            public OutType? shown;
+
+            public override void ShowOutBall(OutType outType, Vector3 ballPosition) => shown = outType;
+        }
+
+        static Rigidbody BodyOf<T>(string name) where T : Behaviour
+        {
+            var obj = new SceneObject(name);
+            obj.AddComponent<T>();
+            return obj.AddComponent<Rigidbody>();
+        }
+
+        // the ball that broke the wicket beats a bat, a bat beats anything else (a body, a flying helmet)
+        [Theory]
+        [InlineData("ball", OutType.WicketsKnocked)]
+        [InlineData("bat", OutType.Flail)]
+        [InlineData("body", OutType.Helmet)]
+        public void WhatBrokeTheWicketIsTheKindOfOut(string breaker, OutType expected)
+        {
+            LoadAndSettle(EmptyScene);
+            var rules = new SceneObject("Rules").AddComponent<OutWatchRules>();
+            Host.Step(1, Frame);
+            rules.ball = BodyOf<Ball>("Round Ball").sceneObject.GetComponent<Ball>();
+            var wicket = new SceneObject("Wicket").AddComponent<Wicket>();
+            wicket.side = 1;
+            rules.wickets.Add(wicket);
+            Rigidbody body = breaker == "ball" ? BodyOf<Ball>("Stray Ball") : breaker == "bat" ? BodyOf<Bat>("Bat") : BodyOf<Character>("Batsman");
+            wicket.TrySetFirstCollidingBody(body);
+            wicket.areBailsDislodged = true;
+            Host.Step(1, Frame);
+
+            Assert.True(rules.isOut);
+            Assert.Equal(expected, rules.shown);
+        }
+
         // ---- victory
 
         [Theory]
