@@ -403,6 +403,25 @@ namespace Game.Tests.Olympics
             Assert.Equal(-1, Olympics.lastAttemptCount);
             Assert.Equal(("Before", 4), (Olympics.lastGameModeScene, Olympics.goldMedalsCount));
             Assert.Equal(0, Errors);
+
+            // a new series starts from an empty table
+            Olympics.ResetOlympicScores();
+            Assert.False(Olympics.MedalsHaveBeenAwarded);
+            Assert.Equal((0, 0), (Olympics.GetMedalLevel("Probe"), Olympics.goldMedalsCount));
+        }
+
+        // an award marks the medal of its own side only; one for nobody marks none
+        [Theory]
+        [InlineData(-1, true, false)]
+        [InlineData(1, false, true)]
+        [InlineData(0, false, false)]
+        public void AnAwardMarksTheMedalOfItsSideOnly(int side, bool leftMedal, bool rightMedal)
+        {
+            Start();
+            Rules.AwardScore(side, 1, false);
+            Globals g = Globals.Instance;
+            Assert.Equal((leftMedal, rightMedal), (g.currentMedalAwardedLeft, g.currentMedalAwardedRight));
+            Assert.Equal((leftMedal ? 1 : 0, rightMedal ? 1 : 0), (g.leftPlayerScore, g.rightPlayerScore));
         }
 
         // the computer gets harder when only it fell, easier when only the human did; otherwise it stays
@@ -458,7 +477,9 @@ namespace Game.Tests.Olympics
             EndRound();
             if (facing == 0)
             {
+                // nobody gave a point back: the medals are the scores as they stood
                 Assert.Equal(NextScene, _loaded[^1]);
+                Assert.Equal((left, right), (Olympics.GetMedalLevel("Probe", -1), Olympics.GetMedalLevel("Probe", 1)));
                 return;
             }
             Assert.Equal(Game.Spine.Scenes.OLYMPIC_CHALLENGER, _loaded[^1]);
