@@ -73,12 +73,9 @@ namespace Game.Tests.Ultra
             // both offer the beach, so its stage deals both in turn; only one goes to the moon
             for (int i = 0; i < 4; i++) drawn.Add(set.GetRandomRulesModifierWithEnvironment(beach));
             Assert.Equal(2, drawn.Count);
-            // only one goes to the moon; the bag's one reshuffle keeps its cursor, so a draw can miss it this pass, never deal another
-            for (int i = 0; i < 4; i++)
-            {
-                var toMoon = set.GetRandomRulesModifierWithEnvironment(moon);
-                Assert.True(toMoon == null || toMoon == onMoon);
-            }
+            // only one goes to the moon, and every round of a moon stage gets it, wherever the bag stands; a
+            // round given no round type would play a plain cup round in the middle of the match
+            for (int i = 0; i < 12; i++) Assert.Same(onMoon, set.GetRandomRulesModifierWithEnvironment(moon));
             Assert.Null(set.GetRandomRulesModifierWithEnvironment(space));
             Assert.False(onBeach.SetSelectedEnvironmentModifier(moon));
             Assert.Null(new UltraCricketRulesModifierSet().GetRandomRulesModifier());

@@ -207,5 +207,103 @@ namespace Game.Tests.Ultra
             Assert.True(RunUntil(() => !card, 120));
             Assert.Equal(0, Errors);
         }
+
+        [Fact]
+        public void AnUnknownWicketRuleIsLoggedOnceAndTheCupRuleStandsIn()
+        {
+            InMatch(decider: false);
+            UltraCricketRules rules = LoadRound();
+            rules.currentGameModifier = new UltraCricketRulesModifier { name = "Odd Wickets", _spawnWickets = (SpawnWickets)7 };
+            rules.wicketTemplate = new SceneObject("Wicket").AddComponent<Wicket>();
+            rules.leftWicketSpawnAnchor = new SceneObject("Left Wicket Anchor").transform;
+            rules.rightWicketSpawnAnchor = new SceneObject("Right Wicket Anchor").transform;
+            rules.leftCharacter = new SceneObject("Batsman").AddComponent<Batsman>();
+            rules.rightCharacter = new SceneObject("Bowler").AddComponent<Character>();
+            rules.wickets.Clear();
+            // a bare batsman complains of his missing arms; only the rule's complaint counts here
+            int before = Errors;
+
+            // the cup's rule: a wicket behind a batsman only, and the round goes on
+            for (int round = 0; round < 2; round++)
+            {
+                rules.TrySpawnWickets(-1);
+                rules.TrySpawnWickets(1);
+            }
+            Assert.Equal(new[] { -1, -1 }, rules.wickets.ConvertAll(w => w.side));
+            Assert.Equal(before + 1, Errors);
+        }
+
+        public static readonly TheoryData<bool, int, int, string, int, int> GameEndRounds = new()
+        {
+            // a decider to start with?, left and right points, each round's award (side and amount, in the
+            // round's stage) -> the round in which the game ends (1-based), and who won it
+            { false, 30, 0, "L6 L4 R1 L1 L1", 5, -1 },
+            { false, 41, 41, "R1", 1, 1 },
+            { false, 0, 36, "R4 L6 R1 R1", 4, 1 },
+            // a decider's points are no runs, however big the hit: the game waits for the innings
+            { true, 41, 0, "L6 L6 L1", 3, -1 },
+            { true, 0, 40, "R6 L6 R6 L6 R1 R1", 6, 1 },
+        };
+
+        [Theory]
+        [MemberData(nameof(GameEndRounds))]
+        public void AGameEndsInTheRoundWhereAScoreReachesTheTargetAndNoEarlier(bool decider, int left, int right, string awards, int endRound, int winner)
+        {
+            InMatch(decider, batsmanSide: winner);
+            Globals g = Globals.Instance;
+            (g.leftPlayerScore, g.rightPlayerScore) = (left, right);
+            string[] rounds = awards.Split(' ');
+            for (int round = 1; round <= rounds.Length; round++)
+            {
+                UltraCricketRules rules = LoadRound();
+                int side = rounds[round - 1][0] == 'L' ? -1 : 1;
+                rules.ModifyScore(side, int.Parse(System.MemoryExtensions.AsSpan(rounds[round - 1], 1), System.Globalization.CultureInfo.InvariantCulture));
+                Assert.Equal(round == endRound ? winner : 0, rules.WinningSide);
+                if (rules.WinningSide != 0) break;
+            }
+            Assert.Equal(winner == -1 ? (1, 0) : (0, 1), (g.leftAgeVictories, g.rightAgeVictories));
+        }
+
+        [Fact]
+        public void WithoutARoundTypeARestingBallIsOneNoBallNotOneAFrame()
+        {
+            InMatch(decider: false, batsmanSide: -1);
+            UltraCricketRules rules = LoadRound();
+            // the cup's plain round stands in: a ball at rest in front of the batsman
+            rules.currentGameModifier = new NoModifier { name = "Plain" };
+            Batsman batsman = new SceneObject("Batsman").AddComponent<Batsman>();
+            batsman.playerSide = -1;
+            var ballObject = new SceneObject("Ball");
+            ballObject.AddComponent<SphereCollider>().radius = 0.1f;
+            ballObject.AddComponent<Rigidbody>().useGravity = false;
+            Ball ball = ballObject.AddComponent<Ball>();
+            // bowled by the other end, and come to rest short of the bat
+            ball.thrower = new SceneObject("Bowler").AddComponent<Character>();
+
+            for (int frame = 0; frame < 180; frame++)
+            {
+                (rules.batsman, rules.ball) = (batsman, ball);
+                if (!rules.balls.Contains(ball)) rules.balls.Add(ball);
+                rules.IsRoundEnding();
+                Host.RunFrame(Frame);
+            }
+            Globals g = Globals.Instance;
+            Assert.Equal((1, 0), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.Equal(3, g.ballsLeftInOver);
+        }
+
+        [Fact]
+        public void NothingScoresOnceTheRoundIsOverSoNoGameIsWonWithoutItsCard()
+        {
+            InMatch(decider: false, wickets: 1);
+            Globals g = Globals.Instance;
+            g.leftPlayerScore = 41;
+            UltraCricketRules rules = LoadRound();
+            rules.TriggerOut(OutType.Caught, null, "");
+            rules.EndRound();
+            // the innings' last ball rolls over the line while the decider card sweeps in
+            rules.ModifyScore(-1, 1);
+            Assert.Equal((41, 0, 0), (g.leftPlayerScore, g.leftAgeVictories, rules.WinningSide));
+        }
     }
 }

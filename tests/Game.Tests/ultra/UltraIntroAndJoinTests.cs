@@ -8,7 +8,7 @@ namespace Game.Tests.Ultra
     {
         UltraCricketIntro EnterIntro()
         {
-            Engine.Scenes.Load(Names.ULTRA_CRICKET_HISTORY10000_YEARS);
+            Engine.Scenes.Load(Names.ULTRA_CRICKET_HISTORY_RULES);
             Host.RunFrame(Frame);
             Host.RunFrame(Frame);
             loads.Clear();

@@ -34,7 +34,7 @@ namespace Game.Tests.Ultra
             Team team = knightSide < 0 ? knighting.LeftTeam! : knighting.RightTeam!;
             Assert.Same(leftTeamChosen ? chosen : knighting.defaultRightTeam, team);
             Assert.Equal(team.teamColor1, knight.GetComponentInChildren<CharacterColorizer>()!.clothesColor1);
-            Assert.Equal(Names.ULTRA_CRICKET_TEACUP_JOIN, knighting.nextSceneName);
+            Assert.Equal(Names.ULTRA_CRICKET_TITLE_END, knighting.nextSceneName);
         }
 
         [Fact]

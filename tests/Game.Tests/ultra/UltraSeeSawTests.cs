@@ -77,7 +77,7 @@ namespace Game.Tests.Ultra
             Assert.True(seeSaw);
 
             Assert.True(RunUntil(() => loads.Count > 0, 600));
-            Assert.Equal(new[] { Names.ULTRA_CRICKET }, loads);
+            Assert.Equal(new[] { Names.ULTRA_CRICKET_HISTORY_PLUGIN }, loads);
             Assert.Equal(1, Globals.Instance.batsmanSide);
             Assert.Equal(0, Errors);
         }
@@ -120,7 +120,7 @@ namespace Game.Tests.Ultra
             // the bout ending as well changes nothing: the bat flips once
             rules.EndRound();
             Host.RunFrame(Frame);
-            Assert.Equal(new[] { Names.ULTRA_CRICKET }, loads);
+            Assert.Equal(new[] { Names.ULTRA_CRICKET_HISTORY_PLUGIN }, loads);
             Assert.Equal(1, Globals.Instance.batsmanSide);
         }
     }

@@ -95,6 +95,7 @@ namespace Game.Content.Ultra
             UltraRemainingScoreScene.Register();
             UltraInterludeScenes.Register();
             UltraIntroScene.Register();
+            UltraChapterCards.Register();
             UltraKnightingScene.Register();
             UltraTeacupJoinScene.Register();
         }

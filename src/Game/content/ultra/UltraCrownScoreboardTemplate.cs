@@ -24,12 +24,14 @@ namespace Game.Content.Ultra
             var board = root.AddComponent<UltraCrownScoreboard>();
             board._leftCrowns = new[] { Crown(root, "Left Crown 1", -SideX), Crown(root, "Left Crown 2", -SideX) };
             board._rightCrowns = new[] { Crown(root, "Right Crown 1", SideX), Crown(root, "Right Crown 2", SideX) };
-            board.onePointStates = States("ULTRA_CROWN_ONE_", 3, "fanfare_sting");
-            board.tiedStates = States("ULTRA_CROWN_TIED_", 3, "crowd_ooh");
-            board.winStates = States("ULTRA_CROWN_WIN_", 3, "crowd_roar");
+            board.onePointStates = States("ULTRA_CROWN_ONE_", 3);
+            board.tiedStates = States("ULTRA_CROWN_TIED_", 3);
+            board.winStates = States("ULTRA_CROWN_WIN_", 3);
             board._narrationSource = root.AddComponent<AudioSource>();
             board._narrationSource.playOnAwake = false;
-            board._narrationSource.volume = 0.7f;
+            board._narrationSource.volume = UltraVoices.Volume;
+            AudioMixer? mixer = AudioMixer.main;
+            if (mixer != null) board._narrationSource.outputAudioMixerGroup = mixer.commentary;
             WorldText line = ArenaContent.Caption("Crown Narration", Vector3.zero, 0.3f);
             line.transform.SetParent(root.transform, false);
             // low over the turf, clear of the title and the instruction
@@ -40,7 +42,7 @@ namespace Game.Content.Ultra
             return board;
         }
 
-        static UltraCricketBestOfThreeState[] States(string prefix, int count, string clip)
+        static UltraCricketBestOfThreeState[] States(string prefix, int count)
         {
             var states = new UltraCricketBestOfThreeState[count];
             for (int i = 0; i < count; i++)
@@ -48,7 +50,7 @@ namespace Game.Content.Ultra
                 string key = prefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 states[i] = new UltraCricketBestOfThreeState
                 {
-                    localizationKey = key, englishText = Game.Frontend.LocalizationFinder.FindText(key, "en"), narrationClip = Sounds.SoundBanks.Clip(clip),
+                    localizationKey = key, englishText = Game.Frontend.LocalizationFinder.FindText(key, "en"), narrationClip = UltraVoices.Clip(key),
                 };
             }
             return states;

@@ -7,14 +7,20 @@ using Scenes = Game.Spine.Scenes;
 namespace Game.Content.Ultra
 {
     /// <summary>
-    /// The interludes of an ultra match on the village green: after the first game the sides whack a piñata,
-    /// at one game each they race to six sips of tea, and once the match is won they fight for the trophy.
-    /// The first two lead into the next game, the trophy fight back to the menu.
+    /// The interludes of an ultra match on the village green: after the first game the sides whack a piñata or
+    /// rock a see-saw, at one game each they race to six sips of tea or hop over to clink their cups, and once
+    /// the match is won they fight for the trophy. The first two hold a half-time card that calls the next game
+    /// when its time is up, if the mini-game has not ended first; the trophy fight leads to the knighting.
     /// </summary>
     public static class UltraInterludeScenes
     {
         public const string Folder = UltraRoundTypes.Folder + "Interludes/";
-        public const string Pinata = "Pinata", TeaRace = "Tea Race", Trophy = "Trophy";
+        public const string Pinata = "Pinata", TeaRace = "Tea Race", TeaClink = "Tea Clink", Trophy = "Trophy";
+        public const string TeaRaceRound = "Tea Race Round", TeaClinkRound = "Tea Clink Round";
+        /// <summary>The half-time card's time after its title: the see-saw's twelve seconds, and longer for tea.</summary>
+        public const float HalfTimeDisplay = 12f, TeaTimeDisplay = 30f;
+        /// <summary>The clinkers start a short hop apart, closer than the tea race's tables.</summary>
+        public const float ClinkSpawnX = 1.1f;
         public const string ClinkBank = "UltraClink", ApplauseBank = "UltraApplause";
         public const float PinataSpawnX = 1.5f, TeaSpawnX = 3f, TrophySpawnX = 2.2f;
 
@@ -40,9 +46,32 @@ namespace Game.Content.Ultra
                 b.SetClips(new AudioClip?[] { Sounds.SoundBanks.Clip("applause"), Sounds.SoundBanks.Clip("clap_burst") }));
             Condition<UltraCricketIntermissionTriggeredVictoryCondition>(Pinata, "ULTRA_INTERLUDE_PINATA");
             Condition<UltraCricketIntermissionTeaDrinkerVictoryCondition>(TeaRace, "ULTRA_INTERLUDE_TEA");
+            Condition<UltraCricketIntermissionTeaClinkerVictoryCondition>(TeaClink, "ULTRA_INTERLUDE_CLINK");
             Condition<UltraCricketIntermissionTriggeredVictoryCondition>(Trophy, "ULTRA_INTERLUDE_TROPHY");
             Condition<UltraCricketIntermissionTriggeredVictoryCondition>(UltraSeeSawTemplate.SeeSaw, "ULTRA_INTERLUDE_SEESAW");
             UltraSeeSawTemplate.RegisterRounds(Folder);
+            RegisterTeaRounds();
+        }
+
+        // the tied interlude's two rounds: the drinkers' race as the scene casts it, or the clinkers moved in close
+        static void RegisterTeaRounds()
+        {
+            if (Resources.IsRegistered(Folder + TeaClinkRound)) return;
+            Resources.Register(Folder + TeaRaceRound, () =>
+            {
+                var round = new CombinedGameModifier { name = TeaRaceRound, uiName = TeaRace };
+                round.modifiers.Add(Resources.Load<VictoryConditionModifier>(Folder + TeaRace)!);
+                return round;
+            });
+            Resources.Register(Folder + TeaClinkRound, () =>
+            {
+                var round = new CombinedGameModifier { name = TeaClinkRound, uiName = TeaClink };
+                round.modifiers.Add(Resources.Load<VictoryConditionModifier>(Folder + TeaClink)!);
+                Character clinker = UltraTeaClinkerTemplate.Get();
+                round.modifiers.Add(new CharacterReplacementModifier { name = "Tea Clinkers", leftCharacterTemplate = clinker, rightCharacterTemplate = clinker });
+                round.modifiers.Add(new UltraCricketRelocateModifier { name = "Close Up", positionOffset = new Vector3(ClinkSpawnX - TeaSpawnX, 0f, 0f) });
+                return round;
+            });
         }
 
         // each mini-game is a modifier that brings its victory condition
@@ -69,19 +98,41 @@ namespace Game.Content.Ultra
             });
         }
 
+        /// <summary>Makes the tied interlude draw the tea race or the clink, one chance in two.</summary>
+        public static void DrawTea(GameRules rules)
+        {
+            rules.gameModifiers.weightedItems.Clear();
+            rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = Resources.Load<CombinedGameModifier>(Folder + TeaRaceRound), weight = 1f });
+            rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = Resources.Load<CombinedGameModifier>(Folder + TeaClinkRound), weight = 1f });
+        }
+
         static EffectSoundBank? Effect(string name) => Sounds.SoundBanks.Load(name) as EffectSoundBank;
 
         static void BuildHalfTime(string miniGame, string titleKey, float spawnX, string athlete)
         {
             RegisterAssets();
             UltraCricketHalfTimeRules rules = Arena<UltraCricketHalfTimeRules>("Interlude Rules", miniGame, spawnX, athlete);
-            rules.nextSceneName = Scenes.ULTRA_CRICKET;
-            rules.intermissionText = Title(titleKey);
+            // the story goes on before the next game: the match goes out to the galaxy, or the sides are level
+            rules.nextSceneName = miniGame == Pinata ? Scenes.ULTRA_CRICKET_HISTORY_PLUGIN : Scenes.ULTRA_CRICKET_TITLE_SIDES_TIED;
+            rules.intermissionText = Title(titleKey, out UltraCrownScoreboard? crowns);
             rules.winnerConfetti = Confetti();
-            // the first interlude is the piñata or the see-saw, each round bringing its own props
-            if (miniGame == Pinata) UltraSeeSawTemplate.DrawWithPinata(rules, Folder);
-            else new SceneObject("Tea Sips").AddComponent<UltraTeaSips>();
-            UltraNarrationContent.StoryLine(miniGame == Pinata ? "ULTRA_BREAK_TALE_" : "ULTRA_TEA_TALE_", byMatches: miniGame != Pinata);
+            bool first = miniGame == Pinata;
+            // the first interlude is the piñata or the see-saw, each round bringing its own props; the tied one
+            // the tea race or the clink, whose cups are the clinkers' bats
+            if (first) UltraSeeSawTemplate.DrawWithPinata(rules, Folder);
+            else
+            {
+                new SceneObject("Tea Sips").AddComponent<UltraTeaSips>();
+                rules.leftBatTemplates.Clear();
+                rules.leftBatTemplates.Add(UltraTeaClinkerTemplate.Cup());
+                rules.useLeftBatTemplatesForBothSides = true;
+                DrawTea(rules);
+            }
+            // whichever mini-game is drawn, the card calls the next game if it has not ended by then
+            UltraSeeSawTemplate.BuildPanel(first ? "ULTRA_HALF_TIME_TITLE" : "ULTRA_TEA_TIME_TITLE", first ? HalfTimeDisplay : TeaTimeDisplay, rules.nextSceneName);
+            SceneObject story = UltraNarrationContent.StoryLine(first ? "ULTRA_BREAK_TALE_" : "ULTRA_TEA_TALE_", byMatches: !first).sceneObject;
+            story.SetActive(false);
+            After(crowns, story);
         }
 
         static void BuildTrophyFight()
@@ -92,8 +143,10 @@ namespace Game.Content.Ultra
             rules.clappingHands = UltraCricketScene.ClappingHands();
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("applause"));
             rules.longClapSounds.Add(Sounds.SoundBanks.Clip("clap_burst"));
-            Title("ULTRA_TROPHY_TITLE");
-            UltraTitleCardContent.TrophyStory(new Vector3(0f, -0.95f, 0f));
+            Title("ULTRA_TROPHY_TITLE", out UltraCrownScoreboard? crowns);
+            UltraCricketTitleSelector story = UltraTitleCardContent.TrophyStory(new Vector3(0f, -0.95f, 0f));
+            story.sceneObject.SetActive(false);
+            After(crowns, story.sceneObject);
             TrophyOnStand();
         }
 
@@ -120,9 +173,19 @@ namespace Game.Content.Ultra
             return rules;
         }
 
-        // the interlude's name and the games won so far
-        static SceneObject Title(string key)
+        // the story is told once the crowns' line has been spoken
+        static void After(UltraCrownScoreboard? crowns, SceneObject? story)
         {
+            var queue = new SceneObject("Narration Queue").AddComponent<UltraNarrationQueue>();
+            queue.after = crowns ? crowns!._narrationSource : null;
+            queue.lead = UltraCrownScoreboard.NarrationDelay;
+            queue.next = story;
+        }
+
+        // the interlude's name and the games won so far
+        static SceneObject Title(string key, out UltraCrownScoreboard? crowns)
+        {
+            crowns = null;
             WorldText title = ArenaContent.Caption("Intermission Text", new Vector3(0f, 4.1f, 0f), 0.6f);
             title.text = UltraCricketScene.Text(key);
             title.color = Gold;
@@ -135,7 +198,7 @@ namespace Game.Content.Ultra
             card.showGamesWon = true;
             // an interlude reached by name before any game was won has no crowns to show
             if (Globals.Instance.leftAgeVictories > 0 || Globals.Instance.rightAgeVictories > 0)
-                UltraCrownScoreboardTemplate.Build(title.transform, new Vector3(0f, -0.6f, 0f));
+                crowns = UltraCrownScoreboardTemplate.Build(title.transform, new Vector3(0f, -0.6f, 0f));
             return title.sceneObject;
         }
 

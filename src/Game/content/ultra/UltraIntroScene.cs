@@ -6,8 +6,8 @@ using Scenes = Game.Spine.Scenes;
 namespace Game.Content.Ultra
 {
     /// <summary>
-    /// The screen between the ultra join and the first round: a spinning ball, then how to play, then the
-    /// match's billing with a rising whoosh, and the first delivery.
+    /// The rules before the first round, after the story's first chapter: a spinning ball, then how to play,
+    /// then the match's billing with a rising whoosh, and the first delivery.
     /// </summary>
     public static class UltraIntroScene
     {
@@ -16,7 +16,7 @@ namespace Game.Content.Ultra
         static readonly Color Backdrop = new(0.95f, 0.45f, 0.25f, 1f), Card = new(0.1f, 0.09f, 0.14f, 0.85f), Gold = new(1f, 0.82f, 0.2f, 1f),
             Leather = new(0.75f, 0.12f, 0.12f, 1f);
 
-        public static void Register() => Engine.Scenes.Register(Scenes.ULTRA_CRICKET_HISTORY10000_YEARS, Build);
+        public static void Register() => Engine.Scenes.Register(Scenes.ULTRA_CRICKET_HISTORY_RULES, Build);
 
         static void RegisterAssets()
         {
@@ -42,7 +42,6 @@ namespace Game.Content.Ultra
             intro.movementCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
 
             new SceneObject("Intro Cue").AddComponent<UltraIntroCue>().intro = intro;
-            UltraTitleCardContent.IntroStory();
         }
 
         /// <summary>A plain camera over a coloured backdrop, for the match's full-screen cards.</summary>

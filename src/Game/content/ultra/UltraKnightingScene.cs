@@ -6,7 +6,7 @@ namespace Game.Content.Ultra
 {
     /// <summary>
     /// The ultra match's close on the village green: the trophy winner kneels in his team's colours before the
-    /// queen, whose button the loser holds; then the teacups come out for another match.
+    /// queen, whose button the loser holds; then the story's last card, and the teacups for another match.
     /// </summary>
     public static class UltraKnightingScene
     {
@@ -23,7 +23,7 @@ namespace Game.Content.Ultra
             var knighting = KnightingContent.BuildFinale<UltraCricketKnightingController>(Sky, Lawn, "ULTRA_KNIGHTING_HINT");
             knighting.defaultLeftTeam = Resources.Load<Team>(Spine.ArenaContent.LeftTeamPath);
             knighting.defaultRightTeam = Resources.Load<Team>(Spine.ArenaContent.RightTeamPath);
-            knighting.nextSceneName = Scenes.ULTRA_CRICKET_TEACUP_JOIN;
+            knighting.nextSceneName = Scenes.ULTRA_CRICKET_TITLE_END;
             knighting.clappingHands = UltraCricketScene.ClappingHands();
             knighting.sceneObject.SetActive(true);
             UltraEnvironments.Spawn(UltraEnvironments.VillageGreen);

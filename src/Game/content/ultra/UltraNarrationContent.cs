@@ -8,7 +8,7 @@ namespace Game.Content.Ultra
     /// <summary>
     /// The narrated takes of an ultra match: a quip drawn at random on the decider and innings cards and on the
     /// remaining-score card, and on the village green a line of the story told in order, by the match's
-    /// breaks or by the matches finished. Each take is its words with a voice under them.
+    /// breaks or by the matches finished. Each take is its words with the storyteller's voice under them.
     /// </summary>
     public static class UltraNarrationContent
     {
@@ -26,7 +26,7 @@ namespace Game.Content.Ultra
                 take.transform.SetParent(chooser.transform, false);
                 WorldText words = Words(take.transform, Key(prefix, i), 0.5f);
                 words.sortingOrder = order;
-                Voice(take, "ui_swish", 0.5f);
+                UltraVoices.Source(take, Key(prefix, i));
                 chooser.branches[i] = new UltraCricketNarrationBranch.NarrativeBranch { branchObject = take };
             }
             chooser.sceneObject.SetActive(true);
@@ -45,7 +45,7 @@ namespace Game.Content.Ultra
             {
                 TextLabel label = ScoreboardTemplate.Label(canvas, "Quip " + (i + 1).ToString(CultureInfo.InvariantCulture), UltraCricketScene.Text(Key(prefix, i)), 36, Cream, TextAnchor.MiddleCenter);
                 ScoreboardTemplate.Place(label.rectTransform, new Vector2(0.5f, 0.14f), new Vector2(1100, 60), Vector2.zero);
-                Voice(label.sceneObject, "crowd_ooh", 0.4f);
+                UltraVoices.Source(label.sceneObject, Key(prefix, i));
                 chooser.branches[i] = new UltraCricketNarrationBranch.NarrativeBranch { branchObject = label.sceneObject };
             }
             canvas.sceneObject.SetActive(true);
@@ -70,12 +70,12 @@ namespace Game.Content.Ultra
                 branch.localizationKey = Key(prefix, i);
                 branch.narrationSubtitle = Game.Frontend.LocalizationFinder.FindText(branch.localizationKey, "en");
                 branch.subtitle = Words(take.transform, branch.localizationKey, 0.34f);
-                branch.narration = Voice(take, "fanfare_sting", 0.5f);
+                branch.narration = UltraVoices.Source(take, branch.localizationKey);
                 if (i == 0)
                 {
                     branch.followOnLocalizationKey = branch.localizationKey + "_MORE";
                     branch.narrationSubtitleFollowOn = Game.Frontend.LocalizationFinder.FindText(branch.followOnLocalizationKey, "en");
-                    branch.followOnNarrationClip = Sounds.SoundBanks.Clip("crowd_ooh");
+                    branch.followOnNarrationClip = UltraVoices.Clip(branch.followOnLocalizationKey);
                 }
                 chooser._branches[i] = branch;
             }
@@ -103,18 +103,6 @@ namespace Game.Content.Ultra
             words.color = Cream;
             words.outlineColor = Ink;
             return words;
-        }
-
-        // the take's voice: a sting in place of a recorded line
-        static AudioSource Voice(SceneObject take, string clip, float volume)
-        {
-            var voice = new SceneObject("Voice");
-            voice.transform.SetParent(take.transform, false);
-            AudioSource source = voice.AddComponent<AudioSource>();
-            source.playOnAwake = false;
-            source.clip = Sounds.SoundBanks.Clip(clip);
-            source.volume = volume;
-            return source;
         }
     }
 }

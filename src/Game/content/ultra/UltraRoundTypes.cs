@@ -16,9 +16,11 @@ namespace Game.Content.Ultra
         public const string Folder = "UltraCricket/";
         public const string ScoringSet = Folder + "Scoring Rules", DeciderSet = Folder + "Decider Rules", TieBreakerSet = Folder + "Tie-Breaker Rules";
         public const string Delivery = "Ultra Delivery", Dodgeball = "Dodgeball", SuddenDeath = "Sudden Death", SuddenDodgeball = "Sudden Dodgeball",
-            Innings = "Ultra Innings", StrangeBalls = "Strange Balls", GiantInnings = "Giant Innings", SlowInnings = "Slow Innings";
+            Innings = "Ultra Innings", StrangeBalls = "Strange Balls", GiantInnings = "Giant Innings", SlowInnings = "Slow Innings",
+            DuckHunt = "Duck Hunt", TrenchDuel = "Trench Duel";
         public const string KnockoutPath = Folder + "Head First Knockout";
-        const string Batsmen = "Batsmen", Bowlers = "Bowlers", Crabs = "Crabs", LaserMen = "Laser Men", StrangeBowlers = "Strange Bowlers";
+        const string Batsmen = "Batsmen", Bowlers = "Bowlers", Crabs = "Crabs", LaserMen = "Laser Men", StrangeBowlers = "Strange Bowlers",
+            Ducks = "Ducks", Riflemen = "Riflemen";
 
         // a ball at rest is a no-ball and a ball gone past is over once nobody presses: the round waits for either
         static readonly EndRoundIf[] DeliveryEnds = { EndRoundIf.CharacterDied, EndRoundIf.HasScored };
@@ -44,6 +46,8 @@ namespace Game.Content.Ultra
                 VariantBallTemplates.Get(VariantBallTemplates.BoomerangName), VariantBallTemplates.Get(VariantBallTemplates.SnakeName),
                 VariantBallTemplates.Get(VariantBallTemplates.HomingName), VariantBallTemplates.Get(VariantBallTemplates.BouncyName),
             }, Array.Empty<Bat>());
+            Set(Ducks, new[] { UltraCastTemplates.Duck() }, Array.Empty<Ball>(), Array.Empty<Bat>());
+            Set(Riflemen, new[] { UltraCastTemplates.Rifleman() }, Array.Empty<Ball>(), new[] { WorldWar.WorldWarTemplates.Get<Bat>(WorldWar.WorldWarTemplates.RifleName) });
 
             string[] everywhere = UltraEnvironments.Names;
             string[] onEarth = { UltraEnvironments.VillageGreen, UltraEnvironments.NightMatch, UltraEnvironments.Beach };
@@ -71,6 +75,27 @@ namespace Game.Content.Ultra
                 m.repeatCondition = GameModifierRepeatCondition.ExtraRounds;
                 m.minRepeatCount = 0;
                 m.maxRepeatCount = 2;
+            }, onEarth);
+            // the bowling end is a duck: the bat that swats it wins the point, and a duck that hops clear denies it
+            RoundType(DuckHunt, "ULTRA_ROUND_DUCK_HUNT", m =>
+            {
+                m._evaluateBallForScore = EvaluateBall.Never;
+                m._endRoundIf = BitMask.EnumMask(new[] { EndRoundIf.CharacterDied });
+                m._duckProbability = 0f;
+                m._battingCharacterSets = Sets(Batsmen);
+                m._bowlingCharacterSets = Sets(Ducks);
+                m._sameBatBothSidesProbability = 0f;
+            }, onEarth);
+            // riflemen at both ends, bayonets and grenades: the first one down loses the point
+            RoundType(TrenchDuel, "ULTRA_ROUND_TRENCH_DUEL", m =>
+            {
+                m._evaluateBallForScore = EvaluateBall.Never;
+                m._endRoundIf = BitMask.EnumMask(new[] { EndRoundIf.CharacterDied });
+                m._roundEndDelay = 1.5f;
+                m._duckProbability = 0f;
+                m._sameCharacterBothSidesProbability = 1f;
+                m._battingCharacterSets = Sets(Riflemen);
+                m._bowlingCharacterSets = Sets(Riflemen);
             }, onEarth);
             RoundType(SuddenDeath, "ULTRA_ROUND_SUDDEN_DEATH", m =>
             {
@@ -108,7 +133,7 @@ namespace Game.Content.Ultra
                 m._duckProbability = 0.2f;
             }, everywhere);
 
-            ModifierSet(DeciderSet, Delivery, Dodgeball);
+            ModifierSet(DeciderSet, Delivery, Dodgeball, DuckHunt, TrenchDuel);
             ModifierSet(TieBreakerSet, SuddenDeath, SuddenDodgeball);
             ModifierSet(ScoringSet, Innings, StrangeBalls, GiantInnings, SlowInnings);
         }

@@ -8,8 +8,8 @@ namespace Game.Content.Ultra
     /// <summary>
     /// The see-saw interlude: two wrestlers sit astride a beam on a post, gripping it in front of them. Every
     /// press rocks the beam the presser's way; the seats turn fragile after a second, and whoever is thrown
-    /// off (or kicked out) loses. A half-time card holds the buttons for its title, gear rains on the side
-    /// behind in games, and twelve seconds on the next game starts anyway.
+    /// off (or kicked out) loses. Also the interludes' half-time card: it holds the buttons for its title,
+    /// gear rains on the side behind in games, and once its time is up the next game starts anyway.
     /// </summary>
     public static class UltraSeeSawTemplate
     {
@@ -101,18 +101,22 @@ namespace Game.Content.Ultra
             seeSaw.pointLeftGrip = new Vector3(-SeatX, BeamThickness * 0.5f, 0f);
             seeSaw.pointRightGrip = new Vector3(SeatX, BeamThickness * 0.5f, 0f);
             beam.AddComponent<UltraSeeSawReferee>();
-
-            BuildPanel(root);
             return root;
         }
 
-        // the half-time card, and the crate over the pitch that the panel sends to the side behind in games
-        static void BuildPanel(SceneObject root)
+        /// <summary>
+        /// The half-time card of an interlude, whatever its mini-game, and the crate over the pitch that the panel
+        /// sends to the side behind in games; after the display time it calls the next game itself.
+        /// </summary>
+        public static UltraCricketHalfTimePanel BuildPanel(string titleKey, float displayTime, string nextScene)
         {
+            HitPropTemplates.Register();
+            var root = new SceneObject("Half-Time");
             var panelObject = new SceneObject("Half-Time Panel");
             panelObject.transform.SetParent(root.transform, false);
             var panel = panelObject.AddComponent<UltraCricketHalfTimePanel>();
-            panel._nextSceneName = Game.Spine.Scenes.ULTRA_CRICKET;
+            panel._nextSceneName = nextScene;
+            panel._displayTime = displayTime;
 
             var card = new SceneObject("Canvas");
             card.transform.SetParent(panelObject.transform, false);
@@ -122,7 +126,7 @@ namespace Game.Content.Ultra
             WorldText title = ArenaContent.Caption("Title", Vector3.zero, 0.36f);
             title.transform.SetParent(card.transform, false);
             title.transform.localPosition = Vector3.zero;
-            title.text = UltraCricketScene.Text("ULTRA_SEESAW_TITLE");
+            title.text = UltraCricketScene.Text(titleKey);
             title.color = Gold;
             title.sortingOrder = 41;
             panel._canvas = card;
@@ -143,6 +147,7 @@ namespace Game.Content.Ultra
             dropper._equipment.Add(Templates.Get(HitPropTemplates.BallName)!);
             dropper._equipment.Add(Templates.Get(HitPropTemplates.BatName)!);
             panel._equipmentDropper = dropper;
+            return panel;
         }
 
         // a gold star that springs up over the leader's half and settles

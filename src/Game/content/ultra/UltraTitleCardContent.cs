@@ -6,8 +6,8 @@ using Game.Content.Spine;
 namespace Game.Content.Ultra
 {
     /// <summary>
-    /// The narrated title cards of ultra cricket, a chapter for each match played: the story of the match to
-    /// come on a band along the bottom of the intro, and the story of the trophy low over the trophy fight.
+    /// The narrated title cards of ultra cricket, a chapter for each match played: the story on a band along
+    /// the bottom of the chapter cards, and the story of the trophy low over the trophy fight.
     /// </summary>
     public static class UltraTitleCardContent
     {
@@ -16,8 +16,8 @@ namespace Game.Content.Ultra
         static readonly Color Band = new(0.1f, 0.09f, 0.14f, 0.78f), Cream = new(1f, 0.97f, 0.88f, 1f), Gold = new(1f, 0.82f, 0.2f, 1f),
             Ink = new(0.1f, 0.09f, 0.14f, 1f);
 
-        /// <summary>Two lines on a dark band, each text of the chapter in turn; the band slides away once it is told.</summary>
-        public static UltraCricketUITitleSelector IntroStory()
+        /// <summary>Two lines on a dark band, each text of the chapter (keys prefix + chapter + _A, _B) in turn; the band slides away once it is told.</summary>
+        public static UltraCricketUITitleSelector StoryBand(string prefix)
         {
             // a story told to the story tune; it also brings the sound system the voices wait for
             Audio.AudioContent.AddStorySounds();
@@ -49,8 +49,10 @@ namespace Game.Content.Ultra
             for (int chapter = 1; chapter <= Chapters; chapter++)
             {
                 string c = chapter.ToString(CultureInfo.InvariantCulture);
-                string[] keys = { "ULTRA_STORY_" + c + "_A", "ULTRA_STORY_" + c + "_B" };
-                selector.narrationTexts.Add(new UltraCricketUITitleSelector.NarrationText { localisationKeys = keys, texts = English(keys) });
+                string[] keys = { prefix + c + "_A", prefix + c + "_B" };
+                var narration = new UltraCricketUITitleSelector.NarrationText { localisationKeys = keys, texts = English(keys) };
+                foreach (string key in keys) narration.narrationSoundBanks.Add(UltraVoices.Bank(key));
+                selector.narrationTexts.Add(narration);
             }
             band.sceneObject.SetActive(true);
             return selector;
@@ -77,14 +79,21 @@ namespace Game.Content.Ultra
             for (int chapter = 1; chapter <= Chapters; chapter++)
             {
                 string[] keys = { "ULTRA_TROPHY_STORY_" + chapter.ToString(CultureInfo.InvariantCulture) };
-                selector.narrationTexts.Add(new UltraCricketTitleSelector.NarrationText { localisationKeys = keys, texts = English(keys) });
+                selector.narrationTexts.Add(new UltraCricketTitleSelector.NarrationText { localisationKeys = keys, texts = English(keys), narrationSoundBanks = Banks(keys) });
             }
             root.SetActive(true);
             return selector;
         }
 
+        internal static SoundManager.EffectSoundBank?[] Banks(string[] keys)
+        {
+            var banks = new SoundManager.EffectSoundBank?[keys.Length];
+            for (int i = 0; i < keys.Length; i++) banks[i] = UltraVoices.Bank(keys[i]);
+            return banks;
+        }
+
         // the English words kept beside the keys, shown before the strings are loaded
-        static string[] English(string[] keys)
+        internal static string[] English(string[] keys)
         {
             var texts = new string[keys.Length];
             for (int i = 0; i < keys.Length; i++) texts[i] = Game.Frontend.LocalizationFinder.FindText(keys[i], "en");

@@ -36,7 +36,7 @@ namespace Game.Content.WorldWar
             Template(GrenadeName, () => BuildGrenade(GrenadeName, true));
             Template(DudGrenadeName, () => BuildGrenade(DudGrenadeName, false));
             Template(RifleName, BuildRifle);
-            Template(SoldierName, BuildSoldier);
+            Template(SoldierName, () => BuildSoldier<SoldierAthlete>(SoldierName));
         }
 
         static void Template(string name, System.Func<SceneObject> build)
@@ -50,11 +50,13 @@ namespace Game.Content.WorldWar
             return Templates.Get(name)!.GetComponent<T>()!;
         }
 
-        static SceneObject BuildSoldier()
+        /// <summary>The soldier's body, rifle hold and grenades, driven by the given kind of infantryman.</summary>
+        internal static SceneObject BuildSoldier<T>(string name) where T : InfantaryMan
         {
-            SceneObject root = AthleteTemplate.Build<SoldierAthlete, InfantryManLeap>(SoldierName, out _);
+            Register();
+            SceneObject root = AthleteTemplate.Build<T, InfantryManLeap>(name, out _);
             TinHelmet(root);
-            var soldier = root.GetComponent<SoldierAthlete>()!;
+            var soldier = root.GetComponent<T>()!;
             soldier.characterType = CharacterType.None;
             var ai = root.GetComponent<AIController>()!;
             ai.aiType = AIType.Infantry;

@@ -11,7 +11,8 @@ public partial class UltraCricketRules
     const float NoBallSeconds = 1f;
     const float BackgroundBlendSeconds = 0.3f;
 
-    bool _endLogged;
+    // the round has ended: its card or reload is on the way
+    bool _roundOver;
 
     // ---- balls
 
@@ -40,8 +41,12 @@ public partial class UltraCricketRules
 
     public override bool CanGetTwoWides(Ball? scoringBall) => true;
 
-    // every wide of a round scores, and none gives a wicket back
-    public override void TriggerWide() { }
+    // every wide of a round scores, and none gives a wicket back; the cup's stand-in round still marks its wide
+    // as the cup does, or its resting ball would be called a no-ball again every frame and the round never end
+    public override void TriggerWide()
+    {
+        if (!HasCurrentRulesModifier) Globals.Instance.wasLastBallWide = true;
+    }
 
     void EvaluateBallForWide()
     {
@@ -170,10 +175,10 @@ public partial class UltraCricketRules
     {
         Globals g = Globals.Instance;
         // the card's round keeps asking while it plays; one line a round is enough
-        if (!_endLogged) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ultra round {0} over ({1}): decider {2} - {3}, game {4} - {5}, games {6} - {7}, side {8} batting, {9} wickets left",
+        if (!_roundOver) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Ultra round {0} over ({1}): decider {2} - {3}, game {4} - {5}, games {6} - {7}, side {8} batting, {9} wickets left",
             g.roundNumber, currentGameModifier ? currentGameModifier!.name : "", g.leftDeciderScore, g.rightDeciderScore, g.leftPlayerScore, g.rightPlayerScore,
             g.leftAgeVictories, g.rightAgeVictories, g.batsmanSide, g.ballsLeftInOver));
-        _endLogged = true;
+        _roundOver = true;
         base.EndRound();
         ReduceOver();
         if (_winningSide != 0) ResetRound();

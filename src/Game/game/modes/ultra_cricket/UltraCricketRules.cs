@@ -23,6 +23,11 @@ public partial class UltraCricketRules : AshesWorldCupRules
     const int WicketsPerInnings = 3;
     static readonly int[] RemainingScoreThresholds = { 16, 10, 4 };
 
+    // one complaint per round type, however many rounds draw it
+    static readonly System.Collections.Generic.HashSet<string> s_unknownWicketRules = new();
+
+    static UltraCricketRules() => StaticResets.Register(static () => s_unknownWicketRules.Clear());
+
     public int _bestOf = 3;
     public int _firstTo = 42;
     public float _roundEndDelay = 1f;
@@ -288,7 +293,12 @@ public partial class UltraCricketRules : AshesWorldCupRules
                 SpawnWicket(side);
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(side), rulesModifier.SpawnWickets, "unknown wicket rule");
+                // a round type authored with a rule we do not know still plays, under the cup's own rule
+                if (s_unknownWicketRules.Add(rulesModifier.name))
+                    Log.Error("UltraCricketRules: round type \"" + rulesModifier.name + "\" has an unknown wicket rule "
+                              + ((int)rulesModifier.SpawnWickets).ToString(System.Globalization.CultureInfo.InvariantCulture) + "; the cup's rule stands in");
+                base.TrySpawnWickets(side);
+                break;
         }
     }
 
@@ -296,6 +306,9 @@ public partial class UltraCricketRules : AshesWorldCupRules
 
     public override void ModifyScore(int playerSide, int amount, bool audienceClap = true)
     {
+        // a ball or a body still tumbling while the card sweeps in belongs to a round that is over: a game won
+        // then would have no round left to leave it through its card
+        if (_roundOver) return;
         UltraCricketRulesModifier? rulesModifier = CurrentRulesModifier;
         if (rulesModifier && rulesModifier!.AwardFirstScoreOnly && (LeftHasScored || RightHasScored)) return;
         Globals g = Globals.Instance;

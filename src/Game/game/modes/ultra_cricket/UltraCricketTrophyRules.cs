@@ -5,7 +5,8 @@ using Engine;
 #pragma warning disable CA1050
 /// <summary>
 /// The fight for the trophy once a side has won the match: a last free round where every kill gets long
-/// applause. When its victory condition ends the round, the match counts as finished and the next scene loads.
+/// applause. When its victory condition ends the round, the match counts as finished, is recorded in the
+/// profile, and the next scene loads.
 /// </summary>
 public class UltraCricketTrophyRules : UltraInterludeRules
 {
@@ -42,6 +43,8 @@ public class UltraCricketTrophyRules : UltraInterludeRules
         Globals globals = Globals.Instance;
         globals.numberOfUltraCricketGames++;
         Log.Info("Ultra cricket match over: games " + globals.leftAgeVictories + " - " + globals.rightAgeVictories);
+        // the finished match goes into the profile like any other game, with the deciding game's points
+        EndGame();
         yield return new WaitSeconds(EndingHold);
         SceneLoader.LoadScene(nextSceneName, LoadSceneMode.Single);
     }
