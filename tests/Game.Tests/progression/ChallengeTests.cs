@@ -231,7 +231,7 @@ namespace Game.Tests.Progression
         };
 
         static readonly int[] AfterOneOfEach = { 6, 1, 1, 1, 1, 1 };
-        static readonly int[] AfterTwoMoreRuns = { 8, 1, 1, 1, 1, 1 };
+        static readonly int[] AfterASecondRound = { 8, 1, 2, 2, 1, 1 };
 
         static ChallengeData ActiveChallenge(params GameEvent[] goals)
         {
@@ -284,7 +284,11 @@ namespace Game.Tests.Progression
             Host.RunFrame(Frame);
             rules = LoadCup();
             rules.ModifyScore(-1, 2, false);
-            Assert.Equal(AfterTwoMoreRuns, Counts(challenge));
+            wicket = rules.wickets[0];
+            wicket.firstCollidingBody = rules.batsman!.torsoRigidbody;
+            wicket.areBailsDislodged = true;
+            Host.RunFrame(Frame);
+            Assert.Equal(AfterASecondRound, Counts(challenge));
             Assert.Equal(0, Errors);
         }
 
