@@ -76,15 +76,17 @@ namespace Bench
             }
             host.Step(warmup);
 
+            // The watch is made before the counter is read: its own object is not the frame's.
+            var watch = new Stopwatch();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
+            watch.Start();
             host.Step(frames);
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
             Console.WriteLine("animated=" + count);
             Console.WriteLine("frame_ms=" + (watch.Elapsed.TotalMilliseconds / frames).ToString("F4", CultureInfo.InvariantCulture));
-            Console.WriteLine("alloc_bytes_per_frame=" + (allocated / frames).ToString(CultureInfo.InvariantCulture));
+            Console.WriteLine("alloc_bytes_per_frame=" + ((allocated + frames - 1) / frames).ToString(CultureInfo.InvariantCulture));
             return allocated == 0 ? 0 : 1;
         }
     }

@@ -19,8 +19,11 @@ namespace Bench
             };
             ContentRegistry.RegisterAll();
             Globals.autoplay = true;
+            // the harness side of --autoplay: picks, rematches and menus go ahead by themselves
+            GameHarness.autoplay = true;
             GameStartup.BeforeFirstScene();
             Game.Frontend.LocalisationStartup.EnsureStarted();
+            Program.ApplySeed();
             beforeScene?.Invoke();
             Scenes.Load(scene);
             return errorsBefore;

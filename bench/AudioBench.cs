@@ -53,8 +53,10 @@ namespace Bench
             for (int i = 0; i < 120; i++) audio.Mix(1f / 60f);
 
             int calls = seconds * 60;
+            // The watch is made before the counter is read: its own object is not the mix's.
+            var watch = new Stopwatch();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
+            watch.Start();
             for (int i = 0; i < calls; i++) audio.Mix(1f / 60f);
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -63,7 +65,7 @@ namespace Bench
             Console.WriteLine($"voices={Voices} filters_per_voice=2 rate={Rate} frames_per_call={FramesPerCall} seconds_mixed={seconds}");
             Console.WriteLine($"mix_ms_per_second={msPerSecond:F2}");
             Console.WriteLine($"core_percent={msPerSecond / 10.0:F2}");
-            Console.WriteLine($"alloc_bytes_per_mix={allocated / calls}");
+            Console.WriteLine($"alloc_bytes_per_mix={(allocated + calls - 1) / calls}");
 
             // The headless path: the same voices only advanced, nothing mixed.
             audio.Output = new NullAudioOutput(Rate) { SkipMixing = true };
@@ -74,7 +76,7 @@ namespace Bench
             watch.Stop();
             long skipAllocated = GC.GetAllocatedBytesForCurrentThread() - beforeSkip;
             Console.WriteLine($"advance_only_ms_per_second={watch.Elapsed.TotalMilliseconds / seconds:F3}");
-            Console.WriteLine($"advance_only_alloc_bytes_per_call={skipAllocated / calls}");
+            Console.WriteLine($"advance_only_alloc_bytes_per_call={(skipAllocated + calls - 1) / calls}");
             return allocated == 0 && skipAllocated == 0 ? 0 : 1;
         }
 

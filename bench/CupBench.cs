@@ -7,7 +7,8 @@ namespace Bench
     /// A whole cup match played by the computer on both sides, headless, from the first ball to the winning
     /// one. `bench -- cup [maxFrames] [--trace] [--alloc-types] [--census]` prints name=value lines, the same as `round`, and the match's
     /// result; --trace lists each steady frame that allocated, on stderr; --alloc-types what was allocated, by type;
-    /// --census what the library world held and what its step cost per body, pair and constraint.
+    /// --census what the library world held and what its step cost per body, pair and constraint; --seed N starts the
+    /// game's random sequence from N once the match scene is loaded, for another match.
     /// </summary>
     [BenchCommand("cup")]
     public class CupBench : IBenchCommand
@@ -63,6 +64,8 @@ namespace Bench
 
             var meter = new MatchMeter();
             using var host = StartHost(meter, Scene, out int errorsBefore, Prepare);
+            int seedAt = Array.IndexOf(args, "--seed");
+            if (seedAt >= 0 && seedAt + 1 < args.Length) Engine.Random.InitState(int.Parse(args[seedAt + 1], System.Globalization.CultureInfo.InvariantCulture));
             int games = 0;
             GameRules.OnGameCompleted += _ => games++;
             var census = Array.IndexOf(args, "--census") >= 0 ? new PhysicsCensus(host) : null;

@@ -19,8 +19,28 @@ namespace Bench
 
     public static class Program
     {
+        /// <summary>`--seed N` anywhere on the line: each host's random generator starts from N (the fixed seed without it).</summary>
+        public static int? Seed { get; private set; }
+
+        /// <summary>Starts the random generator from --seed, if given; call once the host exists (a new host resets it).</summary>
+        public static void ApplySeed()
+        {
+            if (Seed is int n) Engine.Random.InitState(n);
+        }
+
         public static int Main(string[] args)
         {
+            int at = Array.IndexOf(args, "--seed");
+            if (at >= 0)
+            {
+                if (at + 1 >= args.Length || !int.TryParse(args[at + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))
+                {
+                    Console.Error.WriteLine("--seed needs a whole number");
+                    return 2;
+                }
+                Seed = seed;
+                args = args.Take(at).Concat(args.Skip(at + 2)).ToArray();
+            }
             var commands = typeof(Program).Assembly.GetTypes()
                 .Select(t => (type: t, attr: t.GetCustomAttribute<BenchCommandAttribute>()))
                 .Where(p => p.attr != null && typeof(IBenchCommand).IsAssignableFrom(p.type))

@@ -1,7 +1,6 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
-using System.IO;
 using Engine;
 using Engine.RaylibBackend;
 using Game.Content;
@@ -10,75 +9,35 @@ namespace Game.Desktop
 {
     /// <summary>
     /// The game in a window, or headless. The only place that reads the real clock: each frame gets the
-    /// measured delta. Flags: --scene NAME, --frames N, --screenshot FILE, --headless, --autoplay,
-    /// --commentary (the match asks for spoken commentary, this run only), --data-folder DIR (the stored preferences and the log there; a headless run otherwise keeps both in memory),
-    /// --developer (the developer tools: the DEBUG buttons, the cheat keys and the overlays, in any build).
+    /// measured delta. Its flags are <see cref="CommandLine.Flags"/>.
     /// </summary>
     public static class Program
     {
         const float HeadlessDelta = 1f / 60f;
         const float MaxRealDelta = 0.25f;
 
-        sealed class Options
-        {
-            public string? scene;
-            public int frames = -1;
-            public string? screenshot;
-            public bool headless;
-            public bool autoplay;
-            public string? dataFolder;
-            public bool frameTimes;
-            public bool commentary;
-            public bool developer;
-        }
-
         public static int Main(string[] args)
         {
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
             Options o;
-            try { o = Parse(args); }
+            try { o = CommandLine.Parse(args); }
             catch (ArgumentException ex)
             {
                 Console.Error.WriteLine(ex.Message);
-                Console.Error.WriteLine("usage: FloppyWicketBrawl [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--autoplay] [--data-folder DIR] [--frame-times] [--commentary] [--developer]");
+                Console.Error.WriteLine(CommandLine.Usage());
                 return 2;
+            }
+            if (o.help)
+            {
+                Console.Out.Write(CommandLine.Help());
+                return 0;
             }
             GameHarness.autoplay = o.autoplay;
             // before any content loads: the configuration's debug mode is read from it once
             GameHarness.developer = o.developer;
             Framework.DebugLines.Shown = o.developer;
             return o.headless ? RunHeadless(o) : RunWindow(o);
-        }
-
-        static Options Parse(string[] args)
-        {
-            var o = new Options();
-            for (int i = 0; i < args.Length; i++)
-            {
-                string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-                switch (args[i])
-                {
-                    case "--scene": o.scene = Next(); break;
-                    case "--frames":
-                        if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
-                            throw new ArgumentException("--frames needs a positive number");
-                        break;
-                    case "--screenshot": o.screenshot = Next(); break;
-                    case "--headless": o.headless = true; break;
-                    case "--autoplay": o.autoplay = true; break;
-                    case "--data-folder":
-                        string folder = Next();
-                        if (folder.Length == 0) throw new ArgumentException("--data-folder needs a folder");
-                        o.dataFolder = Path.GetFullPath(folder);
-                        break;
-                    case "--frame-times": o.frameTimes = true; break;
-                    case "--commentary": o.commentary = true; break;
-                    case "--developer": o.developer = true; break;
-                    default: throw new ArgumentException($"unknown option {args[i]}");
-                }
-            }
-            return o;
         }
 
         static int RunHeadless(Options o)
@@ -92,7 +51,7 @@ namespace Game.Desktop
             Synth.RenderOnFirstUse = true;
             if (o.dataFolder != null) OpenStore(o.dataFolder, folderLock!);
             int errors = WatchLog();
-            if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
+            if (!LoadScene(o.scene, o.autoplay, o.commentary, o.seed)) return 2;
             for (int frame = 1; o.frames < 0 || frame <= o.frames; frame++)
             {
                 if (frame == o.frames && o.screenshot != null) ScreenCapture.CaptureScreenshot(o.screenshot);
@@ -130,7 +89,7 @@ namespace Game.Desktop
                 Synth.RenderOnFirstUse = true;
                 Synth.RenderInBackground = true;
                 int errors = WatchLog();
-                if (!LoadScene(o.scene, o.autoplay, o.commentary)) return 2;
+                if (!LoadScene(o.scene, o.autoplay, o.commentary, o.seed)) return 2;
                 var clock = Stopwatch.StartNew();
                 double last = clock.Elapsed.TotalSeconds;
                 host.RealClock = () => clock.Elapsed.TotalSeconds;
@@ -209,8 +168,10 @@ namespace Game.Desktop
         }
 
         // Queues the scene (or the first of the build list); it loads at the end of the first frame.
-        static bool LoadScene(string? name, bool autoplay, bool commentary)
+        static bool LoadScene(string? name, bool autoplay, bool commentary, int? seed)
         {
+            // after the host, which starts the generator from its fixed seed
+            if (seed is int n) Engine.Random.InitState(n);
             ContentRegistry.RegisterAll();
             Globals.autoplay = autoplay;
             // for this run only: the game itself never switches the commentary on

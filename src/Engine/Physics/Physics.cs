@@ -21,6 +21,15 @@ namespace Engine
             set => World.Sim.Gravity = value;
         }
 
+        /// <summary>
+        /// Candidate pairs the broad phase holds (solid colliders whose bounds overlap; layers, ignores and
+        /// joints are asked when the narrow phase walks them, every step), so this is its work.
+        /// </summary>
+        public static int broadPhasePairCount => World.Sim.World.DynamicTree.HashSetInfo.Count;
+
+        /// <summary>Bodies the solver steps (awake, including the world's own).</summary>
+        public static int awakeBodyCount => World.Sim.World.RigidBodies.ActiveCount;
+
         /// <summary>When off, fixed steps run their callbacks but no solve, contacts or triggers.</summary>
         public static bool simulate
         {

@@ -67,8 +67,10 @@ namespace Game.Tests.Characters
 
             Assert.Empty(keeper.corpses);
             Assert.Equal(30, keeper.gravestones.Count);
-            Assert.False(first);
-            Assert.All(keeper.gravestones, g => Assert.True(g));
+            // the first is hidden, or shown again as the newest: stones are pooled
+            Assert.True(!first.activeSelf || keeper.gravestones[^1] == first);
+            Assert.Equal(30, new HashSet<SceneObject>(keeper.gravestones).Count);
+            Assert.All(keeper.gravestones, g => Assert.True(g && g.activeSelf));
         }
 
         [Fact]

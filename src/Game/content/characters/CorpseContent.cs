@@ -112,6 +112,13 @@ namespace Game.Content.Characters
 
             protected override void OnStart() => _blobs = sceneObject.GetComponentsInChildren<SpriteRenderer>();
 
+            // a pooled puff starts small again each time it is shown
+            protected override void OnEnable()
+            {
+                _age = 0f;
+                transform.localScale = Vector3.one * 0.6f;
+            }
+
             protected override void OnUpdate()
             {
                 _age += Time.deltaTime;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine;
 
 namespace Game.Content.Sandbox
@@ -21,7 +22,7 @@ namespace Game.Content.Sandbox
 
         public static void Build()
         {
-            if (SortingLayer.layers.Length == 1) SortingLayer.Define("Background", "Default", "Foreground");
+            EnsureLayers();
             RegisterSprites();
 
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -79,6 +80,29 @@ namespace Game.Content.Sandbox
             ProceduralSprites.Register("RenderTest/Stripes", new SpriteRecipe { shape = SpriteShape.Rectangle, width = 256, height = 256, pixelsPerUnit = 128, gradient = SpriteGradient.Radial, fill = 0xFFF3C4FF, fill2 = 0xF29E4CFF });
             ProceduralSprites.Register("RenderTest/Pennant", new SpriteRecipe { shape = SpriteShape.RoundedRectangle, width = 160, height = 96, cornerRadius = 8, pixelsPerUnit = 160, gradient = SpriteGradient.Horizontal, fill = 0xE2463FFF, fill2 = 0xF08A3CFF, outlineWidth = 5, outline = 0x1E1A24FF, pivotX = 0, pivotY = 0.5f });
             ProceduralSprites.Register("RenderTest/Ring", new SpriteRecipe { shape = SpriteShape.Circle, width = 256, height = 256, pixelsPerUnit = 128, fill = 0x00000000, outlineWidth = 12, outline = 0x1E1A24FF });
+        }
+
+        /// <summary>
+        /// Puts "Background" under every layer and "Foreground" over them, keeping the layers other scenes
+        /// added before (the bodies' among them) where they are.
+        /// </summary>
+        internal static void EnsureLayers()
+        {
+            SortingLayer[] present = SortingLayer.layers;
+            bool back = false, front = false;
+            int nextId = 1;
+            foreach (SortingLayer l in present)
+            {
+                back |= l.name == "Background";
+                front |= l.name == "Foreground";
+                nextId = System.Math.Max(nextId, l.id + 1);
+            }
+            if (back && front) return;
+            var pairs = new List<(string, int)>();
+            if (!back) pairs.Add(("Background", nextId++));
+            foreach (SortingLayer l in present) pairs.Add((l.name, l.id));
+            if (!front) pairs.Add(("Foreground", nextId));
+            SortingLayer.Define(pairs.ToArray());
         }
 
         static SpriteRenderer Sprite(string name, string sprite, Vector3 position, Vector3 scale, Color color, string layer = "Default", int order = 0, Transform? parent = null)

@@ -104,6 +104,17 @@ namespace Framework
             for (; hidden < count; hidden++) AddSpare(position, Quaternion.identity);
         }
 
+        /// <summary>
+        /// Adds hidden spares until at least <paramref name="count"/> copies are alive, shown or not: readying
+        /// called again while copies are out makes none.
+        /// </summary>
+        public void EnsureCopies(int count, Vector3 position)
+        {
+            for (int i = _copies.Count - 1; i >= 0; i--)
+                if (!_copies[i]) _copies.RemoveAt(i);
+            while (_copies.Count < count) AddSpare(position, Quaternion.identity);
+        }
+
         /// <summary>Hides the copy so it can be handed out again.</summary>
         public static void Release(SceneObject copy)
         {

@@ -1,13 +1,15 @@
 using System.Collections.Generic;
 using Collections;
 using Engine;
+using Framework;
 using Game.Spine;
 using SoundManager;
 
 #pragma warning disable CA1050
 /// <summary>
 /// Keeps the scene's corpses for a while, then removes them oldest first with smoke puffs, a gravestone
-/// where the torso lay. A corpse the rules still hold is parked far below until they let it go.
+/// where the torso lay. A corpse the rules still hold is parked far below until they let it go. Puffs and
+/// stones are pooled copies readied when the keeper starts, so a war's corpses cost no allocation in play.
 /// </summary>
 public class CorpseManager : SingletonBehaviour<CorpseManager>
 {
@@ -15,6 +17,9 @@ public class CorpseManager : SingletonBehaviour<CorpseManager>
     public const float k_CorpseOffscreenY = -5000.0f;
     const float SmokeLifetime = 4f;
     const float PuffDistance = 0.5f;
+    // a corpse leaves up to a dozen puffs, one goes a second while over the limit, each lasts four seconds
+    const int ReadyPuffs = 48;
+    static readonly Vector3 SpareAt = new(0f, k_CorpseOffscreenY, 0f);
 
     public int maxNumCorpses = 10;
     public float corpseDestroyInterval = 10f;
@@ -36,6 +41,15 @@ public class CorpseManager : SingletonBehaviour<CorpseManager>
         corpses = new List<Character>();
         gravestones = new List<SceneObject>(maxGravestones);
         destroyCorpses = new List<Character>(maxNumCorpses);
+    }
+
+    protected override void OnStart()
+    {
+        if (smokePuffTemplate) TemplatePool.For(smokePuffTemplate!).EnsureSpares(ReadyPuffs, SpareAt);
+        // enough of each stone for a full yard drawn all of one kind would be three times this; the draws even out
+        int stones = gravestoneTemplates.Length == 0 ? 0 : (maxGravestones + gravestoneTemplates.Length - 1) / gravestoneTemplates.Length + 2;
+        foreach (SceneObject template in gravestoneTemplates)
+            if (template) TemplatePool.For(template).EnsureSpares(stones, SpareAt);
     }
 
     public void AddCorpse(Character character)
@@ -118,16 +132,16 @@ public class CorpseManager : SingletonBehaviour<CorpseManager>
         if (!template) return;
         if (gravestones.Count >= maxGravestones)
         {
-            if (gravestones[0]) Destroy(gravestones[0]);
+            TemplatePool.Release(gravestones[0]);
             gravestones.RemoveAt(0);
         }
-        gravestones.Add(Instantiate(template, new Vector3(t.x, gravestoneHeight, t.z), Quaternion.identity));
+        gravestones.Add(TemplatePool.For(template).Spawn(new Vector3(t.x, gravestoneHeight, t.z), Quaternion.identity, null, 0f));
     }
 
     void Puff(Vector3 at)
     {
         if (!smokePuffTemplate) return;
-        Destroy(Instantiate(smokePuffTemplate!, at, Quaternion.identity), SmokeLifetime);
+        TemplatePool.For(smokePuffTemplate!).Spawn(at, Quaternion.identity, null, SmokeLifetime);
     }
 }
 #pragma warning restore CA1050

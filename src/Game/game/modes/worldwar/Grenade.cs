@@ -72,6 +72,23 @@ public class Grenade : Behaviour
         Destroy(sceneObject);
     }
 
+    // blasts last three seconds and a barrage brings several at once: this many are made as the round's first soldiers start
+    const int ReadyBlasts = 8;
+    static readonly Vector3 SpareAt = new(0f, -1000f, 0f);
+
+    /// <summary>Readies hidden blasts for every grenade of the roster, so a blast in play copies nothing.</summary>
+    public static void ReadyBlastsFor(TemplateRoster<Ball> roster)
+    {
+        if (!roster.IsValid) return;
+        System.Collections.Generic.List<Ball?> templates = roster._templates;
+        for (int i = 0; i < templates.Count; i++)
+        {
+            Ball? template = templates[i];
+            Grenade? grenade = template ? template!.GetComponent<Grenade>() : null;
+            if (grenade && grenade!.explosionTemplate) TemplatePool.For(grenade.explosionTemplate!).EnsureCopies(ReadyBlasts, SpareAt);
+        }
+    }
+
     bool IsOwn(Collider c) => c.transform.IsChildOf(transform);
 
     bool Hit(Collider c, Vector3 centre)

@@ -101,6 +101,8 @@ public class InfantaryMan : Character
         rigidbodies.Clear();
         rigidbodies.AddRange(GetComponentsInChildren<Rigidbody>());
         grenadeSpinningForce *= playerSide;
+        Grenade.ReadyBlastsFor(ballTemplateRoster);
+        Grenade.ReadyBlastsFor(ballTemplateRosterEasy);
 
         if (!rifle)
         {
@@ -396,7 +398,9 @@ public class InfantaryMan : Character
     {
         if (!batTemplate || !batAnchor || !frontLowerArm) return null;
         Transform anchor = batAnchor!;
-        Bat spawned = Bat.Spawn(batTemplate!, anchor, this);
+        Bat spawned = GameRules.Is<WorldWarRules>()
+            ? ((WorldWarRules)GameRules.Instance!).TakeRifle(batTemplate!, anchor, this)
+            : Bat.Spawn(batTemplate!, anchor, this);
         rifle = spawned;
         ownedRifle = spawned;
         foreach (Damager damager in spawned.GetComponentsInChildren<Damager>(true))

@@ -103,6 +103,94 @@ public class WorldWarRules : GameRules
 
     public static bool IsHumanVsAi(Character? first, Character? second) => !IsAi(first) && IsAi(second);
 
+    // ---- readied reinforcements: copied while the round sets up, hidden until one is sent on, so the first
+    // reinforcements of a round copy nothing in play. Copies past these are made as they are needed.
+
+    const int ReadiedPerTemplate = 4;
+    static readonly Vector3 ReadiedAt = new(0f, -1000f, 0f);
+    readonly Readied<Character> readiedSoldiers = new();
+    readonly Readied<Bat> readiedRifles = new();
+
+    /// <summary>Soldiers copied and waiting hidden for this round.</summary>
+    public int ReadiedCount => readiedSoldiers.Count;
+
+    /// <summary>Hidden copies of templates made ahead, handed out placed and shown as a fresh copy would be.</summary>
+    sealed class Readied<T> where T : Component
+    {
+        readonly List<T> templates = new();
+        readonly List<T> copies = new();
+
+        public int Count => copies.Count;
+
+        /// <summary>Copies more of the template until that many wait; a new round's (a reload's) copies are new.</summary>
+        public void TopUp(T template, int count)
+        {
+            int waiting = 0;
+            for (int i = copies.Count - 1; i >= 0; i--)
+            {
+                if (!copies[i] || copies[i].sceneObject.activeSelf) { copies.RemoveAt(i); templates.RemoveAt(i); }
+                else if (templates[i] == template) waiting++;
+            }
+            if (waiting >= count) return;
+            // copied hidden, shown when handed out: a shown template's copy starts then, as a fresh copy would
+            SceneObject dormant = template.sceneObject;
+            bool shown = dormant.activeSelf;
+            if (shown) dormant.SetActive(false);
+            for (; waiting < count; waiting++)
+            {
+                templates.Add(template);
+                copies.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
+            }
+            if (shown) dormant.SetActive(true);
+        }
+
+        /// <summary>A waiting copy of the template at that place, or null when none is left.</summary>
+        public T? Take(T template, Vector3 position, Quaternion rotation)
+        {
+            for (int i = copies.Count - 1; i >= 0; i--)
+            {
+                if (templates[i] != template) continue;
+                T copy = copies[i];
+                copies.RemoveAt(i);
+                templates.RemoveAt(i);
+                if (!copy || copy.sceneObject.activeSelf) continue;
+                copy.transform.SetPositionAndRotation(position, rotation);
+                if (template.sceneObject.activeSelf) copy.sceneObject.SetActive(true);
+                return copy;
+            }
+            return null;
+        }
+    }
+
+    void ReadyReinforcements()
+    {
+        foreach (Character template in leftCharacterTemplates)
+            if (template) readiedSoldiers.TopUp(template, ReadiedPerTemplate);
+        if (!useLeftCharacterTemplatesForBothSides)
+            foreach (Character template in rightCharacterTemplates)
+                if (template) readiedSoldiers.TopUp(template, ReadiedPerTemplate);
+        // every readied soldier may be handed any of the rifles
+        int rifles = readiedSoldiers.Count;
+        foreach (Bat template in leftBatTemplates)
+            if (template) readiedRifles.TopUp(template, rifles);
+        if (!useLeftBatTemplatesForBothSides)
+            foreach (Bat template in rightBatTemplates)
+                if (template) readiedRifles.TopUp(template, rifles);
+    }
+
+    protected override Character CopyCharacter(Character template, Vector3 position, Quaternion rotation) =>
+        readiedSoldiers.Take(template, position, rotation) ?? base.CopyCharacter(template, position, rotation);
+
+    /// <summary>A rifle for the holder at the anchor: a readied one when there is one left, else a new copy.</summary>
+    public Bat TakeRifle(Bat template, Transform? anchor, Character holder)
+    {
+        Transform at = anchor ? anchor! : holder.transform;
+        Bat? rifle = readiedRifles.Take(template, at.position, at.rotation);
+        if (!rifle) return Bat.Spawn(template, anchor, holder);
+        rifle!.character = holder;
+        return rifle;
+    }
+
     // ---- round
 
     public override void StartRound()
@@ -111,6 +199,7 @@ public class WorldWarRules : GameRules
         Globals globals = Globals.Instance;
         if (globals.selectedGameType == GameType.None) globals.selectedGameType = GameType.WorldWar;
         base.StartRound();
+        ReadyReinforcements();
         globals.consecutiveInfantryDeaths = 0;
         if (setTeamColors)
         {

@@ -60,7 +60,7 @@ public partial class GameRules
         if (!characterTemplate) return null;
         Transform? anchor = playerSide == -1 ? leftSpawnAnchor : rightSpawnAnchor;
         if (!anchor) return null;
-        Character character = Instantiate(characterTemplate!, anchor!.position, anchor.rotation);
+        Character character = CopyCharacter(characterTemplate!, anchor!.position, anchor.rotation);
         character.playerSide = playerSide;
         character.sceneObject.SetActive(true);
         AddPlayerSidePrefixToName(character, characterTemplate!.sceneObject.name);
@@ -78,6 +78,10 @@ public partial class GameRules
         }
         return character;
     }
+
+    /// <summary>A hidden copy of the template at that place, not yet shown: a new one unless the mode readied it.</summary>
+    protected virtual Character CopyCharacter(Character template, Vector3 position, Quaternion rotation) =>
+        Instantiate(template, position, rotation);
 
     /// <summary>The ball, bat or rifle the character's kind plays with.</summary>
     public virtual void AttachProp(Character character)
