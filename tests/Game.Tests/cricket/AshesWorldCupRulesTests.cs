@@ -164,6 +164,147 @@ namespace Game.Tests.Cricket
             Assert.Equal(0, Errors);
         }
 
+        // a catch gives the batsman out and the next over to the other side; it is no bowled-out
+        [Fact]
+        public void ACaughtBatsmanIsOutAndTheOtherSideBatsAFreshOver()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            g.ballsLeftInOver = 3;
+            var bowled = new List<GameModifier?>();
+            AshesWorldCupRules.OnBowledOut += bowled.Add;
+            rules.bowler!.CatchBall(rules.ball!, rules.bowler.GetComponentInChildren<Catcher>()!);
+
+            Assert.True(rules.isOut && g.wasLastBallOut);
+            Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
+            Assert.Empty(bowled);
+            Assert.Equal(0, Errors);
+        }
+
+        // in the league a broken wicket is a goal for the other side; in the cup it scores nothing; either way
+        // the batsman is bowled and the other side bats
+        [Theory]
+        [InlineData(GameType.EnglandPremierLeague, 1)]
+        [InlineData(GameType.TheAshesWorldCup, 0)]
+        public void ABrokenWicketIsAGoalOnlyInTheLeague(GameType mode, int goal)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            rules.gameType = mode;
+            var bowled = new List<GameModifier?>();
+            AshesWorldCupRules.OnBowledOut += bowled.Add;
+            rules.wickets[0].areBailsDislodged = true;
+            Host.Step(1, Frame);
+
+            Assert.Equal((goal, 0), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.Single(bowled);
+            Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
+        }
+
+        // a rain round gives one random 1, 2 or 4 once its delay has run out, to the other side from last time
+        [Theory]
+        [InlineData(-1)]
+        [InlineData(1)]
+        public void ARainRoundScoresOnceForTheOtherSideFromLastTime(int lastSide)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            AshesWorldCupRules.randomScoreSide = lastSide;
+            rules.randomScoreDelay = 0.5f;
+            Host.Step(15, Frame);
+            Assert.Equal((0, 0), (g.leftPlayerScore, g.rightPlayerScore));
+
+            Host.Step(30, Frame);
+            int scored = lastSide == -1 ? g.rightPlayerScore : g.leftPlayerScore;
+            int other = lastSide == -1 ? g.leftPlayerScore : g.rightPlayerScore;
+            Assert.True(scored is 1 or 2 or 4, $"the rain gave {scored}");
+            Assert.Equal(0, other);
+            Assert.Equal(-lastSide, AshesWorldCupRules.randomScoreSide);
+            Host.Step(60, Frame);
+            Assert.Equal(scored, lastSide == -1 ? g.rightPlayerScore : g.leftPlayerScore);
+        }
+
+        // the duck's killer scores a point; a duck that falls by itself gives none
+        [Theory]
+        [InlineData(1, 0, 1)]
+        [InlineData(-1, 1, 0)]
+        [InlineData(0, 0, 0)]
+        public void ADucksDeathScoresForItsKiller(int killerSide, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Character? killer = killerSide == 0 ? null : rules.GetCharacterByPlayerSide(killerSide);
+            rules.HandleDuckDeath(Vector3.zero, killer);
+            Assert.Equal((left, right), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
+        }
+
+        // a ball struck high and rising off the top of the screen is a six for the side whose bat struck it,
+        // the batsman's side when no bat is known, and the board shows it
+        [Theory]
+        [InlineData("batsman", 0, 6)]
+        [InlineData("bowler", 6, 0)]
+        [InlineData("nobody", 0, 6)]
+        public void AStruckBallOffTheTopIsASixForTheStrikersSide(string striker, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            Ball ball = LooseBall(rules, new Vector3(0f, 30f, 0f));
+            ball.hasBeenHit = true;
+            if (striker != "nobody")
+            {
+                Bat bat = new SceneObject("Struck with").AddComponent<Bat>();
+                bat.character = striker == "batsman" ? rules.batsman : rules.bowler;
+                ball.hitByBat = bat;
+            }
+            ball.Rigidbody!.velocity = new Vector3(4f, 9f, 0f);
+            Host.Step(1, Frame);
+
+            Assert.Equal((left, right), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.False(ball.sceneObject.activeSelf);
+            Host.Step(90, Frame);
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            Assert.Equal((left.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), right.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)),
+                (board.leftScoreCounter!.text, board.rightScoreCounter!.text));
+            Assert.Equal(0, Errors);
+        }
+
+        /// <summary>Cup rules that keep the kind of out they were given.</summary>
+        sealed class OutWatchRules : AshesWorldCupRules
+        {
+            public OutType? shown;
+
+            public override void ShowOutBall(OutType outType, Vector3 ballPosition) => shown = outType;
+        }
+
+        static Rigidbody BodyOf<T>(string name) where T : Behaviour
+        {
+            var obj = new SceneObject(name);
+            obj.AddComponent<T>();
+            return obj.AddComponent<Rigidbody>();
+        }
+
+        // the ball that broke the wicket beats a bat, a bat beats anything else (a body, a flying helmet)
+        [Theory]
+        [InlineData("ball", OutType.WicketsKnocked)]
+        [InlineData("bat", OutType.Flail)]
+        [InlineData("body", OutType.Helmet)]
+        public void WhatBrokeTheWicketIsTheKindOfOut(string breaker, OutType expected)
+        {
+            LoadAndSettle(EmptyScene);
+            var rules = new SceneObject("Rules").AddComponent<OutWatchRules>();
+            Host.Step(1, Frame);
+            rules.ball = BodyOf<Ball>("Round Ball").sceneObject.GetComponent<Ball>();
+            var wicket = new SceneObject("Wicket").AddComponent<Wicket>();
+            wicket.side = 1;
+            rules.wickets.Add(wicket);
+            Rigidbody body = breaker == "ball" ? BodyOf<Ball>("Stray Ball") : breaker == "bat" ? BodyOf<Bat>("Bat") : BodyOf<Character>("Batsman");
+            wicket.TrySetFirstCollidingBody(body);
+            wicket.areBailsDislodged = true;
+            Host.Step(1, Frame);
+
+            Assert.True(rules.isOut);
+            Assert.Equal(expected, rules.shown);
+        }
+
         // ---- victory
 
         [Theory]
@@ -177,6 +318,10 @@ namespace Game.Tests.Cricket
         // level at the target is no win; short of it nothing counts
         [InlineData(30, 30, 1, false, false, false)]
         [InlineData(29, 10, -1, false, true, false)]
+        // the right side exactly on the target while batting and ahead wins; level while batting does not, either end
+        [InlineData(10, 30, 1, false, false, true)]
+        [InlineData(30, 30, -1, false, false, false)]
+        [InlineData(10, 30, -1, false, false, false)]
         public void VictoryNeedsTheTargetAndTheBattingSideAhead(int left, int right, int batsmanSide, bool lastOut, bool eitherWins, bool won)
         {
             AshesWorldCupRules rules = BareRules();

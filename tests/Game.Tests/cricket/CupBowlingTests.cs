@@ -94,6 +94,22 @@ namespace Game.Tests.Cricket
             Assert.Equal(0, Errors);
         }
 
+        // the ball leaving the bowler's hand is one ball of the over, once
+        [Fact]
+        public void AThrownBallTakesOneBallFromTheOver()
+        {
+            AshesWorldCupRules rules = LoadBowling(-1);
+            Globals g = Globals.Instance;
+            int balls = g.ballsLeftInOver;
+            Host.Step(60, Frame);
+            _keys.Press(KeyCode.LeftShift);
+            Host.Step(45, Frame);
+            _keys.Release(KeyCode.LeftShift);
+            Assert.True(RunUntil(() => !rules.bowler!.ball, 60));
+            Host.Step(5, Frame);
+            Assert.Equal(balls - 1, g.ballsLeftInOver);
+        }
+
         [Theory]
         // a tap flings it off behind the bowler; a hold all the way round again as well
         [InlineData(6)]

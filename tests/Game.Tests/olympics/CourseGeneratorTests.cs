@@ -73,5 +73,23 @@ namespace Game.Tests.Olympics
             for (int i = 0; i < 3; i++) seen.Add(course.ChooseSection()!);
             Assert.Equal(3, seen.Count);
         }
-    }
+    
+        // the first attempt of an event lays the first section; later attempts walk on, held at the end or wrapped round
+        [Theory]
+        [InlineData(CourseSelectionMode.ClampedSequence, 1, "A")]
+        [InlineData(CourseSelectionMode.ClampedSequence, 2, "B")]
+        [InlineData(CourseSelectionMode.ClampedSequence, 5, "C")]
+        [InlineData(CourseSelectionMode.LoopingSequence, 1, "A")]
+        [InlineData(CourseSelectionMode.LoopingSequence, 3, "C")]
+        [InlineData(CourseSelectionMode.LoopingSequence, 5, "B")]
+        public void SequencedCoursesFollowTheAttempts(CourseSelectionMode mode, int round, string expected)
+        {
+            var set = new CourseSectionSet { sections = new[] { Section("A", 1f), Section("B", 1f), Section("C", 1f) } };
+            CourseGenerator course = Generator(new[] { set });
+            course.courseSelectionMode = mode;
+            CourseGenerator.CurrentSectionSet = set;
+            Globals.Instance.roundNumber = round;
+            Assert.Equal(expected, course.ChooseSection()!.name);
+        }
+}
 }

@@ -23,6 +23,8 @@ namespace Game.Tests.Olympics
         static int s_scoreOnKill;
         static bool s_shareScore;
         static string s_nextScene = NextScene;
+        static bool s_canFaceChallenger;
+        static bool s_withComputerTemplate;
 
         readonly ScriptedInputSource _keys = new();
         readonly List<string> _loaded = new();
@@ -47,6 +49,8 @@ namespace Game.Tests.Olympics
             s_scoreOnKill = 0;
             s_shareScore = false;
             s_nextScene = NextScene;
+            s_canFaceChallenger = false;
+            s_withComputerTemplate = false;
         }
 
         static void BuildEvent()
@@ -63,6 +67,8 @@ namespace Game.Tests.Olympics
             rules.shareScore = s_shareScore;
             rules.olympicEventName = "Probe";
             rules.nextSceneName = s_nextScene;
+            rules.canFaceChallenger = s_canFaceChallenger;
+            if (s_withComputerTemplate) rules.aiTemplate = new AITemplate { startingDifficultyScalar = 0.5f, minDifficultyScalar = 0f, maxDifficultyScalar = 1f };
             new SceneObject("input").AddComponent<InputManager>();
         }
 
@@ -353,5 +359,164 @@ namespace Game.Tests.Olympics
             Olympics.OnModifyScore(-1, 0);
             Assert.False(Olympics.CurrentStageStats.EitherPlayerHasScore);
         }
-    }
+    
+        // either side on the target ends the event, a tie on it too; one short of it goes on
+        [Theory]
+        [InlineData(3, 0, true)]
+        [InlineData(0, 3, true)]
+        [InlineData(3, 3, true)]
+        [InlineData(2, 2, false)]
+        [InlineData(0, 2, false)]
+        public void TheEventEndsAtEitherSidesTarget(int left, int right, bool ends)
+        {
+            Start();
+            Globals.Instance.leftPlayerScore = left;
+            Globals.Instance.rightPlayerScore = right;
+            EndRound();
+            Assert.Equal(ends ? NextScene : EventScene, _loaded[^1]);
+            if (ends) Assert.Equal(right, Olympics.GetMedalLevel("Probe", 1));
+            Assert.Equal(0, Errors);
+        }
+
+        // the next event must not inherit this one's stages: a scored stage 0 would end its every round at once
+        [Fact]
+        public void AnEventsEndClearsItsStagesButKeepsTheSeries()
+        {
+            s_nextScene = EventScene;
+            Start();
+            Olympics.hasPassedMinimumSkillFloor = true;
+            Olympics.lastAttemptCount = 2;
+            Olympics.lastGameModeScene = "Before";
+            Olympics.goldMedalsCount = 4;
+            Rules.AwardScore(1, 3, false);
+            EndRound();
+
+            Assert.Equal(EventScene, _loaded[^1]);
+            Assert.Equal(3, Olympics.GetMedalLevel("Probe", 1));
+            Assert.Equal(0, Olympics.CurrentStage);
+            Assert.Equal(1, Olympics.StageCount);
+            Assert.Equal(1, Olympics.CurrentStageStats.attempts);
+            Assert.False(Olympics.CurrentStageStats.EitherPlayerHasScore);
+            Assert.False(Rules.IsRoundEnding());
+            Assert.Equal((1, 0, 0, 3), (Globals.Instance.roundNumber, Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore, Globals.Instance.scoreToWin));
+            Assert.False(Olympics.hasPassedMinimumSkillFloor);
+            Assert.Equal(-1, Olympics.lastAttemptCount);
+            Assert.Equal(("Before", 4), (Olympics.lastGameModeScene, Olympics.goldMedalsCount));
+            Assert.Equal(0, Errors);
+
+            // a new series starts from an empty table
+            Olympics.ResetOlympicScores();
+            Assert.False(Olympics.MedalsHaveBeenAwarded);
+            Assert.Equal((0, 0), (Olympics.GetMedalLevel("Probe"), Olympics.goldMedalsCount));
+        }
+
+        // an award marks the medal of its own side only; one for nobody marks none
+        [Theory]
+        [InlineData(-1, true, false)]
+        [InlineData(1, false, true)]
+        [InlineData(0, false, false)]
+        public void AnAwardMarksTheMedalOfItsSideOnly(int side, bool leftMedal, bool rightMedal)
+        {
+            Start();
+            Rules.AwardScore(side, 1, false);
+            Globals g = Globals.Instance;
+            Assert.Equal((leftMedal, rightMedal), (g.currentMedalAwardedLeft, g.currentMedalAwardedRight));
+            Assert.Equal((leftMedal ? 1 : 0, rightMedal ? 1 : 0), (g.leftPlayerScore, g.rightPlayerScore));
+        }
+
+        // the computer gets harder when only it fell, easier when only the human did; otherwise it stays
+        [Theory]
+        [InlineData(false, true, false, true, 1)]
+        [InlineData(false, true, true, false, -1)]
+        [InlineData(false, true, true, true, 0)]
+        [InlineData(false, true, false, false, 0)]
+        [InlineData(true, false, true, false, 1)]
+        [InlineData(true, false, false, true, -1)]
+        public void TheComputersDifficultyFollowsWhoFell(bool leftComputer, bool rightComputer, bool leftFalls, bool rightFalls, int direction)
+        {
+            s_withComputerTemplate = true;
+            Globals.Instance.isLeftPlayerAI = leftComputer;
+            Globals.Instance.isRightPlayerAI = rightComputer;
+            ProbeEventRules rules = Start();
+            float before = Globals.Instance.difficultyScalar;
+            if (leftFalls) rules.leftCharacter!.Die(null, null, Vector3.zero, Vector3.zero);
+            if (rightFalls) rules.rightCharacter!.Die(null, null, Vector3.zero, Vector3.zero);
+            rules.EndRound();
+            Assert.Equal(direction, System.Math.Sign(Globals.Instance.difficultyScalar - before));
+        }
+
+        // the one player is the left side: a right-side gold is no gold of theirs; a level is read per side
+        [Fact]
+        public void GoldsAreTheLeftSidesAndLevelsArePerSide()
+        {
+            Start();
+            Olympics.AddMedals("A", 3, 0);
+            Olympics.AddMedals("B", 2, 3);
+            Olympics.AddMedals("C", 0, 2);
+            Assert.Equal(1, Olympics.GetGoldMedalCount());
+            Assert.Equal((2, 2, 3, 3), (Olympics.GetMedalLevel("B", -1), Olympics.GetMedalLevel("B", 0), Olympics.GetMedalLevel("B", 1), Olympics.GetMedalLevel("B")));
+            Assert.Equal((0, 2), (Olympics.GetMedalLevel("C", -1), Olympics.GetMedalLevel("C", 1)));
+        }
+
+        // a winner of a two-human event gives back a point and faces the challenger; a tie on the target,
+        // a computer side or an event without a challenger goes straight on
+        [Theory]
+        [InlineData(3, 0, false, true, -1)]
+        [InlineData(0, 3, false, true, 1)]
+        [InlineData(3, 3, false, true, 0)]
+        [InlineData(3, 0, true, true, 0)]
+        [InlineData(3, 0, false, false, 0)]
+        public void AWinnerOfTwoHumansFacesTheChallenger(int left, int right, bool computerRight, bool canFace, int facing)
+        {
+            Game.Content.ContentRegistry.RegisterAll();
+            s_canFaceChallenger = canFace;
+            Globals.Instance.isRightPlayerAI = computerRight;
+            Start();
+            Globals.Instance.leftPlayerScore = left;
+            Globals.Instance.rightPlayerScore = right;
+            EndRound();
+            if (facing == 0)
+            {
+                // nobody gave a point back: the medals are the scores as they stood
+                Assert.Equal(NextScene, _loaded[^1]);
+                Assert.Equal((left, right), (Olympics.GetMedalLevel("Probe", -1), Olympics.GetMedalLevel("Probe", 1)));
+                return;
+            }
+            Assert.Equal(Game.Spine.Scenes.OLYMPIC_CHALLENGER, _loaded[^1]);
+            Assert.Equal(facing, Olympics.playerSideFacingChallenger);
+            Assert.Equal(EventScene, Olympics.lastGameModeScene);
+            Globals g = Globals.Instance;
+            Assert.Equal((left - (facing == -1 ? 1 : 0), right - (facing == 1 ? 1 : 0)), (g.leftPlayerScore, g.rightPlayerScore));
+            // the other side becomes the computer's
+            Assert.Equal((facing == 1, facing == -1), (g.isLeftPlayerAI, g.isRightPlayerAI));
+        }
+
+        // in the challenger's round the challenger is bigger; its point fells the facing player and scores nothing,
+        // the facing player's own point scores; either way the round's end finishes the event with both human again
+        [Theory]
+        [InlineData(1, 2, true)]
+        [InlineData(-1, 3, false)]
+        public void TheChallengersRoundEndsTheEvent(int scorer, int leftScore, bool facingFalls)
+        {
+            OlympicGlobals.Instance!.playerSideFacingChallenger = -1;
+            Globals.Instance.isRightPlayerAI = true;
+            Globals.Instance.leftPlayerScore = 2;
+            Globals.Instance.scoreToWin = 3;
+            ProbeEventRules rules = Start();
+            Assert.Equal(1.15f, rules.rightCharacter!.transform.localScale.x, 3);
+            Assert.Equal(1f, rules.leftCharacter!.transform.localScale.x, 3);
+
+            rules.AwardScore(scorer, 1, false);
+            Assert.Equal((leftScore, 0), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
+            Assert.Equal(facingFalls, rules.leftCharacter.isDead);
+            Assert.False(rules.rightCharacter.isDead);
+
+            EndRound();
+            Assert.Equal(NextScene, _loaded[^1]);
+            Assert.Equal(0, Olympics.playerSideFacingChallenger);
+            Assert.False(Globals.Instance.isLeftPlayerAI || Globals.Instance.isRightPlayerAI);
+            Assert.Equal(leftScore, Olympics.GetMedalLevel("Probe", -1));
+            Assert.Equal(0, Errors);
+        }
+}
 }

@@ -220,5 +220,96 @@ namespace Game.Tests.Progression
             Assert.All(pool, c => Assert.True(c.unlock && c.challengeIcon));
             Assert.Equal(ChallengeRequirement.MissingDescription, ChallengeRequirement.DescriptionOf(GameEvent.CompletedWorldWar));
         }
-    }
+    
+        const string CupScene = "ChallengeTests/Cup";
+        const string EmptyScene = "ChallengeTests/Empty";
+
+        static readonly GameEvent[] CupGoals =
+        {
+            GameEvent.ScoredRuns, GameEvent.ScoredSix, GameEvent.KnockedOverOwnWickets, GameEvent.BowledOut,
+            GameEvent.CaughtOut, GameEvent.KilledCharacter,
+        };
+
+        static readonly int[] AfterOneOfEach = { 6, 1, 1, 1, 1, 1 };
+        static readonly int[] AfterASecondRound = { 8, 1, 2, 2, 1, 1 };
+
+        static ChallengeData ActiveChallenge(params GameEvent[] goals)
+        {
+            var data = new ChallengeData { challengeName = "Probe" };
+            foreach (GameEvent goal in goals)
+                data.challengeRequirements.Add(new ChallengeRequirementData { gameEvent = goal, requiredValue = 50 });
+            PlayerProfileManager.Instance.Profile.challenges.Add(data);
+            return data;
+        }
+
+        static int[] Counts(ChallengeData data) => data.challengeRequirements.Select(r => r.currentValue).ToArray();
+
+        AshesWorldCupRules LoadCup()
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.Instance.selectedGameType = GameType.TheAshesWorldCup;
+            Globals.Instance.batsmanSide = -1;
+            Engine.Scenes.Load(CupScene);
+            Host.Step(60, Frame);
+            AshesWorldCupRules rules = Assert.IsType<AshesWorldCupRules>(GameRules.Instance);
+            Assert.True(rules.bowler && rules.batsman);
+            return rules;
+        }
+
+        // what happens on the pitch reaches the goals of the active challenge through the scene's own manager,
+        // and the manager of a scene that is gone counts nothing more
+        [Fact]
+        public void PlayInTheCupArenaMovesTheActiveChallengesGoals()
+        {
+            SkipWarmups();
+            Prefs.UseMemory();
+            if (Engine.Scenes.IndexOf(CupScene) < 0) Engine.Scenes.Register(CupScene, Game.Content.Spine.ArenaContent.BuildCupArena);
+            if (Engine.Scenes.IndexOf(EmptyScene) < 0) Engine.Scenes.Register(EmptyScene, () => _ = new SceneObject("nothing"));
+            ChallengeData challenge = ActiveChallenge(CupGoals);
+            AshesWorldCupRules rules = LoadCup();
+
+            rules.ModifyScore(1, 6, false);
+            Wicket wicket = rules.wickets[0];
+            wicket.firstCollidingBody = rules.batsman!.torsoRigidbody;
+            wicket.areBailsDislodged = true;
+            Host.RunFrame(Frame);
+            Assert.True(rules.isOut);
+            rules.bowler!.CatchBall(rules.ball!, rules.bowler.GetComponentInChildren<Catcher>()!);
+            rules.bowler.Die(null, null, Vector3.zero, Vector3.zero);
+            Assert.Equal(AfterOneOfEach, Counts(challenge));
+            Assert.Contains("\"currentValue\":6", Prefs.GetString(PlayerProfileManager.key_data), System.StringComparison.Ordinal);
+
+            Engine.Scenes.Load(EmptyScene);
+            Host.RunFrame(Frame);
+            rules = LoadCup();
+            rules.ModifyScore(-1, 2, false);
+            wicket = rules.wickets[0];
+            wicket.firstCollidingBody = rules.batsman!.torsoRigidbody;
+            wicket.areBailsDislodged = true;
+            Host.RunFrame(Frame);
+            Assert.Equal(AfterASecondRound, Counts(challenge));
+            Assert.Equal(0, Errors);
+        }
+
+        // a goal counts in the league, a football bowled-out only in the football round; with no football round
+        // known, no round's bowled-out is a football one
+        [Theory]
+        [InlineData(GameType.EnglandPremierLeague, "football", "football", new[] { 1, 0, 0 })]
+        [InlineData(GameType.TheAshesWorldCup, "football", "football", new[] { 0, 1, 0 })]
+        [InlineData(GameType.TheAshesWorldCup, "football", "other", new[] { 0, 0, 1 })]
+        [InlineData(GameType.TheAshesWorldCup, "none", "none", new[] { 0, 0, 1 })]
+        [InlineData(GameType.TheAshesWorldCup, "none", "other", new[] { 0, 0, 1 })]
+        public void BowledOutsCountByModeAndRound(GameType mode, string footballRound, string round, int[] expected)
+        {
+            var football = DataAsset.CreateInstance<GravityModifier>();
+            var other = DataAsset.CreateInstance<GravityModifier>();
+            GameModifier? Pick(string name) => name == "football" ? football : name == "other" ? other : null;
+            ChallengeData challenge = ActiveChallenge(GameEvent.ScoredGoal, GameEvent.BowledOutWithFootball, GameEvent.BowledOut);
+            _manager.footballGameModifier = Pick(footballRound);
+            Globals.Instance.selectedGameType = mode;
+            _manager.HandleBowledOut(Pick(round));
+            Assert.Equal(expected, Counts(challenge));
+        }
+}
 }

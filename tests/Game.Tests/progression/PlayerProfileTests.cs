@@ -102,7 +102,8 @@ namespace Game.Tests.Progression
                 "out-of-range values", "{\"unlockedGameTypes\":[1,2,77,-1],\"unlockedGameFeatures\":[0,9],\"selectedGameType\":99,"
                 + "\"quantumChallengeIndex\":-4,\"ladderPositions\":[{\"gameType\":2,\"currentLadderPosition\":-3}],"
                 + "\"completedGames\":[{\"gameType\":40,\"leftPlayerScore\":3}],"
-                + "\"challenges\":[{\"challengeName\":\"A\",\"challengeRequirements\":[{\"gameEvent\":500},{\"gameEvent\":12,\"requiredValue\":6}]}]}",
+                + "\"challenges\":[{\"challengeName\":\"A\",\"challengeRequirements\":[{\"gameEvent\":500},{\"gameEvent\":12,\"requiredValue\":6}]}],"
+                + "\"completedChallenges\":[{\"challengeName\":\"B\",\"challengeRequirements\":[{\"gameEvent\":-2},{\"gameEvent\":12}]}]}",
                 false, p =>
                 {
                     Assert.Equal(new[] { GameType.Bramblewick, GameType.TheAshesWorldCup }, p.unlockedGameTypes);
@@ -112,6 +113,7 @@ namespace Game.Tests.Progression
                     Assert.Equal(0, p.ladderPositions.Single().currentLadderPosition);
                     Assert.Equal((GameType.None, 3), (p.completedGames.Single().gameType, p.completedGames.Single().leftPlayerScore));
                     Assert.Equal(GameEvent.ScoredSix, p.challenges.Single().challengeRequirements.Single().gameEvent);
+                    Assert.Equal(GameEvent.ScoredSix, p.completedChallenges.Single().challengeRequirements.Single().gameEvent);
                 }
             },
             {
@@ -263,6 +265,97 @@ namespace Game.Tests.Progression
             Assert.Equal("A C", Names(Manager.Profile.challenges));
             Assert.Equal("B D", Names(Manager.Profile.completedChallenges));
             Assert.Contains("\"completedChallenges\":[{\"challengeName\":\"B\"", Prefs.GetString(PlayerProfileManager.key_data), StringComparison.Ordinal);
+            // the last completion, with nothing to replace it, is saved too
+            Assert.Equal("B D", Names(Manager.LoadProfile().completedChallenges));
+            Assert.Equal(0, Errors);
+        }
+
+        static void UsePool(params Challenge[] pool)
+        {
+            GameConfig config = Globals.Instance.GameConfig!;
+            config.challenges.Clear();
+            config.challenges.AddRange(pool);
+        }
+
+        // the finished challenge leaves whichever slot it held, and the pool's next one takes that very slot
+        [Theory]
+        [InlineData(0, "D B C")]
+        [InlineData(2, "A B D")]
+        public void ACompletedChallengeGivesUpItsOwnSlot(int slot, string expected)
+        {
+            Challenge a = NewChallenge("A"), b = NewChallenge("B"), c = NewChallenge("C"), d = NewChallenge("D");
+            UsePool(a, b, c, d);
+            Manager.AddChallenge(a, 0, false, false);
+            Manager.AddChallenge(b, 1, false, false);
+            Manager.AddChallenge(c, 2, false, false);
+
+            ChallengeData done = Manager.Profile.challenges[slot];
+            Manager.CompleteChallenge(done);
+
+            Assert.Equal(expected, Names(Manager.Profile.challenges));
+            Assert.Equal(expected, Names(Manager.LoadProfile().challenges));
+            Assert.Same(done, Manager.Profile.completedChallenges.Single());
+        }
+
+        // a player who has finished every challenge they had is not dealt the first three again
+        [Fact]
+        public void AProfileWithOnlyFinishedChallengesIsNotDealtNewOnes()
+        {
+            UsePool(NewChallenge("A"), NewChallenge("B"));
+            Manager.Profile.completedChallenges.Add(new ChallengeData { challengeName = "A" });
+            Assert.False(Manager.SeedStartingChallenges());
+            Assert.Empty(Manager.Profile.challenges);
+            Assert.False(Prefs.HasKey(PlayerProfileManager.key_data));
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void ANewProfileStartsWithTheConfigurationsModesAndModifiers(bool save)
+        {
+            GameConfig config = Globals.Instance.GameConfig!;
+            var bigHeads = DataAsset.CreateInstance<GravityModifier>();
+            bigHeads.name = "Big Heads";
+            config.startingGameTypes = new List<GameType> { GameType.Bramblewick, GameType.RoyalBadminton };
+            config.startingGameModifiers = new List<GameModifier> { bigHeads };
+            PlayerProfile old = Manager.Profile;
+            old.unlockedGameTypes.Add(GameType.WorldWar);
+
+            Manager.CreateNewPlayerProfile(save);
+
+            PlayerProfile fresh = Manager.Profile;
+            Assert.NotSame(old, fresh);
+            Assert.Equal(config.startingGameTypes, fresh.unlockedGameTypes);
+            Assert.NotSame(config.startingGameTypes, fresh.unlockedGameTypes);
+            Assert.Equal("Big Heads", fresh.unlockedGameModifiers.Single());
+            Assert.Equal(GameType.Bramblewick, fresh.selectedGameType);
+            Assert.Equal(save, Prefs.HasKey(PlayerProfileManager.key_data));
+            if (save) Assert.Equal(Json.ToJson(fresh), Prefs.GetString(PlayerProfileManager.key_data));
+        }
+
+        // forgetting a ladder is saved at once; forgetting one that was never climbed writes nothing
+        [Theory]
+        [InlineData(GameType.WorldWar, true)]
+        [InlineData(GameType.UltraCricket, false)]
+        public void ResettingALadderSavesOnlyWhenThereWasOne(GameType type, bool writes)
+        {
+            Manager.Profile.ladderPositions.Add(new LadderPositionData { gameType = GameType.WorldWar, currentLadderPosition = 2 });
+            Manager.ResetLadder(type);
+            Assert.Equal(writes, Prefs.HasKey(PlayerProfileManager.key_data));
+            Assert.Equal(writes ? 0 : 1, Manager.Profile.ladderPositions.Count);
+            if (writes) Assert.Empty(Manager.LoadProfile().ladderPositions);
+        }
+
+        // a stored text full of bad values names a dozen of them and counts the rest in one line
+        [Fact]
+        public void ManyBadValuesAreReportedADozenAndTheRestCounted()
+        {
+            string ladders = string.Join(",", Enumerable.Repeat("{\"gameType\":2,\"currentLadderPosition\":-1}", 20));
+            Prefs.SetString(PlayerProfileManager.key_data, "{\"ladderPositions\":[" + ladders + "]}");
+
+            Assert.All(Manager.Profile.ladderPositions, l => Assert.Equal(0, l.currentLadderPosition));
+            Assert.Equal(13, Warnings);
+            Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Text == "PlayerProfileManager: 8 more values of the stored profile could not be used");
             Assert.Equal(0, Errors);
         }
 
