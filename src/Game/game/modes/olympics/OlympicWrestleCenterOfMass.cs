@@ -44,12 +44,7 @@ public class OlympicWrestleCenterOfMass : Behaviour
             return;
         }
         if (!_rigidbody) _rigidbody = GetComponent<Rigidbody>();
-        foreach (OlympicWrestler w in new[] { left!, right! })
-        {
-            RotateWrestlerLimbBurst? burst = w.GetComponent<RotateWrestlerLimbBurst>();
-            if (burst) burst!.limb = _rigidbody;
-            w.centerOfMassObject = sceneObject;
-        }
+        UltraCenterOfMass.BindWrestlers(sceneObject, _rigidbody, left!, right!);
 
         if (left!.torsoRigidbody) joints.Add(TorsoJoint(left.torsoRigidbody!, -1));
         if (right!.torsoRigidbody) joints.Add(TorsoJoint(right.torsoRigidbody!, 1));
@@ -57,17 +52,6 @@ public class OlympicWrestleCenterOfMass : Behaviour
         HandJoint(right.frontLowerArm);
         HandJoint(left.backLowerArm);
         HandJoint(right.backLowerArm);
-
-        Ignore(left.frontLowerArm, right.frontLowerArm);
-        Ignore(left.frontLowerArm, right.backLowerArm);
-        Ignore(right.frontLowerArm, left.backLowerArm);
-        IgnoreColliderGroups.IgnoreColliders(left.legColliders, right.armColliders, true);
-        IgnoreColliderGroups.IgnoreColliders(left.armColliders, right.legColliders, true);
-    }
-
-    static void Ignore(Rigidbody? a, Rigidbody? b)
-    {
-        if (a && b) CollisionUtilities.IgnoreAllCollision(a!.sceneObject, b!.sceneObject, true);
     }
 
     ConfigurableJoint TorsoJoint(Rigidbody torso, int direction)

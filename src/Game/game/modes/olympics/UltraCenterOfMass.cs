@@ -69,12 +69,7 @@ public class UltraCenterOfMass : Behaviour
             return;
         }
         if (!_rigidbody) _rigidbody = GetComponent<Rigidbody>();
-        foreach (OlympicWrestler w in new[] { left!, right! })
-        {
-            RotateWrestlerLimbBurst? burst = w.GetComponent<RotateWrestlerLimbBurst>();
-            if (burst) burst!.limb = _rigidbody;
-            w.centerOfMassObject = sceneObject;
-        }
+        BindWrestlers(sceneObject, _rigidbody, left!, right!);
 
         if (!ignoreTorsoJoint)
         {
@@ -89,11 +84,6 @@ public class UltraCenterOfMass : Behaviour
         if (!_jointMap.ContainsKey(left)) _jointMap[left] = new List<ConfigurableJoint>();
         if (!_jointMap.ContainsKey(right)) _jointMap[right] = new List<ConfigurableJoint>();
 
-        Ignore(left.frontLowerArm, right.frontLowerArm);
-        Ignore(left.frontLowerArm, right.backLowerArm);
-        Ignore(right.frontLowerArm, left.backLowerArm);
-        IgnoreGroups(left.legColliders, right.armColliders);
-        IgnoreGroups(left.armColliders, right.legColliders);
         Collider[] mine = GetComponentsInChildren<Collider>(true);
         IgnoreGroups(left.legColliders, mine);
         IgnoreGroups(right.legColliders, mine);
@@ -102,6 +92,25 @@ public class UltraCenterOfMass : Behaviour
         GetComponentsInChildren(attachables, true);
         foreach (ICenterOfMassAttachable a in attachables) a.OnCenterOfMassAttached(left, this);
         foreach (ICenterOfMassAttachable a in attachables) a.OnCenterOfMassAttached(right, this);
+    }
+
+    /// <summary>
+    /// What every grapple body does to the pair it holds: their limb bursts turn it, they know it as their
+    /// centre, and their hands and limbs stop catching on each other.
+    /// </summary>
+    public static void BindWrestlers(SceneObject centre, Rigidbody? body, OlympicWrestler left, OlympicWrestler right)
+    {
+        foreach (OlympicWrestler w in new[] { left, right })
+        {
+            RotateWrestlerLimbBurst? burst = w.GetComponent<RotateWrestlerLimbBurst>();
+            if (burst) burst!.limb = body;
+            w.centerOfMassObject = centre;
+        }
+        Ignore(left.frontLowerArm, right.frontLowerArm);
+        Ignore(left.frontLowerArm, right.backLowerArm);
+        Ignore(right.frontLowerArm, left.backLowerArm);
+        IgnoreGroups(left.legColliders, right.armColliders);
+        IgnoreGroups(left.armColliders, right.legColliders);
     }
 
     static void Ignore(Rigidbody? a, Rigidbody? b)
