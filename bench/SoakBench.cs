@@ -204,6 +204,11 @@ namespace Bench
             if (!on)
             {
                 world.PreStep -= s_pre; world.PreSubStep -= s_sub; world.PostSubStep -= s_postSub; world.PostStep -= s_post;
+                if (world.NarrowPhaseFilter is TracingFilter traced)
+                {
+                    world.NarrowPhaseFilter = traced.Narrow;
+                    world.BroadPhaseFilter = traced.Broad;
+                }
                 return;
             }
             int sub = 0;
@@ -305,7 +310,7 @@ namespace Bench
             };
             Scenes.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name} frame={watch.Frames} round={Globals.Instance.roundNumber}");
             var nudges = new List<string>();
-            // --hash-from F: a line per frame from F on with the generator's state and the bodies' positions, to find where two runs part
+            // --hash-from F: a line per frame from F on with a hash of the whole simulated state, to find where two runs part
             int hashAt = Array.IndexOf(args, "--hash-from");
             int hashFrom = hashAt >= 0 ? int.Parse(args[hashAt + 1], CultureInfo.InvariantCulture) : -1;
             // --probe F: inside frame F, the state at each stage of the library's step, and its contacts and bodies in full
@@ -323,12 +328,6 @@ namespace Bench
                     var sim = host.GetSystem<PhysicsWorld>()!.Sim;
                     foreach (var body in sim.World.RigidBodies.ToArray().OrderBy(b => b.RigidBodyId))
                         Console.WriteLine($"body frame={watch.Frames} id={body.RigidBodyId} tag={(body.Tag is Rigidbody rb && rb ? rb.name : body.Tag?.GetType().Name)} p={body.Position.X:R},{body.Position.Y:R},{body.Position.Z:R} v={body.Velocity.X:R},{body.Velocity.Y:R} w={body.AngularVelocity.Z:R} active={body.IsActive}");
-                    var raw = sim.World.RawData.Contacts;
-                    for (int k = 0; k < raw.Length; k++)
-                    {
-                        ref var cd = ref raw[k];
-                        Console.WriteLine($"contact frame={watch.Frames} key={cd.Key.Key1},{cd.Key.Key2} used={cd.UsageMask:x} f={cd.Friction:R} e={cd.Restitution:R} i={cd.Contact0.Impulse:R},{cd.Contact1.Impulse:R},{cd.Contact2.Impulse:R},{cd.Contact3.Impulse:R} n={cd.Contact0.Normal.X:R},{cd.Contact0.Normal.Y:R}");
-                    }
                 }
                 // halfway to a stall the harness, not the game, ends the round: a step the computer cannot
                 // finish (an endless rally, a challenge it never meets) is reported and the run goes on
