@@ -21,7 +21,7 @@ namespace Game.Tests
             catch (IOException) { }
         }
 
-        // ultra cricket on seed 1 parted around here in one process in three, as a ball met the ground and a batsman
+        // about a seventh of an ultra match, some 35 rounds with their reloads: enough for the suite; CI plays a whole one
         const int Frames = 24000;
 
         [Fact]
