@@ -127,6 +127,32 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
+        public void AKnockShakesTheViewWithoutShiftingThePlayAndADeathSoundsItsBank()
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.AddComponent<Camera>();
+            CameraShake shake = cam.AddComponent<CameraShake>();
+            Game.Content.Effects.EffectsContent.SpawnManager();
+            Character c = SpawnOnGround(-1);
+            Host.Step(30, Frame);
+            var damager = new SceneObject("ball").AddComponent<Damager>();
+            damager.velocityThreshold = 1f;
+            damager.causesDeath = false;
+
+            Random.State before = Random.state;
+            c.ReceiveHit(damager, c.headRigidbody, c.headRigidbody!.position, new Vector3(6f, 0f, 0f));
+            Assert.Equal(0.5f, shake.Magnitude);
+            Assert.Equal(before, Random.state);
+
+            var bank = new SoundManager.EffectSoundBank { name = "death" };
+            bank.ApplyDefaultValues();
+            bank.SetClips(new AudioClip?[] { AudioClip.Create("thud", 2000, 1, 1000) });
+            c.deathSound = bank;
+            c.Die(null, c.headRigidbody, Vector3.zero, Vector3.zero);
+            Assert.True(bank.LastPlayedSound);
+        }
+
+        [Fact]
         public void ADismemberingHitOnACorpseTakesTheLimbAndMovesTheBodyToTheCorpseLayers()
         {
             Character c = SpawnOnGround(1);

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Engine;
+using SoundManager;
 using Game.Spine;
 
 // Game code across modes names the character base without a namespace.
@@ -31,6 +32,8 @@ public class Character : Behaviour, IInputListener, IDamageable
     public bool loseHelmetOnDeath;
     public bool limitMaxHitVelocity;
     public float maxHitVelocity;
+    /// <summary>Played flat on every death, on top of the damager's knocked-out cry.</summary>
+    public EffectSoundBank? deathSound;
 
     [NonSerialized] protected CharacterUpright? torsoUpright;
     [NonSerialized] public float inverseLimpness = 1f;
@@ -213,7 +216,8 @@ public class Character : Behaviour, IInputListener, IDamageable
     {
         if (hitBody) hitBody!.AddForceAtPosition(hitForce, hitPoint, ForceMode.Impulse);
         if (torsoRigidbody) torsoRigidbody!.AddForceAtPosition(torsoForce, hitPoint + torsoRigidbody.transform.right, ForceMode.Impulse);
-        // the impact camera shake joins when the effects manager is in the game
+        EffectsManager? effects = EffectsManager.Instance;
+        if (effects) effects!.DoImpactCameraShake();
     }
 
     public virtual void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
@@ -252,7 +256,7 @@ public class Character : Behaviour, IInputListener, IDamageable
             CharacterHead? head = headRigidbody!.GetComponent<CharacterHead>();
             if (head) head!.ReceiveHit(damager, headRigidbody, headRigidbody.position, hitVelocity + Vector3.up * 4f);
         }
-        // the knocked-out and death sounds join with the sound pieces
+        deathSound.Play();
         IsReadyToEndRound = true;
     }
 
