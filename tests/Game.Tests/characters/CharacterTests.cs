@@ -127,7 +127,7 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
-        public void AKnockShakesTheViewWithoutShiftingThePlayAndADeathSoundsItsBank()
+        public void AKnockShakesTheViewWithoutShiftingThePlay()
         {
             var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
             cam.AddComponent<Camera>();
@@ -143,13 +143,6 @@ namespace Game.Tests.Characters
             c.ReceiveHit(damager, c.headRigidbody, c.headRigidbody!.position, new Vector3(6f, 0f, 0f));
             Assert.Equal(0.5f, shake.Magnitude);
             Assert.Equal(before, Random.state);
-
-            var bank = new SoundManager.EffectSoundBank { name = "death" };
-            bank.ApplyDefaultValues();
-            bank.SetClips(new AudioClip?[] { AudioClip.Create("thud", 2000, 1, 1000) });
-            c.deathSound = bank;
-            c.Die(null, c.headRigidbody, Vector3.zero, Vector3.zero);
-            Assert.True(bank.LastPlayedSound);
         }
 
         [Theory]

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Engine;
-using SoundManager;
 using Game.Spine;
 
 // Game code across modes names the character base without a namespace.
@@ -32,8 +31,6 @@ public class Character : Behaviour, IInputListener, IDamageable
     public bool loseHelmetOnDeath;
     public bool limitMaxHitVelocity;
     public float maxHitVelocity;
-    /// <summary>Played flat on every death, on top of the damager's knocked-out cry.</summary>
-    public EffectSoundBank? deathSound;
 
     [NonSerialized] protected CharacterUpright? torsoUpright;
     [NonSerialized] public float inverseLimpness = 1f;
@@ -256,7 +253,6 @@ public class Character : Behaviour, IInputListener, IDamageable
             CharacterHead? head = headRigidbody!.GetComponent<CharacterHead>();
             if (head) head!.ReceiveHit(damager, headRigidbody, headRigidbody.position, hitVelocity + Vector3.up * 4f);
         }
-        deathSound.Play();
         IsReadyToEndRound = true;
     }
 
