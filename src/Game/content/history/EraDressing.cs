@@ -22,7 +22,7 @@ namespace Game.Content.History
         public static readonly FloatRange StoneHeights = new(0.45f, 1.3f);
 
         static readonly Color[] StoneShades = { new(0.66f, 0.62f, 0.56f, 1f), new(0.56f, 0.53f, 0.49f, 1f), new(0.46f, 0.47f, 0.42f, 1f) };
-        static readonly Color Ice = new(0.84f, 0.94f, 1f, 1f), Window = new(1f, 0.82f, 0.38f, 1f), Streak = new(1f, 0.97f, 0.85f, 0.9f),
+        static readonly Color Ice = new(0.66f, 0.82f, 0.95f, 1f), Window = new(1f, 0.82f, 0.38f, 1f), Streak = new(1f, 0.97f, 0.85f, 0.9f),
             Banner = new(0.62f, 0.16f, 0.2f, 1f), Pennant = new(0.86f, 0.2f, 0.22f, 1f), Cloud = new(1f, 1f, 1f, 0.85f),
             Ember = new(1f, 0.46f, 0.14f, 0.8f), Glow = new(1f, 0.78f, 0.3f, 0.45f), Shell = new(0.98f, 0.9f, 0.84f, 1f);
 
@@ -49,7 +49,7 @@ namespace Game.Content.History
                 case Scenes.CRICKET_AGE:
                     Grass(root, new Color(0.28f, 0.56f, 0.26f, 1f));
                     // the pavilion's flag, from the ridge of its roof
-                    SceneryContent.Flag(new Vector3(4.5f, 1.8f, 0f), 0.9f, 5, Pennant).transform.SetParent(root, true);
+                    Pole(SceneryContent.Flag(new Vector3(4.5f, 1.8f, 0f), 0.9f, 5, Pennant), root);
                     Clouds(root);
                     break;
                 case Scenes.APOCALYPSE_AGE:
@@ -116,14 +116,14 @@ namespace Game.Content.History
             var row = new SceneObject("Ice Blocks");
             row.transform.SetParent(root, false);
             row.transform.position = new Vector3(0f, 0.12f, 0f);
-            Sprite?[] shapes = { ProceduralSprites.Get(ProceduralSprites.Names.OutlinedRoundedRect), ProceduralSprites.Get(ProceduralSprites.Names.Triangle),
-                ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCapsule) };
+            Sprite?[] shapes = { ProceduralSprites.Get(ProceduralSprites.Names.RoundedRect), ProceduralSprites.Get(ProceduralSprites.Names.Triangle),
+                ProceduralSprites.Get(ProceduralSprites.Names.Capsule) };
             for (int i = 0; i < 7; i++)
             {
                 var block = new SceneObject("Ice Block");
                 block.transform.SetParent(row.transform, false);
-                SpriteRenderer look = Spine.ArenaContent.Look(block, ProceduralSprites.Names.OutlinedRoundedRect, new Vector2(0.7f + (i % 3) * 0.2f, 0.4f + (i % 2) * 0.2f),
-                    Color.Lerp(Ice, Color.white, (i % 3) * 0.2f), HorizonOrder);
+                SpriteRenderer look = Spine.ArenaContent.Look(block, ProceduralSprites.Names.RoundedRect, new Vector2(0.7f + (i % 3) * 0.2f, 0.4f + (i % 2) * 0.2f),
+                    Color.Lerp(Ice, Color.white, (i % 3) * 0.15f), HorizonOrder);
                 look.sortingOrder += i % 2;
                 var pick = block.AddComponent<RandomSprite>();
                 pick._sprites = shapes;
@@ -158,8 +158,17 @@ namespace Game.Content.History
             appear.delay = LightsOnAfter;
             appear.appearObjects = windows;
             // the banner over the keep, flying clear of the key line
-            SceneryContent.Flag(at + new Vector3(0.2f, 2.15f, 0f), 0.8f, 5, Banner).transform.SetParent(root, true);
+            Pole(SceneryContent.Flag(at + new Vector3(0.2f, 2.15f, 0f), 0.8f, 5, Banner), root);
         }
+
+        // a small flag for a building's top, not the full-size one of the flag kit
+        static void Pole(FlagCloth flag, Transform root)
+        {
+            flag.maxWidth = FlagWidth;
+            flag.transform.SetParent(root, true);
+        }
+
+        public const float FlagWidth = 0.26f;
 
         // a star streaks down the sky as each round begins, and is gone
         static void FallingStar(Transform root)
