@@ -145,7 +145,7 @@ namespace Game.Content.History
             var lights = new SceneObject("Castle Lights");
             lights.transform.SetParent(root, false);
             var windows = new SceneObject?[3];
-            Vector3[] spots = { new(0.55f, 1.15f, 0f), new(-0.55f, 0.6f, 0f), new(1.1f, 2.3f, 0f) };
+            Vector3[] spots = { new(0.55f, 1.15f, 0f), new(-0.55f, 0.6f, 0f), new(1.1f, 1.7f, 0f) };
             for (int i = 0; i < windows.Length; i++)
             {
                 var window = new SceneObject("Lit Window");
