@@ -5,7 +5,7 @@ namespace Game.Content.Olympics
 {
     /// <summary>
     /// The race clock over the track: the run time in tenths, gold while a gold is still on. While the clock
-    /// stands (before the start, after the line) its flash blinks the time in the medal's colour.
+    /// stands its flash blinks the time in the medal's colour.
     /// </summary>
     public sealed class HurdlesClock : Behaviour
     {

@@ -154,7 +154,7 @@ namespace Game.Content.Olympics
             clock.label = clockText;
             clock.goldTime = rules.goldTime;
             clock.silverTime = rules.silverTime;
-            // the stopped clock blinks: the time to beat before the start, the time made after the line
+            // past the line the stopped clock blinks the time made
             // set up asleep, so it wakes listening to the variable rather than to its constant
             clockText.sceneObject.SetActive(false);
             var flash = clockText.sceneObject.AddComponent<FlashRichText>();
