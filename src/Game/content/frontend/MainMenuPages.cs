@@ -151,7 +151,7 @@ namespace Game.Content.Frontend
 
         const float StarburstUnitsPerPixel = 0.0049f;
 
-        // a ring of spikes turning slowly round the badge, so the page's medal catches the eye
+        // a ring of rays turning slowly round the badge, so the page's medal catches the eye
         static void Starburst(SceneObject badge, Color colour)
         {
             var canvasObject = new SceneObject("Starburst");
@@ -176,8 +176,8 @@ namespace Game.Content.Frontend
             spike.SetActive(false);
             var spikeImage = spike.AddComponent<Engine.UI.Image>();
             spikeImage.rectTransform.SetParent(ringRect, false);
-            spikeImage.rectTransform.sizeDelta = new Vector2(46f, 58f);
-            spikeImage.sprite = ProceduralSprites.Get(ProceduralSprites.Names.Triangle);
+            // a flat ray: the window turns flat quads with their element, textured ones stay upright
+            spikeImage.rectTransform.sizeDelta = new Vector2(18f, 64f);
             spikeImage.color = colour;
             spikeImage.raycastTarget = false;
             circle.spikeImage = spikeImage;
