@@ -137,7 +137,7 @@ namespace Game.Content.Ultra
             }
             Shape(root, "Parasol", ProceduralSprites.Names.Triangle, new Vector2(4.3f, 1.5f), new Vector2(1.8f, 0.6f), new Color(0.95f, 0.35f, 0.35f, 1f), NearOrder + 1);
             Shape(root, "Parasol Pole", ProceduralSprites.Names.Square, new Vector2(4.3f, 0.6f), new Vector2(0.06f, 1.3f), new Color(0.9f, 0.9f, 0.9f, 1f), NearOrder);
-            SceneObject ball = LooseProp(c, BeachBall, 5.7f, 0.32f, 0.12f, new Color(0.95f, 0.3f, 0.3f, 1f), 0.8f);
+            SceneObject ball = LooseProp(c, BeachBall, 4.9f, 0.32f, 0.12f, new Color(0.95f, 0.3f, 0.3f, 1f), 0.8f);
             Shape(ball, "Stripe", ProceduralSprites.Names.RoundedRect, Vector2.zero, new Vector2(0.3f, 0.92f), Color.white, PropOrder + 1);
             Shape(ball, "Cap", ProceduralSprites.Names.Circle, Vector2.zero, new Vector2(0.22f, 0.22f), new Color(1f, 0.85f, 0.25f, 1f), PropOrder + 2);
             return root;
@@ -159,7 +159,7 @@ namespace Game.Content.Ultra
                 Shape(root, "Crater", ProceduralSprites.Names.Circle, new Vector2(-7f + i * 4.6f, -0.5f - (i % 2) * 0.6f), new Vector2(1.4f, 0.35f), new Color(0.5f, 0.5f, 0.55f, 1f), TurfOrder + 1);
             Shape(root, "Rocket", ProceduralSprites.Names.Capsule, new Vector2(-5.3f, 1.2f), new Vector2(0.6f, 2.4f), new Color(0.92f, 0.92f, 0.95f, 1f), NearOrder);
             Shape(root, "Rocket Nose", ProceduralSprites.Names.Triangle, new Vector2(-5.3f, 2.6f), new Vector2(0.6f, 0.5f), new Color(0.85f, 0.25f, 0.2f, 1f), NearOrder + 1);
-            SceneObject rock = LooseProp(c, MoonRock, 5.9f, 0.3f, 1.5f, new Color(0.55f, 0.55f, 0.6f, 1f), 0.2f);
+            SceneObject rock = LooseProp(c, MoonRock, 5.0f, 0.3f, 1.5f, new Color(0.55f, 0.55f, 0.6f, 1f), 0.2f);
             Shape(rock, "Pit", ProceduralSprites.Names.Circle, new Vector2(0.18f, 0.12f), new Vector2(0.3f, 0.22f), new Color(0.4f, 0.4f, 0.45f, 1f), PropOrder + 1);
             Shape(rock, "Pit", ProceduralSprites.Names.Circle, new Vector2(-0.2f, -0.15f), new Vector2(0.2f, 0.16f), new Color(0.4f, 0.4f, 0.45f, 1f), PropOrder + 1);
             return root;
