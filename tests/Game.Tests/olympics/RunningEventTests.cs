@@ -51,6 +51,34 @@ namespace Game.Tests.Olympics
         }
 
         [Fact]
+        public void TheStoppedClockBlinksTheTimeInItsMedalColour()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_HURDLES);
+            var rules = OlympicGameRules<OlympicHurdlesRules>.Instance!;
+            var clock = EngineObject.FindObjectOfType<HurdlesClock>()!;
+            var flash = clock.GetComponent<FlashRichText>()!;
+            Assert.True(RunUntil(() => rules._isTiming!.Value, 300));
+            Host.Step(5, Frame);
+            Assert.False(flash.IsFlashing);
+
+            EngineObject.FindObjectOfType<FinishingLine>()!.Cross(rules.leftCharacter);
+            Assert.True(flash.IsFlashing);
+            // a silver run: the clock holds the time it was stopped at
+            rules._timer!.Value = 12f;
+            Host.Step(2, Frame);
+            // it dims and comes back to silver, never to the gold it started in
+            float darkest = 1f;
+            for (int i = 0; i < 40; i++)
+            {
+                Host.Step(1, Frame);
+                darkest = Maths.Min(darkest, clock.label!.color.b / clock.silver.b);
+            }
+            Assert.True(darkest < 0.6f);
+            Assert.Equal(clock.silver, flash._startingColor);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
         public void TheHurdleFieldFollowsItsVariables()
         {
             Load(Game.Spine.Scenes.OLYMPIC_HURDLES);
