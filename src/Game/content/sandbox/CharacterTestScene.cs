@@ -21,7 +21,7 @@ namespace Game.Content.Sandbox
         public const float MudX = 3.12f, MudTop = 0.6f;
 
         static readonly Color KillRed = new(0.85f, 0.2f, 0.18f, 0.85f), Swirl = new(0.55f, 0.45f, 0.95f, 0.28f),
-            Mud = new(0.42f, 0.3f, 0.16f, 0.55f),
+            Mud = new(0.5f, 0.33f, 0.14f, 0.9f),
             Crate = new(0.62f, 0.42f, 0.22f, 1f);
 
         static readonly Color Sky = new(0.62f, 0.82f, 0.96f, 1f), Turf = new(0.38f, 0.7f, 0.33f, 1f),
