@@ -23,7 +23,8 @@ namespace Game.Content.Sandbox
         public static void Build(SetPieceTestKeys keys)
         {
             CameraRigTemplate.Spawn(new Vector3(0f, 2.2f, -10f), 13f, SetPieceTestScene.Sky);
-            Block("Turf", new Vector3(0f, -1f, 0f), new Vector2(HalfWidth * 2f + 1f, 2f), Turf, -20);
+            // slick turf: the loose springs home must beat the props' friction
+            Block("Turf", new Vector3(0f, -1f, 0f), new Vector2(HalfWidth * 2f + 1f, 2f), Turf, -20).sharedMaterial = Slick;
             Block("Left Wall", new Vector3(-HalfWidth, 1f, 0f), new Vector2(0.2f, 2f), Wall, -19);
             Block("Right Wall", new Vector3(HalfWidth, 1f, 0f), new Vector2(0.2f, 2f), Wall, -19);
             var driver = new SceneObject("Push Driver").AddComponent<PushDriver>();
@@ -52,7 +53,7 @@ namespace Game.Content.Sandbox
             Rigidbody body = Prop("Crate", new Vector3(s * 4.85f, 0.25f, 0f), new Vector2(0.5f, 0.5f), Wood, 2f, box: true);
             var push = body.sceneObject.AddComponent<AddForceOnPress>();
             push.pressForce = new Vector3(3f, 9f, 0f);
-            push.holdForce = new Vector3(14f, 0f, 0f);
+            push.holdForce = new Vector3(8f, 0f, 0f);
             listeners.Add(push);
             Home(body, 20f);
             Label("shove", body.position.x);
@@ -165,12 +166,16 @@ namespace Game.Content.Sandbox
             home.xDrive = new JointDrive(spring, spring * 0.5f, 60f);
         }
 
-        static void Block(string name, Vector3 at, Vector2 size, Color colour, int order)
+        static readonly PhysicsMaterial Slick = new("Press Props Turf") { dynamicFriction = 0.15f, staticFriction = 0.15f };
+
+        static BoxCollider Block(string name, Vector3 at, Vector2 size, Color colour, int order)
         {
             var obj = new SceneObject(name) { layer = ArenaContent.GroundLayer };
             obj.transform.position = at;
-            obj.AddComponent<BoxCollider>().size = new Vector3(size.x, size.y, 1f);
+            var box = obj.AddComponent<BoxCollider>();
+            box.size = new Vector3(size.x, size.y, 1f);
             ArenaContent.Look(obj, ProceduralSprites.Names.RoundedRect, size, colour, order);
+            return box;
         }
 
         static void Label(string text, float x) => ArenaContent.Caption("Label " + text, new Vector3(x, -0.35f, 0f), 0.2f).text = text;
@@ -224,7 +229,7 @@ namespace Game.Content.Sandbox
 
             protected override void OnUpdate()
             {
-                if (keys) keys!.Show("Press props: shove, flop, roll, lob, flick and sting on the button, and a ball on its own beat");
+                if (keys) keys!.Show("Press props: one push or twist each, mirrored per side");
             }
         }
     }
