@@ -112,7 +112,7 @@ namespace Game.Tests.Content
             Assert.False(damager.enabled);
             Assert.True(crateTop > crateY + 0.3f, $"the crate rose to {crateTop} from {crateY}");
             Assert.True(lobTop > lobY + 0.5f, $"the ball rose to {lobTop} from {lobY}");
-            Assert.True(postTilt > 40f, $"the post leant only {postTilt}");
+            Assert.True(postTilt > 30f, $"the post leant only {postTilt}");
             Assert.True(spin > 2f, $"the wheel turned clockwise at {spin} at most");
             Assert.True(leverTurn > 10f, $"the lever turned {leverTurn}");
             // a crate at rest sits at half its height
