@@ -116,6 +116,7 @@ namespace Game.Content.Sandbox
         }
 
         public const string CrateName = "CharacterTest/Crate";
+        public const float CrateShakeScale = 0.06f;
 
         /// <summary>A small wooden crate that tumbles onto the athletes.</summary>
         static SceneObject BuildCrate()
@@ -123,6 +124,9 @@ namespace Game.Content.Sandbox
             var crate = new SceneObject(CrateName);
             crate.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.34f, 0.34f);
             crate.AddComponent<Rigidbody>().mass = 1.5f;
+            // a crate landing on an athlete jolts the view; a crate on the turf or on a ball does not.
+            // Its impulse runs to a dozen or so, so it is scaled well down to a jolt, not a quake
+            crate.AddComponent<ScreenShakeOnCollision>().impulseMagnitudeScale = CrateShakeScale;
             Paint(crate, new Vector2(0.34f, 0.34f), Vector2.zero, Crate, 18);
             Paint(crate, new Vector2(0.3f, 0.05f), Vector2.zero, new Color(0.42f, 0.27f, 0.12f, 1f), 19);
             return crate;
