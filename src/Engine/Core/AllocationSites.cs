@@ -14,10 +14,11 @@ namespace Engine
         /// <summary>Where the frame being run is measured, when a bench asks; nothing is measured when null.</summary>
         internal static AllocationSites? Current;
 
-        // the probe's own bookkeeping is made the first time a site shows; later frames add to it in place
-        private readonly Dictionary<(string Site, Type? Maker), long> _frame = new();
-        private readonly Dictionary<(string Site, Type? Maker), long> _kept = new();
-        private readonly List<(string Site, Type? Maker)> _keys = new();
+        // room made ahead for every site a match meets, so the probe's own bookkeeping allocates nothing in the frames it measures
+        private const int Room = 4096;
+        private readonly Dictionary<(string Site, Type? Maker), long> _frame = new(Room);
+        private readonly Dictionary<(string Site, Type? Maker), long> _kept = new(Room);
+        private readonly List<(string Site, Type? Maker)> _keys = new(Room);
         private int _keptFrames;
         private long _attributed;
 

@@ -36,6 +36,8 @@ namespace Engine
                 HasStart = Overrides(type, typeof(Behaviour), "OnStart");
                 HasStartRoutine = Overrides(type, typeof(Behaviour), "OnStartRoutine");
                 HasParentChanged = Overrides(type, typeof(Behaviour), "OnParentChanged");
+                // the contact and trigger callbacks too, so a type's first contact in play reflects on nothing
+                PhysicsCallbackTable.For(type);
             }
             HasTransformHook = Overrides(type, typeof(Component), "EngineTransformChanged");
             if (HasTransformHook) AnyTransformHooks = true;
