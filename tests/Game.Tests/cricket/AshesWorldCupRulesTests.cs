@@ -201,6 +201,36 @@ namespace Game.Tests.Cricket
             Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
         }
 
+        // with a wicket at both ends the first broken one scores four for the other end (none in the rain) and
+        // the over goes on with the same side batting
+        [Theory]
+        [InlineData(1, "", 4, 0)]
+        [InlineData(-1, "", 0, 4)]
+        [InlineData(1, AshesWorldCupRules.RainName, 0, 0)]
+        public void WithTwoWicketsABrokenOneScoresForTheOtherEndAndTheOverGoesOn(int brokenSide, string modifier, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            if (modifier.Length > 0)
+            {
+                var m = DataAsset.CreateInstance<NoModifier>();
+                m.name = modifier;
+                rules.currentGameModifier = m;
+            }
+            rules.SpawnWicket(-1);
+            Assert.Equal(2, rules.WicketsCount);
+            g.ballsLeftInOver = 3;
+            var bowled = new List<GameModifier?>();
+            AshesWorldCupRules.OnBowledOut += bowled.Add;
+            rules.wickets.Single(w => w.side == brokenSide).areBailsDislodged = true;
+            Host.Step(1, Frame);
+
+            Assert.True(rules.isOut);
+            Assert.Equal((left, right), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.Equal((1, 3), (g.batsmanSide, g.ballsLeftInOver));
+            Assert.Empty(bowled);
+        }
+
         // a rain round gives one random 1, 2 or 4 once its delay has run out, to the other side from last time
         [Theory]
         [InlineData(-1)]
@@ -265,6 +295,40 @@ namespace Game.Tests.Cricket
             Assert.Equal((left.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), right.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)),
                 (board.leftScoreCounter!.text, board.rightScoreCounter!.text));
             Assert.Equal(0, Errors);
+        }
+
+        // a kill scores for the other side: a headshot two while nothing has scored yet, a bowler felled by the
+        // ball one, and the fighting rounds their own points for any death; the batsman is on the right
+        [Theory]
+        [InlineData("", "batsman", DeathType.Headshot, false, 2, 0)]
+        [InlineData("", "bowler", DeathType.Headshot, false, 0, 2)]
+        [InlineData("", "batsman", DeathType.Headshot, true, 0, 0)]
+        [InlineData("", "bowler", DeathType.Ball, false, 0, 1)]
+        [InlineData("", "bowler", DeathType.Ball, true, 0, 0)]
+        [InlineData("", "batsman", DeathType.Ball, false, 0, 0)]
+        [InlineData("", "batsman", DeathType.Default, false, 0, 0)]
+        [InlineData("Bowlers", "batsman", DeathType.Default, false, 4, 0)]
+        [InlineData("Footbowlers", "bowler", DeathType.Default, true, 0, 4)]
+        [InlineData("American Handball", "bowler", DeathType.Default, false, 0, 4)]
+        [InlineData("Boxing", "batsman", DeathType.Default, false, 1, 0)]
+        // their points are the round's score: a headshot adds nothing to them
+        [InlineData("Boxing", "batsman", DeathType.Headshot, false, 1, 0)]
+        [InlineData("Bowlers", "bowler", DeathType.Headshot, false, 0, 4)]
+        public void AKillScoresForTheOtherSideByHowItFellAndTheRound(string modifier, string victim, DeathType death, bool scoredBefore, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            if (modifier.Length > 0)
+            {
+                var m = DataAsset.CreateInstance<NoModifier>();
+                m.name = modifier;
+                rules.currentGameModifier = m;
+            }
+            rules.hasScored = scoredBefore;
+            Character killed = victim == "batsman" ? rules.batsman! : rules.bowler!;
+
+            rules.HandleCharacterKilled(killed, death, null);
+
+            Assert.Equal((left, right), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
         }
 
         /// <summary>Cup rules that keep the kind of out they were given.</summary>
