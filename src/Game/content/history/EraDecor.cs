@@ -13,7 +13,8 @@ namespace Game.Content.History
     /// </summary>
     public static class EraDecor
     {
-        const int Behind = -19, Front = -8;
+        /// <summary>Drawing orders of the pieces behind the hills' front and on the turf.</summary>
+        public const int Behind = -19, Front = -8;
 
         static readonly Color Rock = new(0.42f, 0.36f, 0.32f, 1f), Smoke = new(0.3f, 0.26f, 0.26f, 0.55f), Lava = new(1f, 0.42f, 0.12f, 1f),
             Snow = new(0.97f, 0.99f, 1f, 1f), Star = new(1f, 0.97f, 0.8f, 1f), Stone = new(0.2f, 0.2f, 0.27f, 1f),
@@ -72,6 +73,7 @@ namespace Game.Content.History
                     MeteorShower.Build(root, Behind + 3);
                     break;
             }
+            EraDressing.Add(root, scene);
         }
 
         static void Stars(Transform root)

@@ -173,12 +173,13 @@ namespace Game.Content.History
             if (look) look!.color = colour;
         }
 
-        /// <summary>The era's skyline: rolling hills in its colour and a sun (or moon) above them, one swappable backdrop.</summary>
+        /// <summary>The era's skyline: its sky in depth, rolling hills in its colour and a sun (or moon) above them, one swappable backdrop.</summary>
         static void BuildEnvironment(HistoryEra era)
         {
             RegisterSprites();
             var root = new SceneObject("Environment");
             root.AddComponent<EnvironmentHolder>();
+            EraBackdrop.Build(root.transform, era);
             bool night = era.Sky.r + era.Sky.g + era.Sky.b < 1f;
             var sun = new SceneObject("Sun");
             sun.transform.SetParent(root.transform, false);

@@ -46,6 +46,7 @@ namespace Game.Content.History
             SceneObject? pitch = SceneObject.Find("Pitch");
             if (pitch) pitch!.SetActive(false);
             BuildSky();
+            FarScenery(cam);
 
             SpaceShuttle shuttle = SpaceShuttleTemplate.Build(0f);
             shuttle.sceneObject.SetActive(true);
@@ -115,6 +116,46 @@ namespace Game.Content.History
                 wall.transform.position = new Vector3(side * WallX, 20f, 0f);
                 wall.AddComponent<BoxCollider>().size = new Vector3(1f, 60f, 4f);
             }
+        }
+
+        public const float FarRangeFollow = 0.6f, FarCloudFollow = 0.4f;
+        static readonly Color FarLand = new(0.56f, 0.7f, 0.8f, 1f), FarCloud = new(1f, 1f, 1f, 0.5f);
+
+        // a far range and far clouds that climb with the camera at a fraction of its speed, so the ground falls
+        // away in depth; the range stands on land of its own colour, so no sky shows under it
+        static void FarScenery(Camera cam)
+        {
+            Scenery.SceneryContent.RegisterSprites();
+            Vector3 from = cam.transform.position;
+            var range = new SceneObject("Far Range");
+            range.transform.position = new Vector3(0f, 0f, 0f);
+            for (int i = 0; i < 2; i++)
+            {
+                var peaks = new SceneObject("Far Peaks");
+                peaks.transform.SetParent(range.transform, false);
+                peaks.transform.localPosition = new Vector3(-5.5f + i * 11f, -0.1f, 0f);
+                peaks.transform.localScale = new Vector3(i == 0 ? 1f : -1f, 1f, 1f);
+                ArenaContent.Look(peaks, Scenery.SceneryContent.HillSprite, new Vector2(12f, 2.6f), FarLand, -21);
+            }
+            var land = new SceneObject("Far Land");
+            land.transform.SetParent(range.transform, false);
+            land.transform.localPosition = new Vector3(0f, -5f, 0f);
+            ArenaContent.Look(land, ProceduralSprites.Names.Square, new Vector2(30f, 9.8f), FarLand, -21);
+            var follow = range.AddComponent<ParalaxFollow>();
+            follow._startCameraPosition = from;
+            follow._followM = FarRangeFollow;
+
+            var clouds = new SceneObject("Far Clouds");
+            for (int i = 0; i < 5; i++)
+            {
+                var cloud = new SceneObject("Far Cloud");
+                cloud.transform.SetParent(clouds.transform, false);
+                cloud.transform.localPosition = new Vector3(-5.6f + i * 2.9f, 3.4f + (i % 3) * 1.3f, 0f);
+                ArenaContent.Look(cloud, ProceduralSprites.Names.Capsule, new Vector2(1.4f + (i % 2) * 0.5f, 0.3f), FarCloud, -22);
+            }
+            var drift = clouds.AddComponent<ParalaxFollow>();
+            drift._startCameraPosition = from;
+            drift._followM = FarCloudFollow;
         }
 
         // built inactive: the rules switch the buttons on as the round starts

@@ -161,11 +161,36 @@ namespace Game.Content.WorldWar
             {
                 var hills = new SceneObject("Hills " + (i + 1));
                 hills.transform.position = new Vector3(-24f + i * 16f, 1.2f, 0f);
+                // mirrored every other time, so neighbours meet at the same height
+                hills.transform.localScale = new Vector3((i & 1) == 0 ? 1f : -1f, 1f, 1f);
                 var r = hills.AddComponent<SpriteRenderer>();
                 r.sprite = ProceduralSprites.Get("WorldWar/Hills");
                 r.sortingOrder = -20;
                 rules.backgrounds.Add(r);
+                // the hills slide by slower than the trenches as the front moves
+                hills.AddComponent<ParalaxHorizontal>()._followM = HillsFollow;
             }
+            AddFarSmoke();
+        }
+
+        public const float HillsFollow = 0.45f, SmokeFollow = 0.8f;
+        static readonly Color FarSmoke = new(0.5f, 0.52f, 0.55f, 0.55f);
+
+        // smoke of the war beyond the hills, so far off that it hardly moves as the camera follows the front
+        static void AddFarSmoke()
+        {
+            var smoke = new SceneObject("Far Smoke");
+            for (int i = 0; i < 7; i++)
+            {
+                var puff = new SceneObject("Far Smoke Puff");
+                puff.transform.SetParent(smoke.transform, false);
+                puff.transform.localPosition = new Vector3(-9f + i * 3f + (i % 2) * 0.7f, 2.4f + (i % 3) * 0.35f, 0f);
+                ArenaContent.Look(puff, ProceduralSprites.Names.SoftDot, new Vector2(2.6f + (i % 2), 1.4f + (i % 3) * 0.3f), FarSmoke, -22);
+            }
+            Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+            var parallax = smoke.AddComponent<FakeParallax>();
+            parallax.parallaxCamera = camera;
+            parallax.parallaxFollowM = SmokeFollow;
         }
 
         static void AddTrenches()
