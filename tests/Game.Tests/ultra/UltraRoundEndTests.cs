@@ -152,6 +152,20 @@ namespace Game.Tests.Ultra
             return c;
         }
 
+        // whatever the last round bent, every round starts at normal speed and gravity, and an ultra match is
+        // never a warm-up
+        [Fact]
+        public void EveryRoundStartsAtNormalSpeedAndGravityAndNoWarmUp()
+        {
+            InMatch(decider: false);
+            Globals g = Globals.Instance;
+            g.isWarmupGame = true;
+            Time.timeScale = 0.3f;
+            Physics.gravity = new Vector3(0f, -1f, 0f);
+            LoadRound();
+            Assert.Equal((1f, Globals.defaultGravity, false), (Time.timeScale, Physics.gravity, g.isWarmupGame));
+        }
+
         // a run that takes the leader past 16, 10 or 4 still to get shows the remaining-score card; any other
         // round of the innings reloads
         [Theory]
