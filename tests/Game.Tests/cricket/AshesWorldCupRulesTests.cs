@@ -4,6 +4,7 @@ using Engine;
 using Game.Content.Cricket;
 using Game.Content.Spine;
 using Game.Tests.Spine;
+using ScriptableData.Events;
 using Xunit;
 
 namespace Game.Tests.Cricket
@@ -168,6 +169,45 @@ namespace Game.Tests.Cricket
             Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
             Assert.Single(bowled);
             Assert.Equal(0, Errors);
+        }
+
+        // each verdict is announced once for the score sounds, with its kind, its points and the batting side
+        [Theory]
+        [InlineData("wide", ScoreEventType.Wide, 0)]
+        [InlineData("no-ball", ScoreEventType.NoBall, 0)]
+        [InlineData("six", ScoreEventType.Scored, 6)]
+        [InlineData("bowled", ScoreEventType.Out, 0)]
+        [InlineData("caught", ScoreEventType.Caught, 0)]
+        public void EachVerdictIsAnnouncedOnceForTheScoreSounds(string verdict, ScoreEventType kind, int points)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            rules.scoreChannel = DataAsset.CreateInstance<ScoreEventData>();
+            var heard = new List<ScoreEventPayload>();
+            rules.scoreChannel.AddListener((_, payload) => heard.Add(payload));
+            switch (verdict)
+            {
+                case "wide":
+                    LooseBall(rules, new Vector3(-14f, 1f, 0f));
+                    break;
+                case "no-ball":
+                    LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+                    break;
+                case "six":
+                    Ball ball = LooseBall(rules, new Vector3(0f, 30f, 0f));
+                    ball.hasBeenHit = true;
+                    ball.Rigidbody!.velocity = new Vector3(4f, 9f, 0f);
+                    break;
+                case "bowled":
+                    rules.wickets[0].areBailsDislodged = true;
+                    break;
+                case "caught":
+                    rules.bowler!.CatchBall(rules.ball!, rules.bowler.GetComponentInChildren<Catcher>()!);
+                    break;
+            }
+            Host.Step(90, Frame);
+
+            var one = Assert.Single(heard);
+            Assert.Equal((kind, points, 1), (one.EventType, one.Score, one.PlayerSide));
         }
 
         // the last ball's out or wide belongs to the last round: carried on, an out would deny this one its win
