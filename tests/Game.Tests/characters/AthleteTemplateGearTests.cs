@@ -11,17 +11,18 @@ namespace Game.Tests.Characters
         public AthleteTemplateGearTests() => ContentRegistry.RegisterAll();
 
         // every mode's athlete: a stump either side of each joint, a bruise on the head, its hair named, the chest's
-        // balance on the shared tuning value; and what each wears, each piece kept out of its own body's way
+        // balance on the shared tuning value; and what each wears, each piece kept out of its own body's way, each
+        // clothing patch dressed with the clothes and pinned to this body's own parts
         [Theory]
-        [InlineData("Athlete", 0, 0)]
-        [InlineData("AthleteHelmet", 0, 1)]
-        [InlineData("Batsman", 2, 3)]
-        [InlineData("Bowler", 0, 0)]
-        [InlineData("Infantryman", 1, 1)]
-        [InlineData("Olympics/Wrestler", 0, 1)]
-        [InlineData("Olympics/Climber", 0, 0)]
-        [InlineData("Runner", 0, 0)]
-        public void EachModesAthleteCarriesItsInjuriesHairTuningAndGear(string template, int detachables, int filters)
+        [InlineData("Athlete", 0, 0, 0)]
+        [InlineData("AthleteHelmet", 0, 1, 0)]
+        [InlineData("Batsman", 2, 3, 0)]
+        [InlineData("Bowler", 0, 0, 0)]
+        [InlineData("Infantryman", 1, 1, 0)]
+        [InlineData("Olympics/Wrestler", 0, 1, 1)]
+        [InlineData("Olympics/Climber", 0, 0, 0)]
+        [InlineData("Runner", 0, 0, 0)]
+        public void EachModesAthleteCarriesItsInjuriesHairTuningAndGear(string template, int detachables, int filters, int patches)
         {
             SceneObject root = Templates.Get(template)!;
             int joints = 0;
@@ -48,6 +49,12 @@ namespace Game.Tests.Characters
             var ignores = root.GetComponentsInChildren<IgnoreCollider>(true);
             Assert.Equal(filters, ignores.Length);
             Assert.All(ignores, i => Assert.Same(root, i.colliderParentToIgnore));
+
+            PatchColorizer[] worn = root.GetComponent<CharacterColorizer>()!.clothesPatches;
+            Assert.Equal(patches, worn.Length);
+            Assert.Equal(patches, root.GetComponentsInChildren<PatchColorizer>(true).Length);
+            Assert.All(worn, p => Assert.All(p.GetComponent<PatchConstraint>()!._transforms,
+                t => Assert.True(t.transform!.IsChildOf(root.transform) && t.transform != root.transform)));
         }
     }
 }

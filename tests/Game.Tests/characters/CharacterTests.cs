@@ -127,6 +127,60 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
+        public void AKnockShakesTheViewWithoutShiftingThePlay()
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.AddComponent<Camera>();
+            CameraShake shake = cam.AddComponent<CameraShake>();
+            Game.Content.Effects.EffectsContent.SpawnManager();
+            Character c = SpawnOnGround(-1);
+            Host.Step(30, Frame);
+            var damager = new SceneObject("ball").AddComponent<Damager>();
+            damager.velocityThreshold = 1f;
+            damager.causesDeath = false;
+
+            Random.State before = Random.state;
+            c.ReceiveHit(damager, c.headRigidbody, c.headRigidbody!.position, new Vector3(6f, 0f, 0f));
+            Assert.Equal(0.5f, shake.Magnitude);
+            Assert.Equal(before, Random.state);
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void ACrateLandingOnAnAthleteJoltsTheViewButOneOnABallDoesNot(bool onAthlete)
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.AddComponent<Camera>();
+            CameraShake shake = cam.AddComponent<CameraShake>();
+            Character c = SpawnOnGround(-1);
+            Host.Step(30, Frame);
+            Vector3 under = c.headRigidbody!.position;
+            if (!onAthlete)
+            {
+                under = new Vector3(4f, 0.3f, 0f);
+                var ball = new SceneObject("ball");
+                ball.transform.position = under;
+                ball.AddComponent<SphereCollider>().radius = 0.2f;
+                ball.AddComponent<Rigidbody>();
+            }
+            var crate = new SceneObject("crate");
+            crate.transform.position = under + new Vector3(0f, 1.5f, 0f);
+            crate.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.34f, 0.34f);
+            crate.AddComponent<Rigidbody>().mass = 1.5f;
+            crate.AddComponent<ScreenShakeOnCollision>().impulseMagnitudeScale = CharacterTestScene.CrateShakeScale;
+
+            float strongest = 0f;
+            for (int i = 0; i < 40; i++)
+            {
+                Host.RunFrame(Frame);
+                strongest = System.MathF.Max(strongest, shake.Magnitude);
+            }
+            if (onAthlete) Assert.InRange(strongest, 0.05f, 1.5f);   // a jolt, not a quake
+            else Assert.Equal(0f, strongest);
+        }
+
+        [Fact]
         public void ADismemberingHitOnACorpseTakesTheLimbAndMovesTheBodyToTheCorpseLayers()
         {
             Character c = SpawnOnGround(1);

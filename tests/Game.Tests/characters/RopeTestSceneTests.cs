@@ -10,7 +10,7 @@ namespace Game.Tests.Characters
     {
         const float Frame = 1f / 60f;
 
-        // The sandbox end to end: the left button grabs the shelf crate and keeps hold through the hop,
+        // The sandbox end to end: the left button grabs the shelf crate off its latch and keeps hold through the hop,
         // the next press lets it go; crates dropped in the pool float; the rope rests on the turf.
         [Fact]
         public void TheButtonGrabsAndLetsGoAndThePoolFloatsWhatFallsIn()
@@ -25,8 +25,12 @@ namespace Game.Tests.Characters
             Character left = GameRules.Instance!.leftCharacter!;
             GrabOnPress grab = left.GetComponent<GrabOnPress>()!;
             Rigidbody crate = SceneObject.Find("Shelf Crate")!.GetComponent<Rigidbody>()!;
+            Assert.NotNull(crate.GetComponent<FixedJoint>());
             left.inputReceiver!.OnPress(left.playerSide);
             Assert.True(grab.IsHolding);
+            // the first grab takes the crate off its latch
+            Host.Step(1, Frame);
+            Assert.Null(crate.GetComponent<FixedJoint>());
             left.inputReceiver.OnRelease(left.playerSide);
             Host.Step(60, Frame);
             // through the hop the hand keeps hold of the crate where it took it

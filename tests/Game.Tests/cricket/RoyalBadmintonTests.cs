@@ -32,6 +32,29 @@ namespace Game.Tests.Cricket
 
         static bool BadgeShown(int half) => (half < 0 ? Counter.leftBounceHolder : Counter.rightBounceHolder)!.sceneObject.activeSelf;
 
+        // a racket or forearm reaching over the net passes through it; a body and the shuttle in play still meet it
+        [Fact]
+        public void TheNetGivesToRacketsAndForearmsButNotToBodiesOrTheServedShuttle()
+        {
+            Load(computer: true);
+            Host.Step(3, Frame);
+            Collider net = SceneObject.Find("Net")!.GetComponent<Collider>()!;
+            foreach (Character? c in new[] { Rules.leftCharacter, Rules.rightCharacter })
+            {
+                var player = (TennisPlayer)c!;
+                foreach (Collider racket in player.bat!.GetComponentsInChildren<Collider>())
+                    Assert.True(Physics.GetIgnoreCollision(net, racket));
+                Assert.True(Physics.GetIgnoreCollision(net, player.frontLowerArmJoint!.GetComponent<Collider>()!));
+                Assert.False(Physics.GetIgnoreCollision(net, player.transform.Find("torso")!.GetComponent<Collider>()!));
+            }
+            Assert.Equal(2, net.GetComponents<IgnoreTennisPlayerGear>().Length);
+
+            Ball shuttle = EngineObject.FindObjectOfType<Ball>()!;
+            Assert.True(RunUntil(() => shuttle.IsClearedOfThrower, 60 * 10));
+            Assert.False(Physics.GetIgnoreCollision(net, shuttle.GetComponent<Collider>()!));
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void ABounceCountsOnItsHalfAndClearsTheOther()
         {

@@ -25,6 +25,8 @@ namespace Game.Tests.Debug
             "ValueStoreVector3:Board Offset", "ValueStoreRangeSlider:Board Delay", "ValueStoreSlider:Board Speed",
         };
 
+        static readonly string[] PitchLengths = { "Cup Pitch Length", "World War Pitch Length" };
+
         static readonly string[] SnapshotKeys = { "Board Speed", "Board Offset", "Board Delay", "Board Speed" };
 
         VariableEditorBoard Board(IEnumerable<Variable?> variables, VariableSet? set = null)
@@ -259,6 +261,23 @@ namespace Game.Tests.Debug
             count.Value = 7;
             Assert.Equal(UIRichTextVariableFormat.InvalidResult, label.text);
             Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error);
+        }
+
+        // The modes' pitch lengths reach the board through its scene's collector, and leave with it.
+        [Fact]
+        public void TheBoardSceneGathersThePitchLengthsWhileItIsUp()
+        {
+            Game.Content.ContentRegistry.RegisterAll();
+            Engine.Scenes.Load(TuningBoardScene.Name);
+            Host.RunFrame(0.02f);
+            Host.RunFrame(0.02f);
+            var set = Resources.Load<VariableSet>(TuningBoardScene.SetPath)!;
+            Assert.Equal(PitchLengths, Enumerable.Range(0, set.Count).Select(i => set[i]!.name));
+            Assert.Contains(Rows(EngineObject.FindObjectOfType<VariableEditorBoard>()!), r => r.EndsWith(":Cup Pitch Length", System.StringComparison.Ordinal));
+
+            Engine.Scenes.Load(Game.Spine.Scenes.MAIN_MENU);
+            Host.RunFrame(0.02f);
+            Assert.Empty(set);
         }
 
         // The program's way out takes the board down first, so no variable is left with a listener when the assets close.

@@ -165,6 +165,64 @@ namespace Game.Tests.Olympics
             Assert.True(Rules.IsRoundEnding());
         }
 
+        static T OnTheLeftWall<T>() where T : Component
+        {
+            foreach (T c in EngineObject.FindObjectsOfType<T>())
+                if (c.transform.position.x < 0f) return c;
+            throw new Xunit.Sdk.XunitException("no " + typeof(T).Name + " on the left wall");
+        }
+
+        // a sandy hold bears a hand for its timeout, then breaks away and falls with it; a hand that lets go in time keeps it
+        [Fact]
+        public void ACrumblyHoldGivesWayUnderAHandThatStaysTooLong()
+        {
+            Load();
+            OlympicClimber climber = Rules.LeftClimber!;
+            climber.GetComponent<AIController>()!.enabled = false;
+            GrabTimeout crumbly = OnTheLeftWall<GrabTimeout>();
+            Grabbable hold = crumbly.GetComponent<Grabbable>()!;
+            Vector3 at = hold.transform.position;
+
+            climber.frontGrabber!.GrabHold(hold);
+            Host.Step((int)(60 * (ClimbingScene.CrumblyTimeout - 0.5f)), Frame);
+            Assert.False(hold.IsDetached);
+            Assert.True(crumbly.TimeoutTriggered);
+            climber.frontGrabber.GrabRelease();
+            Host.Step(30, Frame);
+            Assert.False(crumbly.TimeoutTriggered);
+            Assert.True(Vector3.Distance(at, hold.transform.position) < 0.01f);
+
+            climber.frontGrabber.GrabHold(hold);
+            Host.Step((int)(60 * (ClimbingScene.CrumblyTimeout + 0.6f)), Frame);
+            Assert.True(crumbly.TimeoutElapsed);
+            Assert.True(hold.IsDetached);
+            Assert.False(hold.IsTriggersEnabled);
+            Assert.True(climber.frontGrabber.IsGrabbing);
+            Assert.True(hold.transform.position.y < at.y - 0.2f);
+            Assert.Equal(0, Errors);
+        }
+
+        // a pale hold stays put while held and drops off the wall once the last hand has let go of it
+        [Fact]
+        public void ALooseHoldDropsAwayBehindTheHandThatLetsGo()
+        {
+            Load();
+            OlympicClimber climber = Rules.LeftClimber!;
+            climber.GetComponent<AIController>()!.enabled = false;
+            Grabbable hold = OnTheLeftWall<DestroyOnGrabEnd>().GetComponent<Grabbable>()!;
+            Vector3 at = hold.transform.position;
+
+            climber.frontGrabber!.GrabHold(hold);
+            Host.Step(90, Frame);
+            Assert.False(hold.IsDetached);
+            Assert.True(Vector3.Distance(at, hold.transform.position) < 0.01f);
+            climber.frontGrabber.GrabRelease();
+            Host.Step(30, Frame);
+            Assert.True(hold.IsDetached);
+            Assert.True(hold.transform.position.y < at.y - 0.2f);
+            Assert.Equal(0, Errors);
+        }
+
         // the computer on both hands climbs the first wall and scores within the round's time
         [Fact]
         public void TheComputerClimbsTheFirstWall()

@@ -7,7 +7,7 @@ namespace Game.Tests.Olympics
 {
     public class GymnasticsTests : StartupFixture
     {
-        const float RadToDeg = 57.29578f;
+        const float RadToDeg = 57.29578f, Toss = 2.6f;
 
         // a scene reached by name always has the computer on a side: the player alone on both buttons
         void Load(bool computerLeft = false, int stage = 0)
@@ -173,6 +173,28 @@ namespace Game.Tests.Olympics
             Assert.Equal(total + expected, Globals.Instance.leftPlayerScore);
             g.frontGrabber!.GrabHold(gold);
             Assert.Equal(total + expected, Globals.Instance.leftPlayerScore);
+        }
+
+        // a let-go commits: tossed up off its bar, a gymnast falls back past it instead of catching it again
+        [Fact]
+        public void AGymnastTossedUpOffItsBarFallsBackPastIt()
+        {
+            Load();
+            OlympicGymnast g = Left;
+            g.GetComponent<AIController>()!.enabled = false;
+            g.IsSingleButtonControl = true;
+            Grabbable bar = g.frontGrabber!.Grabbable!;
+            float caughtAt = -1f, start = Time.time;
+            bar.onGrabStart += (_, _) => { if (caughtAt < 0f) caughtAt = Time.time - start; };
+            g.OnPress(-1);
+            g.OnRelease(-1);
+            foreach (Rigidbody body in g.GetComponentsInChildren<Rigidbody>()) body.velocity = new Vector3(0f, Toss, 0f);
+            Host.Step(90, Frame);
+            Assert.True(caughtAt < 0f, "caught again " + caughtAt + " s after letting go");
+            Assert.False(g.IsEitherGrabbing);
+            // the bar is back for the next swing
+            Assert.True(bar.IsTriggersEnabled);
+            Assert.Equal(0, Errors);
         }
 
         [Fact]

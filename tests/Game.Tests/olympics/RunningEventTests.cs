@@ -50,6 +50,60 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // the tape hangs slack below its ends; a runner breaking it parts the middle joint and flings both
+        // loose ends on past the line at the runner's speed
+        [Fact]
+        public void TheRunnerPartsTheTapeAndFlingsItsEndsOn()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_HURDLES);
+            FinishingLine line = EngineObject.FindObjectOfType<FinishingLine>()!;
+            VerletStaticRope tape = line._rope!;
+            Host.Step(30, Frame);
+            Assert.Equal(FinishingLineTemplate.RibbonSegments, tape.joints!.Count);
+            float x = tape.startPoint!.position.x;
+            VerletStaticRope.VerletJoint middle = tape.joints[line.breakIndex];
+            VerletStaticRope.VerletPoint near = middle.GetP1(tape), far = middle.GetP2(tape);
+            Assert.True(near.pos.y < FinishingLineTemplate.RibbonHeight - 0.1f, "the tape sags: " + near.pos.y);
+            Assert.True(Maths.Abs(near.pos.x - x) < 0.05f);
+
+            line.Cross(GameRules.Instance!.leftCharacter, new Vector3(8f, 0f, 0f));
+            Assert.Equal(FinishingLineTemplate.RibbonSegments - 1, tape.joints.Count);
+            Host.Step(6, Frame);
+            Assert.True(near.pos.x > x + 0.3f && far.pos.x > x + 0.3f, near.pos.x + " " + far.pos.x);
+            // a second crossing parts nothing more
+            line.Cross(GameRules.Instance!.leftCharacter, new Vector3(8f, 0f, 0f));
+            Assert.Equal(FinishingLineTemplate.RibbonSegments - 1, tape.joints.Count);
+            Assert.Equal(0, Errors);
+        }
+
+        [Fact]
+        public void TheStoppedClockBlinksTheTimeInItsMedalColour()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_HURDLES);
+            var rules = OlympicGameRules<OlympicHurdlesRules>.Instance!;
+            var clock = EngineObject.FindObjectOfType<HurdlesClock>()!;
+            var flash = clock.GetComponent<FlashRichText>()!;
+            Assert.True(RunUntil(() => rules._isTiming!.Value, 300));
+            Host.Step(5, Frame);
+            Assert.False(flash.IsFlashing);
+
+            EngineObject.FindObjectOfType<FinishingLine>()!.Cross(rules.leftCharacter);
+            Assert.True(flash.IsFlashing);
+            // a silver run: the clock holds the time it was stopped at
+            rules._timer!.Value = 12f;
+            Host.Step(2, Frame);
+            // it dims and comes back to silver, never to the gold it started in
+            float darkest = 1f;
+            for (int i = 0; i < 40; i++)
+            {
+                Host.Step(1, Frame);
+                darkest = Maths.Min(darkest, clock.label!.color.b / clock.silver.b);
+            }
+            Assert.True(darkest < 0.6f);
+            Assert.Equal(clock.silver, flash._startingColor);
+            Assert.Equal(0, Errors);
+        }
+
         [Fact]
         public void TheHurdleFieldFollowsItsVariables()
         {

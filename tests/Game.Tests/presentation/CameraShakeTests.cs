@@ -37,6 +37,16 @@ namespace Game.Tests.Presentation
         }
 
         [Fact]
+        public void ShakingDrawsFromItsOwnStreamAndNeverShiftsThePlay()
+        {
+            CameraShake shake = MakeShake();
+            Random.State before = Random.state;
+            shake.Shake(0.5f, 1f, 1f, 1f, 2f);
+            shake.Shake(0.5f, 1f, 1f, 1f, new Vector3(3f, 0f, 0f));
+            Assert.Equal(before, Random.state);
+        }
+
+        [Fact]
         public void ALongFrameStepsTheShakeOnlyAsFarAsTheCap()
         {
             CameraShake shake = MakeShake();

@@ -38,5 +38,44 @@ namespace Game.Tests.Presentation
             Assert.True(bank.TimeSinceLastPlayed >= 0.45f);
             Assert.True(cam.GetComponent<Camera>()!.orthographicSize < 6f);
         }
+
+        [Fact]
+        public void TheDelayedPanLetsGoOfTheFramingThenDriftsAtItsSpeedAndStaysWhereItArrives()
+        {
+            var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cam.transform.position = new Vector3(0f, 2f, -10f);
+            cam.AddComponent<Camera>();
+            var fitter = cam.AddComponent<ViewportFitter>();
+            var pan = cam.AddComponent<CameraPanAfterDelay>();
+            pan.delay = 0.5f;
+            pan._panSpeed = 3f;
+            pan._targetPosition = new Vector3(-1f, 2f, -10f);
+
+            Host.Step(29, Frame);
+            Assert.True(fitter.enabled);
+            Assert.Equal(0f, cam.transform.position.x);
+            Host.Step(2, Frame);
+            Assert.False(fitter.enabled);
+            Host.Step(10, Frame);
+            // 3 units a second, from the frame after the countdown: 0.05 a frame for the 10 or 11 frames since
+            Assert.InRange(cam.transform.position.x, -0.55f - 1e-4f, -0.5f + 1e-4f);
+            Host.Step(60, Frame);
+            Assert.Equal(pan._targetPosition, cam.transform.position);
+        }
+
+        [Fact]
+        public void AChildCameraTakesItsParentsZoomAtOnceAndEveryFrame()
+        {
+            var main = new SceneObject("Main Camera").AddComponent<Camera>();
+            main.orthographicSize = 6f;
+            var second = new SceneObject("Second").AddComponent<Camera>();
+            second.orthographicSize = 2f;
+            second.sceneObject.AddComponent<ChildCamera>().parentCamera = main;
+            Host.Step(1, Frame);
+            Assert.Equal(6f, second.orthographicSize);
+            main.orthographicSize = 4.5f;
+            Host.Step(1, Frame);
+            Assert.Equal(4.5f, second.orthographicSize);
+        }
     }
 }

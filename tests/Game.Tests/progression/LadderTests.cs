@@ -59,6 +59,8 @@ namespace Game.Tests.Progression
             return list;
         }
 
+        static SoundManager.EffectSoundBank Cue(string name) => Game.Content.Sounds.CueSoundBanks.Load(name)!;
+
         static void StartLadderGame()
         {
             Globals globals = Globals.Instance;
@@ -106,6 +108,9 @@ namespace Game.Tests.Progression
             Assert.True(ladder.ladderVictoryText!.sceneObject.activeSelf && ladder.ladderVictoryText.text.Length > 0);
             Assert.True(ladder.confettiParticles!.particleCount > 0);
             Assert.True(ladder.clappingHands!.activeSelf && ladder.knightingButton!.activeSelf);
+            // the winner's climb and the victory text have their cues
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.LadderUp).LastPlayedSound);
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.TextPopIn).LastPlayedSound);
 
             ladder.ConfirmLadderVictory();
             Run(0.5f);
@@ -171,8 +176,11 @@ namespace Game.Tests.Progression
             else
             {
                 Assert.True(ladder.IsSelectingTeam);
+                float flagBefore = Cue(Game.Content.Sounds.CueSoundBanks.FlagUnfurl).LastPlayedTime;
                 foreach (int p in presses) ladder.OnPress(p);
                 Assert.Equal(index, ladder.SelectedTeamIndex);
+                // each step brings a new flag to the middle, waving
+                if (count > 1) Assert.NotEqual(flagBefore, Cue(Game.Content.Sounds.CueSoundBanks.FlagUnfurl).LastPlayedTime);
             }
         }
 

@@ -21,7 +21,7 @@ namespace Game.Content.Audio
         /// <summary>The mixer's own levels in dB, in the order of <see cref="Sound.MixerParameters"/>: the mutes return to these.</summary>
         /// <remarks>The spoken commentary is the one voice at full level: the tune, the crowd and the claps sit
         /// under it, so a line is heard over a roar.</remarks>
-        public static readonly float[] MixerLevels = { 0f, 0f, -7f, -6f, -4f };
+        public static readonly float[] MixerLevels = { 0f, 0f, -9f, -9f, -7f };
 
         /// <summary>The effects' group (no option mutes it): under the commentary too, with headroom for a pile-up of knocks.</summary>
         public const float EffectsLevel = -2f;

@@ -109,6 +109,7 @@ namespace Game.Content.Badminton
             var net = new SceneObject("Net");
             net.transform.position = new Vector3(0f, NetHeight * 0.5f, 0f);
             net.AddComponent<BoxCollider>().size = new Vector3(0.04f, NetHeight, 2f);
+            net.AddComponent<NetGivesToRackets>();
             var mesh = net.AddComponent<SpriteRenderer>();
             mesh.sprite = ProceduralSprites.Get("Badminton/Net");
             mesh.drawMode = SpriteDrawMode.Tiled;

@@ -219,7 +219,7 @@ namespace Game.Content.Commentary
                     for (int i = 0; i < keys.Length; i++) clips[i] = Clip(keys[i]);
                     b.SetClips(clips);
                     // the loudest lines still clear of full scale with a hit under them
-                    b._volumeRange = new Framework.FloatRange(0.88f, 0.88f);
+                    b._volumeRange = new Framework.FloatRange(0.95f, 0.95f);
                     b._pitchRange = new Framework.FloatRange(0.98f, 1.02f);
                     b._cooldown = 0f;
                     b._outputMixer = AudioMixer.main != null ? AudioMixer.main.commentary : null;

@@ -21,19 +21,28 @@ namespace Game.Content.Debug
 
         public static void Register()
         {
+            // empty until a scene's collector gathers its variables into it
             if (!Resources.IsRegistered(SetPath))
-                Resources.Register(SetPath, () =>
-                {
-                    Cricket.CupPitchContent.Register();
-                    var members = new List<Variable>();
-                    foreach (var path in new[] { Cricket.CupPitchContent.PitchLengthPath, WorldWar.WorldWarScene.PitchLengthPath })
-                    {
-                        var variable = Resources.Load<Variable>(path);
-                        if (variable != null) members.Add(variable);
-                    }
-                    // The authored members are the default: a set starts each run from them.
-                    return new VariableSet { name = "Tuning Board Set", DefaultValue = members };
-                });
+                Resources.Register(SetPath, () => new VariableSet { name = "Tuning Board Set" });
+        }
+
+        /// <summary>The pitch lengths of the cup and the world war, gathered into the board's set while the board is up.</summary>
+        static void CollectPitchLengths(VariableSet set)
+        {
+            Cricket.CupPitchContent.Register();
+            var members = new List<Variable?>();
+            foreach (var path in new[] { Cricket.CupPitchContent.PitchLengthPath, WorldWar.WorldWarScene.PitchLengthPath })
+            {
+                var variable = Resources.Load<Variable>(path);
+                if (variable != null) members.Add(variable);
+            }
+            var holder = new SceneObject("Pitch Lengths");
+            // filled in asleep: it gathers when it wakes
+            holder.SetActive(false);
+            var collector = holder.AddComponent<VariableCollector>();
+            collector.Set = set;
+            collector.Variables = members;
+            holder.SetActive(true);
         }
 
         public static void Build()
@@ -48,6 +57,7 @@ namespace Game.Content.Debug
                 Resources.Load<Variable>(SandboxVariables.Delay),
             };
             var set = Resources.Load<VariableSet>(SetPath)!;
+            CollectPitchLengths(set);
             var board = BuildBoard(variables, set);
             var root = board.GetComponent<Canvas>()!.rectTransform;
 

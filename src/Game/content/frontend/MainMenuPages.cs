@@ -139,6 +139,7 @@ namespace Game.Content.Frontend
             disc.transform.localScale = new Vector3(1.6f, 1.6f, 1f);
             var star = Part(badge, "Star", ProceduralSprites.Names.Triangle, new Vector2(0.8f, 0.7f), new Vector3(0f, 0.02f, 0f), Color.white, 3);
             star.transform.localScale = Vector3.one;
+            Starburst(badge, Lighter(page.accent, 0.35f));
             var prop = badge.AddComponent<TransformMenuProp>();
             prop.startingPositionAnchor = anchor.transform;
             prop.initialDelay = 0.15f;
@@ -147,6 +148,42 @@ namespace Game.Content.Frontend
             prop.movementCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.08f), new Keyframe(0.8f, 0.97f), new Keyframe(1f, 1f));
             return badge;
         }
+
+        const float StarburstUnitsPerPixel = 0.0049f;
+
+        // a ring of rays turning slowly round the badge, so the page's medal catches the eye
+        static void Starburst(SceneObject badge, Color colour)
+        {
+            var canvasObject = new SceneObject("Starburst");
+            canvasObject.transform.SetParent(badge.transform, false);
+            var canvas = canvasObject.AddComponent<Canvas>();
+            canvas.renderMode = RenderMode.WorldSpace;
+            // under the menu's own buttons and texts
+            canvas.sortingOrder = -20;
+            RectTransform rect = canvas.rectTransform;
+            rect.sizeDelta = new Vector2(460f, 460f);
+            rect.localScale = new Vector3(StarburstUnitsPerPixel, StarburstUnitsPerPixel, 1f);
+
+            var ring = new SceneObject("Ring");
+            RectTransform ringRect = ring.AddComponent<RectTransform>();
+            ringRect.SetParent(rect, false);
+            ringRect.sizeDelta = Vector2.zero;
+            var circle = ring.AddComponent<JaggedCircle>();
+            circle.angleInc = 24f;
+            circle.rotateSpeed = 35f;
+
+            var spike = new SceneObject("Spike");
+            spike.SetActive(false);
+            var spikeImage = spike.AddComponent<Engine.UI.Image>();
+            spikeImage.rectTransform.SetParent(ringRect, false);
+            // a flat ray: the window turns flat quads with their element, textured ones stay upright
+            spikeImage.rectTransform.sizeDelta = new Vector2(18f, 64f);
+            spikeImage.color = colour;
+            spikeImage.raycastTarget = false;
+            circle.spikeImage = spikeImage;
+        }
+
+        static Color Lighter(Color c, float f) => new(c.r + (1f - c.r) * f, c.g + (1f - c.g) * f, c.b + (1f - c.b) * f, c.a);
 
         // a cricket ball flicked up from the crease that bounces on the page's turf
         static SceneObject KickedBall(SceneObject root)

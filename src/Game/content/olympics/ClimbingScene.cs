@@ -7,7 +7,8 @@ namespace Game.Content.Olympics
     /// <summary>
     /// The climbing wall: a tall grey panel in front of the stadium, coloured holds in two staggered columns
     /// (the back hand takes the left ones, the front hand the right ones) and a gold jug at the top that
-    /// scores. Each stage's wall is taller. The camera rises with the highest climber.
+    /// scores. Each middle section has a pale hold that drops off once let go and a sandy one that shakes
+    /// and breaks away if hung on too long. Each stage's wall is taller. The camera rises with the highest climber.
     /// </summary>
     public static class ClimbingScene
     {
@@ -27,6 +28,15 @@ namespace Game.Content.Olympics
         static readonly Color Sky = new(0.52f, 0.7f, 0.92f, 1f), Turf = new(0.33f, 0.6f, 0.3f, 1f),
             Panel = new(0.58f, 0.62f, 0.68f, 1f), PanelEdge = new(0.4f, 0.43f, 0.5f, 1f), Mat = new(0.2f, 0.36f, 0.75f, 1f),
             Gold = new(1f, 0.82f, 0.2f, 1f);
+        // a hold that crumbles if hung on, and one that drops away behind the hand, read apart from the sound ones
+        static readonly Color Crumbly = new(0.7f, 0.56f, 0.4f, 1f), Loose = new(0.9f, 0.88f, 0.8f, 1f);
+        /// <summary>Seconds a crumbly hold bears a hand before it gives way.</summary>
+        public const float CrumblyTimeout = 3f;
+        /// <summary>Where in every middle section the loose hold and the crumbly one sit.</summary>
+        public const int LooseIndex = 1, CrumblyIndex = 4;
+        public const float LooseHoldMass = 1.5f;
+        public const string CreakBank = "Climbing Hold Creak", SnapBank = "Climbing Hold Snap";
+        public enum HoldKind { Solid, Crumbly, Loose }
         static readonly Color[] HoldColours =
         {
             new(0.92f, 0.3f, 0.3f, 1f), new(0.25f, 0.75f, 0.4f, 1f), new(0.98f, 0.6f, 0.15f, 1f),
@@ -37,6 +47,7 @@ namespace Game.Content.Olympics
         {
             ClimberTemplate.Register();
             OlympicTipTemplate.Register();
+            RegisterSounds();
             RegisterSections();
             Engine.Scenes.Register(Game.Spine.Scenes.OLYMPIC_CLIMBING, Build);
         }
@@ -56,6 +67,26 @@ namespace Game.Content.Olympics
                 }
             }
         }
+
+        static void RegisterSounds()
+        {
+            Sounds.SoundBanks.Register();
+            Bank(CreakBank, "creak", 0.5f, 0.65f, 1.1f, 1.3f);
+            Bank(SnapBank, "snap", 0.75f, 0.9f, 0.9f, 1.1f);
+        }
+
+        static void Bank(string name, string clip, float volumeMin, float volumeMax, float pitchMin, float pitchMax)
+        {
+            if (Resources.IsRegistered(Sounds.SoundBanks.Folder + name)) return;
+            Sounds.SoundBanks.Effect(name, SoundManager.SingleSoundBank.ClipSelectionMode.Random, b =>
+            {
+                b.SetClips(new AudioClip?[] { Sounds.SoundBanks.Clip(clip) });
+                b._volumeRange = new Framework.FloatRange(volumeMin, volumeMax);
+                b._pitchRange = new Framework.FloatRange(pitchMin, pitchMax);
+            });
+        }
+
+        static SoundManager.EffectSoundBank? Effect(string name) => Sounds.SoundBanks.Load(name) as SoundManager.EffectSoundBank;
 
         static string SectionName(int stage, int variant) => SectionPrefix + "Stage " + (stage + 1) + (variant == 0 ? " A" : " B");
 
@@ -172,7 +203,9 @@ namespace Game.Content.Olympics
             {
                 float sideX = i % 2 == 0 ? -HoldX : HoldX;
                 float wobble = ((i * 7 + variant * 3) % 5 - 2) * 0.025f + lean * (i % 2 == 0 ? 1f : -1f);
-                Hold(section.sceneObject, new Vector3(sideX + wobble, 0.1f + i * HoldRise, 0f), HoldColours[(i + variant) % HoldColours.Length], 1f);
+                HoldKind kind = i == LooseIndex ? HoldKind.Loose : i == CrumblyIndex ? HoldKind.Crumbly : HoldKind.Solid;
+                Color colour = kind switch { HoldKind.Loose => Loose, HoldKind.Crumbly => Crumbly, _ => HoldColours[(i + variant) % HoldColours.Length] };
+                Hold(section.sceneObject, new Vector3(sideX + wobble, 0.1f + i * HoldRise, 0f), colour, 1f, kind);
             }
             return section.sceneObject;
         }
@@ -194,7 +227,7 @@ namespace Game.Content.Olympics
             return section.sceneObject;
         }
 
-        static Grabbable Hold(SceneObject parent, Vector3 at, Color colour, float scale)
+        static Grabbable Hold(SceneObject parent, Vector3 at, Color colour, float scale, HoldKind kind = HoldKind.Solid)
         {
             var hold = new SceneObject("Hold");
             hold.transform.SetParent(parent.transform, false);
@@ -212,7 +245,37 @@ namespace Game.Content.Olympics
             r.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
             r.color = colour;
             r.sortingOrder = -2;
-            return hold.AddComponent<Grabbable>();
+            if (kind == HoldKind.Solid) return hold.AddComponent<Grabbable>();
+            return BoltOn(hold, look.transform, kind);
+        }
+
+        // a bolted body: the hand hangs on the body, and once the bolt goes the hold falls with whoever holds it
+        static Grabbable BoltOn(SceneObject hold, Transform look, HoldKind kind)
+        {
+            var body = hold.AddComponent<Rigidbody>();
+            body.mass = LooseHoldMass;
+            var bolt = hold.AddComponent<FixedJoint>();
+            hold.AddComponent<MonitorDetach>().monitorJoints.Add(bolt);
+            var target = hold.AddComponent<Grabbable>();
+            target.grabRigidbody = body;
+            if (kind == HoldKind.Crumbly)
+            {
+                var timeout = hold.AddComponent<GrabTimeout>();
+                timeout.timeout = CrumblyTimeout;
+                timeout.shakeTransform = look;
+                timeout.shakeMaxOffset = new Vector2(0.06f, 0.03f);
+                timeout.destroyOnTimeout.Add(bolt);
+                timeout.timeoutLoopSoundBank = Effect(CreakBank);
+                timeout.timeoutEndSoundBank = Effect(SnapBank);
+            }
+            else
+            {
+                var drop = hold.AddComponent<DestroyOnGrabEnd>();
+                drop.destroyComponents.Add(bolt);
+                drop.firstGrabSoundBank = Effect(CreakBank);
+                drop.destroySoundBank = Effect(SnapBank);
+            }
+            return target;
         }
 
         static void AddCaptions(OlympicClimbingRules rules, Camera camera)

@@ -4,8 +4,9 @@ using ScriptableData.Events;
 namespace Game.Content.Olympics
 {
     /// <summary>
-    /// Template "Olympics/Finishing Line": two posts and a red ribbon across the lane at the root's X; the
-    /// ribbon parts into two loose ends when a runner breaks it. Every line posts to one channel.
+    /// Template "Olympics/Finishing Line": a post and a red tape across the lane at the root's X, a rope that
+    /// sags between its two ends; a runner breaking it parts the middle joint and flings the loose ends on.
+    /// Every line posts to one channel.
     /// </summary>
     public static class FinishingLineTemplate
     {
@@ -50,14 +51,46 @@ namespace Game.Content.Olympics
             line._postCrossedFinishingLine = Resources.Load<CharacterEventData>(CrossedEvent);
 
             Piece(root, "Post", new Vector3(0f, 0.7f, 0f), new Vector2(0.08f, 1.4f), Post, -4);
-            line._fullRibbon = Piece(root, "Ribbon", new Vector3(0f, RibbonHeight, 0f), new Vector2(0.06f, 0.5f), RibbonColour, -3);
-            // the parted ends hang from the post, one blown forward
-            SceneObject upper = Piece(root, "Ribbon End A", new Vector3(0.18f, RibbonHeight + 0.05f, 0f), new Vector2(0.36f, 0.05f), RibbonColour, -3);
-            upper.transform.rotation = Quaternion.Euler(0f, 0f, -20f);
-            SceneObject lower = Piece(root, "Ribbon End B", new Vector3(0.05f, RibbonHeight - 0.2f, 0f), new Vector2(0.05f, 0.4f), RibbonColour, -3);
-            line._brokenRibbons.Add(upper);
-            line._brokenRibbons.Add(lower);
+            line._rope = Ribbon(root);
             return root;
+        }
+
+        /// <summary>Joints in the ribbon; the runner breaks the middle one.</summary>
+        public const int RibbonSegments = 10;
+
+        // a tape across the lane, slack enough to sag; seen from the side it hangs below the post until it parts
+        static VerletStaticRope Ribbon(SceneObject root)
+        {
+            var obj = new SceneObject("Ribbon");
+            obj.transform.SetParent(root.transform, false);
+            var rope = obj.AddComponent<VerletStaticRope>();
+            rope.realtime = true;
+            rope.startPoint = End(root, "Ribbon Near End", -RibbonHalfWidth);
+            rope.endPoint = End(root, "Ribbon Far End", RibbonHalfWidth);
+            rope.attachedToEnd = true;
+            rope.segments = RibbonSegments;
+            rope.length = RibbonHalfWidth * 2.1f;
+            rope.internalFriction = 1.5f;
+            var tape = obj.AddComponent<LineRenderer>();
+            tape.sharedMaterial = new Material(Shader.LineName);
+            // the follower's width is the multiplier
+            tape.startWidth = 1f;
+            tape.endWidth = 1f;
+            tape.startColor = RibbonColour;
+            tape.endColor = RibbonColour;
+            tape.sortingOrder = -3;
+            obj.AddComponent<VerletLineRenderer>().width = 0.05f;
+            return rope;
+        }
+
+        public const float RibbonHalfWidth = 1f;
+
+        static Transform End(SceneObject root, string name, float z)
+        {
+            var end = new SceneObject(name);
+            end.transform.SetParent(root.transform, false);
+            end.transform.localPosition = new Vector3(0f, RibbonHeight, z);
+            return end.transform;
         }
 
         static SceneObject Piece(SceneObject root, string name, Vector3 at, Vector2 size, Color colour, int order)

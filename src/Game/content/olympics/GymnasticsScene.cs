@@ -191,6 +191,8 @@ namespace Game.Content.Olympics
         }
 
         public const float CameraHeight = 3.9f, TipCentreHeight = 6.2f;
+        /// <summary>Seconds a bar stays out of reach of every hand after a hand lets go of it.</summary>
+        public const float BarCooldown = 0.5f;
 
         /// <summary>One section: its bars on their stands, the gold one scoring for the first hand on it.</summary>
         static SceneObject BuildSection(string name, Bar[] bars, float width)
@@ -212,6 +214,8 @@ namespace Game.Content.Olympics
             grip.radius = BarTrigger;
             grip.isTrigger = true;
             obj.AddComponent<Grabbable>();
+            // a let-go commits: the hands cannot catch the bar they have just left on the way back down
+            obj.AddComponent<GrabCooldown>().cooldown = BarCooldown;
             if (bar.Goal) obj.AddComponent<OlympicGrabGoal>();
 
             // the bar seen end on, with the stand's two legs splayed down to the mat behind the gymnast

@@ -3,7 +3,10 @@ using ScriptableData.Variables;
 
 namespace Game.Content.Olympics
 {
-    /// <summary>The race clock over the track: the run time in tenths, gold while a gold is still on.</summary>
+    /// <summary>
+    /// The race clock over the track: the run time in tenths, gold while a gold is still on. While the clock
+    /// stands its flash blinks the time in the medal's colour.
+    /// </summary>
     public sealed class HurdlesClock : Behaviour
     {
         const int MaxTenths = 999;
@@ -11,6 +14,7 @@ namespace Game.Content.Olympics
 
         public FloatVariable? timer;
         public WorldText? label;
+        public FlashRichText? flash;
         public float goldTime = 10f, silverTime = 13f;
         public Color gold = new(1f, 0.84f, 0.3f, 1f), silver = new(0.85f, 0.88f, 0.92f, 1f), bronze = new(0.85f, 0.55f, 0.3f, 1f);
 
@@ -36,6 +40,7 @@ namespace Game.Content.Olympics
             _shown = tenths;
             label!.text = Text(tenths);
             label.color = t <= goldTime ? gold : t <= silverTime ? silver : bronze;
+            if (flash) flash!._startingColor = label.color;
         }
     }
 }

@@ -154,6 +154,16 @@ namespace Game.Content.Olympics
             clock.label = clockText;
             clock.goldTime = rules.goldTime;
             clock.silverTime = rules.silverTime;
+            // past the line the stopped clock blinks the time made
+            // set up asleep, so it wakes listening to the variable rather than to its constant
+            clockText.sceneObject.SetActive(false);
+            var flash = clockText.sceneObject.AddComponent<FlashRichText>();
+            flash._textMesh = clockText;
+            flash._startingColor = clock.gold;
+            flash._doFlash.SetVariable(rules._isTiming);
+            flash._flashValue = 0.45f;
+            clock.flash = flash;
+            clockText.sceneObject.SetActive(true);
             WorldText round = rules.sceneObject.GetComponent<RoundCaption>()!.label!;
             round.transform.position = new Vector3(0f, 2.8f, 0f);
             round.fontSize = 0.3f;

@@ -5,7 +5,7 @@ using Game.Content.Characters;
 namespace Game.Content.Olympics
 {
     /// <summary>
-    /// The wrestler: the still athlete in a helmet, arms reaching forward for the grip, a crouch it springs out
+    /// The wrestler: the still athlete in a helmet and a sash of its side's second colour, arms reaching forward for the grip, a crouch it springs out
     /// of on a press (hips and knees up, shoulders heaving) and feet that kick. Helmets come off at a modest kick.
     /// </summary>
     public static class WrestlerTemplate
@@ -42,6 +42,7 @@ namespace Game.Content.Olympics
             OlympicsContent.NoSelfKill(root);
             var wrestler = root.GetComponent<OlympicWrestler>()!;
             AthleteHelmet.Wear(root, wardrobe);
+            AthleteSash.Wear(root.transform, 2);
             Rigidbody head = AthleteTemplate.Body(root, "head");
             CharacterHead characterHead = head.GetComponent<CharacterHead>()!;
             characterHead.detachHelmetVelocityThreshold = HelmetKnockSpeed;

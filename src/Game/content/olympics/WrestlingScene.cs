@@ -47,6 +47,8 @@ namespace Game.Content.Olympics
             rules.maxRoundTime = 30f;
             // a kill is the winner's point
             rules.awardScoreOnKill = 1;
+            // locked together the two bodies tangle: each side's team colours, sash and all, tell them apart
+            rules.setTeamColors = true;
             rules.inGameTipTemplate = OlympicTipTemplate.Get();
 
             Camera camera = SceneObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;

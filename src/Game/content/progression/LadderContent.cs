@@ -135,6 +135,7 @@ namespace Game.Content.Progression
             root.SetActive(false);
             root.transform.position = new Vector3(0f, 1.2f, -1f);
             var ui = root.AddComponent<InGameLadderUI>();
+            Game.Content.Sounds.CueSoundBanks.Fill(root.AddComponent<UISoundController>());
 
             ui.ladderTeamEntryTemplate = EntryTemplate(root.transform);
             ui.teamUpgradeButtonTemplate = UpgradeButtonTemplate(root.transform);

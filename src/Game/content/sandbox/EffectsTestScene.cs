@@ -7,6 +7,8 @@ namespace Game.Content.Sandbox
     /// <summary>
     /// Every effect on a key over the arena turf, and balls raining down that puff dust where they land.
     /// The first seconds play a short show of them all, so a glance (or a screenshot) sees each one.
+    /// The camera pieces no match uses show here too: a delayed drift of the view (P), a shade over the picture
+    /// (H), and the signpost drawn by a second camera that keeps the main one's zoom (Z zooms).
     /// </summary>
     public static class EffectsTestScene
     {
@@ -17,7 +19,7 @@ namespace Game.Content.Sandbox
 
         public static void Build()
         {
-            CameraRigTemplate.Spawn(new Vector3(0f, CameraRigTemplate.Height, CameraRigTemplate.Distance), CameraRigTemplate.UnitsSize, Sky);
+            Camera main = CameraRigTemplate.Spawn(new Vector3(0f, CameraRigTemplate.Height, CameraRigTemplate.Distance), CameraRigTemplate.UnitsSize, Sky);
             EffectsContent.SpawnManager();
             RegisterBall();
 
@@ -29,17 +31,41 @@ namespace Game.Content.Sandbox
 
             ArenaContent.Caption("Hint", new Vector3(0f, -0.5f, 0f), 0.26f).text =
                 "1 sparks 2 dust 3 large dust 4 shake 5 rain 6 flip 7 popup 8/9 medals B ball S/D sign";
+            ArenaContent.Caption("Camera Hint", new Vector3(0f, -0.85f, 0f), 0.22f).text = "P drift the view   H shade   Z zoom";
             var keys = new SceneObject("Effects Test").AddComponent<EffectsTestKeys>();
             keys.sign = BuildSign();
+            keys.camera = main;
+            keys.rest = main.transform.position;
+
+            // the signpost is drawn by a camera of its own over the main one: it keeps the main camera's zoom, so
+            // the post stays planted in the turf however far the view zooms
+            main.cullingMask &= ~(1 << SignLayer);
+            var signCamera = new SceneObject("Sign Camera");
+            signCamera.transform.SetParent(main.transform, false);
+            Camera overlay = signCamera.AddComponent<Camera>();
+            overlay.depth = main.depth + 1f;
+            overlay.clearFlags = CameraClearFlags.Depth;
+            overlay.cullingMask = 1 << SignLayer;
+            signCamera.AddComponent<ChildCamera>().parentCamera = main;
+
+            // dusk over the pitch: the main camera's picture through a dark fade (the sign's camera draws after it)
+            var shade = main.sceneObject.AddComponent<ShadowCamera>();
+            shade.shadowMaterial = new Material(Shader.FadeName);
+            shade.shadowMaterial.SetColor("_FadeColor", Dusk);
+            shade.enabled = false;
+            keys.shade = shade;
         }
+
+        const int SignLayer = Game.Spine.Layers.SPECIAL_ENVIRONMENT_UI_INT;
+        static readonly Color Dusk = new(0.08f, 0.1f, 0.26f, 0.45f);
 
         /// <summary>A signpost on the turf that rattles on a noise shake: a nudge, or a quake that also rocks it.</summary>
         static Playthings.Shake BuildSign()
         {
-            var post = new SceneObject("Sign");
-            post.transform.position = new Vector3(-5.2f, 0.7f, 0f);
+            var post = new SceneObject("Sign") { layer = SignLayer };
+            post.transform.position = new Vector3(-3.8f, 0.7f, 0f);
             _ = ArenaContent.Look(post, ProceduralSprites.Names.RoundedRect, new Vector2(0.12f, 1.4f), new Color(0.5f, 0.34f, 0.2f, 1f), 2);
-            var board = new SceneObject("Board");
+            var board = new SceneObject("Board") { layer = SignLayer };
             board.transform.SetParent(post.transform, false);
             board.transform.localPosition = new Vector3(0f, 0.55f, 0f);
             _ = ArenaContent.Look(board, ProceduralSprites.Names.RoundedRect, new Vector2(1.1f, 0.5f), new Color(0.95f, 0.9f, 0.75f, 1f), 3);
@@ -75,10 +101,16 @@ namespace Game.Content.Sandbox
             public float ballInterval = 0.7f;
             public float ballLifetime = 5f;
             public Playthings.Shake? sign;
+            public Camera? camera;
+            public Vector3 rest;
+            public ShadowCamera? shade;
+            /// <summary>Where P drifts the view: over towards the signpost, a little higher.</summary>
+            public Vector3 panOffset = new(-3.4f, 0.6f, 0f);
 
             float _ballTimer = 0.2f, _showTime;
             int _showStep, _popupScore = 1;
-            bool _flipped;
+            bool _flipped, _panned, _zoomed;
+            const float ZoomIn = 0.75f;
 
             protected override void OnUpdate()
             {
@@ -97,6 +129,10 @@ namespace Game.Content.Sandbox
                 if (Input.GetKeyDown(KeyCode.B)) DropBall();
                 if (Input.GetKeyDown(KeyCode.S) && sign) sign!.StartShake("Nudge");
                 if (Input.GetKeyDown(KeyCode.D) && sign) sign!.StartShake("Quake");
+                if (Input.GetKeyDown(KeyCode.P)) Pan();
+                if (Input.GetKeyDown(KeyCode.H) && shade) shade!.enabled = !shade.enabled;
+                if (Input.GetKeyDown(KeyCode.Z)) Zoom();
+                SettlePan();
 
                 _ballTimer -= Time.deltaTime;
                 if (_ballTimer > 0f) return;
@@ -133,6 +169,38 @@ namespace Game.Content.Sandbox
             {
                 EffectsManager.ShowScorePopup(new Vector3(0f, 1.5f, 0f), new Vector3(0.3f, 1f, 0f), _popupScore, new Color(1f, 0.75f, 0.2f, 1f));
                 _popupScore = _popupScore % 6 + 1;
+            }
+
+            // each press drifts the view the other way after a short wait, and it stays where it arrives
+            void Pan()
+            {
+                if (!camera) return;
+                CameraPanAfterDelay? old = camera!.GetComponent<CameraPanAfterDelay>();
+                if (old) Destroy(old!);
+                _panned = !_panned;
+                var pan = camera.sceneObject.AddComponent<CameraPanAfterDelay>();
+                pan.delay = 0.4f;
+                pan._panSpeed = 3f;
+                pan._targetPosition = _panned ? rest + panOffset : rest;
+            }
+
+            // the shake rests where the drift arrived, or its next jolt would throw the view back
+            void SettlePan()
+            {
+                if (!camera) return;
+                CameraPanAfterDelay? pan = camera!.GetComponent<CameraPanAfterDelay>();
+                CameraShake? shake = camera.GetComponent<CameraShake>();
+                if (pan && shake && shake!.Magnitude <= 0f && camera.transform.position == pan!._targetPosition) shake.ResetCenterPos();
+            }
+
+            void Zoom()
+            {
+                if (!camera) return;
+                _zoomed = !_zoomed;
+                ViewportFitter? fitter = camera!.GetComponent<ViewportFitter>();
+                // a drift lets go of the fitter, so past one the size is set on the camera itself
+                if (fitter && fitter!.enabled) fitter.UnitsSize = _zoomed ? CameraRigTemplate.UnitsSize * ZoomIn : CameraRigTemplate.UnitsSize;
+                else camera.orthographicSize *= _zoomed ? ZoomIn : 1f / ZoomIn;
             }
 
             void DropBall()

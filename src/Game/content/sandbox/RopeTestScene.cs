@@ -256,7 +256,7 @@ namespace Game.Content.Sandbox
             return root;
         }
 
-        /// <summary>A crate on a shelf in front of the left athlete, held wherever the hand meets it.</summary>
+        /// <summary>A crate latched on a shelf in front of the left athlete, held wherever the hand meets it; the first grab frees it.</summary>
         static void BuildShelf()
         {
             const float x = LeftX + 0.75f;
@@ -274,6 +274,9 @@ namespace Game.Content.Sandbox
             target.grabAnywhere = true;
             target.grabRigidbody = body;
             crate.AddComponent<GrabCooldown>().cooldown = 0.5f;
+            // latched to the shelf until a hand first takes it
+            var latch = crate.AddComponent<FixedJoint>();
+            crate.AddComponent<DestroyOnGrabStart>().destroyComponents.Add(latch);
         }
 
         /// <summary>A brass handle on a post in front of the right athlete; held too long, it shakes and comes away.</summary>

@@ -10,7 +10,7 @@ namespace Game.Content.Sandbox
     /// The "SoundShelf" scene: the sound components that sound by themselves. Four balls drop onto a turf shelf in
     /// turn from three heights (a clip list, one impact bank, banks by speed, a sudden stop), a wheel ticks as
     /// it turns; G triggers a sound, H switches on a sound that plays three times, J a voice that waits half a
-    /// second, K makes a voice that takes the next clip of a list.
+    /// second, K makes a voice that takes the next clip of a list, L starts and stops a riser.
     /// </summary>
     public static class SoundBoardShelf
     {
@@ -100,11 +100,21 @@ namespace Game.Content.Sandbox
             keys.clips.Add(SoundLibrary.Get("thud"));
             keys.clips.Add(SoundLibrary.Get("plop"));
 
+            // a sting, then a drum roll that swells in over two seconds and rolls until L again
+            keys.riser = new SceneObject("Shelf Riser").AddComponent<SoundRiser>();
+            keys.riser._autoPlay = false;
+            keys.riser._introClip = SoundLibrary.Get("sting_6");
+            keys.riser._introVolume = 0.6f;
+            keys.riser._riserClip = SoundLibrary.Get("drum_loop");
+            keys.riser._riserDelay = 0.4f;
+            keys.riser._riserFade = 2f;
+            keys.riser._riserVolume = 0.5f;
+
             // the shelf says it is there when the board opens
             var opener = new SceneObject("Shelf Opener").AddComponent<PlaySoundOnStart>();
             opener._soundBank = CueSoundBanks.Load(CueSoundBanks.TextPopIn);
             opener._position = PlaySoundOnStart.SoundPosition.TwoDimensional;
-            label("Shelf Help", "G trigger   H on enable x3   J after a delay   K next clip", new Vector3(0f, 1.85f, 0f));
+            label("Shelf Help", "G trigger   H on enable x3   J after a delay   K next clip   L riser", new Vector3(0f, 1.85f, 0f));
         }
 
         static ImpactRangeSoundBank? Range(string name, float slow, float fast, params string[] clips)
@@ -146,12 +156,14 @@ namespace Game.Content.Sandbox
     }
 
     /// <summary>
-    /// The shelf's keys: a triggered sound, a sound on enable, a voice after a delay, a voice taking the next clip.
+    /// The shelf's keys: a triggered sound, a sound on enable, a voice after a delay, a voice taking the next clip,
+    /// the riser on and off.
     /// Until the first key it plays them in turn on a timer, so an unattended run hears each.
     /// </summary>
     public sealed class ShelfKeys : Behaviour
     {
         public TriggerSoundEffect? trigger;
+        public SoundRiser? riser;
         public SceneObject? onEnable, afterDelay;
         public readonly List<AudioClip?> clips = new();
         public float tourInterval = 3f;
@@ -171,7 +183,7 @@ namespace Game.Content.Sandbox
             Act(_next++ % Keys.Length);
         }
 
-        static readonly KeyCode[] Keys = { KeyCode.G, KeyCode.H, KeyCode.J, KeyCode.K };
+        static readonly KeyCode[] Keys = { KeyCode.G, KeyCode.H, KeyCode.J, KeyCode.K, KeyCode.L };
 
         void Act(int index)
         {
@@ -180,7 +192,8 @@ namespace Game.Content.Sandbox
                 case 0: if (trigger) trigger!.Trigger(); break;
                 case 1: Restart(onEnable); break;
                 case 2: Restart(afterDelay); break;
-                default: NextClip(); break;
+                case 3: NextClip(); break;
+                default: ToggleRiser(); break;
             }
         }
 
@@ -189,6 +202,17 @@ namespace Game.Content.Sandbox
             if (!obj) return;
             obj!.SetActive(false);
             obj.SetActive(true);
+        }
+
+        void ToggleRiser()
+        {
+            if (!riser) return;
+            if (riser!.enabled && riser.RiserSource) riser.enabled = false;
+            else
+            {
+                riser.enabled = true;
+                riser.Play();
+            }
         }
 
         void NextClip()

@@ -134,6 +134,7 @@ namespace Game.Content.Sounds
             });
         }
 
+        // a score's cheer and sting arrive with the commentator's line on it, so they sit a step under the voice
         static void ScoreBanks()
         {
             Score(Boundary1, "cheer_small", 0.6f, 1f);
@@ -150,10 +151,12 @@ namespace Game.Content.Sounds
             Score(CaughtOut, "crowd_ooh", 0.85f, 0.85f);
         }
 
+        const float ScoreLevel = 0.8f;
+
         static void Score(string name, string clip, float volume, float pitch) => Effect(name, b =>
         {
             b.SetClips(new AudioClip?[] { Clip(clip) });
-            b._volumeRange = new Framework.FloatRange(volume, volume);
+            b._volumeRange = new Framework.FloatRange(volume * ScoreLevel, volume * ScoreLevel);
             b._pitchRange = new Framework.FloatRange(pitch, pitch);
             b._rolloffDistance = new Framework.FloatRange(10f, 80f);
         });

@@ -15,6 +15,9 @@ namespace Game.Content.Ultra
         public static readonly string[] Names = { Stadium, VillageGreen, NightMatch, Beach, Moon };
         /// <summary>In front of the arena's own ground, behind the pitch and everything that plays.</summary>
         public const int SkyOrder = -60, FarOrder = -50, NearOrder = -40, TurfOrder = -10;
+        /// <summary>The loose props stand on the turf, in front of the scenery and behind the athletes.</summary>
+        const int PropOrder = -5;
+        public const string BeachBall = "Beach Ball", MoonRock = "Moon Rock";
 
         public static void Register()
         {
@@ -134,6 +137,9 @@ namespace Game.Content.Ultra
             }
             Shape(root, "Parasol", ProceduralSprites.Names.Triangle, new Vector2(4.3f, 1.5f), new Vector2(1.8f, 0.6f), new Color(0.95f, 0.35f, 0.35f, 1f), NearOrder + 1);
             Shape(root, "Parasol Pole", ProceduralSprites.Names.Square, new Vector2(4.3f, 0.6f), new Vector2(0.06f, 1.3f), new Color(0.9f, 0.9f, 0.9f, 1f), NearOrder);
+            SceneObject ball = LooseProp(c, BeachBall, 4.9f, 0.32f, 0.12f, new Color(0.95f, 0.3f, 0.3f, 1f), 0.8f);
+            Shape(ball, "Stripe", ProceduralSprites.Names.RoundedRect, Vector2.zero, new Vector2(0.3f, 0.92f), Color.white, PropOrder + 1);
+            Shape(ball, "Cap", ProceduralSprites.Names.Circle, Vector2.zero, new Vector2(0.22f, 0.22f), new Color(1f, 0.85f, 0.25f, 1f), PropOrder + 2);
             return root;
         }
 
@@ -153,7 +159,35 @@ namespace Game.Content.Ultra
                 Shape(root, "Crater", ProceduralSprites.Names.Circle, new Vector2(-7f + i * 4.6f, -0.5f - (i % 2) * 0.6f), new Vector2(1.4f, 0.35f), new Color(0.5f, 0.5f, 0.55f, 1f), TurfOrder + 1);
             Shape(root, "Rocket", ProceduralSprites.Names.Capsule, new Vector2(-5.3f, 1.2f), new Vector2(0.6f, 2.4f), new Color(0.92f, 0.92f, 0.95f, 1f), NearOrder);
             Shape(root, "Rocket Nose", ProceduralSprites.Names.Triangle, new Vector2(-5.3f, 2.6f), new Vector2(0.6f, 0.5f), new Color(0.85f, 0.25f, 0.2f, 1f), NearOrder + 1);
+            SceneObject rock = LooseProp(c, MoonRock, 5.0f, 0.3f, 1.5f, new Color(0.55f, 0.55f, 0.6f, 1f), 0.2f);
+            Shape(rock, "Pit", ProceduralSprites.Names.Circle, new Vector2(0.18f, 0.12f), new Vector2(0.3f, 0.22f), new Color(0.4f, 0.4f, 0.45f, 1f), PropOrder + 1);
+            Shape(rock, "Pit", ProceduralSprites.Names.Circle, new Vector2(-0.2f, -0.15f), new Vector2(0.2f, 0.16f), new Color(0.4f, 0.4f, 0.45f, 1f), PropOrder + 1);
             return root;
+        }
+
+        /// <summary>
+        /// A loose thing on the turf that a stray ball or a falling athlete knocks about. Every delivery reloads
+        /// the scene, so it keeps the pose it was left in for as long as the stage stays in this place.
+        /// </summary>
+        static SceneObject LooseProp(EnvironmentContainer place, string name, float x, float radius, float mass, Color colour, float bounce)
+        {
+            var obj = new SceneObject(name);
+            obj.transform.SetParent(place.transform, false);
+            obj.transform.localPosition = new Vector3(x, radius, 0f);
+            var collider = obj.AddComponent<SphereCollider>();
+            collider.radius = radius;
+            collider.sharedMaterial = new PhysicsMaterial(name) { bounciness = bounce, dynamicFriction = 0.6f, staticFriction = 0.6f };
+            var body = obj.AddComponent<Rigidbody>();
+            body.mass = mass;
+            // it rolls a few strides and stops, never off the edge of the view
+            body.drag = 0.6f;
+            body.angularDrag = 2.5f;
+            // one identity per place: the same prop in the next load takes the pose this one leaves
+            obj.AddComponent<PersistentTransform>()._guid = place.environmentId + "/" + name;
+
+            SpriteRenderer look = Shape(obj, "Look", ProceduralSprites.Names.Circle, Vector2.zero, new Vector2(radius * 2f, radius * 2f), colour, PropOrder);
+            look.sprite = ProceduralSprites.Get(ProceduralSprites.Names.OutlinedCircle);
+            return look.sceneObject;
         }
 
         public static SpriteRenderer Shape(SceneObject parent, string name, string sprite, Vector2 centre, Vector2 size, Color colour, int order)

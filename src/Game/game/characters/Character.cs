@@ -213,7 +213,8 @@ public class Character : Behaviour, IInputListener, IDamageable
     {
         if (hitBody) hitBody!.AddForceAtPosition(hitForce, hitPoint, ForceMode.Impulse);
         if (torsoRigidbody) torsoRigidbody!.AddForceAtPosition(torsoForce, hitPoint + torsoRigidbody.transform.right, ForceMode.Impulse);
-        // the impact camera shake joins when the effects manager is in the game
+        EffectsManager? effects = EffectsManager.Instance;
+        if (effects) effects!.DoImpactCameraShake();
     }
 
     public virtual void Die(Damager? damager, Rigidbody? hitBody, Vector3 hitPoint, Vector3 hitVelocity)
@@ -252,7 +253,6 @@ public class Character : Behaviour, IInputListener, IDamageable
             CharacterHead? head = headRigidbody!.GetComponent<CharacterHead>();
             if (head) head!.ReceiveHit(damager, headRigidbody, headRigidbody.position, hitVelocity + Vector3.up * 4f);
         }
-        // the knocked-out and death sounds join with the sound pieces
         IsReadyToEndRound = true;
     }
 

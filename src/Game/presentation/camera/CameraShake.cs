@@ -12,12 +12,16 @@ public class CameraShake : SingletonBehaviour<CameraShake>
     /// <summary>A long hitch must not become one big jump: the shake steps at most this long a frame.</summary>
     public const float MaxDeltaTime = 0.0334f;
     const float TwoPi = MathF.PI * 2f;
+    const int RandomSeed = 0x5A4E;
 
     Vector3 centerPos;
     float sinXRate, sinYRate;
     float sinXCounter, sinYCounter;
     float shakeM;
     float shakeDistanceM = 0.3f;
+    // a shake's draws come from a stream of its own, so shaking the view never shifts the play
+    Engine.Random.State _random;
+    bool _hasRandom;
 
     /// <summary>The magnitude still to run; 0 when idle.</summary>
     public float Magnitude => shakeM;
@@ -62,8 +66,10 @@ public class CameraShake : SingletonBehaviour<CameraShake>
         float d = Vector3.Distance(transform.position, pos);
         shakeM = m * (1f - d / 80f);
         SetRates(xM, yM);
+        Engine.Random.State game = BeginOwnRandom();
         sinXCounter = Engine.Random.Range(0f, TwoPi);
         sinYCounter = Engine.Random.Range(0f, TwoPi);
+        EndOwnRandom(game);
         shakeDistanceM = distanceM;
     }
 
@@ -78,8 +84,28 @@ public class CameraShake : SingletonBehaviour<CameraShake>
 
     void SetRates(float xM, float yM)
     {
+        Engine.Random.State game = BeginOwnRandom();
         sinXRate = (77f + 44f * Engine.Random.value) * xM;
         sinYRate = (77f + 44f * Engine.Random.value) * yM;
+        EndOwnRandom(game);
+    }
+
+    Engine.Random.State BeginOwnRandom()
+    {
+        Engine.Random.State game = Engine.Random.state;
+        if (_hasRandom) Engine.Random.state = _random;
+        else
+        {
+            Engine.Random.InitState(RandomSeed);
+            _hasRandom = true;
+        }
+        return game;
+    }
+
+    void EndOwnRandom(Engine.Random.State game)
+    {
+        _random = Engine.Random.state;
+        Engine.Random.state = game;
     }
 
     protected override void OnLateUpdate()

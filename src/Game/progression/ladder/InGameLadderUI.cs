@@ -81,6 +81,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             {
                 _cameraAnimator!.enabled = true;
                 _cameraAnimator.SetTrigger("Descend");
+                Cue(CueKind.CameraDown);
             }
             // the rig has no descend state of its own here: it is down once the input lock ends
             StartRoutine(DescendFor(nextSceneInputLockTime));
@@ -232,6 +233,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         {
             _cameraAnimator!.enabled = true;
             _cameraAnimator.SetBool("IsRaised", true);
+            Cue(CueKind.CameraUp);
         }
         InGameUI.HidePauseButton();
     }
@@ -280,6 +282,8 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         else if (selectedTeamIndex >= teamSelectionEntries.Count) selectedTeamIndex = 0;
         entriesContainerTargetPosition.x -= teamSelectionFlagSpacing * direction;
         Highlight();
+        // the flag that comes to the middle starts to wave
+        Cue(CueKind.Flag);
     }
 
     // the row in the middle waves its flag
@@ -343,6 +347,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             Vector3 p = playerTeamPanel!.localPosition;
             playerTeamPanel.localPosition = new Vector3(Maths.Abs(p.x) * side, p.y, p.z);
             Vector3 from = entry.transform.position, to = playerTeamPanel.position;
+            Cue(CueKind.LadderDown);
             float t = 0f;
             while (t < 0.3f)
             {
@@ -402,7 +407,11 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         SetActive(ladderContainer, true);
         CameraShake? shake = main ? main!.GetComponent<CameraShake>() : null;
         if (shake) shake!.enabled = false;
-        if (_cameraAnimator) _cameraAnimator!.SetTrigger("Ascend");
+        if (_cameraAnimator)
+        {
+            _cameraAnimator!.SetTrigger("Ascend");
+            Cue(CueKind.CameraUp);
+        }
         if (firstTime && animator) animator!.SetTrigger("ShowLadderEntries");
         yield return new WaitSeconds(1f);
 
@@ -424,15 +433,18 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
             }
             yield return new WaitSeconds(0.25f);
             if (animator) animator!.SetTrigger("IncrementLadder");
+            Cue(CueKind.LadderUp);
             yield return new WaitSeconds(0.25f);
             LadderTeamEntry second = opponentTeamEntries[1];
             if (second.animator) second.animator!.SetTrigger("Show");
             second.SetFlagVisible(true, 0.2f);
+            Cue(CueKind.Flag);
         }
 
         for (int i = ladderIncrement + 1; i < opponentTeamEntries.Count; i++)
             if (opponentTeamEntries[i].animator) opponentTeamEntries[i].animator!.SetTrigger("FadeOut");
         if (animator) animator!.SetTrigger("ShowVSText");
+        Cue(CueKind.PopIn);
         yield return new WaitSeconds(0.5f);
 
         bool shiftedUp = false;
@@ -481,6 +493,25 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         // the round that handed over (the team pick, the ladder's opening) was no round of the match
         Globals.Instance.roundNumber = 0;
         Engine.Scenes.Load(Engine.Scenes.Active.buildIndex);
+    }
+
+    public enum CueKind { CameraUp, CameraDown, LadderUp, LadderDown, Flag, PopIn }
+
+    /// <summary>The overlay's own cue for one of its moves; an overlay built without cues moves in silence.</summary>
+    public void Cue(CueKind kind)
+    {
+        UISoundController? sounds = GetComponent<UISoundController>();
+        if (!sounds) return;
+        SoundManager.EffectSoundBank? bank = kind switch
+        {
+            CueKind.CameraUp => sounds!.cameraPanUpSound,
+            CueKind.CameraDown => sounds!.cameraPanDownSound,
+            CueKind.LadderUp => sounds!.ladderMoveUpSound,
+            CueKind.LadderDown => sounds!.ladderMoveDownSound,
+            CueKind.Flag => sounds!.flagUnfurlSound,
+            _ => sounds!.textPopInSound,
+        };
+        SoundManager.EffectSoundBankExtenstions.Play(bank);
     }
 
     static void Mirror(Transform? panel, float sign)
@@ -535,6 +566,8 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         {
             Vector3 from = entry!.transform.position;
             Vector3 to = teamSelectionEntriesContainer ? teamSelectionEntriesContainer!.position : transform.position;
+            // the winner climbs to the top of the ladder
+            Cue(CueKind.LadderUp);
             float start = entry.alignment, t = 0f;
             while (t < 0.5f)
             {
@@ -552,6 +585,7 @@ public class InGameLadderUI : SingletonBehaviour<InGameLadderUI>, IInputListener
         {
             ladderVictoryText!.text = victory;
             ladderVictoryText.sceneObject.SetActive(true);
+            Cue(CueKind.PopIn);
         }
         yield return new WaitSeconds(1f);
 

@@ -112,6 +112,36 @@ namespace Game.Tests.Presentation.Sound
         }
 
         [Fact]
+        public void TheRiserStingsThenSwellsInRealTimeAndGoesWithItsComponent()
+        {
+            AudioClip intro = AudioClip.Create("intro", 500, 1, 1000), loop = AudioClip.Create("roll", 1000, 1, 1000);
+            var obj = new SceneObject("riser");
+            var riser = obj.AddComponent<SoundRiser>();
+            (riser._introClip, riser._introDelay, riser._introVolume) = (intro, 0.25f, 0.6f);
+            (riser._riserClip, riser._riserDelay, riser._riserFade, riser._riserVolume) = (loop, 0.25f, 1f, 0.8f);
+            Time.timeScale = 0f;   // paused: the riser keeps to the clock on the wall
+            AudioSource? Playing(AudioClip clip) =>
+                EngineObject.FindObjectsOfType<AudioSource>().FirstOrDefault(v => v.clip == clip && v.isPlaying);
+
+            Host.Step(2, Frame);
+            Assert.Null(Playing(intro));
+            Host.Step(3, Frame);
+            Assert.Equal(0.6f, Playing(intro)!.volume);
+            Assert.Null(riser.RiserSource);
+            Host.Step(5, Frame);
+            AudioSource roll = riser.RiserSource!;
+            Assert.True(roll.isPlaying && roll.loop);
+            Assert.InRange(roll.volume, 0.01f, 0.4f);
+            Host.Step(16, Frame);
+            Assert.Equal(0.8f, roll.volume, 4);
+
+            riser.enabled = false;
+            Host.Step(1, Frame);
+            Assert.False(roll);
+            Assert.Null(riser.RiserSource);
+        }
+
+        [Fact]
         public void ChooseRandomClipWalksTheListAcrossObjects()
         {
             var clips = new[] { AudioClip.Create("a", 100, 1, 1000), AudioClip.Create("b", 100, 1, 1000) };

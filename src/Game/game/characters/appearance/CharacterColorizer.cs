@@ -17,6 +17,8 @@ public class CharacterColorizer : Behaviour, ICharacterColorizer
     public SpriteRenderer[] clothesRenderers = System.Array.Empty<SpriteRenderer>();
     public SpriteRenderer[] clothesAltColorRenderers = System.Array.Empty<SpriteRenderer>();
     public SpriteRenderer[] clothesAltColor2Renderers = System.Array.Empty<SpriteRenderer>();
+    /// <summary>Clothing patches worn over the sprites (a sash); they take the team colours with the rest of the clothes.</summary>
+    public PatchColorizer[] clothesPatches = System.Array.Empty<PatchColorizer>();
     public SkinColor[] skinColors = System.Array.Empty<SkinColor>();
     public Material[] skinMaterials = System.Array.Empty<Material>();
     public Material[] hairMaterials = System.Array.Empty<Material>();
@@ -88,6 +90,8 @@ public class CharacterColorizer : Behaviour, ICharacterColorizer
         foreach (SpriteRenderer r in clothesRenderers) SetClothingColor(r, color1, multiplyByExistingGrayscale);
         foreach (SpriteRenderer r in clothesAltColorRenderers) SetClothingColor(r, color2, multiplyByExistingGrayscale);
         foreach (SpriteRenderer r in clothesAltColor2Renderers) SetClothingColor(r, color3, multiplyByExistingGrayscale);
+        foreach (PatchColorizer p in clothesPatches)
+            if (p) p.SetClothingColors(color1, color2, color3, multiplyByExistingGrayscale);
     }
 
     /// <summary>One colour for all three groups; only the first stored colour changes.</summary>
@@ -98,6 +102,8 @@ public class CharacterColorizer : Behaviour, ICharacterColorizer
         foreach (SpriteRenderer r in clothesRenderers) SetClothingColor(r, color, multiplyByExistingGrayscale);
         foreach (SpriteRenderer r in clothesAltColorRenderers) SetClothingColor(r, color, multiplyByExistingGrayscale);
         foreach (SpriteRenderer r in clothesAltColor2Renderers) SetClothingColor(r, color, multiplyByExistingGrayscale);
+        foreach (PatchColorizer p in clothesPatches)
+            if (p) p.SetClothingColors(color, color, color, multiplyByExistingGrayscale);
     }
 
     /// <summary>With multiplying, a renderer authored darker stays relatively darker.</summary>
