@@ -277,7 +277,7 @@ namespace Game.Tests.Olympics
             HighJumpScene.Event("Success").RemoveListener(clear);
             HighJumpScene.Event("Under Bar").RemoveListener(fail);
             HighJumpScene.Event("Bar Off").RemoveListener(fail);
-            Assert.True(verdict);
+            Assert.True(verdict, "no landing and no bar off in 20 s");
             Assert.Equal((1, 0), (cleared, failed));
             Assert.Equal(1, Globals.Instance.leftPlayerScore);
             Assert.Equal(0, Errors);
