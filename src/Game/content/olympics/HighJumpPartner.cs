@@ -44,7 +44,8 @@ namespace Game.Content.Olympics
             float now = Time.time;
             Rigidbody? centre = run.CenterMass;
             float x = centre ? centre!.position.x : float.NegativeInfinity;
-            bool takeOff = x > takeOffFrom && now >= _tapAgain, coasting = x > coastFrom;
+            // a jumper down short of the bar is stepped back up, not left to coast on the ground
+            bool takeOff = x > takeOffFrom && now >= _tapAgain, coasting = x > coastFrom && !run.Collapsed;
 
             if (!_leftAI)
             {
