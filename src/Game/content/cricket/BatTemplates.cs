@@ -17,6 +17,12 @@ namespace Game.Content.Cricket
         static readonly Color Willow = new(0.93f, 0.8f, 0.55f, 1f), Grip = new(0.2f, 0.22f, 0.3f, 1f),
             Cracked = new(0.86f, 0.7f, 0.45f, 1f);
 
+        /// <summary>
+        /// The scene's cap on bats: a batsman disarmed again and again leaves his dropped bats lying, and the
+        /// 31st takes the oldest (with its splinters) away.
+        /// </summary>
+        public static DestroyBatsManager AddBatCap() => new SceneObject("Destroy Bats Manager").AddComponent<DestroyBatsManager>();
+
         public static void Register()
         {
             if (!ProceduralSprites.IsRegistered("Cricket/Blade"))

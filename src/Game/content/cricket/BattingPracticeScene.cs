@@ -29,7 +29,7 @@ namespace Game.Content.Cricket
             rules.leftBatTemplates.Add(Templates.Get(BatTemplates.PlainName)!.GetComponent<Bat>()!);
             rules.leftSpawnAnchor!.position = new Vector3(-BatsmanX, 0f, 0f);
             rules.rightSpawnAnchor!.position = new Vector3(BatsmanX, 0f, 0f);
-            new SceneObject("Destroy Bats Manager").AddComponent<DestroyBatsManager>();
+            BatTemplates.AddBatCap();
 
             int batsmanSide = Globals.Instance.swapSideM;
             var launcherObject = new SceneObject("Ball Launcher");

@@ -51,6 +51,7 @@ namespace Game.Content.Cricket
             rules.leftBallTemplates.Add(Ball(rules.gameType == GameType.EnglandPremierLeague && Templates.IsRegistered(FootballTemplate)
                 ? FootballTemplate : CricketBallTemplate.Name));
             rules.leftBatTemplates.Add(Templates.Get(BatTemplates.PlainName)!.GetComponent<Bat>()!);
+            BatTemplates.AddBatCap();
 
             rules.gameModifiers.weightedItems.Clear();
             foreach (string name in ModifierRows)

@@ -110,6 +110,7 @@ namespace Game.Content.Spine
             rules.useLeftCharacterTemplatesForBothSides = false;
             rules.leftBallTemplates.Add(Templates.Get(Cricket.CricketBallTemplate.Name)!.GetComponent<Ball>()!);
             rules.leftBatTemplates.Add(Templates.Get(Cricket.BatTemplates.PlainName)!.GetComponent<Bat>()!);
+            Cricket.BatTemplates.AddBatCap();
         }
 
         /// <summary>The sky, haze and turf behind and below the stand, coloured from the ground's palette.</summary>

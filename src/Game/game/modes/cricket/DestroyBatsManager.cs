@@ -10,6 +10,8 @@ public class DestroyBatsManager : SingletonBehaviour<DestroyBatsManager>
 
     List<List<SceneObject>>? bats;
     readonly List<Deparent> reuseList = new();
+    // the lists of bats taken away, so a bat handed out in play makes no new one
+    readonly Stack<List<SceneObject>> freeGroups = new();
 
     /// <summary>The bats kept, oldest first, each with its detached pieces.</summary>
     public int BatCount => bats == null ? 0 : bats.Count;
@@ -19,10 +21,13 @@ public class DestroyBatsManager : SingletonBehaviour<DestroyBatsManager>
         bats ??= new List<List<SceneObject>>(maxBats);
         if (bats.Count > 0 && bats.Count >= maxBats)
         {
-            DestroyBat(bats[0]);
+            List<SceneObject> oldest = bats[0];
+            DestroyBat(oldest);
             bats.RemoveAt(0);
+            Recycle(oldest);
         }
-        var group = new List<SceneObject> { bat.sceneObject };
+        List<SceneObject> group = freeGroups.Count > 0 ? freeGroups.Pop() : new List<SceneObject>();
+        group.Add(bat.sceneObject);
         reuseList.Clear();
         bat.GetComponentsInChildren(reuseList, true);
         foreach (Deparent piece in reuseList) group.Add(piece.sceneObject);
@@ -36,8 +41,10 @@ public class DestroyBatsManager : SingletonBehaviour<DestroyBatsManager>
         if (bats == null) return;
         for (int i = 0; i < bats.Count; i++)
         {
-            if (bats[i].Count == 0 || bats[i][0] != bat.sceneObject) continue;
+            List<SceneObject> group = bats[i];
+            if (group.Count == 0 || group[0] != bat.sceneObject) continue;
             bats.RemoveAt(i);
+            Recycle(group);
             return;
         }
     }
@@ -55,6 +62,12 @@ public class DestroyBatsManager : SingletonBehaviour<DestroyBatsManager>
             return;
         }
         OnSpawnedBat(bat);
+    }
+
+    void Recycle(List<SceneObject> group)
+    {
+        group.Clear();
+        freeGroups.Push(group);
     }
 
     public static void DestroyBat(List<SceneObject> objects)
