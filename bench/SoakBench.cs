@@ -96,7 +96,7 @@ namespace Bench
             return bad ? 1 : 0;
         }
 
-        static int[] ParseSeeds(string text)
+        internal static int[] ParseSeeds(string text)
         {
             if (!text.Contains(',') && int.TryParse(text, out int count) && count > 0)
                 return Enumerable.Range(1, count).ToArray();

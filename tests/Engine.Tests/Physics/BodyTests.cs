@@ -238,6 +238,27 @@ namespace Engine.Tests.Physics
             Assert.True(sleeper.position.y > 0.26f);
         }
 
+        // a sleeping pile must not hang in the air when what it rests on goes
+        [Theory]
+        [InlineData("destroyed")]
+        [InlineData("hidden")]
+        public void ABodyRestingOnOneThatGoes_WakesAndFalls(string how)
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var under = s.Ball(new Vector3(0f, 0.25f, 0f), name: "under");
+            var top = s.Ball(new Vector3(0f, 0.75f, 0f), name: "top");
+            s.Steps(300);
+            Assert.True(under.IsSleeping() && top.IsSleeping());
+            float rest = top.position.y;
+
+            if (how == "destroyed") EngineObject.Destroy(under.sceneObject);
+            else under.sceneObject.SetActive(false);
+            s.Steps(30);
+            Assert.False(top.IsSleeping());
+            Assert.True(top.position.y < rest - 0.2f, $"top at {top.position.y}, rested at {rest}");
+        }
+
         [Fact]
         public void SphereCastAndCapsuleOverlap_FindTheGround_SimulateOffFreezes()
         {

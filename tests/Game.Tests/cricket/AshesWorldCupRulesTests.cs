@@ -4,6 +4,7 @@ using Engine;
 using Game.Content.Cricket;
 using Game.Content.Spine;
 using Game.Tests.Spine;
+using ScriptableData.Events;
 using Xunit;
 
 namespace Game.Tests.Cricket
@@ -161,7 +162,135 @@ namespace Game.Tests.Cricket
             Assert.Equal(OutTint, tints);
             Assert.Equal(CupArenaContent.OutSky, rules.backgroundRenderers[0].color);
             Assert.False(rules.AreVictoryConditionsMet());
+            Assert.True(rules.IsRoundEnding());
+
+            // one out a ball: a catch of the same ball hands nothing back
+            rules.bowler!.CatchBall(rules.ball!, rules.bowler.GetComponentInChildren<Catcher>()!);
+            Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
+            Assert.Single(bowled);
             Assert.Equal(0, Errors);
+        }
+
+        // each verdict is announced once for the score sounds, with its kind, its points and the batting side
+        [Theory]
+        [InlineData("wide", ScoreEventType.Wide, 0)]
+        [InlineData("no-ball", ScoreEventType.NoBall, 0)]
+        [InlineData("six", ScoreEventType.Scored, 6)]
+        [InlineData("bowled", ScoreEventType.Out, 0)]
+        [InlineData("caught", ScoreEventType.Caught, 0)]
+        public void EachVerdictIsAnnouncedOnceForTheScoreSounds(string verdict, ScoreEventType kind, int points)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            rules.scoreChannel = DataAsset.CreateInstance<ScoreEventData>();
+            var heard = new List<ScoreEventPayload>();
+            rules.scoreChannel.AddListener((_, payload) => heard.Add(payload));
+            switch (verdict)
+            {
+                case "wide":
+                    LooseBall(rules, new Vector3(-14f, 1f, 0f));
+                    break;
+                case "no-ball":
+                    LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+                    break;
+                case "six":
+                    Ball ball = LooseBall(rules, new Vector3(0f, 30f, 0f));
+                    ball.hasBeenHit = true;
+                    ball.Rigidbody!.velocity = new Vector3(4f, 9f, 0f);
+                    break;
+                case "bowled":
+                    rules.wickets[0].areBailsDislodged = true;
+                    break;
+                case "caught":
+                    rules.bowler!.CatchBall(rules.ball!, rules.bowler.GetComponentInChildren<Catcher>()!);
+                    break;
+            }
+            Host.Step(90, Frame);
+
+            var one = Assert.Single(heard);
+            Assert.Equal((kind, points, 1), (one.EventType, one.Score, one.PlayerSide));
+        }
+
+        // the last ball's out or wide belongs to the last round: carried on, an out would deny this one its win
+        [Fact]
+        public void ANewRoundForgetsTheLastBallsOutAndWide()
+        {
+            Globals g = Globals.Instance;
+            g.wasLastBallOut = g.wasLastBallWide = true;
+            LoadCup();
+            Assert.False(g.wasLastBallOut || g.wasLastBallWide);
+        }
+
+        // the batting side swaps with the ends when the round asks for it, unless an out already gave the next
+        // over to the other side
+        [Theory]
+        [InlineData(false, false, 1)]
+        [InlineData(true, false, -1)]
+        [InlineData(true, true, -1)]
+        [InlineData(false, true, -1)]
+        public void TheBattingSideSwapsWithTheEndsUnlessTheBatsmanWasOut(bool swap, bool outFirst, int batting)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            rules.swapSidesEachRound = swap;
+            if (outFirst)
+            {
+                rules.wickets[0].areBailsDislodged = true;
+                Host.Step(1, Frame);
+            }
+            rules.EndRound();
+            Assert.Equal(batting, Globals.Instance.batsmanSide);
+        }
+
+        // in a ladder game the winning round first shows who won, in the winner's name, and holds the round for it
+        [Theory]
+        [InlineData(true, false, "Champs")]
+        [InlineData(true, true, "Rivals")]
+        [InlineData(false, false, "")]
+        public void ALadderWinIsAnnouncedInTheWinnersNameBeforeTheGameEnds(bool ladder, bool rightIsComputer, string shown)
+        {
+            if (!Resources.IsRegistered(Game.Content.Strings.StringBanks.Folder + "en")) Game.Content.Strings.StringBanks.Register();
+            Game.Frontend.LocalisationStartup.EnsureStarted();
+            Platform.Localisation.Localization.SetLanguage("en");
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            (g.isPlayingLadderGame, g.isRightPlayerAI, g.isLeftPlayerAI) = (ladder, rightIsComputer, !rightIsComputer);
+            g.playerTeam = new Team { teamName = "Champs" };
+            g.opponentTeam = new Team { teamName = "Rivals" };
+            (g.scoreToWin, g.leftPlayerScore, g.rightPlayerScore) = (30, 10, 30);
+            float timer = rules.roundEndTimer;
+            var versus = ScoreboardUI.Instance!.versusText![0];
+            versus.text = "";
+
+            rules.EndRound();
+
+            Assert.Equal(ladder, rules.hasShownVictoryText);
+            if (ladder)
+            {
+                Assert.Contains(shown.ToUpperInvariant(), versus.text, System.StringComparison.Ordinal);
+                Assert.Equal(timer + 3f, rules.roundEndTimer, 3);
+            }
+            else Assert.Equal("", versus.text);
+        }
+
+        // a round may bring a duck to either end, facing its own side
+        [Fact]
+        public void ASureDuckAppearsAtTheAnchorOfItsSide()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            foreach (Duck old in EngineObject.FindObjectsOfType<Duck>()) EngineObject.Destroy(old.sceneObject);
+            Host.Step(1, Frame);
+            var sides = new HashSet<int>();
+            for (int i = 0; i < 12; i++)
+            {
+                rules.TrySpawnDuck(1f);
+                Duck duck = EngineObject.FindObjectsOfType<Duck>().Single(d => !d.name.StartsWith("seen", System.StringComparison.Ordinal));
+                Assert.True(duck.sceneObject.activeSelf);
+                Assert.Equal(rules.GetDuckSpawnAnchor(duck.playerSide)!.position.x, duck.transform.position.x, 3);
+                sides.Add(duck.playerSide);
+                duck.name = "seen " + i;
+            }
+            Assert.Equal(new HashSet<int> { -1, 1 }, sides);
+            rules.TrySpawnDuck(0f);
+            Assert.Equal(12, EngineObject.FindObjectsOfType<Duck>().Length);
         }
 
         // a catch gives the batsman out and the next over to the other side; it is no bowled-out
@@ -201,6 +330,36 @@ namespace Game.Tests.Cricket
             Assert.Equal((-1, 6), (g.batsmanSide, g.ballsLeftInOver));
         }
 
+        // with a wicket at both ends the first broken one scores four for the other end (none in the rain) and
+        // the over goes on with the same side batting
+        [Theory]
+        [InlineData(1, "", 4, 0)]
+        [InlineData(-1, "", 0, 4)]
+        [InlineData(1, AshesWorldCupRules.RainName, 0, 0)]
+        public void WithTwoWicketsABrokenOneScoresForTheOtherEndAndTheOverGoesOn(int brokenSide, string modifier, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            if (modifier.Length > 0)
+            {
+                var m = DataAsset.CreateInstance<NoModifier>();
+                m.name = modifier;
+                rules.currentGameModifier = m;
+            }
+            rules.SpawnWicket(-1);
+            Assert.Equal(2, rules.WicketsCount);
+            g.ballsLeftInOver = 3;
+            var bowled = new List<GameModifier?>();
+            AshesWorldCupRules.OnBowledOut += bowled.Add;
+            rules.wickets.Single(w => w.side == brokenSide).areBailsDislodged = true;
+            Host.Step(1, Frame);
+
+            Assert.True(rules.isOut);
+            Assert.Equal((left, right), (g.leftPlayerScore, g.rightPlayerScore));
+            Assert.Equal((1, 3), (g.batsmanSide, g.ballsLeftInOver));
+            Assert.Empty(bowled);
+        }
+
         // a rain round gives one random 1, 2 or 4 once its delay has run out, to the other side from last time
         [Theory]
         [InlineData(-1)]
@@ -222,6 +381,23 @@ namespace Game.Tests.Cricket
             Assert.Equal(-lastSide, AshesWorldCupRules.randomScoreSide);
             Host.Step(60, Frame);
             Assert.Equal(scored, lastSide == -1 ? g.rightPlayerScore : g.leftPlayerScore);
+        }
+
+        // over many rain rounds each of 1, 2 and 4 comes up, and nothing else
+        [Fact]
+        public void RainGivesOneTwoOrFourAndEachComesUp()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            var amounts = new HashSet<int>();
+            for (int i = 0; i < 60; i++)
+            {
+                int before = g.leftPlayerScore + g.rightPlayerScore;
+                rules.randomScoreDelay = 0.01f;
+                Host.Step(1, Frame);
+                amounts.Add(g.leftPlayerScore + g.rightPlayerScore - before);
+            }
+            Assert.Equal(new HashSet<int> { 1, 2, 4 }, amounts);
         }
 
         // the duck's killer scores a point; a duck that falls by itself gives none
@@ -265,6 +441,40 @@ namespace Game.Tests.Cricket
             Assert.Equal((left.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), right.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)),
                 (board.leftScoreCounter!.text, board.rightScoreCounter!.text));
             Assert.Equal(0, Errors);
+        }
+
+        // a kill scores for the other side: a headshot two while nothing has scored yet, a bowler felled by the
+        // ball one, and the fighting rounds their own points for any death; the batsman is on the right
+        [Theory]
+        [InlineData("", "batsman", DeathType.Headshot, false, 2, 0)]
+        [InlineData("", "bowler", DeathType.Headshot, false, 0, 2)]
+        [InlineData("", "batsman", DeathType.Headshot, true, 0, 0)]
+        [InlineData("", "bowler", DeathType.Ball, false, 0, 1)]
+        [InlineData("", "bowler", DeathType.Ball, true, 0, 0)]
+        [InlineData("", "batsman", DeathType.Ball, false, 0, 0)]
+        [InlineData("", "batsman", DeathType.Default, false, 0, 0)]
+        [InlineData("Bowlers", "batsman", DeathType.Default, false, 4, 0)]
+        [InlineData("Footbowlers", "bowler", DeathType.Default, true, 0, 4)]
+        [InlineData("American Handball", "bowler", DeathType.Default, false, 0, 4)]
+        [InlineData("Boxing", "batsman", DeathType.Default, false, 1, 0)]
+        // their points are the round's score: a headshot adds nothing to them
+        [InlineData("Boxing", "batsman", DeathType.Headshot, false, 1, 0)]
+        [InlineData("Bowlers", "bowler", DeathType.Headshot, false, 0, 4)]
+        public void AKillScoresForTheOtherSideByHowItFellAndTheRound(string modifier, string victim, DeathType death, bool scoredBefore, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            if (modifier.Length > 0)
+            {
+                var m = DataAsset.CreateInstance<NoModifier>();
+                m.name = modifier;
+                rules.currentGameModifier = m;
+            }
+            rules.hasScored = scoredBefore;
+            Character killed = victim == "batsman" ? rules.batsman! : rules.bowler!;
+
+            rules.HandleCharacterKilled(killed, death, null);
+
+            Assert.Equal((left, right), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
         }
 
         /// <summary>Cup rules that keep the kind of out they were given.</summary>
@@ -357,6 +567,37 @@ namespace Game.Tests.Cricket
             }
             rules.specialRoundProbabilityCurve = AnimationCurve.Constant(0f, 100f, 0.5f);
             return rules;
+        }
+
+        // a warm-up plays only normal rounds towards a target nobody reaches
+        [Theory]
+        [InlineData(false, 30)]
+        [InlineData(true, 1000000)]
+        public void AWarmUpHasAnUnreachableTargetAndOnlyNormalRounds(bool warmup, int target)
+        {
+            Globals.Instance.isWarmupGame = warmup;
+            AshesWorldCupRules rules = TableRules(2);
+            Assert.Equal(target, Globals.Instance.scoreToWin);
+            GameModifier normal = rules.gameModifiers.weightedItems[0].item!;
+            rules.normalRoundModifier = normal;
+            rules.gameModifiers.weightedItems[0].weight = 0f;
+            rules.GetNewGameModifier();
+            Assert.Equal(warmup ? "M0" : "M1", rules.currentGameModifier!.name);
+        }
+
+        // one tea break a game; a row without a modifier goes wherever it stands
+        [Theory]
+        [InlineData(false, "M0 Tea Time M2")]
+        [InlineData(true, "M0 M2")]
+        public void TheTeaRowGoesOnceTheGameHasHadItsBreak(bool hadTea, string expected)
+        {
+            AshesWorldCupRules rules = TableRules(3);
+            List<WeightedGameModifierItem> rows = rules.gameModifiers.weightedItems;
+            rows[1].item!.name = "Tea Time";
+            rows.Insert(0, new WeightedGameModifierItem { item = null, weight = 1f });
+            Globals.Instance.hasHadTeaBreak = hadTea;
+            rules.ConfigureModifiers();
+            Assert.Equal(expected, string.Join(" ", rows.Select(r => r.item!.name)));
         }
 
         [Fact]

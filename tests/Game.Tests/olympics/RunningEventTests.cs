@@ -252,6 +252,37 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // both legs the computer's, the whole run up, take-off and landing played out on fixed seeds
+        [Theory]
+        [InlineData(3)]
+        [InlineData(4)]
+        [InlineData(6)]
+        public void TheComputerClearsTheFirstBar(int seed)
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Prefs.UseMemory();
+            Game.Content.Spine.InputContent.CreateInitialiser();
+            Globals.Instance.isLeftPlayerAI = true;
+            Globals.Instance.isRightPlayerAI = true;
+            OlympicGlobals.Instance!.CurrentStage = 0;
+            OlympicsContent.Register();
+            Engine.Random.InitState(seed);
+            Scenes.Load(Game.Spine.Scenes.OLYMPIC_HIGH_JUMP);
+            int cleared = 0, failed = 0;
+            global::ScriptableData.Events.EventData.EventCallback clear = _ => cleared++, fail = _ => failed++;
+            HighJumpScene.Event("Success").AddListener(clear);
+            HighJumpScene.Event("Under Bar").AddListener(fail);
+            HighJumpScene.Event("Bar Off").AddListener(fail);
+            bool verdict = RunUntil(() => cleared + failed > 0, 60 * 20);
+            HighJumpScene.Event("Success").RemoveListener(clear);
+            HighJumpScene.Event("Under Bar").RemoveListener(fail);
+            HighJumpScene.Event("Bar Off").RemoveListener(fail);
+            Assert.True(verdict, "no landing and no bar off in 20 s");
+            Assert.Equal((1, 0), (cleared, failed));
+            Assert.Equal(1, Globals.Instance.leftPlayerScore);
+            Assert.Equal(0, Errors);
+        }
+
         (OlympicHighJumpRules rules, HighJumpPole pole, Rigidbody body) LoadJump()
         {
             Load(Game.Spine.Scenes.OLYMPIC_HIGH_JUMP);

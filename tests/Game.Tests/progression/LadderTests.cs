@@ -184,6 +184,46 @@ namespace Game.Tests.Progression
             }
         }
 
+        // picking an upgrade shows its description and the confirm button; confirming keeps it in the record and
+        // on the team and clears the other offers; skipping, or confirming with none picked, keeps nothing
+        [Theory]
+        [InlineData(new[] { 1, 1 }, true, "U1")]
+        [InlineData(new[] { 1 }, true, "U0")]
+        [InlineData(new int[0], true, "")]
+        [InlineData(new[] { 1 }, false, "")]
+        public void AConfirmedUpgradeIsKeptAndASkippedOneIsNot(int[] flicks, bool confirm, string kept)
+        {
+            UseLadder(2);
+            LadderPositionData record = ChooseTeam();
+            StartLadderGame();
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            InGameLadderUI ladder = InGameLadderUI.Instance!;
+            Globals.Instance.playerTeamInstance = new TeamInstance(GameType.TheAshesWorldCup, new Team { name = "Champs" }, 1, true);
+            var offered = new List<TeamUpgrade>();
+            for (int i = 0; i < 3; i++) offered.Add(new TeamUpgrade { name = "U" + i, upgradeDescription = "Pads " + i, upgradeModifier = new NoModifier() });
+            ladder.StartRoutine(ladder.ShowLadderRoutine(0, offered, false));
+            Run(2.5f);
+            Assert.True(ladder.IsSelectingUpgrade);
+            Assert.True(ladder.skipUpgradeButton!.activeSelf && !ladder.confirmUpgradeButton!.activeSelf);
+            foreach (int f in flicks) ladder.OnSwipedRight();
+            if (flicks.Length > 0)
+            {
+                Assert.Equal(("PADS " + (flicks.Length - 1)), ladder.upgradeDescriptionText!.text);
+                Assert.True(ladder.confirmUpgradeButton!.activeSelf && !ladder.skipUpgradeButton!.activeSelf);
+                Assert.False(ladder.upgradeHeader!.sceneObject.activeSelf);
+            }
+
+            if (confirm) ladder.ConfirmTeamUpgradeSelection();
+            else ladder.SkipTeamUpgrade();
+            Run(1f);
+
+            Assert.False(ladder.IsSelectingUpgrade);
+            Assert.False(ladder.upgradesContainer!.activeSelf);
+            Assert.Equal(kept, string.Join(" ", record.playerTeamData.teamUpgrades));
+            if (confirm) Assert.Empty(ladder.TeamUpgradeButtons);
+        }
+
         static LadderPositionData ChooseTeam()
         {
             Resources.Register("Teams/Champs", () => new Team { teamName = "Champs" });
@@ -231,6 +271,28 @@ namespace Game.Tests.Progression
             var one = new PixelBuffer(1, 1);
             one.SetPixel(0, 0, c.r, c.g, c.b, 1f);
             return one.GetPixel(0, 0);
+        }
+
+        // the won ladder's line names the team in capitals; Arabic reads its "!" first; modes without a ladder say nothing
+        [Theory]
+        [InlineData("en", GameType.TheAshesWorldCup, "MUDLARKS win the cup!")]
+        [InlineData("en", GameType.EnglandPremierLeague, "MUDLARKS win the league!")]
+        [InlineData("en", GameType.WorldWar, "MUDLARKS win the war!")]
+        [InlineData("en", GameType.RoyalBadminton, "")]
+        [InlineData("arabic", GameType.TheAshesWorldCup, "!MUDLARKS يفوزون بالكأس")]
+        public void TheLadderVictoryLineNamesTheTeamInItsLanguage(string language, GameType type, string expected)
+        {
+            if (!Resources.IsRegistered(Game.Content.Strings.StringBanks.Folder + "en")) Game.Content.Strings.StringBanks.Register();
+            Game.Frontend.LocalisationStartup.EnsureStarted();
+            Platform.Localisation.Localization.SetLanguage(language);
+            try
+            {
+                Assert.Equal(expected, InGameLadderUI.VictoryText(type, new Team { teamName = "Mudlarks" }));
+            }
+            finally
+            {
+                Platform.Localisation.Localization.SetLanguage("en");
+            }
         }
 
         [Theory]

@@ -297,6 +297,40 @@ namespace Game.Tests.Progression
             Assert.Same(done, Manager.Profile.completedChallenges.Single());
         }
 
+        // a profile with no challenge yet is dealt the pool's first three, gaps skipped, and saved at once; an
+        // empty pool deals nothing and writes nothing, and a profile already holding one is left alone
+        [Theory]
+        [InlineData("A - B C D", "", "A B C", true)]
+        [InlineData("A B", "", "A B", true)]
+        [InlineData("-", "", "", false)]
+        [InlineData("A B C", "X", "X", false)]
+        public void AFreshProfileIsDealtThePoolsFirstThreeAndSaved(string pool, string held, string dealt, bool seeded)
+        {
+            UsePool(pool.Split(' ').Select(n => n == "-" ? null! : NewChallenge(n)).ToArray());
+            if (held.Length > 0) Manager.Profile.challenges.Add(new ChallengeData { challengeName = held });
+
+            Assert.Equal(seeded, Manager.SeedStartingChallenges());
+
+            Assert.Equal(dealt, Names(Manager.Profile.challenges));
+            Assert.All(Manager.Profile.challenges, c => Assert.False(c.isFrozen));
+            Assert.Equal(seeded, Prefs.HasKey(PlayerProfileManager.key_data));
+            if (seeded) Assert.Equal(dealt, Names(Manager.LoadProfile().challenges));
+        }
+
+        // the developer panel's unlocks and dummy games are on disk as soon as they are made
+        [Theory]
+        [InlineData("types")]
+        [InlineData("dummy")]
+        public void TheDeveloperPanelsChangesAreSavedAtOnce(string change)
+        {
+            if (change == "types") Manager.UnlockAllGameTypes();
+            else Manager.AddDummyCompletedGame(GameType.WorldWar);
+
+            PlayerProfile stored = Manager.LoadProfile();
+            if (change == "types") Assert.Contains(GameType.UltraCricketIntermission, stored.unlockedGameTypes);
+            else Assert.Equal((GameType.WorldWar, false, 0, 0), (stored.completedGames.Single().gameType, stored.completedGames.Single().isLadderGame, stored.completedGames.Single().leftPlayerScore, stored.completedGames.Single().rightPlayerScore));
+        }
+
         // a player who has finished every challenge they had is not dealt the first three again
         [Fact]
         public void AProfileWithOnlyFinishedChallengesIsNotDealtNewOnes()

@@ -59,18 +59,21 @@ namespace Game.Tests.Ultra
             Assert.False(rules.hasScored);
         }
 
-        [Fact]
-        public void UnderFirstScoreOnlyASecondAwardOfTheRoundCountsForNothing()
+        // whichever side scores first
+        [Theory]
+        [InlineData(-1)]
+        [InlineData(1)]
+        public void UnderFirstScoreOnlyASecondAwardOfTheRoundCountsForNothing(int first)
         {
             Scoring._awardFirstScoreOnly = true;
             try
             {
                 InMatch(decider: false);
                 UltraCricketRules rules = LoadRound();
-                rules.ModifyScore(-1, 6);
-                rules.ModifyScore(-1, 4);
-                rules.ModifyScore(1, 1);
-                Assert.Equal((6, 0), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
+                rules.ModifyScore(first, 6);
+                rules.ModifyScore(first, 4);
+                rules.ModifyScore(-first, 1);
+                Assert.Equal(first < 0 ? (6, 0) : (0, 6), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
             }
             finally
             {

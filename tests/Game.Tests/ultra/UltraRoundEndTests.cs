@@ -79,16 +79,18 @@ namespace Game.Tests.Ultra
         }
 
         // a headshot scores the round type's headshot points for the other side; without them, or for any
-        // other death, the kill points
+        // other death, the kill points; a round type without kill points gives nothing for a kill
         [Theory]
-        [InlineData(DeathType.Headshot, 3, 3)]
-        [InlineData(DeathType.Default, 3, 1)]
-        [InlineData(DeathType.Headshot, 0, 1)]
-        public void AKillScoresItsHeadshotOrItsKillPoints(DeathType death, int headshotScore, int expected)
+        [InlineData(DeathType.Headshot, 3, 1, 3)]
+        [InlineData(DeathType.Default, 3, 1, 1)]
+        [InlineData(DeathType.Headshot, 0, 1, 1)]
+        [InlineData(DeathType.Default, 3, 0, 0)]
+        [InlineData(DeathType.Headshot, 0, 0, 0)]
+        public void AKillScoresItsHeadshotOrItsKillPoints(DeathType death, int headshotScore, int killScore, int expected)
         {
             InMatch(decider: false);
-            int before = Scoring._headshotScore;
-            Scoring._headshotScore = headshotScore;
+            (int before, int beforeKill) = (Scoring._headshotScore, Scoring._killScore);
+            (Scoring._headshotScore, Scoring._killScore) = (headshotScore, killScore);
             try
             {
                 UltraCricketRules rules = LoadRound();
@@ -101,8 +103,89 @@ namespace Game.Tests.Ultra
             }
             finally
             {
-                Scoring._headshotScore = before;
+                (Scoring._headshotScore, Scoring._killScore) = (before, beforeKill);
             }
+        }
+
+        // what ends a round once its earliest end has passed, by the round type's conditions: one death or both,
+        // one side ready or both, no ball in play; the bare round has no balls at all
+        [Theory]
+        [InlineData(EndRoundIf.CharacterDied, true, false, false, false, true)]
+        [InlineData(EndRoundIf.CharacterDied, false, false, true, true, false)]
+        [InlineData(EndRoundIf.AllCharactersDied, false, true, false, false, false)]
+        [InlineData(EndRoundIf.AllCharactersDied, true, true, false, false, true)]
+        [InlineData(EndRoundIf.CharacterReadyToEndRound, false, false, false, true, true)]
+        [InlineData(EndRoundIf.AllReadyToEndRound, false, false, true, false, false)]
+        [InlineData(EndRoundIf.AllReadyToEndRound, false, false, true, true, true)]
+        [InlineData(EndRoundIf.NoActiveBalls, false, false, false, false, true)]
+        [InlineData(EndRoundIf.NoMovingBalls, false, false, false, false, true)]
+        [InlineData(EndRoundIf.HasScored, true, true, true, true, false)]
+        public void ARoundTypeEndsItsRoundOnItsOwnConditions(EndRoundIf condition, bool leftDead, bool rightDead, bool leftReady, bool rightReady, bool ends)
+        {
+            InMatch(decider: false);
+            global::Framework.BitMask before = Scoring._endRoundIf;
+            Scoring._endRoundIf = global::Framework.BitMask.EnumMask(new[] { condition });
+            try
+            {
+                UltraCricketRules rules = LoadRound();
+                rules.leftCharacter = Athlete(-1, leftDead, leftReady);
+                rules.rightCharacter = Athlete(1, rightDead, rightReady);
+
+                // the earliest end, the delay and the countdown; none of it before two seconds
+                Host.Step(100, Frame);
+                Assert.Empty(loads);
+                Host.Step(320, Frame);
+                Assert.Equal(ends, loads.Count > 0);
+            }
+            finally
+            {
+                Scoring._endRoundIf = before;
+            }
+        }
+
+        static Character Athlete(int side, bool dead, bool ready)
+        {
+            Character c = new SceneObject(side < 0 ? "Left Athlete" : "Right Athlete").AddComponent<Character>();
+            c.playerSide = side;
+            c.isDead = dead;
+            c.IsReadyToEndRound = ready;
+            return c;
+        }
+
+        // whatever the last round bent, every round starts at normal speed and gravity, and an ultra match is
+        // never a warm-up
+        [Fact]
+        public void EveryRoundStartsAtNormalSpeedAndGravityAndNoWarmUp()
+        {
+            InMatch(decider: false);
+            Globals g = Globals.Instance;
+            g.isWarmupGame = true;
+            Time.timeScale = 0.3f;
+            Physics.gravity = new Vector3(0f, -1f, 0f);
+            LoadRound();
+            Assert.Equal((1f, Globals.defaultGravity, false), (Time.timeScale, Physics.gravity, g.isWarmupGame));
+        }
+
+        // a run that takes the leader past 16, 10 or 4 still to get shows the remaining-score card; any other
+        // round of the innings reloads
+        [Theory]
+        [InlineData(24, 0, -1, 4, true)]
+        [InlineData(0, 24, 1, 4, true)]
+        [InlineData(30, 10, -1, 3, true)]
+        [InlineData(20, 0, -1, 1, false)]
+        [InlineData(10, 24, -1, 4, false)]
+        [InlineData(24, 24, -1, 0, false)]
+        public void AScoreThatDropsTheLeadersRemainderPastAMarkShowsTheCard(int left, int right, int side, int amount, bool card)
+        {
+            InMatch(decider: false);
+            Globals g = Globals.Instance;
+            (g.leftPlayerScore, g.rightPlayerScore) = (left, right);
+            UltraCricketRules rules = LoadRound();
+            if (amount > 0) rules.ModifyScore(side, amount);
+            else rules.isOut = true;
+
+            Assert.True(RunUntil(() => loads.Count > 0, 600));
+            Assert.Equal(card ? Game.Spine.Scenes.ULTRA_CRICKET_REMAINING_SCORE : RoundScene, loads[0]);
         }
 
         // the end of a round with an out costs the innings one wicket however often the end is asked for,

@@ -223,6 +223,54 @@ namespace Game.Tests.WorldWar
             Assert.Equal(0, Errors);
         }
 
+        static List<Rigidbody> CorpseBodies(Character corpse)
+        {
+            var bodies = new List<Rigidbody>();
+            foreach (Rigidbody b in corpse.GetComponentsInChildren<Rigidbody>())
+                if (b.sceneObject.layer == Game.Spine.Layers.CORPSE_INT) bodies.Add(b);
+            return bodies;
+        }
+
+        // a corpse that has come to rest sleeps, out of the narrow phase, but stays a body: a soldier running into it
+        // or a blast's push wakes it and moves it
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void ACorpseAtRestSleepsAndWakesWhenStruck(bool charged)
+        {
+            Load();
+            var soldier = (InfantaryMan)Rules.rightCharacter!;
+            var grenade = EngineObject.Instantiate(Templates.Get(Game.Content.WorldWar.WorldWarTemplates.GrenadeName)!,
+                soldier.torsoRigidbody!.position + new Vector3(-0.3f, -0.2f, 0f), Quaternion.identity).GetComponent<Grenade>()!;
+            grenade.Explode();
+            Host.Step(2, Frame);
+            List<Rigidbody> bodies = CorpseBodies(soldier);
+            Assert.NotEmpty(bodies);
+            Assert.All(bodies, b => Assert.False(b.neverSleep));
+
+            Assert.True(RunUntil(() => bodies.TrueForAll(b => b.IsSleeping()), (int)(5f / Frame)));
+            List<Vector3> rests = bodies.ConvertAll(b => b.position);
+            Host.Step(30, Frame);
+            Assert.Equal(rests, bodies.ConvertAll(b => b.position));
+            Vector3 rest = soldier.torsoRigidbody!.position;
+
+            if (charged)
+            {
+                // the other soldier at a run: his legs kick through its limbs
+                InfantaryMan runner = Left;
+                MoveTo(runner, rest.x - 1.2f);
+                foreach (Rigidbody b in runner.GetComponentsInChildren<Rigidbody>()) b.velocity = new Vector3(6f, 0f, 0f);
+            }
+            else
+            {
+                Vector3 centre = rest + new Vector3(-0.5f, -0.2f, 0f);
+                foreach (Rigidbody b in bodies) b.AddExplosionForce(7f, centre, 4f, 1f, ForceMode.VelocityChange);
+            }
+            Assert.True(RunUntil(() => bodies.Exists(b => !b.IsSleeping() && (b.position - rests[bodies.IndexOf(b)]).magnitude > 0.01f),
+                (int)(1f / Frame)));
+            Assert.Equal(0, Errors);
+        }
+
         // a tap shorter than the rotate time leaves the rifle arm limp; a later, longer one gives its springs back
         [Fact]
         public void AShortTapDoesNotRestoreTheRifleArm()

@@ -41,8 +41,8 @@ namespace Game.Content.Characters
             // one big bound over the puddle, then back to the gait beneath
             Gait(Bound, boost: new Vector3(2f, 4.4f, 0f), floor: 4.5f, top: 9f, spread: 0.8f, lift: 0f, window: new FloatRange(-0.9f, 0.8f),
                 thigh: (70f, -20f), knee: -60f, arm: 70f, ephemeral: true);
-            // the high jump's approach: a jog whose take-off foot can spring the runner up
-            Gait(RunUp, boost: new Vector3(1.1f, 1.9f, 0f), floor: 2.2f, top: 6f, spread: 0.7f, lift: 0.35f, window: new FloatRange(-0.95f, 0.35f),
+            // the high jump's take-off: a jog whose planted foot springs the runner up and on, over the bar
+            Gait(RunUp, boost: new Vector3(2.5f, 11f, 0f), floor: 2.2f, top: 6f, spread: 0.7f, lift: 0.35f, window: new FloatRange(-0.95f, 0.35f),
                 thigh: (65f, -28f), knee: -95f, arm: 40f, highJump: true);
             // shoulder to shoulder: short choppy strides, elbows out, and a lower top speed
             Gait(Jostle, boost: new Vector3(1.2f, 1.5f, 0f), floor: 3f, top: 6f, spread: 0.6f, lift: 0.3f, window: new FloatRange(-0.8f, 0.45f),

@@ -2,14 +2,17 @@ using Engine;
 
 namespace Game.Content.Olympics
 {
-    /// <summary>The bar sits still on its pegs until the jumper touches it; then it drops free.</summary>
+    /// <summary>The bar sits still on its pegs until the jumper hits it; then it drops free. A brush slower
+    /// than <see cref="knockSpeed"/> leaves it on its pegs.</summary>
     public sealed class HighJumpBar : Behaviour
     {
+        public float knockSpeed = 3f;
+
         public bool Knocked { get; private set; }
 
         protected override void OnContactBegin(Collision collision)
         {
-            if (Knocked || !collision.gameObject.GetComponentInParent<Character>()) return;
+            if (Knocked || collision.relativeVelocity.magnitude < knockSpeed || !collision.gameObject.GetComponentInParent<Character>()) return;
             Knocked = true;
             Rigidbody? body = GetComponent<Rigidbody>();
             if (!body) return;

@@ -21,6 +21,10 @@ namespace Game.Content.Olympics
         /// lands past the line with the body still short of it springs it feet first, into the bar.</summary>
         public float coastFrom = 0.9f;
 
+        /// <summary>Past this centre X without a take-off, any foot planted past the line will do: a late jump
+        /// beats running into the bar.</summary>
+        public float lateFrom = 1.8f;
+
         const float RetapGap = 0.15f;
 
         [System.NonSerialized] public RunningAction? runner;
@@ -40,7 +44,8 @@ namespace Game.Content.Olympics
             float now = Time.time;
             Rigidbody? centre = run.CenterMass;
             float x = centre ? centre!.position.x : float.NegativeInfinity;
-            bool takeOff = x > takeOffFrom && now >= _tapAgain, coasting = x > coastFrom;
+            // a jumper down short of the bar is stepped back up, not left to coast on the ground
+            bool takeOff = x > takeOffFrom && now >= _tapAgain, coasting = x > coastFrom && !run.Collapsed;
 
             if (!_leftAI)
             {
@@ -50,7 +55,7 @@ namespace Game.Content.Olympics
                     _seenLeftPress = left;
                     _answerAt = now + answerDelay;
                 }
-                if (takeOff && TapPlantedFoot(false)) return;
+                if (takeOff && TapPlantedFoot(false, x > lateFrom)) return;
                 if (now >= _answerAt && !coasting)
                 {
                     _answerAt = float.PositiveInfinity;
@@ -59,7 +64,7 @@ namespace Game.Content.Olympics
                 return;
             }
 
-            if (takeOff && TapPlantedFoot(true)) return;
+            if (takeOff && TapPlantedFoot(true, x > lateFrom)) return;
             if (now < _next || coasting) return;
             if ((_nextSide < 0) || _rightAI) Press(_nextSide);
             _nextSide = -_nextSide;
@@ -88,7 +93,7 @@ namespace Game.Content.Olympics
         }
 
         /// <summary>Taps the side of a foot planted past the take-off line: that foot springs.</summary>
-        bool TapPlantedFoot(bool bothLegs)
+        bool TapPlantedFoot(bool bothLegs, bool late)
         {
             var feet = runner!._feet;
             Rigidbody? centre = runner.CenterMass;
@@ -102,7 +107,7 @@ namespace Game.Content.Olympics
                 int side = foot.characterSide;
                 if (!body || body!.position.x < takeOffLine || (side < 0 && !bothLegs) || side == 0) continue;
                 // a foot ahead of the body springs it head first, clear of its own trailing legs
-                if (body.position.x <= centreX) continue;
+                if (body.position.x <= centreX && !late) continue;
                 Press(side);
                 _tapAgain = Time.time + RetapGap;
                 return true;

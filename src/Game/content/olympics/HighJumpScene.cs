@@ -17,8 +17,9 @@ namespace Game.Content.Olympics
         public const string EventName = "High Jump";
         public static string NextScene => OlympicSeries.NextAfter(Game.Spine.Scenes.OLYMPIC_HIGH_JUMP);
         public const string Folder = "Olympics/High Jump/";
-        public const float StartX = -4.5f, BarX = 3f, JumpLineDistance = 1.6f;
-        public static readonly Vector3 PadCentre = new(5.2f, 0.3f, 0f), PadSize = new(3.6f, 0.6f, 3f);
+        // the runner's take-off line is world X 1.4: the bar stands 2.1 past it, room for the rise before the bar
+        public const float StartX = -4.5f, BarX = 3.5f, JumpLineDistance = 2.1f, BarThickness = 0.06f;
+        public static readonly Vector3 PadCentre = new(5.7f, 0.3f, 0f), PadSize = new(3.6f, 0.6f, 3f);
         public static readonly int[] StageAttempts = { 3 };
 
         static readonly Color Sky = new(0.5f, 0.68f, 0.9f, 1f), Track = new(0.78f, 0.38f, 0.27f, 1f),
@@ -85,11 +86,11 @@ namespace Game.Content.Olympics
             OlympicCrowdContent.BuildStand();
             ArenaContent.AddSky();
 
-            // the approach: from here the take-off foot can spring
+            // the take-off gait from the line on: it gives no strides of its own, so the run up to the line jogs
             var zone = new SceneObject("Run Up Zone");
-            zone.transform.position = new Vector3(StartX + 1f, 1.5f, 0f);
+            zone.transform.position = new Vector3(BarX - JumpLineDistance + 2f, 1.5f, 0f);
             var box = zone.AddComponent<BoxCollider>();
-            box.size = new Vector3(1f, 3f, 4f);
+            box.size = new Vector3(4f, 3f, 4f);
             box.isTrigger = true;
             var change = zone.AddComponent<ChangeGait>();
             change._gait = RunnerGaits.Get(RunnerGaits.RunUp);
@@ -131,7 +132,8 @@ namespace Game.Content.Olympics
             var body = bar.AddComponent<Rigidbody>();
             body.isKinematic = true;
             body.mass = 0.5f;
-            bar.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.06f, 2f);
+            // a round bar seen end on: thin across the run, so only a jumper that meets it knocks it
+            bar.AddComponent<BoxCollider>().size = new Vector3(BarThickness, 0.06f, 2f);
             bar.AddComponent<HighJumpBar>();
             ArenaContent.Look(bar, ProceduralSprites.Names.RoundedRect, new Vector2(0.5f, 0.07f), BarColour, 2);
             stand._bar = bar.transform;

@@ -52,10 +52,19 @@ public class CorpseManager : SingletonBehaviour<CorpseManager>
             if (template) TemplatePool.For(template).EnsureSpares(stones, SpareAt);
     }
 
+    // athletes never sleep (a sleeping body ignores its drives); a corpse has none worth keeping, and a pile of
+    // them awake kept every part against the ground and each other in the narrow phase. Asleep it is still
+    // physical: a touch or a push wakes it.
+    static readonly List<Rigidbody> s_corpseBodies = new();
+
     public void AddCorpse(Character character)
     {
         if (!character || corpses.Contains(character)) return;
         corpses.Add(character);
+        character.GetComponentsInChildren(s_corpseBodies, true);
+        foreach (Rigidbody body in s_corpseBodies)
+            if (body.neverSleep) body.neverSleep = false;
+        s_corpseBodies.Clear();
         if (corpses.Count > maxNumCorpses) corpseDestroyTimer = k_DestroyCorpseIntervals;
     }
 
