@@ -161,17 +161,107 @@ namespace Bench
         {
             var sim = host.GetSystem<PhysicsWorld>()?.Sim;
             var r = Engine.Random.state;
-            long h = r.s0 ^ ((long)r.s1 << 32) ^ r.s2 ^ ((long)r.s3 << 16);
-            int n = 0;
+            long rng = r.s0 ^ ((long)r.s1 << 32) ^ r.s2 ^ ((long)r.s3 << 16);
+            long bodies = 0, spins = 0, contacts = 0;
+            int n = 0, c = 0;
+            static long Bits(float f) => BitConverter.SingleToInt32Bits(f);
+            static long Slot(in Jitter2.Dynamics.ContactData.Contact p) =>
+                Bits(p.Impulse) + Bits(p.TangentImpulse1) * 3L + Bits(p.RelativePosition1.X) * 5L + Bits(p.RelativePosition1.Y) * 7L + Bits(p.Normal.X) * 11L;
             if (sim != null)
+            {
+                // sums, so neither list's order counts
                 foreach (var body in sim.World.RigidBodies)
                 {
-                    var p = body.Position;
-                    // a sum, so the list's order does not count
-                    h += BitConverter.SingleToInt32Bits((float)p.X) * 7L + BitConverter.SingleToInt32Bits((float)p.Y) * 13L + BitConverter.SingleToInt32Bits((float)p.Z);
+                    ref var d = ref body.Data;
+                    long id = (long)body.RigidBodyId;
+                    bodies += (Bits(d.Position.X) * 7L + Bits(d.Position.Y) * 13L + Bits(d.Position.Z)) * (id | 1);
+                    spins += (Bits(d.Velocity.X) * 3L + Bits(d.Velocity.Y) * 5L + Bits(d.AngularVelocity.Z) * 11L
+                        + Bits(d.Orientation.Z) * 17L + Bits(d.Orientation.W) * 19L) * (id | 1);
                     n++;
                 }
-            return $"bodies={n} rng={r.s3:x8} h={h:x16}";
+                var raw = sim.World.RawData.Contacts;
+                for (int i = 0; i < raw.Length; i++)
+                {
+                    ref var cd = ref raw[i];
+                    long key = (long)(cd.Key.Key1 * 31 + cd.Key.Key2);
+                    // a free slot keeps whatever its last pair left there: only the slots in use count
+                    uint used = cd.UsageMask;
+                    long h = used + Bits(cd.Friction) * 3L + Bits(cd.Restitution) * 5L
+                        + ((used & 1u) != 0 ? Slot(cd.Contact0) * 7L : 0) + ((used & 2u) != 0 ? Slot(cd.Contact1) * 11L : 0)
+                        + ((used & 4u) != 0 ? Slot(cd.Contact2) * 13L : 0) + ((used & 8u) != 0 ? Slot(cd.Contact3) * 17L : 0);
+                    contacts += h * (key | 1);
+                    c++;
+                }
+            }
+            return $"bodies={n} rng={r.s3:x8} h={rng + bodies:x16} v={spins:x16} contacts={c} c={contacts:x16}";
+        }
+
+        static Jitter2.World.WorldStep? s_pre, s_sub, s_postSub, s_post;
+
+        static void Probe(EngineHost host, bool on)
+        {
+            var world = host.GetSystem<PhysicsWorld>()!.Sim.World;
+            if (!on)
+            {
+                world.PreStep -= s_pre; world.PreSubStep -= s_sub; world.PostSubStep -= s_postSub; world.PostStep -= s_post;
+                if (world.NarrowPhaseFilter is TracingFilter traced)
+                {
+                    world.NarrowPhaseFilter = traced.Narrow;
+                    world.BroadPhaseFilter = traced.Broad;
+                }
+                return;
+            }
+            int sub = 0;
+            void Dump(string at)
+            {
+                Console.WriteLine($"probe {at} {StateHash(host)}");
+                foreach (var body in world.RigidBodies.ToArray().OrderBy(b => b.RigidBodyId))
+                {
+                    ref var d = ref body.Data;
+                    Console.WriteLine($"probe {at} body {body.RigidBodyId} p={d.Position.X:R},{d.Position.Y:R} q={d.Orientation.Z:R},{d.Orientation.W:R} v={d.Velocity.X:R},{d.Velocity.Y:R},{d.Velocity.Z:R} w={d.AngularVelocity.X:R},{d.AngularVelocity.Y:R},{d.AngularVelocity.Z:R} island={body.Island.Bodies.Count} active={body.IsActive}");
+                }
+                var raw = world.RawData.Contacts;
+                var lines = new List<string>();
+                for (int k = 0; k < raw.Length; k++)
+                {
+                    ref var cd = ref raw[k];
+                    static string Slot(in Jitter2.Dynamics.ContactData.Contact c, uint mask, uint bit) => (mask & bit) == 0 ? "-" :
+                        $"[{c.Impulse:R},{c.TangentImpulse1:R},{c.TangentImpulse2:R} r={c.RelativePosition1.X:R},{c.RelativePosition1.Y:R} n={c.Normal.X:R},{c.Normal.Y:R} b={c.Bias:R} f={c.Flag}]";
+                    lines.Add($"probe {at} contact {cd.Key.Key1},{cd.Key.Key2} slot={k} used={cd.UsageMask:x} f={cd.Friction:R} e={cd.Restitution:R} {Slot(cd.Contact0, cd.UsageMask, 1)} {Slot(cd.Contact1, cd.UsageMask, 2)} {Slot(cd.Contact2, cd.UsageMask, 4)} {Slot(cd.Contact3, cd.UsageMask, 8)}");
+                }
+                lines.Sort(StringComparer.Ordinal);
+                foreach (var l in lines) Console.WriteLine(l);
+            }
+            s_pre = _ => Dump("pre");
+            s_sub = _ => Dump("sub" + sub);
+            s_postSub = _ => Dump("postsub" + sub++);
+            s_post = _ => Dump("post");
+            world.PreStep += s_pre; world.PreSubStep += s_sub; world.PostSubStep += s_postSub; world.PostStep += s_post;
+            if (world.NarrowPhaseFilter is not TracingFilter)
+            {
+                var t = new TracingFilter { Narrow = world.NarrowPhaseFilter!, Broad = world.BroadPhaseFilter! };
+                world.NarrowPhaseFilter = t;
+                world.BroadPhaseFilter = t;
+            }
+        }
+
+        sealed class TracingFilter : Jitter2.Collision.INarrowPhaseFilter, Jitter2.Collision.IBroadPhaseFilter
+        {
+            public Jitter2.Collision.INarrowPhaseFilter Narrow = null!;
+            public Jitter2.Collision.IBroadPhaseFilter Broad = null!;
+            public bool Filter(Jitter2.Collision.Shapes.RigidBodyShape a, Jitter2.Collision.Shapes.RigidBodyShape b, ref Jitter2.LinearMath.JVector pa, ref Jitter2.LinearMath.JVector pb, ref Jitter2.LinearMath.JVector n, ref float pen)
+            {
+                float fa = a.RigidBody.Friction, fb = b.RigidBody.Friction;
+                bool r = Narrow.Filter(a, b, ref pa, ref pb, ref n, ref pen);
+                Console.WriteLine($"probe narrow {a.ShapeId},{b.ShapeId} pa={pa.X:R},{pa.Y:R} n={n.X:R},{n.Y:R} pen={pen:R} f={fa:R},{fb:R}->{a.RigidBody.Friction:R} e={a.RigidBody.Restitution:R},{b.RigidBody.Restitution:R} r={r}");
+                return r;
+            }
+            public bool Filter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+            {
+                bool r = Broad.Filter(a, b);
+                Console.WriteLine($"probe broad {(a as Jitter2.Collision.Shapes.RigidBodyShape)?.ShapeId},{(b as Jitter2.Collision.Shapes.RigidBodyShape)?.ShapeId} r={r}");
+                return r;
+            }
         }
 
         static bool AnyBodyNaN(EngineHost host)
@@ -220,12 +310,17 @@ namespace Bench
             };
             Scenes.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name} frame={watch.Frames} round={Globals.Instance.roundNumber}");
             var nudges = new List<string>();
-            // --hash-from F: a line per frame from F on with the generator's state and the bodies' positions, to find where two runs part
+            // --hash-from F: a line per frame from F on with a hash of the whole simulated state, to find where two runs part
             int hashAt = Array.IndexOf(args, "--hash-from");
             int hashFrom = hashAt >= 0 ? int.Parse(args[hashAt + 1], CultureInfo.InvariantCulture) : -1;
+            // --probe F: inside frame F, the state at each stage of the library's step, and its contacts and bodies in full
+            int probeAt = Array.IndexOf(args, "--probe");
+            int probe = probeAt >= 0 ? int.Parse(args[probeAt + 1], CultureInfo.InvariantCulture) : -1;
             while (watch.Frames < frames && !host.HasQuit)
             {
+                if (watch.Frames + 1 == probe) Probe(host, true);
                 host.RunFrame(Dt);
+                if (watch.Frames + 1 == probe) Probe(host, false);
                 if (!watch.AfterFrame()) break;
                 if (hashFrom >= 0 && watch.Frames >= hashFrom) Console.WriteLine($"hash frame={watch.Frames} {StateHash(host)}");
                 if (hashFrom >= 0 && watch.Frames >= hashFrom && watch.Frames < hashFrom + 4)
