@@ -103,6 +103,39 @@ namespace Game.Tests.Olympics
             Assert.Equal(NextScene, _loaded[^1]);
         }
 
+        void Tap(KeyCode key)
+        {
+            _keys.Press(key);
+            Host.RunFrame(Frame);
+            _keys.Release(key);
+            Host.RunFrame(Frame);
+        }
+
+        // the live keys walk the events in the order they were first played, each from a fresh start
+        [Fact]
+        public void LiveKeysStepBackAndForthThroughThePlayedEvents()
+        {
+            const string second = "OlympicTests/SecondEvent";
+            if (Engine.Scenes.IndexOf(second) < 0) Engine.Scenes.Register(second, BuildEvent);
+            Start();
+            Engine.Scenes.Load(second);
+            Host.RunFrame(Frame);
+            Host.RunFrame(Frame);
+            Assert.Equal(new[] { EventScene, second }, OlympicGameRules.eventHistory);
+
+            Rules.AwardScore(-1, 1, false);
+            Tap(KeyCode.F6);
+            Assert.True(RunUntil(() => Engine.Scenes.Active.name == EventScene && GameRules.Instance, 300));
+            Assert.Equal((0, 0), (Globals.Instance.leftPlayerScore, Olympics.CurrentStage));
+
+            Tap(KeyCode.F7);
+            Assert.True(RunUntil(() => Engine.Scenes.Active.name == second && GameRules.Instance, 300));
+            // the first event is still the first: going back again finds it
+            Tap(KeyCode.F6);
+            Assert.True(RunUntil(() => Engine.Scenes.Active.name == EventScene && GameRules.Instance, 300));
+            Assert.Equal(new[] { EventScene, second }, OlympicGameRules.eventHistory);
+        }
+
         [Fact]
         public void EachAthleteFacesTheOther()
         {
