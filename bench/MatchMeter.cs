@@ -31,6 +31,9 @@ namespace Bench
         double startMs = double.NaN, warmupJitMs, warmupLoadMs;
         TimeSpan jitBefore;
 
+        // --alloc-sites: measured over the frames expected to be steady, kept for those that were
+        readonly AllocationSites? sites = Program.AllocSites ? new AllocationSites() : null;
+
         public int Frames => frames;
         public int Reloads => reloadFrames;
         /// <summary>Whether the frame just ended counted as steady.</summary>
@@ -41,6 +44,7 @@ namespace Bench
             Stages.Clear();
             if (frames == 0) startMs = Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds;
             if (frames < WarmupFrames) jitBefore = System.Runtime.JitInfo.GetCompilationTime();
+            if (sites != null) AllocationSites.Current = frames >= WarmupFrames && sinceLoad >= SettleFramesAfterLoad ? sites : null;
             bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
         }
@@ -50,6 +54,8 @@ namespace Bench
         {
             double ms = watch.Elapsed.TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            bool measured = AllocationSites.Current != null;
+            AllocationSites.Current = null;
             int frame = frames++;
             totalMs += ms;
             if (frame < WarmupFrames)
@@ -80,6 +86,7 @@ namespace Bench
                 steady.Add(Stages);
                 if (bytes > 0) { allocatingFrames++; allocating = true; }
             }
+            if (measured) sites!.EndFrame(LastFrameSteady);
             framesSinceLoad = sinceLoad;
             return allocating;
         }
@@ -123,6 +130,10 @@ namespace Bench
             // the library's step by its own stages
             for (int i = 0; i < (int)Jitter2.World.Timings.Last; i++)
                 Line("steady_library_" + ((Jitter2.World.Timings)i).ToString().ToLowerInvariant() + "_ms", steady.Library[i] * perFrame, "F3");
+            // where steady frames' bytes were made, a steady frame's share (the probe's own first sight of a site included)
+            if (sites != null)
+                foreach (var (site, maker, perSteadyFrame) in sites.Largest(30))
+                    Console.WriteLine("alloc_site " + perSteadyFrame.ToString("F1", CultureInfo.InvariantCulture) + " " + site + " " + maker);
         }
 
         /// <summary>The broad phase's size at the end of the run.</summary>

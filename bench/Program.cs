@@ -22,6 +22,9 @@ namespace Bench
         /// <summary>`--seed N` anywhere on the line: each host's random generator starts from N (the fixed seed without it).</summary>
         public static int? Seed { get; private set; }
 
+        /// <summary>`--alloc-sites` anywhere on the line: the match benches list which callbacks and stages allocated in steady frames.</summary>
+        public static bool AllocSites { get; private set; }
+
         /// <summary>Starts the random generator from --seed, if given; call once the host exists (a new host resets it).</summary>
         public static void ApplySeed()
         {
@@ -30,6 +33,8 @@ namespace Bench
 
         public static int Main(string[] args)
         {
+            AllocSites = Array.IndexOf(args, "--alloc-sites") >= 0;
+            args = args.Where(a => a != "--alloc-sites").ToArray();
             int at = Array.IndexOf(args, "--seed");
             if (at >= 0)
             {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.Reflection;
 
 namespace Engine
@@ -28,17 +29,44 @@ namespace Engine
             _attributeOrder = attr == null ? 0 : attr.Order;
             Order = s_orderOverrides.TryGetValue(type, out int o) ? o : _attributeOrder;
 
+            // one walk of the type's methods: a type first met in play (a copy's new component) reflects once
+            OverriddenNames(type, out var ofBehaviour, out var ofComponent);
             IsBehaviour = typeof(Behaviour).IsAssignableFrom(type);
             if (IsBehaviour)
             {
                 for (int k = 0; k < s_kindMethods.Length; k++)
-                    if (Overrides(type, typeof(Behaviour), s_kindMethods[k])) KindMask |= 1 << k;
-                HasStart = Overrides(type, typeof(Behaviour), "OnStart");
-                HasStartRoutine = Overrides(type, typeof(Behaviour), "OnStartRoutine");
-                HasParentChanged = Overrides(type, typeof(Behaviour), "OnParentChanged");
+                    if (ofBehaviour.Contains(s_kindMethods[k])) KindMask |= 1 << k;
+                HasStart = ofBehaviour.Contains("OnStart");
+                HasStartRoutine = ofBehaviour.Contains("OnStartRoutine");
+                HasParentChanged = ofBehaviour.Contains("OnParentChanged");
+                // the contact and trigger callbacks too, so a type's first contact in play reflects on nothing
+                PhysicsCallbackTable.Prime(type, ofBehaviour);
             }
-            HasTransformHook = Overrides(type, typeof(Component), "EngineTransformChanged");
+            HasTransformHook = ofComponent.Contains("EngineTransformChanged");
             if (HasTransformHook) AnyTransformHooks = true;
+        }
+
+        /// <summary>
+        /// The virtual methods that classes of <paramref name="type"/> override, by the class that first declared
+        /// them: <see cref="Behaviour"/> (overridden below it) or <see cref="Component"/>.
+        /// </summary>
+        static void OverriddenNames(Type type, out HashSet<string> ofBehaviour, out HashSet<string> ofComponent)
+        {
+            ofBehaviour = new HashSet<string>(StringComparer.Ordinal);
+            ofComponent = new HashSet<string>(StringComparer.Ordinal);
+            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+            {
+                bool belowBehaviour = t.IsSubclassOf(typeof(Behaviour));
+                var methods = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+                for (int i = 0; i < methods.Length; i++)
+                {
+                    var m = methods[i];
+                    if (!m.IsVirtual) continue;
+                    var declaring = m.GetBaseDefinition().DeclaringType;
+                    if (declaring == typeof(Behaviour) && belowBehaviour) ofBehaviour.Add(m.Name);
+                    else if (declaring == typeof(Component)) ofComponent.Add(m.Name);
+                }
+            }
         }
 
         internal static ComponentTypeInfo Get(Type type) => s_infos.GetOrAdd(type, static t => new ComponentTypeInfo(t));
@@ -65,21 +93,5 @@ namespace Engine
         internal bool HasTransformHook { get; }
 
         internal bool Has(CallbackKind kind) => (KindMask & (1 << (int)kind)) != 0;
-
-        /// <summary>True when some class below <paramref name="baseType"/> overrides the virtual method.</summary>
-        internal static bool Overrides(Type type, Type baseType, string methodName)
-        {
-            for (var t = type; t != null && t != baseType; t = t.BaseType)
-            {
-                var methods = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-                for (int i = 0; i < methods.Length; i++)
-                {
-                    var m = methods[i];
-                    if (m.Name != methodName || !m.IsVirtual) continue;
-                    if (m.GetBaseDefinition().DeclaringType == baseType) return true;
-                }
-            }
-            return false;
-        }
     }
 }

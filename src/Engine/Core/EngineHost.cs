@@ -159,7 +159,12 @@ namespace Engine
             ObjectDisposedException.ThrowIf(_disposed, this);
             if (_inFrame) throw new InvalidOperationException("RunFrame cannot be called from inside a frame.");
             _inFrame = true;
-            try { Frame(realDelta, forceOneStep); }
+            var frameBytes = AllocationSites.BeginStage();
+            try
+            {
+                Frame(realDelta, forceOneStep);
+                AllocationSites.EndStage(frameBytes, "frame, outside callbacks");
+            }
             finally
             {
                 _inFrame = false;
@@ -206,13 +211,17 @@ namespace Engine
 
             // 4. routines, delayed calls, posted continuations
             life.MarkDueTimedDestroys();
+            var routineBytes = AllocationSites.BeginStage();
             Routines.RunFramePhase();
             DelayedCalls.RunDue();
             Context.Pump();
+            AllocationSites.EndStage(routineBytes, "routines");
             if (stages != null) Lap(ref stages.Scripts, ref mark);
 
             // 5. animation
+            var animationBytes = AllocationSites.BeginStage();
             for (int i = 0; i < systems.Length; i++) systems[i].Animate(delta, realDelta);
+            AllocationSites.EndStage(animationBytes, "animation");
             if (stages != null) Lap(ref stages.Animation, ref mark);
 
             // 6. late updates; 7. destroys
@@ -230,10 +239,14 @@ namespace Engine
             }
 
             // 9. end-of-frame routines; 10. destroys, end-of-frame systems, quit
+            var endRoutineBytes = AllocationSites.BeginStage();
             Routines.RunEndOfFramePhase();
+            AllocationSites.EndStage(endRoutineBytes, "routines");
             life.ProcessDestroys();
             if (stages != null) Lap(ref stages.Scripts, ref mark);
+            var endOfFrameBytes = AllocationSites.BeginStage();
             for (int i = 0; i < systems.Length; i++) systems[i].EndOfFrame();
+            AllocationSites.EndStage(endOfFrameBytes, "end of frame");
             FrameWanted = false;
             if (stages != null) Lap(ref stages.EndOfFrame, ref mark);
             life.ProcessDestroys();
@@ -263,14 +276,18 @@ namespace Engine
             life.Dispatch(CallbackKind.FixedUpdate);
             // input sampling and the step callbacks count as scripts
             if (stages != null) Lap(ref stages.Scripts, ref mark);
+            var physicsBytes = AllocationSites.BeginStage();
             for (int i = 0; i < systems.Length; i++) systems[i].PhysicsStep(fixedDelta);
             for (int i = 0; i < systems.Length; i++) systems[i].DispatchStepEvents();
+            AllocationSites.EndStage(physicsBytes, "physics step and events");
             if (stages != null)
             {
                 Lap(ref stages.Physics, ref mark);
                 stages.Steps++;
             }
+            var fixedRoutineBytes = AllocationSites.BeginStage();
             Routines.RunFixedPhase();
+            AllocationSites.EndStage(fixedRoutineBytes, "routines");
             life.ProcessDestroys();
             Time.s_inFixedStep = false;
         }

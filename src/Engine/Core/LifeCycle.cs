@@ -220,12 +220,17 @@ namespace Engine
                     b._pendingStart = false;
                     b._started = true;
                     ranAny = true;
+                    var sites = AllocationSites.Current;
+                    long mark = sites != null ? AllocationSites.Mark() : 0;
                     try { b.RunStart(); }
                     catch (Exception ex) { Log.Exception(ex, b); }
+                    sites?.Add("Start", b.GetType(), mark);
                 }
                 if (!ranAny) break;
             }
         }
+
+        private static readonly string[] s_kindNames = Enum.GetNames<CallbackKind>();
 
         internal void Dispatch(CallbackKind kind, bool flag = false)
         {
@@ -239,8 +244,11 @@ namespace Engine
                 // disabled or destroyed earlier in this phase: skipped from then on
                 if (!b._liveEnabled || b._dying || b._destroyed) continue;
                 if (needsStart && !b._started) continue;
+                var sites = AllocationSites.Current;
+                long mark = sites != null ? AllocationSites.Mark() : 0;
                 try { b.Invoke(kind, flag); }
                 catch (Exception ex) { Log.Exception(ex, b); }
+                sites?.Add(s_kindNames[(int)kind], b.GetType(), mark);
             }
             list.EndSnapshot(snapshot, count);
         }

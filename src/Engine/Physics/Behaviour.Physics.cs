@@ -60,6 +60,20 @@ namespace Engine
             }
         }
 
+        /// <summary>Fills the type's entry from the callbacks it overrides, named as <see cref="ComponentTypeInfo"/> found them.</summary>
+        public static void Prime(Type type, HashSet<string> overridden)
+        {
+            var set = PhysicsCallbacks.None;
+            if (overridden.Contains(nameof(Behaviour.OnContactBegin))) set |= PhysicsCallbacks.ContactBegin;
+            if (overridden.Contains(nameof(Behaviour.OnContactStay))) set |= PhysicsCallbacks.ContactStay;
+            if (overridden.Contains(nameof(Behaviour.OnContactEnd))) set |= PhysicsCallbacks.ContactEnd;
+            if (overridden.Contains(nameof(Behaviour.OnTriggerEnter))) set |= PhysicsCallbacks.TriggerEnter;
+            if (overridden.Contains(nameof(Behaviour.OnTriggerStay))) set |= PhysicsCallbacks.TriggerStay;
+            if (overridden.Contains(nameof(Behaviour.OnTriggerExit))) set |= PhysicsCallbacks.TriggerExit;
+            if (overridden.Contains(nameof(Behaviour.OnJointBreak))) set |= PhysicsCallbacks.JointBreak;
+            lock (s_table) s_table.TryAdd(type, set);
+        }
+
         private static bool Overrides(Type type, string name)
         {
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

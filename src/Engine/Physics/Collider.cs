@@ -131,7 +131,7 @@ namespace Engine
             var body = FindBody();
             if (Body != null && Body != body) { var old = Body; Body = null; World.Sim.DetachCollider(SimData); old.DetachCollider(this); }
             Body = body;
-            SimData.Layer = sceneObject.layer;
+            World.Sim.SetLayer(SimData, sceneObject.layer);
             var t = transform;
             _builtPosition = t.position;
             _builtRotation = t.rotation;
@@ -156,7 +156,12 @@ namespace Engine
         }
 
         /// <summary>Before a step or query: the layer, and a move or rescale written to the transform.</summary>
-        internal void RefreshLayer() => SimData.Layer = _owner.layer;
+        internal void RefreshLayer()
+        {
+            if (SimData.Layer == _owner.layer) return;
+            if (World != null) World.Sim.SetLayer(SimData, _owner.layer);
+            else SimData.Layer = _owner.layer;
+        }
 
         internal void SyncFromTransform()
         {

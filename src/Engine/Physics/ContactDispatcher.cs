@@ -114,6 +114,8 @@ namespace Engine
             {
                 var r = _receivers[i];
                 if (!EngineObject.Alive(r) || !r.sceneObject.activeInHierarchy) continue;
+                var sites = AllocationSites.Current;
+                long mark = sites != null ? AllocationSites.Mark() : 0;
                 try
                 {
                     if (kind == PhysicsCallbacks.TriggerEnter) r.OnTriggerEnter(other);
@@ -121,6 +123,7 @@ namespace Engine
                     else r.OnTriggerExit(other);
                 }
                 catch (Exception ex) { Log.Exception(ex, r); }
+                sites?.Add("Trigger", r.GetType(), mark);
             }
             _receivers.Clear();
         }
@@ -134,6 +137,8 @@ namespace Engine
             {
                 var r = _receivers[i];
                 if (!EngineObject.Alive(r) || !r.sceneObject.activeInHierarchy) continue;
+                var sites = AllocationSites.Current;
+                long mark = sites != null ? AllocationSites.Mark() : 0;
                 try
                 {
                     if (kind == PhysicsCallbacks.ContactBegin) r.OnContactBegin(_record);
@@ -141,6 +146,7 @@ namespace Engine
                     else r.OnContactEnd(_record);
                 }
                 catch (Exception ex) { Log.Exception(ex, r); }
+                sites?.Add("Contact", r.GetType(), mark);
             }
             _receivers.Clear();
         }

@@ -81,7 +81,7 @@ namespace Engine
 
         // ---- filtering -----------------------------------------------------------------------------
 
-        public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.Sim.Layers.SetIgnore(layer1, layer2, ignore);
+        public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.Sim.SetLayerIgnore(layer1, layer2, ignore);
 
         public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !World.Sim.Layers.Collides(layer1, layer2);
 

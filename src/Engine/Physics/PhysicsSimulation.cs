@@ -69,12 +69,7 @@ namespace Engine
                 // process; the regular solver works through them in that order, so a run would not replay
                 SolveMode = SolveMode.Deterministic,
             };
-            // triggers are overlapped after the solve (CollectTriggers): their pairs need no place in the
-            // broad phase's pair table, which the narrow phase walks every step (a zone over the whole
-            // ground holds a pair with every part of every athlete)
-            World.DynamicTree.Filter = static (a, b) =>
-                World.DefaultDynamicTreeFilter(a, b)
-                && !(a is ColliderShape { Trigger: true }) && !(b is ColliderShape { Trigger: true });
+            World.DynamicTree.Filter = KeepsPair;
             World.BroadPhaseFilter = this;
             World.NarrowPhaseFilter = this;
             World.PostSubStep += PinDepth;
@@ -436,12 +431,14 @@ namespace Engine
         public void SetIgnored(SimCollider a, SimCollider b, bool ignore)
         {
             var key = new PairKey(a.Id, b.Id);
-            if (ignore)
+            if (_ignoredPairs.Contains(key) != ignore)
             {
-                if (_ignoredPairs.Add(key)) { Ignoring(a, +1); if (!ReferenceEquals(a, b)) Ignoring(b, +1); }
-                DropPair(a, b, key);
+                Leave(a.Shape, out bool wasIn, out bool active);
+                if (ignore) { _ignoredPairs.Add(key); Ignoring(a, +1); if (!ReferenceEquals(a, b)) Ignoring(b, +1); }
+                else { _ignoredPairs.Remove(key); Ignoring(a, -1); if (!ReferenceEquals(a, b)) Ignoring(b, -1); }
+                Rejoin(a.Shape, wasIn, active);
             }
-            else if (_ignoredPairs.Remove(key)) { Ignoring(a, -1); if (!ReferenceEquals(a, b)) Ignoring(b, -1); }
+            if (ignore) DropPair(a, b, key);
         }
 
         public bool IsIgnored(SimCollider a, SimCollider b) =>
@@ -476,11 +473,21 @@ namespace Engine
         private readonly HashSet<PairKey> _ignoredPairs = new();
         private readonly Dictionary<int, SimCollider> _ignoring = new();
         private readonly List<PairKey> _pairScratch = new();
+        private readonly List<(bool In, bool Active)> _leftShapes = new(16);
 
         /// <summary>Counts joints between two bodies that switch their collision off.</summary>
         public void SetJointNoCollide(RigidBody a, RigidBody b, bool add)
         {
             if (a.Tag is not SimBody x || b.Tag is not SimBody y) return;
+            // the pairs of a's shapes go out under the old filter and come back under the new one
+            var shapes = a.Shapes;
+            var left = _leftShapes;
+            left.Clear();
+            for (int i = 0; i < shapes.Count; i++)
+            {
+                Leave(shapes[i] as ColliderShape, out bool wasIn, out bool active);
+                left.Add((wasIn, active));
+            }
             if (add)
             {
                 x.NoCollide.Add(y);
@@ -488,6 +495,8 @@ namespace Engine
                 RemoveArbiters(a, b);
             }
             else if (x.NoCollide.Remove(y)) y.NoCollide.Remove(x);
+            for (int i = 0; i < shapes.Count; i++) Rejoin(shapes[i] as ColliderShape, left[i].In, left[i].Active);
+            left.Clear();
         }
 
         /// <summary>
@@ -517,6 +526,58 @@ namespace Engine
                     ulong i0 = Math.Min(sa.ShapeId, sb.ShapeId), i1 = Math.Max(sa.ShapeId, sb.ShapeId);
                     if (World.GetArbiter(i0, i1, out var arbiter)) World.Remove(arbiter);
                 }
+        }
+
+        /// <summary>
+        /// Which candidate pairs the broad phase keeps in its pair table, which the narrow phase walks every
+        /// step: none with a trigger (overlapped after the solve, CollectTriggers; a zone over the whole
+        /// ground would pair with every part of every athlete), none within one body, and none the filters
+        /// forbid (a ragdoll's jointed parts, a held grenade and its thrower, layers that never meet), so the
+        /// table grows only with what can touch.
+        /// </summary>
+        private bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+        {
+            if (!World.DefaultDynamicTreeFilter(a, b)) return false;
+            if (a is not ColliderShape sa || b is not ColliderShape sb) return true;
+            if (sa.Trigger || sb.Trigger || sa.Collider.Host == sb.Collider.Host) return false;
+            return PairAllowed(sa.Collider, sb.Collider);
+        }
+
+        // Whatever changes a filter takes the shapes it touches out of the broad phase while the old filter
+        // holds (so they leave no pair behind) and puts them back under the new one, as awake or asleep as they were.
+        private void Leave(ColliderShape? shape, out bool wasIn, out bool active)
+        {
+            var tree = World.DynamicTree;
+            wasIn = shape != null && tree.Proxies.Contains(shape);
+            active = wasIn && tree.IsActive(shape!);
+            if (wasIn) tree.RemoveProxy(shape!);
+        }
+
+        private void Rejoin(ColliderShape? shape, bool wasIn, bool active)
+        {
+            if (wasIn) World.DynamicTree.AddProxy(shape!, active);
+        }
+
+        /// <summary>A collider's layer, read from its object before a step or query.</summary>
+        public void SetLayer(SimCollider c, int layer)
+        {
+            if (c.Layer == layer) return;
+            Leave(c.Shape, out bool wasIn, out bool active);
+            c.Layer = layer;
+            Rejoin(c.Shape, wasIn, active);
+        }
+
+        /// <summary>Changes a layer pair of the matrix; every shape is paired again when it changed anything.</summary>
+        public void SetLayerIgnore(int a, int b, bool ignore)
+        {
+            bool was = Layers.Collides(a, b);
+            var proxies = World.DynamicTree.Proxies;
+            if (was != ignore || proxies.Count == 0) { Layers.SetIgnore(a, b, ignore); return; }
+            var shapes = new List<(IDynamicTreeProxy Proxy, bool Active)>(proxies.Count);
+            for (int i = 0; i < proxies.Count; i++) shapes.Add((proxies[i], proxies.IsActive(proxies[i])));
+            for (int i = 0; i < shapes.Count; i++) World.DynamicTree.RemoveProxy(shapes[i].Proxy);
+            Layers.SetIgnore(a, b, ignore);
+            for (int i = 0; i < shapes.Count; i++) World.DynamicTree.AddProxy(shapes[i].Proxy, shapes[i].Active);
         }
 
         /// <summary>Layer matrix, per-pair ignores and joints with collision off.</summary>

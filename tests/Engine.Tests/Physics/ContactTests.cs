@@ -164,6 +164,43 @@ namespace Engine.Tests.Physics
             Assert.True(ball.position.y < -0.3f, $"fell through: {ball.position.y}");
         }
 
+        // A pair the filters forbid never enters the broad phase's table; once they allow it, it is back by the
+        // next step although neither side moved out of its bounds, so two still balls that overlap push apart.
+        [Theory]
+        [InlineData("layer")]
+        [InlineData("ignore")]
+        [InlineData("joint")]
+        public void AForbiddenPairStaysOutOfTheBroadPhase_AndComesBackTheStepItIsAllowed(string filter)
+        {
+            using var s = new PhysicsScene();
+            var a = s.Ball(new Vector3(0f, 0f, 0f), radius: 0.5f);
+            var b = s.Ball(new Vector3(0.6f, 0f, 0f), radius: 0.5f, layer: filter == "layer" ? 14 : 0);
+            foreach (var body in new[] { a, b }) body.useGravity = false;
+            var onA = a.sceneObject.AddComponent<Recorder>();
+            ConfigurableJoint? joint = null;
+            if (filter == "layer") Engine.Physics.IgnoreLayerCollision(14, 0);
+            else if (filter == "ignore") Engine.Physics.IgnoreCollision(a.GetComponent<SphereCollider>()!, b.GetComponent<SphereCollider>()!);
+            else
+            {
+                joint = a.sceneObject.AddComponent<ConfigurableJoint>();
+                joint.connectedBody = b;
+                joint.xMotion = joint.yMotion = joint.angularZMotion = ConfigurableJointMotion.Free;
+            }
+            s.Steps(3);
+            Assert.Equal(0, Engine.Physics.broadPhasePairCount);
+            Assert.Equal(0, onA.Count("begin"));
+            Assert.Equal(0.6f, b.position.x - a.position.x, 3);
+
+            if (filter == "layer") b.sceneObject.layer = 0;
+            else if (filter == "ignore") Engine.Physics.IgnoreCollision(a.GetComponent<SphereCollider>()!, b.GetComponent<SphereCollider>()!, false);
+            else joint!.enableCollision = true;
+            s.Steps(1);
+            Assert.Equal(1, Engine.Physics.broadPhasePairCount);
+            Assert.Equal(1, onA.Count("begin"));
+            s.Steps(20);
+            Assert.True(b.position.x - a.position.x > 0.65f, $"pushed apart: {b.position.x - a.position.x}");
+        }
+
         [Fact]
         public void IgnoredPairs_AndTheLayerMatrix_LetBallsFallThrough()
         {

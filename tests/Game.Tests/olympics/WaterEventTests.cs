@@ -209,6 +209,38 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // a human who rows a while and then stops: the partner stops with it, the whole crew nods off and brakes
+        // its oars, and the round waits long enough after the last press for the slump to be seen
+        [Fact]
+        public void AHumanWhoStopsStrokingPutsTheCrewToSleepBeforeTheRoundGivesUp()
+        {
+            Load(Game.Spine.Scenes.OLYMPIC_CANOEING, false);
+            OlympicCanoeRules rules = CanoeRules;
+            var human = (OlympicCanoeist)rules.rightCharacter!;
+            Canoe canoe = rules.leftCanoe!;
+            var crew = new[] { canoe.canoeistBack!, canoe.canoeistFront! };
+            for (int stroke = 0; stroke < 4; stroke++)
+            {
+                human.inputReceiver!.OnPress(-1);
+                for (int i = 0; i < 54; i++)
+                {
+                    human.inputReceiver.OnHold(-1);
+                    Host.RunFrame(Frame);
+                }
+                human.inputReceiver.OnRelease(-1);
+                Host.Step(20, Frame);
+            }
+            float stopped = Time.time;
+            Assert.True(RunUntil(() => crew[0].isAsleep && crew[1].isAsleep, 8 * 60));
+            Assert.True(Time.time - stopped < human.passOutAfterTime + 0.5f);
+            Assert.False(rules.IsRoundEnding());
+            foreach (OlympicCanoeist paddler in crew)
+                Assert.Single(paddler.rowingOarRigidbody!.GetComponents<AddDragForTime>());
+            // and then it gives up on the sleepers
+            Assert.True(RunUntil(() => rules.IsRoundEnding(), 4 * 60));
+            Assert.Equal(0, Errors);
+        }
+
         // beside a human the computer's paddler strokes when the human does, a beat behind
         [Fact]
         public void TheComputersPaddlerFollowsTheHumansStroke()

@@ -94,6 +94,45 @@ namespace Game.Tests.Olympics
             Assert.Equal(0, Errors);
         }
 
+        // a sole coming down on the head at kicking speed, pressed: the wrestler's feet do the same from below
+        static Foot Stamp(OlympicWrestler victim)
+        {
+            var boot = new SceneObject("Boot");
+            boot.transform.position = victim.headRigidbody!.position + new Vector3(0f, 0.35f, 0f);
+            boot.AddComponent<SphereCollider>().radius = 0.1f;
+            var body = boot.AddComponent<Rigidbody>();
+            body.useGravity = false;
+            body.velocity = new Vector3(0f, -6f, 0f);
+            Foot foot = boot.AddComponent<Foot>();
+            foot.OnPress(-1);
+            return foot;
+        }
+
+        // in the real ring: the first kick sends the helmet flying as a loose body, the next one kills and the
+        // rules give the kicker's side the point
+        [Fact]
+        public void AKickPopsTheHelmetAndTheNextOneKills()
+        {
+            Load();
+            Host.Step(60, Frame);
+            CharacterHead head = Right.headRigidbody!.GetComponent<CharacterHead>()!;
+            SceneObject helmet = head.helmetObject!;
+            Foot first = Stamp(Right);
+            Host.Step(6, Frame);
+            Assert.False(head.HasHelmet);
+            Assert.True(helmet.GetComponent<Rigidbody>());
+            Assert.False(helmet.transform.IsChildOf(Right.headRigidbody.transform));
+            Assert.False(Right.isDead);
+            first.sceneObject.SetActive(false);
+            Host.Step(60, Frame);
+            Assert.False(Right.isDead);
+            Stamp(Right);
+            Host.Step(6, Frame);
+            Assert.True(Right.isDead);
+            Assert.Equal(1, Globals.Instance.leftPlayerScore);
+            Assert.Equal(0, Errors);
+        }
+
         // the plain grapple: torsos at arm's length either side, the four hands sprung to its centre, the twist
         // on it, and its joints go with it
         [Fact]

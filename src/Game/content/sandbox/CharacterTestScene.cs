@@ -18,8 +18,10 @@ namespace Game.Content.Sandbox
         public const float KillStripX = 3.7f;
         public const float InBoundsHalfWidth = 4.6f;
         public const float TorqueZoneX = 0f;
+        public const float MudX = 3.12f, MudTop = 0.6f;
 
         static readonly Color KillRed = new(0.85f, 0.2f, 0.18f, 0.85f), Swirl = new(0.55f, 0.45f, 0.95f, 0.28f),
+            Mud = new(0.5f, 0.33f, 0.14f, 0.9f),
             Crate = new(0.62f, 0.42f, 0.22f, 1f);
 
         static readonly Color Sky = new(0.62f, 0.82f, 0.96f, 1f), Turf = new(0.38f, 0.7f, 0.33f, 1f),
@@ -55,8 +57,9 @@ namespace Game.Content.Sandbox
         }
 
         /// <summary>
-        /// Red kill strips beyond each athlete's mark, the in-bounds box around the pitch and a purple twist
-        /// zone in the middle where the two meet.
+        /// Red kill strips beyond each athlete's mark with a mud pool before each that drags a stumbling
+        /// athlete down, the in-bounds box around the pitch and a purple twist zone in the middle where the
+        /// two meet.
         /// </summary>
         static Collider BuildZones()
         {
@@ -67,6 +70,16 @@ namespace Game.Content.Sandbox
             }
             SceneObject bounds = Zone("InBounds", new Vector3(0f, 4f, 0f), new Vector2(InBoundsHalfWidth * 2f, 12f), null);
             bounds.tag = Game.Spine.Tags.IN_BOUNDS;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                // the zone's origin is the mud's surface: the pull grows with the depth under it
+                SceneObject mud = Zone("Mud", new Vector3(MudX * side, MudTop, 0f), new Vector2(0.46f, MudTop), Mud);
+                mud.GetComponent<BoxCollider>()!.center = new Vector3(0f, -MudTop * 0.5f, 0f);
+                mud.transform.GetChild(0).localPosition = new Vector3(0f, -MudTop * 0.5f, 0f);
+                var sink = mud.AddComponent<GravityOnTrigger>();
+                sink.downwardForce = new Vector3(0f, -14f, 0f);
+                sink.falloff = 0.35f;
+            }
             SceneObject twist = Zone("TorqueZone", new Vector3(TorqueZoneX, 1.6f, 0f), new Vector2(1.1f, 3.2f), Swirl);
             twist.AddComponent<TorqueOnTrigger>()._torquePerSecond = new ScriptableData.Variables.FloatReference(160f);
             return bounds.GetComponent<Collider>()!;
@@ -224,9 +237,15 @@ namespace Game.Content.Sandbox
                 }
             }
 
-            /// <summary>Leaving the pitch kills, and every press rains a prop.</summary>
+            /// <summary>Leaving the pitch kills, the zones spare the boots, and every press rains a prop.</summary>
             void Arm(Character c)
             {
+                // a boot in a red strip or the mud is no fall: only the body going in counts
+                foreach (string foot in new[] { "backfoot", "frontfoot" })
+                {
+                    Transform? boot = c.transform.Find(foot);
+                    if (boot && !boot!.GetComponent<IgnoreKillTrigger>()) boot.sceneObject.AddComponent<IgnoreKillTrigger>();
+                }
                 if (c.torsoRigidbody)
                 {
                     var watch = c.torsoRigidbody!.sceneObject.AddComponent<KillOnOutOfBounds>();

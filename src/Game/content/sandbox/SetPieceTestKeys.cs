@@ -47,7 +47,7 @@ namespace Game.Content.Sandbox
 
         public void Hint(string line)
         {
-            if (hint) hint!.text = line + "   1-4: set piece";
+            if (hint) hint!.text = line + "   1-5: set piece";
         }
     }
 }

@@ -6,14 +6,14 @@ namespace Game.Content.Sandbox
 {
     /// <summary>
     /// The history eras' set pieces, one at a time: 1 the shuttle, 2 the pinball table, 3 the space
-    /// television, 4 the particle behaviours. The scene reloads to switch, so each starts fresh; the
+    /// television, 4 the particle behaviours, 5 the press-driven props. The scene reloads to switch, so each starts fresh; the
     /// computer plays a side until its button is pressed.
     /// </summary>
     public static class SetPieceTestScene
     {
         public const string Name = "SetPieceTest";
-        public const int Shuttle = 0, Pinball = 1, Television = 2, Particles = 3;
-        public static readonly string[] StationNames = { "Space shuttle", "Pinball", "Space television", "Particle behaviours" };
+        public const int Shuttle = 0, Pinball = 1, Television = 2, Particles = 3, Pushes = 4;
+        public static readonly string[] StationNames = { "Space shuttle", "Pinball", "Space television", "Particle behaviours", "Press props" };
 
         static int s_station;
 
@@ -42,6 +42,7 @@ namespace Game.Content.Sandbox
                 case Pinball: PinballStation.Build(keys); break;
                 case Television: SpaceTVStation.Build(keys, rules); break;
                 case Particles: ParticleStation.Build(keys); break;
+                case Pushes: PushStation.Build(keys); break;
                 default: ShuttleStation.Build(keys); break;
             }
         }

@@ -153,17 +153,31 @@ public class Character : Behaviour, IInputListener, IDamageable
         if (damager.causesCorpseLayer) MoveToCorpseLayer();
     }
 
+    // a war brings a death every few seconds: the lists are reused and each corpse sorting layer's name is made once
+    static readonly List<Collider> s_corpseColliders = new();
+    static readonly List<SpriteRenderer> s_corpseSprites = new();
+    static readonly List<Joint> s_corpseJoints = new();
+    static readonly Dictionary<string, string> s_corpseLayerNames = new(StringComparer.Ordinal);
+
     void MoveToCorpseLayer()
     {
-        foreach (Collider c in sceneObject.GetComponentsInChildren<Collider>(true))
+        sceneObject.GetComponentsInChildren(s_corpseColliders, true);
+        foreach (Collider c in s_corpseColliders)
             if (c.sceneObject.layer != Layers.NO_COLLISION_INT) c.sceneObject.layer = Layers.CORPSE_INT;
-        foreach (SpriteRenderer r in sceneObject.GetComponentsInChildren<SpriteRenderer>(true))
+        s_corpseColliders.Clear();
+        sceneObject.GetComponentsInChildren(s_corpseSprites, true);
+        foreach (SpriteRenderer r in s_corpseSprites)
         {
             string layer = r.sortingLayerName;
-            if (layer.Contains("Char", StringComparison.Ordinal) && layer.Length >= CharLayerPrefixLength)
-                r.sortingLayerName = string.Concat("Corpse", layer.AsSpan(CharLayerPrefixLength));
+            if (!layer.Contains("Char", StringComparison.Ordinal) || layer.Length < CharLayerPrefixLength) continue;
+            if (!s_corpseLayerNames.TryGetValue(layer, out string? corpse))
+                s_corpseLayerNames.Add(layer, corpse = string.Concat("Corpse", layer.AsSpan(CharLayerPrefixLength)));
+            r.sortingLayerName = corpse;
         }
-        foreach (Joint j in sceneObject.GetComponentsInChildren<Joint>(true)) j.breakForce = CorpseJointBreakForce;
+        s_corpseSprites.Clear();
+        sceneObject.GetComponentsInChildren(s_corpseJoints, true);
+        foreach (Joint j in s_corpseJoints) j.breakForce = CorpseJointBreakForce;
+        s_corpseJoints.Clear();
         CorpseManager? corpses = CorpseManager.Instance;
         if (corpses) corpses!.AddCorpse(this);
     }

@@ -105,8 +105,11 @@ public class ChallengeManager : Behaviour
     {
         profile ??= PlayerProfileManager.Instance.Profile;
         bool changed = false;
-        foreach (ChallengeData challenge in profile.challenges ?? (IEnumerable<ChallengeData>)Array.Empty<ChallengeData>())
+        // by index: events come every few seconds in play, and an enumerator through the interface is an allocation
+        List<ChallengeData>? challenges = profile.challenges;
+        for (int c = 0; challenges != null && c < challenges.Count; c++)
         {
+            ChallengeData challenge = challenges[c];
             if (challenge.isFrozen) continue;
             foreach (ChallengeRequirementData requirement in challenge.challengeRequirements)
             {
