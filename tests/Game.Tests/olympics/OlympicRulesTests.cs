@@ -13,7 +13,7 @@ namespace Game.Tests.Olympics
         public override void ShowTips() => tipsShown++;
     }
 
-    public class OlympicRulesTests : StartupFixture
+    public partial class OlympicRulesTests : StartupFixture
     {
         const string EventScene = "OlympicTests/Event";
         const string NextScene = "OlympicTests/Next";

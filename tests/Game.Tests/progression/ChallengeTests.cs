@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Game.Tests.Progression
 {
-    public class ChallengeTests : StartupFixture
+    public partial class ChallengeTests : StartupFixture
     {
         // the special players' crab is known by its class name; this one stands in for it
         sealed class Crab : Character { }
