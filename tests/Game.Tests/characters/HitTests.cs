@@ -72,6 +72,8 @@ namespace Game.Tests.Characters
         [Fact]
         public void AFastBallPopsTheHelmetWithoutReachingTheWearerAndTheNextHitReachesIt()
         {
+            // a death reads the build's config, which the game always has
+            GameConfigContent.Register();
             AthleteTemplate.Register();
             HitPropTemplates.Register();
             CharacterTestScene.BuildGround();
