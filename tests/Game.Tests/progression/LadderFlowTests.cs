@@ -102,14 +102,22 @@ namespace Game.Tests.Progression
             Assert.True(ladder.IsSelectingTeam);
             Transform carousel = ladder.teamSelectionEntriesContainer!;
             float start = carousel.localPosition.x;
+            Assert.True(ladder.teamSelectionContainer!.activeSelf && ladder.teamSelectHeader!.activeSelf && ladder.teamSelectButton!.activeSelf);
             foreach (int p in presses) ladder.OnPress(p);
             Run(2f);
             Assert.Equal(start + shift * ladder.teamSelectionFlagSpacing, carousel.localPosition.x, 2);
+            // every flag is out, and only the one in the middle waves
+            LadderTeamEntry[] rows = carousel.GetComponentsInChildren<LadderTeamEntry>(true);
+            Assert.Equal(teams, rows.Length);
+            Assert.All(rows, r => Assert.Equal(0f, r.MaskValue, 3));
+            Assert.Equal(worn, rows.Single(r => r.IsFlagWaving).team!.name);
 
             ladder.SelectTeam();
             Assert.False(ladder.IsSelectingTeam);
             ladder.OnPress(1);                       // a late press no longer turns the carousel
-            Run(1.5f);
+            Run(0.1f);
+            Assert.False(ladder.teamSelectHeader!.activeSelf || ladder.teamSelectButton!.activeSelf);
+            Run(1.4f);
 
             LadderPositionData record = PlayerProfileManager.Instance.Profile.ladderPositions.Single();
             Assert.Equal(worn, record.playerTeamData.teamName);
@@ -239,6 +247,45 @@ namespace Game.Tests.Progression
             Run(InGameLadderUI.AutoplayDelay + 1f);
             Assert.Contains(Game.Spine.Scenes.KNIGHTING_ASHES, _loaded);
             Assert.DoesNotContain(PlayerProfileManager.Instance.Profile.ladderPositions, r => r.gameType == GameType.TheAshesWorldCup);
+        }
+    
+        // under autoplay the upgrade choice goes ahead by itself: with one turned to it is kept, with none the
+        // offer is skipped; the offers stand side by side around the middle, and turning away shows the skip again
+        [Theory]
+        [InlineData(0, "")]
+        [InlineData(1, "U0")]
+        [InlineData(2, "U1")]
+        public void UnderAutoplayTheUpgradeChoiceGoesAheadByItself(int flicks, string kept)
+        {
+            UseLadder(2);
+            LadderPositionData record = ChooseTeam();
+            StartLadderGame();
+            GameHarness.autoplay = true;
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            InGameLadderUI ladder = InGameLadderUI.Instance!;
+            var offered = new List<TeamUpgrade>();
+            for (int i = 0; i < 3; i++) offered.Add(new TeamUpgrade { name = "U" + i, upgradeDescription = "Pads " + i, upgradeModifier = new NoModifier() });
+            ladder.StartRoutine(ladder.ShowLadderRoutine(0, offered, false));
+            Run(2.2f);
+
+            Assert.True(ladder.IsSelectingUpgrade && ladder.upgradesContainer!.activeSelf && ladder.ladderContainer!.activeSelf);
+            Assert.False(ladder.teamSelectionContainer!.activeSelf);
+            Assert.Equal(new[] { -2.2f, 0f, 2.2f }, ladder.TeamUpgradeButtons.Select(b => (float)System.Math.Round(b.transform.localPosition.x, 3)).ToArray());
+            ladder.OnSwipedRight();
+            ladder.UntoggleAllTeamUpgradeButtons();
+            Assert.Equal("", ladder.upgradeDescriptionText!.text);
+            Assert.True(ladder.upgradeHeader!.sceneObject.activeSelf && ladder.skipUpgradeButton!.activeSelf);
+            Assert.False(ladder.confirmUpgradeButton!.activeSelf);
+            for (int f = 0; f < flicks; f++) ladder.OnSwipedRight();
+
+            Run(InGameLadderUI.AutoplayDelay + 0.2f);
+            Assert.False(ladder.IsSelectingUpgrade);
+            Assert.Equal(kept, string.Join(" ", record.playerTeamData.teamUpgrades));
+            Run(0.6f);
+            Assert.False(ladder.upgradesContainer!.activeSelf);
+            // the kept offer stays until the round reloads, the others go
+            if (kept.Length > 0) Assert.Single(ladder.teamUpgradeButtonsContainer!.GetComponentsInChildren<TeamUpgradeButton>(true));
         }
     }
 }
