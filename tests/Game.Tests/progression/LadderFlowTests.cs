@@ -205,6 +205,9 @@ namespace Game.Tests.Progression
             Run(0.5f);
             Assert.False(InputManager.Instance!.IsInputLocked);
             Assert.False(GameRules.Instance!.CameraIsDescending);
+            // and opens on the match, with no ladder or carousel over it
+            InGameLadderUI plain = InGameLadderUI.Instance!;
+            Assert.False(plain.ladderContainer!.activeSelf || plain.teamSelectionContainer!.activeSelf || plain.clappingHands!.activeSelf);
         }
 
         // the last match: a win shows the victory and waits for the knighting, a loss replays the match
