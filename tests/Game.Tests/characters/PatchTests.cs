@@ -46,6 +46,30 @@ namespace Game.Tests.Characters
             Assert.Equal(kept, line.Vertices);
         }
 
+        [Fact]
+        public void AnOutlineThatCrossesItselfKeepsItsIndexCountAndRebuildsWithNothingNew()
+        {
+            var square = new List<PatchBuilder.Point> { Knot(0f, 0f), Knot(1f, 0f), Knot(1f, 1f), Knot(0f, 1f) };
+            var bowtie = new List<PatchBuilder.Point> { Knot(0f, 0f), Knot(1f, 1f), Knot(1f, 0f), Knot(0f, 1f) };
+            var found = new List<int>();
+            MeshFunctions.Triangulate(bowtie.Select(p => p.point).ToList(), found);
+            Assert.True(found.Count < 6, "the crossed outline should fill with fewer triangles");
+
+            PatchBuilder patch = Patch(true, 1, square.ToArray());
+            Mesh mesh = patch.GetComponent<MeshFilter>()!.sharedMesh!;
+            patch.Points = bowtie;
+            patch.Points = square;
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++) patch.Points = i % 2 == 0 ? bowtie : square;
+            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(6, mesh.triangles.Length);
+            // the padding is empty triangles on one vertex: nothing extra is drawn
+            patch.Points = bowtie;
+            int[] tris = mesh.triangles;
+            for (int t = found.Count; t < tris.Length; t += 3)
+                Assert.True(tris[t] == tris[t + 1] && tris[t + 1] == tris[t + 2]);
+        }
+
         [Theory]
         [InlineData(0.25f, 0f)]
         [InlineData(0.75f, 1f)]

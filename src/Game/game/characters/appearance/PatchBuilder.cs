@@ -100,6 +100,9 @@ public class PatchBuilder : GeometryBuilder
             normals.Add(Vector3.forward);
         }
         MeshFunctions.Triangulate(_verts, indices);
+        // a deforming outline can overlap itself and fill with fewer triangles; padding with empty ones keeps
+        // the index count steady, so the mesh reuses its index array instead of making one each change
+        for (int full = 3 * (_verts.Count - 2); indices.Count < full;) indices.Add(0);
 
         // every array is replaced whole, which is what clearing first would give, without new arrays each frame
         Mesh mesh = _mesh!;
