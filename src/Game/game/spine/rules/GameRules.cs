@@ -245,9 +245,11 @@ public partial class GameRules : SingletonBehaviour<GameRules>
         startRoundTime = Time.time;
         globals.currentMedalAwardedLeft = false;
         globals.currentMedalAwardedRight = false;
+        // a longer lock already running (the camera coming down after the ladder) is kept, not cut short
         if (startInputLockDuration > 0f)
         {
-            InputManager.LockSceneInput(startInputLockDuration);
+            InputManager? input = InputManager.Instance;
+            if (!input || input!.inputLockTimer < startInputLockDuration) InputManager.LockSceneInput(startInputLockDuration);
         }
         if (globals.roundNumber == 0 && aiTemplate) globals.difficultyScalar = aiTemplate!.startingDifficultyScalar;
 
