@@ -138,8 +138,13 @@ public class WorldWarRules : GameRules
             if (shown) dormant.SetActive(false);
             for (; waiting < count; waiting++)
             {
+                T copy = Instantiate(template, ReadiedAt, Quaternion.identity);
+                // shown and hidden at once: its bodies, shapes and joints are made now and parked, so showing
+                // it in play takes them back; its first frame (and start) waits for that showing
+                copy.sceneObject.SetActive(true);
+                copy.sceneObject.SetActive(false);
                 templates.Add(template);
-                copies.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
+                copies.Add(copy);
             }
             if (shown) dormant.SetActive(true);
         }
