@@ -106,7 +106,7 @@ public class WorldWarRules : GameRules
     // ---- readied reinforcements: copied while the round sets up, hidden until one is sent on, so the first
     // reinforcements of a round copy nothing in play. Copies past these are made as they are needed.
 
-    const int ReadiedPerTemplate = 6;
+    const int ReadiedPerTemplate = 12;
     static readonly Vector3 ReadiedAt = new(0f, -1000f, 0f);
     readonly Readied<Character> readiedSoldiers = new();
     readonly Readied<Bat> readiedRifles = new();
