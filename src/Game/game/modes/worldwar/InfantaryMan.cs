@@ -98,8 +98,7 @@ public class InfantaryMan : Character
 
         rifleSpinForce *= -playerSide;
         if (frontLowerArmMaintainHeight) frontLowerArmMaintainHeight!.enabled = true;
-        rigidbodies.Clear();
-        rigidbodies.AddRange(GetComponentsInChildren<Rigidbody>());
+        GetComponentsInChildren(rigidbodies);
         grenadeSpinningForce *= playerSide;
         Grenade.ReadyFor(ballTemplateRoster);
         Grenade.ReadyFor(ballTemplateRosterEasy);
