@@ -6,10 +6,10 @@ using Xunit;
 
 namespace Game.Tests.WorldWar
 {
-    /// <summary>What the war allocates as grenades go round, counted in bytes, not timed.</summary>
-    public class WorldWarSteadyAllocationTests : StartupFixture
+    /// <summary>Grenades handed out again from their pool: what a pull, a throw and a blast allocate (bytes, not time), and the state a copy comes back in.</summary>
+    public class GrenadePoolTests : StartupFixture
     {
-        public WorldWarSteadyAllocationTests() => SkipWarmups();
+        public GrenadePoolTests() => SkipWarmups();
 
         static WorldWarRules Rules => (WorldWarRules)GameRules.Instance!;
 
@@ -31,7 +31,7 @@ namespace Game.Tests.WorldWar
         // the readied copies handed out again. What is left is the hand's joint, made at each pull (a copy of the
         // grenade made in the hand was about ten times that)
         [Fact]
-        public void GrenadesGoRoundThePoolWithoutAllocating()
+        public void GrenadesGoRoundThePool_MakingOnlyTheHandsJoint()
         {
             InfantaryMan soldier = LoadAlone();
             var seen = new HashSet<Ball>();
