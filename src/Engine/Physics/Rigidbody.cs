@@ -164,6 +164,7 @@ namespace Engine
             rb.Orientation = bodyRot.ToJ();
             UpdateMass();
             Sim.PinZ = rb.Position.Z;
+            World.Sim.Redepth(rb);
         }
 
         private Vector3 ComputedCenterOfMass(Vector3 bodyPos, Quaternion inv)
@@ -291,6 +292,7 @@ namespace Engine
             rb.Orientation = rot.ToJ();
             rb.Velocity = v; rb.AngularVelocity = w;
             Sim.PinZ = rb.Position.Z;
+            World!.Sim.Redepth(rb);
             _writtenPosition = pos;
             _writtenRotation = rot;
         }
