@@ -30,10 +30,10 @@ namespace Engine
             Smallest = smallest;
         }
 
-        /// <summary>Whether this build of the library has the table this was written for.</summary>
-        public static bool Supported => s_getSet != null;
-
-        /// <summary>Rehashes the table when it is over a quarter or under a sixteenth full; true when it did.</summary>
+        /// <summary>
+        /// Rehashes the table when it is over a quarter or under a sixteenth full; true when it did. Without the
+        /// library layout this was written for it does nothing.
+        /// </summary>
         public bool Fit()
         {
             if (s_getSet == null) return false;
