@@ -442,6 +442,42 @@ namespace Game.Tests.Ultra
             }
         }
 
+        // a stage switch asked for in a decider nobody has won yet leaves the decider as it stands
+        [Fact]
+        public void AnUndecidedDeciderStaysADeciderWhenASwitchIsAskedFor()
+        {
+            InMatch(decider: true, batsmanSide: -1);
+            Globals g = Globals.Instance;
+            (g.leftDeciderScore, g.rightDeciderScore, g.hasSwitchedUltraRoundMode) = (1, 0, false);
+            UltraCricketRules rules = LoadRound();
+            Assert.Same(Decider, rules.currentGameModifier);
+            Assert.Equal((true, 1, 0, -1, 0), (g.isDeciderRound, g.leftDeciderScore, g.rightDeciderScore, g.batsmanSide, g.ballsLeftInOver));
+        }
+
+        // the cup's stand-in round plays the cup's overs: a catch hands the bat to the other side
+        [Fact]
+        public void ACatchInAPlainRoundHandsTheBatOver()
+        {
+            InMatch(decider: false, batsmanSide: -1, wickets: 3);
+            UltraCricketRules rules = LoadRound();
+            rules.currentGameModifier = new NoModifier { name = "Plain" };
+            rules.TriggerOut(OutType.Caught, null, "");
+            Assert.Equal(1, Globals.Instance.batsmanSide);
+        }
+
+        // a won game's round ended from the menu starts the next game from nothing
+        [Fact]
+        public void EndingAWonGamesRoundClearsTheGamesPoints()
+        {
+            InMatch(decider: false);
+            Globals g = Globals.Instance;
+            (g.leftPlayerScore, g.rightPlayerScore, g.totalRounds) = (20, 40, 0);
+            UltraCricketRules rules = LoadRound();
+            rules.ModifyScore(1, 2);
+            rules.EndRound();
+            Assert.Equal((0, 0, 3, 1), (g.leftPlayerScore, g.rightPlayerScore, g.totalRounds, g.rightAgeVictories));
+        }
+
         // ---- wickets
 
         // which ends get a wicket behind them, by the round type's rule; a round of no type puts one behind
