@@ -370,6 +370,43 @@ namespace Game.Tests.Ultra
             }
         }
 
+        // a round type drawn afresh, or forced by the editor, picks its cast afresh: over a dozen rounds both
+        // batsmen of its set come out
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void AFreshRoundPicksItsCastAfresh(bool testRoundType)
+        {
+            // templates outlive the round's scene, as the game's do
+            static Character Template(string name)
+            {
+                var c = new SceneObject(name).AddComponent<Character>();
+                Engine.Scenes.MarkPersistent(c.sceneObject);
+                return c;
+            }
+            static CharacterSet Cast(params string[] names) => new() { name = names[0], _characters = Array.ConvertAll(names, Template) };
+            var type = new UltraCricketRulesModifier
+            {
+                name = "Cast", _evaluateBallForScore = EvaluateBall.Always, _endRoundIf = Scoring._endRoundIf,
+                _battingCharacterSets = new[] { Cast("Batsman A", "Batsman B") }, _bowlingCharacterSets = new[] { Cast("Bowler") },
+            };
+            var set = new UltraCricketRulesModifierSet { name = "Cast", _rulesModifiers = new[] { type } };
+            var picked = new HashSet<Character?>();
+            for (int seed = 0; seed < 12; seed++)
+            {
+                InMatch(decider: false, batsmanSide: -1);
+                Engine.Random.InitState(seed);
+                UltraCricketRules rules = LoadRoundWith(r =>
+                {
+                    r._scoringRules = set;
+                    if (testRoundType) r.testGameModifier = type;
+                });
+                Assert.Same(type, rules.currentGameModifier);
+                picked.Add(rules.GetCharacterTemplate(-1));
+            }
+            Assert.Equal(2, picked.Count);
+        }
+
         static EnvironmentModifier Place(string name) => new() { name = name };
 
         // a stage keeps its place from round to round, a repeat included; a new stage leaves for another place
