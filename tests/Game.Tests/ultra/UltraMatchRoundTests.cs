@@ -54,7 +54,8 @@ namespace Game.Tests.Ultra
         }
 
         // every ball of the round is judged as the round type says: all of them, only the batted ones, or
-        // none; every wide counts, one after a no-ball too, and an out does not stop the next ball scoring
+        // none; every wide counts, one after a no-ball too, and an out does not stop the next ball scoring; a
+        // round with nobody at the bat scores no ball
         [Theory]
         [InlineData(UltraRoundTypes.Innings, "hit hit", 8, 0)]
         [InlineData(UltraRoundTypes.Innings, "wide wide", 2, 0)]
@@ -63,6 +64,7 @@ namespace Game.Tests.Ultra
         [InlineData(UltraRoundTypes.StrangeBalls, "hit wide", 4, 1)]
         [InlineData("never", "hit wide", 0, 2)]
         [InlineData("plain", "hit", 4, 0)]
+        [InlineData(UltraRoundTypes.Dodgeball, "hit", 0, 1)]
         public void EachBallOfTheRoundScoresAsItsRoundTypeSays(string roundType, string balls, int runs, int stillInPlay)
         {
             InMatch(decider: false, batsmanSide: -1);
@@ -81,7 +83,8 @@ namespace Game.Tests.Ultra
             }
             else type = Type(roundType);
             UltraCricketRules rules = PlayRound(type);
-            Assert.IsAssignableFrom<Batsman>(rules.batsman);
+            // a dodgeball has no batsman, and nothing to score off a bat
+            Assert.Equal(roundType != UltraRoundTypes.Dodgeball, (bool)rules.batsman);
             // only the thrown-in balls are in play
             foreach (Ball b in rules.balls.ToArray()) b.sceneObject.SetActive(false);
             rules.ball = null;

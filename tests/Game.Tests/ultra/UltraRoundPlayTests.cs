@@ -618,10 +618,15 @@ namespace Game.Tests.Ultra
             rules.ModifyScore(-1, 1);
             // the round's end, as its countdown would call it
             rules.EndRound();
+            Host.RunFrame(Frame);
+            // the card covers the picture first
+            Assert.Equal(card, loads.Count == 0);
 
             Assert.True(RunUntil(() => loads.Count > 0, 300));
-            Assert.Equal(new[] { RoundScene }, loads);
             Assert.Equal(card, (bool)rules._battingTransition);
+            UltraCricketBattingTransition? sweeping = rules._battingTransition;
+            Assert.True(RunUntil(() => !sweeping, 300));
+            Assert.Equal(new[] { RoundScene }, loads);
             Host.Step(2, Frame);
             Assert.Equal((false, -1, 3), (g.isDeciderRound, g.batsmanSide, g.ballsLeftInOver));
             Assert.Equal(card ? 0 : 1, Errors);
