@@ -105,7 +105,8 @@ namespace Game.Tests.Ultra
             Assert.Equal(0, g.rightPlayerScore);
             // a judged ball leaves play; one never judged stays where it went
             Assert.Equal(stillInPlay, thrown.Count(b => b.sceneObject.activeSelf));
-            // a run comes in from the edge of the picture with its burst
+            // a run comes in from the edge of the picture, its points with a burst
+            Assert.Equal(runs > 0, EngineObject.FindObjectsOfType<PointsPopup>().Any(p => p.sceneObject.activeInHierarchy));
             Assert.Equal(runs > 0, EngineObject.FindObjectsOfType<ParticleSystem>().Any(p => p.sceneObject.name.StartsWith("Ultra Blast", StringComparison.Ordinal)));
             Assert.Equal(0, Errors);
         }
@@ -157,9 +158,15 @@ namespace Game.Tests.Ultra
         public void TheArenasOwnSkyIsClearedForThePlace()
         {
             InMatch(decider: false);
-            UltraCricketRules rules = PlayRound(Type(UltraRoundTypes.Innings));
-            Assert.NotEmpty(rules.backgroundRenderers);
-            foreach (SpriteRenderer sky in rules.backgroundRenderers) Assert.Equal(0f, sky.color.a);
+            SpriteRenderer? sky = null;
+            UltraCricketRules rules = PlayRound(Type(UltraRoundTypes.Innings), r =>
+            {
+                sky = r.backgroundRenderers[0];
+                sky.color = new Color(0.2f, 0.4f, 0.9f, 1f);
+                // a renderer the scene lost on the way is passed over
+                r.backgroundRenderers = new[] { sky, null! };
+            });
+            Assert.Equal(new Color(0.2f, 0.4f, 0.9f, 0f), sky!.color);
             Assert.Equal(0, Errors);
         }
 

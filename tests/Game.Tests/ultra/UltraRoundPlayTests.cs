@@ -415,42 +415,40 @@ namespace Game.Tests.Ultra
         [InlineData("same stage")]
         [InlineData("repeat")]
         [InlineData("new stage")]
+        [InlineData("new stage from nowhere")]
         public void AStageKeepsItsPlaceAndTheNextStageMovesOn(string round)
         {
             EnvironmentModifier green = Place("Green"), beach = Place("Beach");
-            EnvironmentModifier[] before = Swap(ref Scoring._environmentModifiers, new[] { green, beach });
-            EnvironmentModifier[] deciderBefore = Swap(ref Decider._environmentModifiers, new[] { green, beach });
-            GameModifierRepeatCondition repeat = Scoring.repeatCondition;
-            try
+            // a round type of its own: a round type's places and picks outlive the round
+            var type = new UltraCricketRulesModifier
             {
-                Globals g = Globals.Instance;
-                InMatch(decider: round == "new stage");
-                if (round == "new stage") (g.leftDeciderScore, g.rightDeciderScore) = (2, 0);
-                if (round == "repeat")
-                {
-                    Scoring.repeatCondition = GameModifierRepeatCondition.ExtraRounds;
-                    (g.lastGameModifier, g.gameModifierRepeatCount, g.maxGameModifierRepeatCount) = (Scoring, 0, 2);
-                }
-                g.currentEnvironmentModifier = green;
-                g.lastEnvironmentModifier = null;
-                // the round type still holds the place it was last given
-                Assert.True(Scoring.SetSelectedEnvironmentModifier(beach));
-
-                UltraCricketRules rules = LoadRound();
-
-                Assert.Same(Scoring, rules.currentGameModifier);
-                EnvironmentModifier expected = round == "new stage" ? beach : green;
-                Assert.Same(expected, g.currentEnvironmentModifier);
-                Assert.Same(expected, Scoring.SelectedEnvironment);
-                Assert.Same(round == "new stage" ? green : null, g.lastEnvironmentModifier);
-            }
-            finally
+                name = "Placed", _evaluateBallForScore = EvaluateBall.Always, _endRoundIf = Scoring._endRoundIf,
+                _environmentModifiers = new[] { green, beach },
+            };
+            var set = new UltraCricketRulesModifierSet { name = "Placed", _rulesModifiers = new[] { type } };
+            Globals g = Globals.Instance;
+            bool newStage = round.StartsWith("new stage", StringComparison.Ordinal);
+            InMatch(decider: newStage);
+            if (newStage) (g.leftDeciderScore, g.rightDeciderScore) = (2, 0);
+            if (round == "repeat")
             {
-                Scoring._environmentModifiers = before;
-                Decider._environmentModifiers = deciderBefore;
-                Scoring.repeatCondition = repeat;
-                Scoring.ClearSelectedTemplates();
+                type.repeatCondition = GameModifierRepeatCondition.ExtraRounds;
+                (g.lastGameModifier, g.gameModifierRepeatCount, g.maxGameModifierRepeatCount) = (type, 0, 2);
             }
+            // a decider played nowhere in particular still remembers the place before it
+            bool nowhere = round == "new stage from nowhere";
+            g.currentEnvironmentModifier = nowhere ? null : green;
+            g.lastEnvironmentModifier = nowhere ? green : null;
+            // the round type still holds the place it was last given
+            Assert.True(type.SetSelectedEnvironmentModifier(nowhere ? green : beach));
+
+            UltraCricketRules rules = LoadRoundWith(r => r._scoringRules = set);
+
+            Assert.Same(type, rules.currentGameModifier);
+            EnvironmentModifier expected = newStage ? beach : green;
+            Assert.Same(expected, g.currentEnvironmentModifier);
+            Assert.Same(expected, type.SelectedEnvironment);
+            Assert.Same(newStage ? green : null, g.lastEnvironmentModifier);
         }
 
         // in a stage's place only the round types that go there are drawn, round after round
@@ -513,6 +511,22 @@ namespace Game.Tests.Ultra
             rules.ModifyScore(1, 2);
             rules.EndRound();
             Assert.Equal((0, 0, 3, 1), (g.leftPlayerScore, g.rightPlayerScore, g.totalRounds, g.rightAgeVictories));
+        }
+
+        // a stage whose set deals no round type plays the cup's plain round, untouched by any place
+        [Fact]
+        public void AStageWhoseSetDealsNothingPlaysThePlainRound()
+        {
+            InMatch(decider: false);
+            var plain = new NoModifier { name = "Plain" };
+            UltraCricketRules rules = LoadRoundWith(r =>
+            {
+                r._scoringRules = new UltraCricketRulesModifierSet { name = "Empty" };
+                r.normalRoundModifier = plain;
+            });
+            Assert.Same(plain, rules.currentGameModifier);
+            Assert.Null(Globals.Instance.currentEnvironmentModifier);
+            Assert.Equal(0, Errors);
         }
 
         // ---- wickets
