@@ -58,15 +58,25 @@ public class Character : Behaviour, IInputListener, IDamageable
 
     public event Action<Character, DeathType, Damager?>? OnKilled;
 
-    public IReadOnlyList<CharacterUpright> Uprights => _uprights ??= new List<CharacterUpright>(sceneObject.GetComponentsInChildren<CharacterUpright>());
-    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => _maintainHeights ??= new List<CharacterMaintainHeight>(sceneObject.GetComponentsInChildren<CharacterMaintainHeight>());
-    public IReadOnlyList<ConfigurableJoint> Joints => _joints ??= new List<ConfigurableJoint>(sceneObject.GetComponentsInChildren<ConfigurableJoint>());
+    public IReadOnlyList<CharacterUpright> Uprights => _uprights ??= Found(new List<CharacterUpright>());
+    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => _maintainHeights ??= Found(new List<CharacterMaintainHeight>());
+    public IReadOnlyList<ConfigurableJoint> Joints => _joints ??= Found(new List<ConfigurableJoint>());
+
+    List<T> Found<T>(List<T> list) where T : class
+    {
+        sceneObject.GetComponentsInChildren(list);
+        return list;
+    }
+
+    // the world war shows a fresh soldier every few seconds: its start walks its parts through one list
+    static readonly List<BodyPartSprite> s_sprites = new();
 
     protected override void OnStart()
     {
-
-        foreach (BodyPartSprite sprite in sceneObject.GetComponentsInChildren<BodyPartSprite>(true))
+        sceneObject.GetComponentsInChildren(s_sprites, true);
+        foreach (BodyPartSprite sprite in s_sprites)
             sprite.sceneObject.SetActive(sprite.characterSkin == characterSkin);
+        s_sprites.Clear();
 
         inputReceiver = GetComponent<InputReceiver>();
         if (inputReceiver) inputReceiver!.inputSide = playerSide;
