@@ -30,7 +30,7 @@ namespace Game.Tests.Progression
             System.GC.SuppressFinalize(this);
         }
 
-        static void BuildArena()
+        protected static void BuildArena()
         {
             var holder = new SceneObject("rules");
             holder.SetActive(false);

@@ -1,0 +1,250 @@
+using System.Collections.Generic;
+using System.Linq;
+using Engine;
+using Game.Content.Frontend;
+using Game.Content.Progression;
+using Game.Content.Spine;
+using Xunit;
+using static InputMapConsts;
+
+namespace Game.Tests.Progression
+{
+    // the ladder overlay as a player meets it in a match scene with its scoreboard and pause button: keys and a
+    // pad turning the carousel, the picked team flying to its side, the winner's climb, and the locks on input
+    public class LadderOverlayTests : LadderArenaFixture
+    {
+        const string HudArena = "LadderArena/Hud";
+        readonly ScriptedInputSource _keys = new();
+
+        public LadderOverlayTests()
+        {
+            Host.GetSystem<InputSystem>()!.source = _keys;
+            InputContent.CreateInitialiser();
+            if (Engine.Scenes.IndexOf(HudArena) < 0)
+                Engine.Scenes.Register(HudArena, () =>
+                {
+                    HudTemplate.Spawn();
+                    BuildArena();
+                });
+        }
+
+        void Tap(KeyCode key)
+        {
+            _keys.Press(key);
+            Host.RunFrame(1f / 60);
+            _keys.Release(key);
+            Host.RunFrame(1f / 60);
+        }
+
+        static InGameLadderUI Ladder => InGameLadderUI.Instance!;
+
+        static GamepadManagerInputMap Pads => (GamepadManagerInputMap)GamepadManager.Instance!;
+
+        static LadderTeamEntry[] Carousel => Ladder.teamSelectionEntriesContainer!.GetComponentsInChildren<LadderTeamEntry>(true);
+
+        // keys pressed on the carousel -> the team worn
+        [Theory]
+        [InlineData(new KeyCode[0], "P0")]
+        [InlineData(new[] { KeyCode.RightArrow }, "P1")]
+        [InlineData(new[] { KeyCode.LeftArrow }, "P2")]
+        [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow }, "P1")]
+        public void TheArrowsTurnTheCarouselAndReturnPicksTheTeam(KeyCode[] turns, string worn)
+        {
+            UseLadder(2, 3);
+            StartLadderGame();
+            SceneLoader.LoadScene(HudArena);
+            Run(0.2f);
+            Assert.True(Ladder.IsSelectingTeam);
+            // no pausing over the pick, and a pad's buttons move the menu rather than play
+            Assert.False(InGameUI.Instance!.pauseButton!.activeSelf);
+            Assert.False(Globals.Instance.canPause);
+            Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+
+            foreach (KeyCode key in turns) Tap(key);
+            Assert.Equal(worn, Carousel.Single(r => r.IsFlagWaving).team!.name);
+            Tap(KeyCode.Return);
+            Assert.False(Ladder.IsSelectingTeam);
+            Assert.Equal(GamepadMaps.Gameplay, Pads.CurrentGamepadMap);
+            // the pick is made: the arrows no longer turn anything
+            int picked = Ladder.SelectedTeamIndex;
+            Tap(KeyCode.RightArrow);
+            Assert.Equal(picked, Ladder.SelectedTeamIndex);
+
+            Run(1f);
+            Assert.Equal(2, Loaded.Count(n => n == HudArena));
+            Assert.Equal(worn, PlayerProfileManager.Instance.Profile.ladderPositions.Single().playerTeamData.teamName);
+            // kept over a quit
+            Assert.Contains("\"teamName\":\"" + worn + "\"", Prefs.GetString(PlayerProfileManager.key_data), System.StringComparison.Ordinal);
+            // the first match can be paused again
+            Run(0.2f);
+            Assert.True(Globals.Instance.canPause);
+        }
+
+        // however far it turns, the carousel is a ring: every flag stays within half a turn of the middle,
+        // a flag's width apart, with the chosen one in the middle
+        [Theory]
+        [InlineData(0)]
+        [InlineData(1)]
+        [InlineData(3)]
+        [InlineData(-2)]
+        [InlineData(6)]
+        public void TheCarouselIsARingAroundTheChosenFlag(int turns)
+        {
+            UseLadder(2, 4);
+            StartLadderGame();
+            SceneLoader.LoadScene(HudArena);
+            Run(0.2f);
+            for (int i = 0; i < System.Math.Abs(turns); i++) Tap(turns > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow);
+            Run(2f);
+
+            float spacing = Ladder.teamSelectionFlagSpacing, middle = Ladder.transform.position.x, half = spacing * 4 / 2f;
+            float[] xs = Carousel.Select(r => r.transform.position.x - middle).OrderBy(x => x).ToArray();
+            Assert.All(xs, x => Assert.InRange(x, -half - 0.01f, half + 0.01f));
+            for (int i = 1; i < xs.Length; i++) Assert.Equal(spacing, xs[i] - xs[i - 1], 2);
+            LadderTeamEntry chosen = Carousel.Single(r => r.IsFlagWaving);
+            Assert.Equal(0f, chosen.transform.position.x - middle, 2);
+            Assert.Equal("P" + (((turns % 4) + 4) % 4), chosen.team!.name);
+
+            // a finger dragging half a flag to the right draws the carousel after it
+            InputManager.Instance!.currentSwipeOffset = new Vector2(Screen.width / 2f, 0f);
+            Run(2f);
+            Assert.Equal(spacing / 2f, chosen.transform.position.x - middle, 1);
+        }
+
+        // the computer's side -> the side the picked team flies to
+        [Theory]
+        [InlineData(true, 1)]
+        [InlineData(false, -1)]
+        public void ThePickedTeamFliesToThePlayersSideBeforeTheMatch(bool leftIsComputer, int side)
+        {
+            LadderTeamList list = UseLadder(2, 2);
+            foreach (Team t in list.playerTeams) t.shortTeamName = t.name + "-S";
+            StartLadderGame(leftIsComputer);
+            SceneLoader.LoadScene(HudArena);
+            Run(0.2f);
+            InGameLadderUI ladder = Ladder;
+            LadderTeamEntry entry = Carousel.Single(r => r.IsFlagWaving);
+            float from = entry.transform.position.x;
+            Tap(KeyCode.Return);
+
+            Run(0.1f);
+            Transform panel = ladder.playerTeamPanel!;
+            Assert.Equal(side, System.Math.Sign(panel.localPosition.x));
+            float mid = entry.transform.position.x;
+            Assert.True(System.Math.Abs(mid - from) > 0.1f && System.Math.Abs(mid - panel.position.x) > 0.1f, "the flag flies, it does not jump");
+            Assert.Equal("P0-S", entry.teamNameText!.text);
+            Assert.True(entry.IsFlagWaving);
+            // the carousel's other flags are gone
+            Assert.Single(ladder.teamSelectionEntriesContainer!.GetComponentsInChildren<LadderTeamEntry>(true).Concat(new[] { entry }).Distinct());
+
+            Run(0.3f);
+            Assert.Equal(panel.position.x, entry.transform.position.x, 2);
+            Assert.Equal(panel.position.y, entry.transform.position.y, 2);
+            // its name sits toward the middle
+            Assert.Equal(-side, entry.alignment, 3);
+            Assert.Equal(1, Loaded.Count(n => n == HudArena));
+            Run(0.6f);
+            Assert.Equal(2, Loaded.Count(n => n == HudArena));
+        }
+
+        // winning the last match: the teams face each other from their sides, then the winner climbs to the top
+        // in the middle; Return goes on to the knighting once, however often it is pressed
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void TheCupWinnerClimbsToTheTopAndReturnKnightsItOnce(bool leftIsComputer)
+        {
+            LadderTeamList list = UseLadder(2);
+            foreach (Team t in list.opponentTeams) t.shortTeamName = t.name + "-S";
+            LadderPositionData record = ChooseTeam(1);
+            StartLadderGame(leftIsComputer);
+            SceneLoader.LoadScene(HudArena);
+            Run(0.2f);
+            Globals globals = Globals.Instance;
+            globals.leftPlayerScore = leftIsComputer ? 1 : 5;
+            globals.rightPlayerScore = leftIsComputer ? 5 : 1;
+            Rules!.EndRound();
+            Run(0.5f);
+
+            InGameLadderUI ladder = Ladder;
+            Assert.Equal(2, record.currentLadderPosition);
+            Assert.False(InGameUI.Instance!.pauseButton!.activeSelf);
+            // the two teams face each other across the middle, each name on the side toward it
+            Assert.Equal(-System.Math.Sign(ladder.playerTeamPanel!.localPosition.x), System.Math.Sign(ladder.opponentTeamPanel!.localPosition.x));
+            LadderTeamEntry beaten = ladder.OpponentTeamEntries.Single();
+            LadderTeamEntry winner = ladder.playerTeamPanel.GetComponentsInChildren<LadderTeamEntry>(true).Single();
+            foreach (LadderTeamEntry row in new[] { beaten, winner })
+            {
+                Assert.True(System.Math.Abs(row.teamNameText!.transform.position.x) < System.Math.Abs(row.transform.position.x), row.team!.name + "'s name faces away");
+                Assert.True(row.IsFlagWaving);
+            }
+            Assert.Equal(-System.Math.Sign(winner.transform.position.x), System.Math.Sign(beaten.transform.position.x));
+            Assert.Equal("O1-S", beaten.teamNameText!.text);
+            Assert.Equal("Champs", winner.team!.name);
+            Assert.Equal(0f, winner.MaskValue, 3);
+
+            Assert.True(RunUntil(() => ladder.ladderVictoryText!.sceneObject.activeSelf, 300));
+            Assert.Equal(1f, beaten.MaskValue, 3);
+            Vector3 top = ladder.teamSelectionEntriesContainer!.position;
+            Assert.Equal(top.x, winner.transform.position.x, 2);
+            Assert.Equal(top.y, winner.transform.position.y, 2);
+            Assert.Equal(0f, winner.alignment, 3);
+            Assert.False(ladder.CanAdvanceToKnighting);
+            Run(1.2f);
+            Assert.True(ladder.CanAdvanceToKnighting);
+            Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+
+            _keys.Press(KeyCode.Return);
+            Host.RunFrame(1f / 60);
+            Assert.False(ladder.CanAdvanceToKnighting);
+            _keys.Release(KeyCode.Return);
+            Host.RunFrame(1f / 60);
+            _keys.Press(KeyCode.Return);
+            Host.RunFrame(1f / 60);
+            Run(1f);
+            Assert.Equal(1, Loaded.Count(n => n == Game.Spine.Scenes.KNIGHTING_ASHES));
+            Assert.DoesNotContain(PlayerProfileManager.Instance.Profile.ladderPositions, r => r.gameType == GameType.TheAshesWorldCup);
+        }
+
+        // arrows pick among the offers and Return confirms: the upgrade joins the team's earlier ones in the record,
+        // kept over a quit, and the team's match rows; Return with none picked skips the offer
+        [Theory]
+        [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow }, "Old Sticky Ball")]
+        [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow }, "Old Sticky Ball")]
+        [InlineData(new[] { KeyCode.LeftArrow }, "Old Football Delivery")]
+        [InlineData(new KeyCode[0], "Old")]
+        public void ReturnConfirmsTheUpgradeTheArrowsPicked(KeyCode[] turns, string kept)
+        {
+            UseLadder(2);
+            LadderPositionData record = ChooseTeam();
+            record.playerTeamData.teamUpgrades.Add("Old");
+            StartLadderGame();
+            SceneLoader.LoadScene(HudArena);
+            Run(0.2f);
+            var team = new TeamInstance(GameType.TheAshesWorldCup, new Team { name = "Champs" }, 1, true);
+            Globals.Instance.playerTeamInstance = team;
+            int bowling = team.bowlerTeamModifiers.Count;
+            List<TeamUpgrade> offered = LadderContent.CupLadder().upgrades.Take(2).ToList();
+            InGameLadderUI ladder = Ladder;
+            ladder.StartRoutine(ladder.ShowLadderRoutine(0, offered, false));
+            Run(2.2f);
+            Assert.True(ladder.IsSelectingUpgrade);
+            Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+
+            foreach (KeyCode key in turns) Tap(key);
+            Tap(KeyCode.Return);
+            Assert.False(ladder.IsSelectingUpgrade);
+            Assert.Equal(kept, string.Join(" ", record.playerTeamData.teamUpgrades));
+            Assert.Equal("Champs", record.playerTeamData.teamName);
+            bool confirmed = kept != "Old";
+            Assert.Equal(bowling + (confirmed ? 1 : 0), team.bowlerTeamModifiers.Count);
+            if (confirmed)
+            {
+                Assert.Contains("\"" + kept.Split(' ', 2)[1] + "\"", Prefs.GetString(PlayerProfileManager.key_data), System.StringComparison.Ordinal);
+                Assert.Equal(GamepadMaps.Gameplay, Pads.CurrentGamepadMap);
+            }
+            Tap(KeyCode.RightArrow);
+            Assert.False(ladder.IsSelectingUpgrade);
+        }
+    }
+}
