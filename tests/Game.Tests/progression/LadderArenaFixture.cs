@@ -32,6 +32,13 @@ namespace Game.Tests.Progression
 
         protected static void BuildArena()
         {
+            AddRules();
+            InputContent.AddInputManager();
+            LadderContent.AddOverlay();
+        }
+
+        protected static void AddRules()
+        {
             var holder = new SceneObject("rules");
             holder.SetActive(false);
             TestRules rules = holder.AddComponent<TestRules>();
@@ -41,8 +48,6 @@ namespace Game.Tests.Progression
             rules.victory = true;
             holder.SetActive(true);
             Rules = rules;
-            InputContent.AddInputManager();
-            LadderContent.AddOverlay();
         }
 
         protected void Run(float seconds)

@@ -204,6 +204,113 @@ namespace Game.Tests.Progression
             Run(1f);
             Assert.Equal(1, Loaded.Count(n => n == Game.Spine.Scenes.KNIGHTING_ASHES));
             Assert.DoesNotContain(PlayerProfileManager.Instance.Profile.ladderPositions, r => r.gameType == GameType.TheAshesWorldCup);
+            // the ladder took the pause away; the knighting gives it back
+            Assert.True(globals.canPause);
+        }
+
+        // in a match the overlay lets the pause follow the pause button, except while a tutorial tip holds the game
+        [Fact]
+        public void ThePauseFollowsThePauseButtonSaveUnderATip()
+        {
+            UseLadder(2);
+            ChooseTeam();
+            StartLadderGame();
+            SceneLoader.LoadScene(HudArena);
+            Run(0.5f);
+            Globals globals = Globals.Instance;
+            Assert.False(Ladder.IsSelectingTeam);
+            Assert.True(InGameUI.Instance!.pauseButton!.activeSelf);
+            Assert.True(globals.canPause);
+
+            globals.StartWaitingForTutorial(0.5f);
+            Run(0.2f);
+            Assert.False(globals.canPause);
+            globals.StopWaitingForTutorial();
+            Run(0.2f);
+            Assert.True(globals.canPause);
+
+            InGameUI.HidePauseButton();
+            Run(0.1f);
+            Assert.False(globals.canPause);
+            InGameUI.ShowPauseButton();
+            Run(0.1f);
+            Assert.True(globals.canPause);
+        }
+
+        // the rows come from the record's rung, or the first when there is no record; loading them again
+        // replaces them rather than stacking a second ladder; no opponents leave no rows and no fault
+        [Theory]
+        [InlineData(3, true, "O1 O2")]
+        [InlineData(3, false, "O0 O1 O2")]
+        [InlineData(0, true, "")]
+        public void TheLadderRowsAreReplacedNotStacked(int opponents, bool withRecord, string shown)
+        {
+            UseLadder(opponents);
+            StartLadderGame();
+            if (withRecord) ChooseTeam(1);
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            if (!withRecord) PlayerProfileManager.Instance.Profile.ladderPositions.Clear();
+            Globals.Instance.playerTeam = new Team { name = "Champs", teamName = "Champs" };
+            InGameLadderUI ladder = Ladder;
+            ladder.LoadLadderEntries(0, 1f, true);
+            ladder.LoadLadderEntries(0, 1f, true);
+            Run(0.1f);
+            Assert.Equal(shown, string.Join(" ", ladder.OpponentTeamEntries.Select(r => r.team!.name)));
+            Assert.Equal(opponents == 0 ? 0 : shown.Split(' ').Length, ladder.opponentTeamEntriesContainer!.GetComponentsInChildren<LadderTeamEntry>(true).Length);
+            Assert.Single(ladder.playerTeamPanel!.GetComponentsInChildren<LadderTeamEntry>(true));
+        }
+
+        static readonly string[] ExpectedBareErrors =
+        {
+            "InGameLadderUI: no team to pick in the ladder of TheAshesWorldCup",
+            "InGameLadderUI: the ladder of TheAshesWorldCup has no opponent to show",
+        };
+
+        // an overlay built without its rows, buttons, panels and texts still runs the pick, the ladder and the
+        // offer: it has nothing to show, says so, and faults nowhere
+        [Fact]
+        public void AnOverlayWithoutItsPartsShowsNothingAndFaultsNowhere()
+        {
+            const string bare = "LadderArena/Bare";
+            if (Engine.Scenes.IndexOf(bare) < 0)
+                Engine.Scenes.Register(bare, () =>
+                {
+                    AddRules();
+                    new SceneObject("overlay").AddComponent<InGameLadderUI>();
+                });
+            UseLadder(2, 2);
+            StartLadderGame();
+            SceneLoader.LoadScene(bare);
+            Run(0.2f);
+            InGameLadderUI ladder = Ladder;
+            Assert.True(ladder.IsSelectingTeam);
+            Tap(KeyCode.RightArrow);
+            ladder.OnPress(1);
+            Assert.Equal(0, ladder.SelectedTeamIndex);
+            Tap(KeyCode.Return);
+            Run(0.5f);
+            var offered = new List<TeamUpgrade> { new() { name = "U0", upgradeModifier = new NoModifier() } };
+            ladder.StartRoutine(ladder.ShowLadderRoutine(1, offered, false));
+            ladder.LoadUpgradeButtons(offered);
+            ladder.CycleUpgradeSelection(1);
+            ladder.UntoggleAllTeamUpgradeButtons();
+            Run(1.5f);
+
+            Assert.Empty(ladder.OpponentTeamEntries);
+            Assert.Empty(ladder.TeamUpgradeButtons);
+            string[] errors = Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToArray();
+            Assert.Equal(ExpectedBareErrors, errors);
+        }
+
+        // a profile whose team is no longer in the game still gets its victory line, with no name in it
+        [Fact]
+        public void AVictoryWithoutATeamStillHasItsLine()
+        {
+            if (!Resources.IsRegistered(Game.Content.Strings.StringBanks.Folder + "en")) Game.Content.Strings.StringBanks.Register();
+            Game.Frontend.LocalisationStartup.EnsureStarted();
+            Platform.Localisation.Localization.SetLanguage("en");
+            Assert.Equal("win the cup!", InGameLadderUI.VictoryText(GameType.TheAshesWorldCup, null).Trim());
         }
 
         // arrows pick among the offers and Return confirms: the upgrade joins the team's earlier ones in the record,
