@@ -36,6 +36,15 @@ namespace Game.Tests.Progression
             Host.RunFrame(1f / 60);
         }
 
+        // the join screen hands the match over with the pads on their match map
+        void StartMatch(string scene)
+        {
+            for (int i = 0; i < 3; i++) Host.RunFrame(1f / 60);
+            Pads.SetActiveMapToGameplay();
+            SceneLoader.LoadScene(scene);
+            Run(0.2f);
+        }
+
         static InGameLadderUI Ladder => InGameLadderUI.Instance!;
 
         static GamepadManagerInputMap Pads => (GamepadManagerInputMap)GamepadManager.Instance!;
@@ -50,24 +59,29 @@ namespace Game.Tests.Progression
         [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow }, "P1")]
         public void TheArrowsTurnTheCarouselAndReturnPicksTheTeam(KeyCode[] turns, string worn)
         {
-            UseLadder(2, 3);
+            LadderTeamList list = UseLadder(2, 3);
+            foreach (Team t in list.playerTeams) t.shortTeamName = t.name + "-S";
             StartLadderGame();
-            SceneLoader.LoadScene(HudArena);
-            Run(0.2f);
+            StartMatch(HudArena);
             Assert.True(Ladder.IsSelectingTeam);
             // no pausing over the pick, and a pad's buttons move the menu rather than play
             Assert.False(InGameUI.Instance!.pauseButton!.activeSelf);
             Assert.False(Globals.Instance.canPause);
             Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
 
+            // the carousel shows the teams' full names
+            Assert.Equal("P0 P1 P2", string.Join(" ", Carousel.Select(r => r.teamNameText!.text).OrderBy(n => n)));
             foreach (KeyCode key in turns) Tap(key);
             Assert.Equal(worn, Carousel.Single(r => r.IsFlagWaving).team!.name);
             Tap(KeyCode.Return);
             Assert.False(Ladder.IsSelectingTeam);
             Assert.Equal(GamepadMaps.Gameplay, Pads.CurrentGamepadMap);
-            // the pick is made: the arrows no longer turn anything
+            Assert.Contains("\"teamName\":\"" + worn + "\"", Prefs.GetString(PlayerProfileManager.key_data), System.StringComparison.Ordinal);
+            // the pick is made: neither the arrows nor the side buttons turn anything
             int picked = Ladder.SelectedTeamIndex;
             Tap(KeyCode.RightArrow);
+            Tap(KeyCode.RightShift);
+            Tap(KeyCode.LeftShift);
             Assert.Equal(picked, Ladder.SelectedTeamIndex);
 
             Run(1f);
@@ -78,6 +92,23 @@ namespace Game.Tests.Progression
             // the first match can be paused again
             Run(0.2f);
             Assert.True(Globals.Instance.canPause);
+            Assert.Equal(0, Errors);
+        }
+
+        // on the desktop each side's button turns the carousel its way, as the arrows do
+        [Fact]
+        public void TheSideButtonsTurnTheCarouselTheirWay()
+        {
+            UseLadder(2, 3);
+            StartLadderGame();
+            StartMatch(HudArena);
+            // past the round's short start lock
+            Assert.True(RunUntil(() => !InputManager.Instance!.IsInputLocked, 120));
+            Tap(KeyCode.RightShift);
+            Assert.Equal(1, Ladder.SelectedTeamIndex);
+            Tap(KeyCode.LeftShift);
+            Tap(KeyCode.LeftShift);
+            Assert.Equal(2, Ladder.SelectedTeamIndex);
         }
 
         // however far it turns, the carousel is a ring: every flag stays within half a turn of the middle,
@@ -92,10 +123,14 @@ namespace Game.Tests.Progression
         {
             UseLadder(2, 4);
             StartLadderGame();
-            SceneLoader.LoadScene(HudArena);
-            Run(0.2f);
+            StartMatch(HudArena);
+            Transform container = Ladder.teamSelectionEntriesContainer!;
+            float height = container.localPosition.y;
             for (int i = 0; i < System.Math.Abs(turns); i++) Tap(turns > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow);
+            // it eases round rather than jumping
+            if (turns != 0) Assert.True(System.Math.Abs(container.localPosition.x + turns * Ladder.teamSelectionFlagSpacing) > 0.1f);
             Run(2f);
+            Assert.Equal(height, container.localPosition.y, 3);
 
             float spacing = Ladder.teamSelectionFlagSpacing, middle = Ladder.transform.position.x, half = spacing * 4 / 2f;
             float[] xs = Carousel.Select(r => r.transform.position.x - middle).OrderBy(x => x).ToArray();
@@ -120,8 +155,7 @@ namespace Game.Tests.Progression
             LadderTeamList list = UseLadder(2, 2);
             foreach (Team t in list.playerTeams) t.shortTeamName = t.name + "-S";
             StartLadderGame(leftIsComputer);
-            SceneLoader.LoadScene(HudArena);
-            Run(0.2f);
+            StartMatch(HudArena);
             InGameLadderUI ladder = Ladder;
             LadderTeamEntry entry = Carousel.Single(r => r.IsFlagWaving);
             float from = entry.transform.position.x;
@@ -158,9 +192,9 @@ namespace Game.Tests.Progression
             foreach (Team t in list.opponentTeams) t.shortTeamName = t.name + "-S";
             LadderPositionData record = ChooseTeam(1);
             StartLadderGame(leftIsComputer);
-            SceneLoader.LoadScene(HudArena);
-            Run(0.2f);
+            StartMatch(HudArena);
             Globals globals = Globals.Instance;
+            globals.playerTeam!.shortTeamName = "Champs-S";
             globals.leftPlayerScore = leftIsComputer ? 1 : 5;
             globals.rightPlayerScore = leftIsComputer ? 5 : 1;
             Rules!.EndRound();
@@ -180,12 +214,18 @@ namespace Game.Tests.Progression
             }
             Assert.Equal(-System.Math.Sign(winner.transform.position.x), System.Math.Sign(beaten.transform.position.x));
             Assert.Equal("O1-S", beaten.teamNameText!.text);
-            Assert.Equal("Champs", winner.team!.name);
+            Assert.Equal("Champs-S", winner.teamNameText!.text);
             Assert.Equal(0f, winner.MaskValue, 3);
+
+            // the winner climbs to the top rather than jumping there
+            float start = winner.transform.position.y;
+            Vector3 top = ladder.teamSelectionEntriesContainer!.position;
+            Assert.True(RunUntil(() => winner.transform.position.y != start, 300));
+            Host.RunFrame(1f / 60);
+            Assert.True(System.Math.Abs(winner.transform.position.y - top.y) > 0.1f, "the winner jumped to the top");
 
             Assert.True(RunUntil(() => ladder.ladderVictoryText!.sceneObject.activeSelf, 300));
             Assert.Equal(1f, beaten.MaskValue, 3);
-            Vector3 top = ladder.teamSelectionEntriesContainer!.position;
             Assert.Equal(top.x, winner.transform.position.x, 2);
             Assert.Equal(top.y, winner.transform.position.y, 2);
             Assert.Equal(0f, winner.alignment, 3);
@@ -193,6 +233,7 @@ namespace Game.Tests.Progression
             Run(1.2f);
             Assert.True(ladder.CanAdvanceToKnighting);
             Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+            Assert.Equal(0, Errors);
 
             _keys.Press(KeyCode.Return);
             Host.RunFrame(1f / 60);
@@ -215,10 +256,14 @@ namespace Game.Tests.Progression
             UseLadder(2);
             ChooseTeam();
             StartLadderGame();
-            SceneLoader.LoadScene(HudArena);
-            Run(0.5f);
+            StartMatch(HudArena);
+            Run(0.3f);
             Globals globals = Globals.Instance;
             Assert.False(Ladder.IsSelectingTeam);
+            // the pick's button does nothing in the match
+            Ladder.SelectTeam();
+            Run(0.1f);
+            Assert.Equal(0, Errors);
             Assert.True(InGameUI.Instance!.pauseButton!.activeSelf);
             Assert.True(globals.canPause);
 
@@ -266,6 +311,32 @@ namespace Game.Tests.Progression
             "InGameLadderUI: no team to pick in the ladder of TheAshesWorldCup",
             "InGameLadderUI: the ladder of TheAshesWorldCup has no opponent to show",
         };
+
+        // a profile and a configuration that hold the league's ladder before the cup's: the cup's pick shows the
+        // cup's teams and is kept in the cup's record, the league's is left as it was
+        [Fact]
+        public void EachModeClimbsItsOwnLadder()
+        {
+            LadderTeamList cup = UseLadder(2, 2);
+            var league = new LadderTeamList { gameType = GameType.EnglandPremierLeague };
+            league.playerTeams.Add(new Team { name = "L0", teamName = "L0" });
+            league.opponentTeams.Add(new Team { name = "LO0", teamName = "LO0" });
+            Globals.Instance.GameConfig!.ladderTeamLists.Insert(0, league);
+            var leagueRecord = new LadderPositionData { gameType = GameType.EnglandPremierLeague, currentLadderPosition = 1 };
+            leagueRecord.playerTeamData.teamName = "L0";
+            PlayerProfileManager.Instance.Profile.ladderPositions.Add(leagueRecord);
+            StartLadderGame();
+            StartMatch(HudArena);
+
+            Assert.Equal("P0 P1", string.Join(" ", Carousel.Select(r => r.team!.name).OrderBy(n => n)));
+            Tap(KeyCode.RightArrow);
+            Tap(KeyCode.Return);
+            Run(0.1f);
+            Assert.Equal("L0", leagueRecord.playerTeamData.teamName);
+            LadderPositionData cupRecord = PlayerProfileManager.Instance.Profile.ladderPositions.Single(r => r.gameType == GameType.TheAshesWorldCup);
+            Assert.Equal("P1", cupRecord.playerTeamData.teamName);
+            Assert.Same(cup.playerTeams[1], Globals.Instance.playerTeam);
+        }
 
         // an overlay built without its rows, buttons, panels and texts still runs the pick, the ladder and the
         // offer: it has nothing to show, says so, and faults nowhere
@@ -326,8 +397,7 @@ namespace Game.Tests.Progression
             LadderPositionData record = ChooseTeam();
             record.playerTeamData.teamUpgrades.Add("Old");
             StartLadderGame();
-            SceneLoader.LoadScene(HudArena);
-            Run(0.2f);
+            StartMatch(HudArena);
             var team = new TeamInstance(GameType.TheAshesWorldCup, new Team { name = "Champs" }, 1, true);
             Globals.Instance.playerTeamInstance = team;
             int bowling = team.bowlerTeamModifiers.Count;
@@ -337,6 +407,7 @@ namespace Game.Tests.Progression
             Run(2.2f);
             Assert.True(ladder.IsSelectingUpgrade);
             Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+            Assert.Equal(2, ladder.TeamUpgradeButtons.Count(b => b.sceneObject.activeInHierarchy));
 
             foreach (KeyCode key in turns) Tap(key);
             Tap(KeyCode.Return);
