@@ -99,6 +99,7 @@ namespace Game.Tests.Progression
             Run(0.2f);
             InGameLadderUI ladder = InGameLadderUI.Instance!;
             Globals.Instance.roundNumber = 3;
+            float started = Time.time;
             ladder.StartRoutine(ladder.ShowLadderRoutine(1, null, false));
             Run(1.8f);
 
@@ -108,11 +109,16 @@ namespace Game.Tests.Progression
             Assert.Equal(1f, rows[0].MaskValue, 3);
             Assert.Equal(0f, rows[1].MaskValue, 3);
             Assert.True(Game.Content.Sounds.CueSoundBanks.Load(Game.Content.Sounds.CueSoundBanks.LadderUp)!.LastPlayedSound);
+            // the next flag unfurls and the versus line pops in, each with its cue
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.FlagUnfurl).LastPlayedTime >= started);
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.TextPopIn).LastPlayedTime >= started);
             Assert.Equal(1, Loaded.Count(n => n == ArenaScene));
 
             Run(0.5f);
             Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
             Assert.Equal(1, record.currentLadderPosition);
+            // the old overlay stays over the reloaded round a moment, then goes
+            Assert.Equal(2, Overlays());
             // the hand-over was no round of the match: the next one is its first
             Assert.Equal(1, Globals.Instance.roundNumber);
 
@@ -127,6 +133,7 @@ namespace Game.Tests.Progression
             Run(1f);
             Assert.False(InputManager.Instance!.IsInputLocked);
             Assert.False(GameRules.Instance!.CameraIsDescending);
+            Assert.Equal(1, Overlays());
 
             // a round that was not handed over keeps only its short start lock
             SceneLoader.LoadScene(ArenaScene);
@@ -137,6 +144,8 @@ namespace Game.Tests.Progression
             InGameLadderUI plain = InGameLadderUI.Instance!;
             Assert.False(plain.ladderContainer!.activeSelf || plain.teamSelectionContainer!.activeSelf || plain.clappingHands!.activeSelf);
         }
+
+        static int Overlays() => EngineObject.FindObjectsOfType<UISoundController>().Count(c => c.sceneObject.name == LadderContent.OverlayName);
 
         // the last match: a win shows the victory and waits for the knighting, a loss replays the match
         [Theory]
