@@ -24,6 +24,7 @@ namespace Game.Tests.Progression
                 Engine.Scenes.Register(HudArena, () =>
                 {
                     HudTemplate.Spawn();
+                    ScoreboardTemplate.Spawn();
                     BuildArena();
                 });
         }
@@ -68,6 +69,12 @@ namespace Game.Tests.Progression
             Assert.False(InGameUI.Instance!.pauseButton!.activeSelf);
             Assert.False(Globals.Instance.canPause);
             Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+            // nor scores or balls over it, whoever asks for the ball counters
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            Assert.False(board.leftScoreCounter!.sceneObject.activeSelf || board.rightScoreCounter!.sceneObject.activeSelf);
+            board.leftBallCounter!.SetActive(true);
+            Host.RunFrame(1f / 60);
+            Assert.False(board.leftBallCounter!.activeSelf || board.rightBallCounter!.activeSelf);
 
             // the carousel shows the teams' full names
             Assert.Equal("P0 P1 P2", string.Join(" ", Carousel.Select(r => r.teamNameText!.text).OrderBy(n => n)));
