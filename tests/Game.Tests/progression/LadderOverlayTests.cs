@@ -44,6 +44,8 @@ namespace Game.Tests.Progression
             Pads.SetActiveMapToGameplay();
             SceneLoader.LoadScene(scene);
             Run(0.2f);
+            // past the round's short start lock
+            Assert.True(RunUntil(() => !InputManager.Instance!.IsInputLocked, 120));
         }
 
         static InGameLadderUI Ladder => InGameLadderUI.Instance!;
@@ -109,8 +111,6 @@ namespace Game.Tests.Progression
             UseLadder(2, 3);
             StartLadderGame();
             StartMatch(HudArena);
-            // past the round's short start lock
-            Assert.True(RunUntil(() => !InputManager.Instance!.IsInputLocked, 120));
             Tap(KeyCode.RightShift);
             Assert.Equal(1, Ladder.SelectedTeamIndex);
             Tap(KeyCode.LeftShift);
@@ -175,6 +175,7 @@ namespace Game.Tests.Progression
             Assert.True(System.Math.Abs(mid - from) > 0.1f && System.Math.Abs(mid - panel.position.x) > 0.1f, "the flag flies, it does not jump");
             Assert.Equal("P0-S", entry.teamNameText!.text);
             Assert.True(entry.IsFlagWaving);
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.LadderDown).LastPlayedSound);
             // the carousel's other flags are gone
             Assert.Single(ladder.teamSelectionEntriesContainer!.GetComponentsInChildren<LadderTeamEntry>(true).Concat(new[] { entry }).Distinct());
 
@@ -240,6 +241,9 @@ namespace Game.Tests.Progression
             Run(1.2f);
             Assert.True(ladder.CanAdvanceToKnighting);
             Assert.Equal(GamepadMaps.Default, Pads.CurrentGamepadMap);
+            // the victory waits for Return however long the player takes
+            Run(2f);
+            Assert.True(ladder.CanAdvanceToKnighting);
             Assert.Equal(0, Errors);
 
             _keys.Press(KeyCode.Return);
@@ -379,6 +383,45 @@ namespace Game.Tests.Progression
             Assert.Empty(ladder.TeamUpgradeButtons);
             string[] errors = Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToArray();
             Assert.Equal(ExpectedBareErrors, errors);
+        }
+
+        // a team asset that loads nothing leaves no row and no gap, in the carousel and on the ladder
+        [Fact]
+        public void ATeamThatLoadsNothingLeavesNoRow()
+        {
+            LadderTeamList list = UseLadder(3, 3);
+            list.playerTeams[1] = null!;
+            list.opponentTeams[1] = null!;
+            StartLadderGame();
+            StartMatch(HudArena);
+            Assert.Equal("P0 P2", string.Join(" ", Carousel.Select(r => r.team!.name).OrderBy(n => n)));
+            Tap(KeyCode.RightArrow);
+            Assert.Equal("P2", Carousel.Single(r => r.IsFlagWaving).team!.name);
+            Globals.Instance.playerTeam = list.playerTeams[0];
+            Ladder.LoadLadderEntries(0, 1f, true);
+            Assert.Equal("O0 O2", string.Join(" ", Ladder.OpponentTeamEntries.Select(r => r.team!.name)));
+            Assert.Equal(Ladder.ladderRowSpacing, Ladder.OpponentTeamEntries[1].transform.localPosition.y, 3);
+            Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("InGameLadderUI: an empty player team", System.StringComparison.Ordinal));
+        }
+
+        // after a hand-over the cup's next round opens with the commentator's greeting, once, when commentary is on
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void TheHandedOverRoundGreetsOnlyWithCommentaryOn(bool commentary)
+        {
+            UseLadder(3);
+            ChooseTeam(1);
+            StartLadderGame();
+            SceneLoader.LoadScene(ArenaScene);
+            Run(0.2f);
+            Globals globals = Globals.Instance;
+            globals.commentaryOn = commentary;
+            globals.hasPlayedIntroCommentary = false;
+            Ladder.StartRoutine(Ladder.ShowLadderRoutine(1, null, false));
+            Run(2.6f);
+            Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
+            Assert.Equal(commentary, globals.hasPlayedIntroCommentary);
         }
 
         // a profile whose team is no longer in the game still gets its victory line, with no name in it
