@@ -369,6 +369,7 @@ namespace Game.Tests.Progression
             Assert.True(ladder.IsSelectingTeam);
             Tap(KeyCode.RightArrow);
             ladder.OnPress(1);
+            ladder.OnPress(-1);
             Assert.Equal(0, ladder.SelectedTeamIndex);
             Tap(KeyCode.Return);
             Run(0.5f);
