@@ -42,9 +42,11 @@ public class Character : Behaviour, IInputListener, IDamageable
     [NonSerialized] public float idleStart;
     [NonSerialized] public float maxHitVelocitySqr;
 
-    List<CharacterUpright>? _uprights;
-    List<CharacterMaintainHeight>? _maintainHeights;
-    List<ConfigurableJoint>? _joints;
+    // made with the athlete and filled at their first use, so a death or a weakening in play makes nothing
+    readonly List<CharacterUpright> _uprights = new(8);
+    readonly List<CharacterMaintainHeight> _maintainHeights = new(8);
+    readonly List<ConfigurableJoint> _joints = new(16);
+    bool _uprightsFound, _maintainHeightsFound, _jointsFound;
     CharacterLeap? _characterLeap;
     BatsmanLeap? _batsmanLeap;
 
@@ -58,9 +60,17 @@ public class Character : Behaviour, IInputListener, IDamageable
 
     public event Action<Character, DeathType, Damager?>? OnKilled;
 
-    public IReadOnlyList<CharacterUpright> Uprights => _uprights ??= new List<CharacterUpright>(sceneObject.GetComponentsInChildren<CharacterUpright>());
-    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => _maintainHeights ??= new List<CharacterMaintainHeight>(sceneObject.GetComponentsInChildren<CharacterMaintainHeight>());
-    public IReadOnlyList<ConfigurableJoint> Joints => _joints ??= new List<ConfigurableJoint>(sceneObject.GetComponentsInChildren<ConfigurableJoint>());
+    public IReadOnlyList<CharacterUpright> Uprights => Found(_uprights, ref _uprightsFound);
+    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => Found(_maintainHeights, ref _maintainHeightsFound);
+    public IReadOnlyList<ConfigurableJoint> Joints => Found(_joints, ref _jointsFound);
+
+    List<T> Found<T>(List<T> list, ref bool found) where T : class
+    {
+        if (found) return list;
+        sceneObject.GetComponentsInChildren(list);
+        found = true;
+        return list;
+    }
 
     protected override void OnStart()
     {
@@ -278,12 +288,16 @@ public class Character : Behaviour, IInputListener, IDamageable
     public void MakeLimp()
     {
         isLimp = true;
-        foreach (CharacterUpright u in Uprights)
-            if (u) u.enabled = false;
-        foreach (CharacterMaintainHeight h in MaintainHeights)
-            if (h) h.enabled = false;
-        foreach (ConfigurableJoint j in Joints)
+        List<CharacterUpright> uprights = Found(_uprights, ref _uprightsFound);
+        for (int i = 0; i < uprights.Count; i++)
+            if (uprights[i]) uprights[i].enabled = false;
+        List<CharacterMaintainHeight> heights = Found(_maintainHeights, ref _maintainHeightsFound);
+        for (int i = 0; i < heights.Count; i++)
+            if (heights[i]) heights[i].enabled = false;
+        List<ConfigurableJoint> joints = Found(_joints, ref _jointsFound);
+        for (int i = 0; i < joints.Count; i++)
         {
+            ConfigurableJoint j = joints[i];
             if (!j || j.sceneObject.CompareTag(Tags.HAIR)) continue;
             JointDrive d = j.angularYZDrive;
             j.angularYZDrive = new JointDrive(0f, d.positionDamper * 0.4f, d.maximumForce);
@@ -297,12 +311,16 @@ public class Character : Behaviour, IInputListener, IDamageable
         if (inverseLimpness < GroundDeathLimpness && headRigidbody && !headRigidbody!.GetComponent<DeathOnGroundHit>())
             headRigidbody.sceneObject.AddComponent<DeathOnGroundHit>().character = this;
 
-        foreach (CharacterUpright u in Uprights)
-            if (u) u.uprightForce *= m;
-        foreach (CharacterMaintainHeight h in MaintainHeights)
-            if (h) h.pullUpForce *= m;
-        foreach (ConfigurableJoint j in Joints)
+        List<CharacterUpright> uprights = Found(_uprights, ref _uprightsFound);
+        for (int i = 0; i < uprights.Count; i++)
+            if (uprights[i]) uprights[i].uprightForce *= m;
+        List<CharacterMaintainHeight> heights = Found(_maintainHeights, ref _maintainHeightsFound);
+        for (int i = 0; i < heights.Count; i++)
+            if (heights[i]) heights[i].pullUpForce *= m;
+        List<ConfigurableJoint> joints = Found(_joints, ref _jointsFound);
+        for (int i = 0; i < joints.Count; i++)
         {
+            ConfigurableJoint j = joints[i];
             if (!j || j.sceneObject.CompareTag(Tags.HAIR)) continue;
             JointDrive d = j.angularYZDrive;
             j.angularYZDrive = new JointDrive(d.positionSpring * m, d.positionDamper * m, d.maximumForce);
