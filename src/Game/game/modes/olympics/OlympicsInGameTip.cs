@@ -177,9 +177,27 @@ public class OlympicsInGameTip : Behaviour, IInputListener
         _showingRelease = false;
         if (fillImage) fillImage!.fillAmount = 0f;
         if (!tipText) return;
-        string text = SkipPrompt.Caption(verbKey, eventKey, tipTextBottomLineSize, isArabic);
-        tipText!.text = LocaliseArabicHelper.LocaliseArabic(text) ?? text;
+        tipText!.text = Caption(eventKey, verbKey);
     }
+
+    // The tip swaps between its press line and its release line at every hold and release: each is composed
+    // once for the language it was composed in.
+    (string? eventKey, string? verbKey, string? language, string text) _line0, _line1;
+
+    string Caption(string eventKey, string verbKey)
+    {
+        string? language = Localization.IsInitialised ? Localization.CurrentLanguage : null;
+        if (Same(_line0, eventKey, verbKey, language)) return _line0.text;
+        if (Same(_line1, eventKey, verbKey, language)) return _line1.text;
+        string text = SkipPrompt.Caption(verbKey, eventKey, tipTextBottomLineSize, isArabic);
+        text = LocaliseArabicHelper.LocaliseArabic(text) ?? text;
+        _line1 = _line0;
+        _line0 = (eventKey, verbKey, language, text);
+        return text;
+    }
+
+    static bool Same((string? eventKey, string? verbKey, string? language, string text) line, string eventKey, string verbKey, string? language) =>
+        line.text != null && line.eventKey == eventKey && line.verbKey == verbKey && line.language == language;
 
     public void SetColors(OlympicGameRules rules) => SetColors(rules.tipTextColor, rules.tipBackgroundColor, rules.tipFillColor, rules.tipPulseColor);
 
