@@ -60,5 +60,25 @@ namespace Engine.Tests.Rendering
             scaled.GetParticles(p);
             Assert.Equal(1f + 3f * 0.1f, p[0].position.x, 2);
         }
+
+        [Fact]
+        public void APreparedSystemFillsToItsMaximumWithoutAllocating()
+        {
+            using var f = new RenderFixture();
+            var ps = Make(rate: 600f, lifetime: 2f);
+            ps.main.maxParticles = 300;
+            ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+            ps.Play();
+            ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+            ps.Prepare();
+            // the buffer is what is measured, not the drawing of 300 quads
+            f.host.DrawsFrames = false;
+            f.host.Step(2);
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            ps.Play();
+            f.host.Step(60);
+            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(300, ps.particleCount);
+        }
     }
 }
