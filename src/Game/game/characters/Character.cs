@@ -42,11 +42,9 @@ public class Character : Behaviour, IInputListener, IDamageable
     [NonSerialized] public float idleStart;
     [NonSerialized] public float maxHitVelocitySqr;
 
-    // made with the athlete and filled at their first use, so a death or a weakening in play makes nothing
-    readonly List<CharacterUpright> _uprights = new(8);
-    readonly List<CharacterMaintainHeight> _maintainHeights = new(8);
-    readonly List<ConfigurableJoint> _joints = new(16);
-    bool _uprightsFound, _maintainHeightsFound, _jointsFound;
+    List<CharacterUpright>? _uprights;
+    List<CharacterMaintainHeight>? _maintainHeights;
+    List<ConfigurableJoint>? _joints;
     CharacterLeap? _characterLeap;
     BatsmanLeap? _batsmanLeap;
 
@@ -60,23 +58,51 @@ public class Character : Behaviour, IInputListener, IDamageable
 
     public event Action<Character, DeathType, Damager?>? OnKilled;
 
-    public IReadOnlyList<CharacterUpright> Uprights => Found(_uprights, ref _uprightsFound);
-    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => Found(_maintainHeights, ref _maintainHeightsFound);
-    public IReadOnlyList<ConfigurableJoint> Joints => Found(_joints, ref _jointsFound);
+    public IReadOnlyList<CharacterUpright> Uprights => UprightList;
+    List<CharacterUpright> UprightList => _uprights ??= Found(new List<CharacterUpright>());
+    /// <summary>The height keepers and joints the body holds when first asked for (its first knock or death, mostly), kept from then on.</summary>
+    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => Taken(ref _maintainHeights, ref _maintainHeightsTaken);
+    public IReadOnlyList<ConfigurableJoint> Joints => Taken(ref _joints, ref _jointsTaken);
 
-    List<T> Found<T>(List<T> list, ref bool found) where T : class
+    // made as the round sets up, with room to spare, and filled when first asked for: a death takes them without allocating
+    bool _maintainHeightsTaken, _jointsTaken;
+    const int PartsRoom = 8;
+
+    List<T> Taken<T>(ref List<T>? list, ref bool taken) where T : class
     {
-        if (found) return list;
-        sceneObject.GetComponentsInChildren(list);
-        found = true;
+        list ??= new List<T>();
+        if (!taken)
+        {
+            sceneObject.GetComponentsInChildren(list);
+            taken = true;
+        }
         return list;
     }
 
+    void MakeRoom<T>(ref List<T>? list, bool taken) where T : class
+    {
+        if (taken) return;
+        list ??= new List<T>();
+        sceneObject.GetComponentsInChildren(list);
+        if (list.Capacity < list.Count + PartsRoom) list.Capacity = list.Count + PartsRoom;
+        list.Clear();
+    }
+
+    List<T> Found<T>(List<T> list) where T : class
+    {
+        sceneObject.GetComponentsInChildren(list);
+        return list;
+    }
+
+    // the world war shows a fresh soldier every few seconds: its start walks its parts through one list
+    static readonly List<BodyPartSprite> s_sprites = new();
+
     protected override void OnStart()
     {
-
-        foreach (BodyPartSprite sprite in sceneObject.GetComponentsInChildren<BodyPartSprite>(true))
+        sceneObject.GetComponentsInChildren(s_sprites, true);
+        foreach (BodyPartSprite sprite in s_sprites)
             sprite.sceneObject.SetActive(sprite.characterSkin == characterSkin);
+        s_sprites.Clear();
 
         inputReceiver = GetComponent<InputReceiver>();
         if (inputReceiver) inputReceiver!.inputSide = playerSide;
@@ -105,6 +131,8 @@ public class Character : Behaviour, IInputListener, IDamageable
         idleStart = Time.realtimeSinceStartup;
         // the knock spin is made while the round sets up, not at the first knock
         if (torsoRigidbody) ForceHelpers.ReadyTimedTorque(torsoRigidbody!);
+        MakeRoom(ref _maintainHeights, _maintainHeightsTaken);
+        MakeRoom(ref _joints, _jointsTaken);
     }
 
     protected override void OnUpdate()
@@ -288,13 +316,14 @@ public class Character : Behaviour, IInputListener, IDamageable
     public void MakeLimp()
     {
         isLimp = true;
-        List<CharacterUpright> uprights = Found(_uprights, ref _uprightsFound);
+        // the lists themselves, not their read-only views: a view's enumerator is a new object each loop
+        List<CharacterUpright> uprights = UprightList;
         for (int i = 0; i < uprights.Count; i++)
             if (uprights[i]) uprights[i].enabled = false;
-        List<CharacterMaintainHeight> heights = Found(_maintainHeights, ref _maintainHeightsFound);
+        List<CharacterMaintainHeight> heights = Taken(ref _maintainHeights, ref _maintainHeightsTaken);
         for (int i = 0; i < heights.Count; i++)
             if (heights[i]) heights[i].enabled = false;
-        List<ConfigurableJoint> joints = Found(_joints, ref _jointsFound);
+        List<ConfigurableJoint> joints = Taken(ref _joints, ref _jointsTaken);
         for (int i = 0; i < joints.Count; i++)
         {
             ConfigurableJoint j = joints[i];
@@ -311,13 +340,13 @@ public class Character : Behaviour, IInputListener, IDamageable
         if (inverseLimpness < GroundDeathLimpness && headRigidbody && !headRigidbody!.GetComponent<DeathOnGroundHit>())
             headRigidbody.sceneObject.AddComponent<DeathOnGroundHit>().character = this;
 
-        List<CharacterUpright> uprights = Found(_uprights, ref _uprightsFound);
+        List<CharacterUpright> uprights = UprightList;
         for (int i = 0; i < uprights.Count; i++)
             if (uprights[i]) uprights[i].uprightForce *= m;
-        List<CharacterMaintainHeight> heights = Found(_maintainHeights, ref _maintainHeightsFound);
+        List<CharacterMaintainHeight> heights = Taken(ref _maintainHeights, ref _maintainHeightsTaken);
         for (int i = 0; i < heights.Count; i++)
             if (heights[i]) heights[i].pullUpForce *= m;
-        List<ConfigurableJoint> joints = Found(_joints, ref _jointsFound);
+        List<ConfigurableJoint> joints = Taken(ref _joints, ref _jointsTaken);
         for (int i = 0; i < joints.Count; i++)
         {
             ConfigurableJoint j = joints[i];
