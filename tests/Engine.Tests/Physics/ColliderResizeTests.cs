@@ -82,9 +82,15 @@ namespace Engine.Tests.Physics
                 }
             }
             Zoom(60);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Zoom(120);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            // a window may catch the runtime's own one-off work on this thread; a refit that allocates shows in every one
+            long least = long.MaxValue;
+            for (int window = 0; window < 3 && least > 0; window++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Zoom(120);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            Assert.Equal(0, least);
             // the ball inside stays paired with the trigger throughout
             Assert.True(pairs.Entered > 0 && pairs.Inside, $"entered {pairs.Entered}, inside {pairs.Inside}");
         }

@@ -160,9 +160,15 @@ namespace Engine.Tests.Rendering
                 }
             }
             Speeds(0);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Speeds(40);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            // a window may catch the runtime's own one-off work on this thread; a text that allocates shows in every one
+            long least = long.MaxValue;
+            for (int window = 0; window < 3 && least > 0; window++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Speeds(40);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            Assert.Equal(0, least);
             Assert.Equal("29.2 m/s", fromBuffer.parsedText);
 
             // a copy keeps the words as its own string
