@@ -147,6 +147,8 @@ public abstract class OlympicGameRules : GameRules
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) DressScoreboard(board!);
         EffectsManager.PrepareMedalPopups();
+        // the finish and the jumps score with a popup: made now, not as the athlete scores
+        EffectsManager.ReadyScorePopups(2);
 
         if (setTeamColors)
         {
