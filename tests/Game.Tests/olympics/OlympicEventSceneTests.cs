@@ -110,5 +110,26 @@ namespace Game.Tests.Olympics
             Assert.Equal((0, 0), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
             Assert.Equal(0, Errors);
         }
+
+        // the challenger, on either side, comes in bigger and in its own team's colours
+        [Theory]
+        [InlineData(-1)]
+        [InlineData(1)]
+        public void TheChallengerComesInBiggerInItsTeamsColours(int facing)
+        {
+            OlympicGlobals.Instance!.playerSideFacingChallenger = facing;
+            Globals.Instance.isLeftPlayerAI = facing == 1;
+            Globals.Instance.isRightPlayerAI = facing == -1;
+            OlympicGameRules rules = Load(Names.OLYMPIC_FENCING);
+            Character challenger = facing == -1 ? rules.rightCharacter! : rules.leftCharacter!;
+            Character facingPlayer = rules.GetOppositeCharacter(challenger)!;
+            Team team = (facing == -1 ? rules.RightTeam : rules.LeftTeam)!;
+
+            Assert.Equal(1.15f, challenger.transform.localScale.x, 3);
+            Assert.Equal(1f, facingPlayer.transform.localScale.x, 3);
+            Assert.NotEqual(rules.LeftTeam!.teamColor1, rules.RightTeam!.teamColor1);
+            Assert.Equal(team.teamColor1, challenger.GetComponent<CharacterColorizer>()!.clothesColor1);
+            Assert.Equal(0, Errors);
+        }
     }
 }
