@@ -9,9 +9,11 @@ namespace Game.Tests.Olympics
     // what the olympic rules do to a real event scene: its scoreboard, its colours, its sounds, a kill's point
     public class OlympicEventSceneTests : StartupFixture
     {
+        readonly ScriptedInputSource _keys = new();
+
         public OlympicEventSceneTests()
         {
-            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            Host.GetSystem<InputSystem>()!.source = _keys;
             Prefs.UseMemory();
             Game.Content.Spine.InputContent.CreateInitialiser();
             Game.Content.Olympics.OlympicsContent.Register();
@@ -34,7 +36,8 @@ namespace Game.Tests.Olympics
 
         // the board shows no balls, reads in the event's score colour, and shows a right score only where the
         // right side has one of its own: two wrestlers do, a horse ridden on both buttons does not, and the
-        // drums, which score nothing, show no panel at all
+        // drums, which score nothing, show no panel at all; hiding the scores with F11 and showing them again
+        // brings back only those
         [Theory]
         [InlineData(Names.OLYMPIC_WRESTLING, true, true)]
         [InlineData(Names.OLYMPIC_EQUESTRIAN, true, false)]
@@ -45,8 +48,6 @@ namespace Game.Tests.Olympics
             ScoreboardUI board = Board;
             Assert.False(board.leftBallCounter!.activeInHierarchy);
             Assert.False(board.rightBallCounter!.activeInHierarchy);
-            Assert.Equal((leftScore, rightScore), (Shown(board.leftScoreContainer), Shown(board.rightScoreContainer)));
-            Assert.Equal(!leftScore, board.areScoresHidden);
             Assert.Equal(!leftScore, board.forcedHiddenScores);
             if (leftScore)
             {
@@ -58,6 +59,18 @@ namespace Game.Tests.Olympics
                 // drawn in from the edge, nearer the middle than the left panel is
                 Assert.True(board.rightScoreContainer!.position.x > 0f);
                 Assert.Equal(-100f, board.leftScoreContainer!.localPosition.x + board.rightScoreContainer.localPosition.x, 1);
+            }
+            for (int toggles = 0; toggles <= 2; toggles += 2)
+            {
+                for (int i = 0; i < toggles; i++)
+                {
+                    _keys.Press(KeyCode.F11);
+                    Host.RunFrame(Frame);
+                    _keys.Release(KeyCode.F11);
+                    Host.RunFrame(Frame);
+                }
+                Assert.Equal((leftScore, rightScore), (Shown(board.leftScoreContainer), Shown(board.rightScoreContainer)));
+                Assert.Equal(!leftScore, board.areScoresHidden);
             }
             Assert.Equal(0, Errors);
         }
