@@ -121,6 +121,25 @@ namespace Game.Tests.Olympics
             rider.Die(null, rider.torsoRigidbody, rider.transform.position, Vector3.up);
             Assert.Equal(Time.time, claps.LastPlayedTime);
             Assert.Equal((0, 0), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
+            // nor does it hang a medal on anybody in the next round
+            Assert.False(Globals.Instance.currentMedalAwardedLeft || Globals.Instance.currentMedalAwardedRight);
+            Assert.Equal(0, Errors);
+        }
+
+        // an arrow's points show where it struck as they go on the board
+        [Fact]
+        public void AnArrowsPointsShowWhereItStruck()
+        {
+            var rules = (OlympicArcheryRules)Load(Names.OLYMPIC_ARCHERY);
+            var hit = new Vector3(1.5f, 1.2f, 0f);
+            rules.HandleTargetScore(rules.leftCharacter, hit, 2);
+
+            Assert.Equal(2, Globals.Instance.leftPlayerScore);
+            PointsPopup? shown = null;
+            foreach (PointsPopup popup in EngineObject.FindObjectsOfType<PointsPopup>())
+                if (popup.sceneObject.activeInHierarchy) shown = popup;
+            Assert.True(shown, "no points at the hit");
+            Assert.Equal(hit.x, shown!.transform.position.x, 2);
             Assert.Equal(0, Errors);
         }
 

@@ -35,15 +35,22 @@ namespace Game.Tests.Olympics
         }
 
         // every award that shows a medal keeps the round going until the popup has stood its time: the left's,
-        // the right's and a shared one alike; a round ending on a fall with nothing won does not wait
+        // the right's, a shared one and the challenger's gold alike; a round ending on a fall with nothing won
+        // does not wait
         [Theory]
         [InlineData("left", true)]
         [InlineData("right", true)]
         [InlineData("shared", true)]
+        [InlineData("the challenger's", true)]
         [InlineData("nothing won", false)]
         public void ARoundWaitsForTheMedalOfEveryAward(string award, bool waits)
         {
             s_shareScore = award == "shared";
+            if (award == "the challenger's")
+            {
+                OlympicGlobals.Instance!.playerSideFacingChallenger = -1;
+                Globals.Instance.isRightPlayerAI = true;
+            }
             ProbeEventRules rules = Start();
             float from = Time.time;
             switch (award)
@@ -51,6 +58,7 @@ namespace Game.Tests.Olympics
                 case "left": rules.AwardScore(-1, 1, false); break;
                 case "right": rules.AwardScore(1, 1, false); break;
                 case "shared": rules.AwardScore(-1, 1, false); break;
+                case "the challenger's": rules.AwardScore(1, 1, false); break;
                 case "nothing won":
                     rules.leftCharacter!.Die(null, null, Vector3.zero, Vector3.zero);
                     rules.AwardScore(-1, 0, false);

@@ -39,21 +39,25 @@ namespace Game.Tests.Progression
         }
 
         // a damaged profile beside a readable backup: the backup's profile is what the next launches find too,
-        // even when nothing is saved in between, and the backup is never set aside as damaged
-        [Fact]
-        public void ARestoredBackupOutlivesRelaunchesWithoutASave()
+        // even when nothing is saved in between, and the backup is never set aside as damaged; a damaged text is
+        // kept under its own key, a number is no text to keep
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void ARestoredBackupOutlivesRelaunchesWithoutASave(bool damagedText)
         {
             var progressed = new PlayerProfile();
             progressed.unlockedGameTypes.AddRange(new[] { GameType.Bramblewick, GameType.WorldWar, GameType.RoyalBadminton });
             Directory.CreateDirectory(folder);
-            File.WriteAllText(MainPath, PrefsFile("{torn"));
+            File.WriteAllText(MainPath, damagedText ? PrefsFile("{torn") : "{\"version\":1,\"strings\":{\"key_data\":5}}");
             File.WriteAllText(MainPath + ".bak", PrefsFile(Json.ToJson(progressed)));
             Prefs.Use(PrefsStore.OpenFolder(folder));
 
             for (int launch = 0; launch < 3; launch++)
             {
                 Assert.Equal(progressed.unlockedGameTypes, Manager.Profile.unlockedGameTypes);
-                Assert.Equal("{torn", Prefs.GetString(PlayerProfileManager.UnreadableKey));
+                if (damagedText) Assert.Equal("{torn", Prefs.GetString(PlayerProfileManager.UnreadableKey));
+                else Assert.False(Prefs.HasKey(PlayerProfileManager.UnreadableKey));
                 Relaunch();
             }
             Assert.False(File.Exists(MainPath + ".bak.kept"));
@@ -119,7 +123,7 @@ namespace Game.Tests.Progression
         [Fact]
         public void UnlockingEveryModifierListsEachOnceAndSavesIt()
         {
-            foreach (string path in new[] { "GameModifiers/Keeping Test A", "GameModifiers/Sub/Keeping Test B" })
+            foreach (string path in new[] { "GameModifiers/Keeping Test A", "GameModifiers/Sub/Keeping Test B", "Elsewhere/Keeping Test C" })
                 if (!Resources.IsRegistered(path))
                 {
                     string name = path[(path.LastIndexOf('/') + 1)..];
@@ -131,6 +135,7 @@ namespace Game.Tests.Progression
             string[] expected = Resources.LoadAll<GameModifier>("GameModifiers").Select(m => m.name).Distinct().ToArray();
             Assert.Contains("Keeping Test A", expected);
             Assert.Contains("Keeping Test B", expected);
+            Assert.DoesNotContain("Keeping Test C", Manager.Profile.unlockedGameModifiers);
             Assert.Equal(expected, Manager.Profile.unlockedGameModifiers);
             Assert.Equal(expected, Manager.LoadProfile().unlockedGameModifiers);
         }
@@ -144,7 +149,7 @@ namespace Game.Tests.Progression
             Assert.Equal(0, Errors);
         }
 
-        static readonly string[] ReportedPaths = { "ladderPositions[1].currentLadderPosition", "gameOptions.isAudioMuted", "olympus", "unlockedGameModifiers[0]" };
+        static readonly string[] ReportedPaths = { "ladderPositions[1].currentLadderPosition", "gameOptions.isAudioMuted", "olympus", "unlockedGameModifiers[0]", "unlockedGameFeatures" };
 
         // each value that could not be used is named by its path, nested and in lists, and a long one is cut short
         [Fact]
@@ -153,7 +158,8 @@ namespace Game.Tests.Progression
             string longName = new string('x', 80);
             Prefs.SetString(PlayerProfileManager.key_data,
                 "{\"ladderPositions\":[{\"gameType\":2,\"currentLadderPosition\":1},{\"gameType\":2,\"currentLadderPosition\":-1}],"
-                + "\"gameOptions\":{\"isAudioMuted\":\"yes\"},\"olympus\":null,\"unlockedGameModifiers\":[{\"n\":\"" + longName + "\"}]}");
+                + "\"gameOptions\":{\"isAudioMuted\":\"yes\"},\"olympus\":null,\"unlockedGameModifiers\":[{\"n\":\"" + longName + "\"}],"
+                + "\"unlockedGameFeatures\":7}");
 
             _ = Manager.Profile;
 
@@ -164,7 +170,7 @@ namespace Game.Tests.Progression
             string cut = lines[3];
             Assert.Contains("{\"n\":\"" + new string('x', 54) + "…", cut, StringComparison.Ordinal);
             Assert.DoesNotContain(new string('x', 55), cut, StringComparison.Ordinal);
-            Assert.Equal(4, Warnings);
+            Assert.Equal(5, Warnings);
             Assert.Equal(0, Errors);
         }
     }
