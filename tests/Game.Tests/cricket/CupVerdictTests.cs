@@ -1,0 +1,242 @@
+using System.Collections.Generic;
+using System.Linq;
+using Engine;
+using Game.Content.Cricket;
+using Game.Content.Spine;
+using Game.Tests.Presentation.Commentary;
+using Game.Tests.Spine;
+using Xunit;
+
+namespace Game.Tests.Cricket
+{
+    /// <summary>What a player sees and hears of each of the cup's verdicts, and what it does to the computer's bowling.</summary>
+    public class CupVerdictTests : StartupFixture
+    {
+        const string CupScene = "CupRulesTests/Cup";
+
+        public CupVerdictTests()
+        {
+            SkipWarmups();
+            Prefs.UseMemory();
+            Game.Content.ContentRegistry.RegisterAll();
+            if (Scenes.IndexOf(CupScene) < 0) Scenes.Register(CupScene, ArenaContent.BuildCupArena);
+        }
+
+        /// <summary>The cup arena, the right side batting.</summary>
+        AshesWorldCupRules LoadCup(bool computerBowls = false)
+        {
+            Host.GetSystem<InputSystem>()!.source = new ScriptedInputSource();
+            InputContent.CreateInitialiser();
+            Globals g = Globals.Instance;
+            g.batsmanSide = -1;
+            (g.isLeftPlayerAI, g.isRightPlayerAI) = (computerBowls, !computerBowls);
+            Scenes.Load(CupScene);
+            Host.Step(60, Frame);
+            var rules = Assert.IsType<AshesWorldCupRules>(GameRules.Instance);
+            Assert.True(rules.bowler && rules.batsman);
+            Assert.Equal(1, rules.batsman!.playerSide);
+            return rules;
+        }
+
+        static Ball LooseBall(AshesWorldCupRules rules, Vector3 at)
+        {
+            rules.bowler!.ball!.sceneObject.SetActive(false);
+            Ball ball = EngineObject.Instantiate(Templates.Get(CricketBallTemplate.Name)!.GetComponent<Ball>()!, at, Quaternion.identity);
+            ball.sceneObject.SetActive(true);
+            ball.thrower = rules.bowler;
+            rules.ball = ball;
+            return ball;
+        }
+
+        static void Struck(AshesWorldCupRules rules, Vector3 at, Vector3 velocity, int bouncesAfterHit)
+        {
+            Ball ball = LooseBall(rules, at);
+            ball.hasBeenHit = true;
+            ball.numGroundBouncesAfterHit = bouncesAfterHit;
+            ball.Rigidbody!.velocity = velocity;
+        }
+
+        static NoModifier Named(string name)
+        {
+            var m = DataAsset.CreateInstance<NoModifier>();
+            m.name = name;
+            return m;
+        }
+
+        /// <summary>Plays one verdict in the loaded arena: the batsman on the right, the bowler on the left.</summary>
+        void Play(AshesWorldCupRules rules, string verdict)
+        {
+            switch (verdict)
+            {
+                case "wide behind": LooseBall(rules, new Vector3(-14f, 1f, 0f)); break;
+                case "wide high": LooseBall(rules, new Vector3(14f, 30f, 0f)); break;
+                case "miss": LooseBall(rules, new Vector3(14f, 1f, 0f)); break;
+                case "no-ball": LooseBall(rules, new Vector3(0f, 0.2f, 0f)); break;
+                case "six": Struck(rules, new Vector3(0f, 30f, 0f), new Vector3(4f, 9f, 0f), 0); break;
+                case "four": Struck(rules, new Vector3(14f, 1f, 0f), new Vector3(8f, 0f, 0f), 1); break;
+                case "two": Struck(rules, new Vector3(14f, 1f, 0f), new Vector3(5.5f, 0f, 0f), 1); break;
+                case "one": Struck(rules, new Vector3(14f, 1f, 0f), new Vector3(3f, 0f, 0f), 2); break;
+                case "league goal":
+                    rules.gameType = GameType.EnglandPremierLeague;
+                    rules.wickets[0].areBailsDislodged = true;
+                    break;
+                case "two wickets":
+                    rules.SpawnWicket(-1);
+                    rules.wickets.Single(w => w.side == -1).areBailsDislodged = true;
+                    break;
+                case "headshot": rules.HandleCharacterKilled(rules.batsman!, DeathType.Headshot, null); return;
+                case "bowler knocked out": rules.HandleCharacterKilled(rules.bowler!, DeathType.Default, null); return;
+                case "bowler felled":
+                    LooseBall(rules, new Vector3(0f, 3f, 0f)).thrower = rules.batsman;
+                    rules.HandleCharacterKilled(rules.bowler!, DeathType.Ball, null);
+                    return;
+                case "own ball":
+                    LooseBall(rules, new Vector3(0f, 3f, 0f));
+                    rules.HandleCharacterKilled(rules.bowler!, DeathType.Ball, null);
+                    return;
+                case "bowlers kill":
+                    rules.currentGameModifier = Named(AshesWorldCupRules.BowlersName);
+                    rules.HandleCharacterKilled(rules.batsman!, DeathType.Default, null);
+                    return;
+                case "boxing kill":
+                    rules.currentGameModifier = Named("Boxing");
+                    rules.HandleCharacterKilled(rules.batsman!, DeathType.Default, null);
+                    return;
+                case "duck": rules.HandleDuckDeath(new Vector3(2f, 1f, 0f), rules.bowler); return;
+                case "rain":
+                    AshesWorldCupRules.randomScoreSide = -1;
+                    rules.randomScoreDelay = 0.01f;
+                    break;
+            }
+            Host.Step(1, Frame);
+        }
+
+        static Vector3 Head(Character c) => c.headRigidbody!.position;
+
+        // every points popup shows its amount in the scorer's colour: at the ball, the wicket, the head or the
+        // duck, or, for a ball that left the picture, brought in at the screen's edge
+        [Theory]
+        [InlineData("wide behind", 1, 1, "edge")]
+        [InlineData("four", 4, 1, "edge")]
+        [InlineData("no-ball", 1, 1, "ball")]
+        [InlineData("league goal", 1, -1, "over the wicket")]
+        [InlineData("two wickets", 4, 1, "over the wicket")]
+        [InlineData("headshot", 2, -1, "ball")]
+        [InlineData("bowler felled", 1, 1, "ball")]
+        [InlineData("bowlers kill", 4, -1, "over the head")]
+        [InlineData("boxing kill", 1, -1, "over the head")]
+        [InlineData("duck", 1, -1, "duck")]
+        [InlineData("rain", -1, 1, "over the rain head")]
+        public void EachScoreShowsItsPopupInTheScorersColourWhereItHappened(string verdict, int points, int side, string where)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            var before = new HashSet<PointsPopup>(Active());
+            Wicket? broken = null;
+            if (verdict == "two wickets") rules.SpawnWicket(-1);
+            Vector3 batsmanHead = Head(rules.batsman!), bowlerHead = Head(rules.bowler!);
+            if (verdict == "no-ball")
+            {
+                Ball b = LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+                Assert.True(RunUntil(() => Globals.Instance.wasLastBallWide, 240));
+                _ = b;
+            }
+            else if (verdict == "two wickets")
+            {
+                broken = rules.wickets.Single(w => w.side == -1);
+                broken.areBailsDislodged = true;
+                Host.Step(1, Frame);
+            }
+            else
+            {
+                if (verdict == "league goal") broken = rules.wickets[0];
+                Play(rules, verdict);
+            }
+
+            PointsPopup popup = Assert.Single(Active(), p => !before.Contains(p));
+            int shown = points > 0 ? points : Globals.Instance.leftPlayerScore + Globals.Instance.rightPlayerScore;
+            Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.starText!.text);
+            Assert.Equal(rules.GetTeamUIColor(side), popup.starSpriteRenderer!.color);
+            Vector3 at = popup.transform.position;
+            Camera cam = Camera.main!;
+            float halfWidth = cam.orthographicSize * cam.aspect;
+            switch (where)
+            {
+                case "edge":
+                    Assert.InRange(Maths.Abs(at.x - cam.transform.position.x), halfWidth - 2f, halfWidth + 1f);
+                    break;
+                case "ball": Near(rules.ball!.transform.position, at); break;
+                case "over the wicket": Near(broken!.transform.position + Vector3.up, at); break;
+                case "over the head": Near(batsmanHead + new Vector3(0f, 0.3f, 0f), at, 0.25f); break;
+                case "over the rain head": Near(batsmanHead + new Vector3(0f, 0.5f, 0f), at, 0.25f); break;
+                case "duck": Near(new Vector3(2f, 1f, 0f), at); break;
+            }
+            _ = bowlerHead;
+            Assert.Equal(0, Errors);
+        }
+
+        static IEnumerable<PointsPopup> Active() => EngineObject.FindObjectsOfType<PointsPopup>().Where(p => p.sceneObject.activeInHierarchy);
+
+        static void Near(Vector3 expected, Vector3 actual, float within = 0.15f) =>
+            Assert.True((expected - actual).magnitude < within, $"expected near {expected}, was {actual}");
+
+        // the commentator names each verdict, in the voice for the side it concerns
+        [Theory]
+        [InlineData("wide behind", "throwBehindBank")]
+        [InlineData("wide high", "bowledWideBank")]
+        [InlineData("miss", "missBankOpposing")]
+        [InlineData("no-ball", "noBallBank")]
+        [InlineData("six", "hitSixBankOpposing")]
+        [InlineData("four", "hitFourBankOpposing")]
+        [InlineData("two", "hitDoubleBankOpposing")]
+        [InlineData("one", "hitSingleBankOpposing")]
+        [InlineData("headshot", "headShotBankOpposing")]
+        [InlineData("bowler knocked out", "knockedOutBank")]
+        [InlineData("own ball", "knockedOutByOwnBall")]
+        [InlineData("bowler felled", "-")]
+        [InlineData("duck", "hitDuckBank")]
+        public void TheCommentatorNamesEachVerdictForItsSide(string verdict, string line)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals.Instance.commentaryOn = true;
+            CommentatorAshes voice = CommentatorAshes.ashesCommentary ?? VoiceProbe.New<CommentatorAshes>();
+            VoiceProbe.NameEveryBank(voice);
+            CommentatorAshes.StopCurrentCommentary();
+            CommentatorAshes.ResetRecentComments();
+            Commentator.silenceTime = 100f;
+
+            if (verdict == "no-ball")
+            {
+                LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+                Assert.True(RunUntil(() => Globals.Instance.wasLastBallWide, 240));
+            }
+            else Play(rules, verdict);
+            // the duck's line and the miss's come a moment later
+            if (verdict is "duck" or "miss") Host.Step(30, Frame);
+
+            Assert.Equal(line, VoiceProbe.Speaking);
+        }
+
+        // the computer's bowling eases after it bowls a wide and sharpens after its ball is struck, the more the
+        // bigger the hit; a player's own bowling changes nothing
+        [Theory]
+        [InlineData("six", true, 0.2f)]
+        [InlineData("four", true, 0.1f)]
+        [InlineData("two", true, 0.05f)]
+        [InlineData("one", true, 0.05f)]
+        [InlineData("wide behind", true, -0.1f)]
+        [InlineData("six", false, 0f)]
+        [InlineData("wide behind", false, 0f)]
+        public void TheComputersBowlingAnswersTheVerdict(string verdict, bool computerBowls, float nudge)
+        {
+            AshesWorldCupRules rules = LoadCup(computerBowls);
+            Globals g = Globals.Instance;
+            AITemplate ai = rules.aiTemplate!;
+            g.difficultyScalar = (ai.minDifficultyScalar + ai.maxDifficultyScalar) / 2f;
+            float before = g.difficultyScalar;
+            Play(rules, verdict);
+            float expected = nudge == 0f ? before : GameRules.NudgeDifficulty(before, nudge, ai.minDifficultyScalar, ai.maxDifficultyScalar);
+            Assert.Equal(expected, g.difficultyScalar, 4);
+            Assert.NotEqual(0f, g.leftPlayerScore + g.rightPlayerScore);
+        }
+    }
+}
