@@ -91,7 +91,8 @@ namespace Game.Tests.Cricket
                     rules.HandleCharacterKilled(rules.bowler!, DeathType.Ball, null);
                     return;
                 case "own ball":
-                    LooseBall(rules, new Vector3(0f, 3f, 0f));
+                case "own ball struck":
+                    LooseBall(rules, new Vector3(0f, 3f, 0f)).batHitCount = verdict == "own ball" ? 0 : 1;
                     rules.HandleCharacterKilled(rules.bowler!, DeathType.Ball, null);
                     return;
                 case "bowlers kill":
@@ -193,6 +194,7 @@ namespace Game.Tests.Cricket
         [InlineData("bowler knocked out", "knockedOutBank")]
         [InlineData("own ball", "knockedOutByOwnBall")]
         [InlineData("bowler felled", "-")]
+        [InlineData("own ball struck", "-")]
         [InlineData("duck", "hitDuckBank")]
         public void TheCommentatorNamesEachVerdictForItsSide(string verdict, string line)
         {
@@ -237,6 +239,139 @@ namespace Game.Tests.Cricket
             float expected = nudge == 0f ? before : GameRules.NudgeDifficulty(before, nudge, ai.minDifficultyScalar, ai.maxDifficultyScalar);
             Assert.Equal(expected, g.difficultyScalar, 4);
             Assert.NotEqual(0f, g.leftPlayerScore + g.rightPlayerScore);
+        }
+    
+
+        // with the commentary switched off nothing is said, whatever happens
+        [Theory]
+        [InlineData("six")]
+        [InlineData("duck")]
+        public void WithTheCommentaryOffNothingIsSaid(string verdict)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals.Instance.commentaryOn = false;
+            CommentatorAshes voice = CommentatorAshes.ashesCommentary ?? VoiceProbe.New<CommentatorAshes>();
+            VoiceProbe.NameEveryBank(voice);
+            CommentatorAshes.StopCurrentCommentary();
+            Commentator.silenceTime = 100f;
+            Play(rules, verdict);
+            Host.Step(30, Frame);
+            Assert.Equal("-", VoiceProbe.Speaking);
+            Assert.Equal(1, Globals.Instance.leftPlayerScore + Globals.Instance.rightPlayerScore > 0 ? 1 : 0);
+        }
+
+        // a single lets the round end sooner than the bigger hits
+        [Theory]
+        [InlineData("one", 1.3f)]
+        [InlineData("two", 2f)]
+        [InlineData("four", 2f)]
+        [InlineData("six", 2f)]
+        public void TheRoundLingersLongerAfterABiggerHit(string verdict, float linger)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Play(rules, verdict);
+            Assert.InRange(rules.roundEndTimer, linger - 2 * Frame, linger);
+        }
+
+        // a struck ball is judged only once it has left the picture
+        [Fact]
+        public void AStruckBallStillInThePictureIsNotJudgedYet()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Struck(rules, new Vector3(0f, 2f, 0f), new Vector3(9f, 2f, 0f), 0);
+            Host.Step(1, Frame);
+            Assert.Equal((0, 0), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
+            Assert.True(rules.ball!.sceneObject.activeSelf);
+        }
+
+        // both wickets broken in one frame: in the cup only the first scores, in the league each is a goal;
+        // each is announced as knocked either way
+        [Theory]
+        [InlineData(GameType.TheAshesWorldCup, 4, 0)]
+        [InlineData(GameType.EnglandPremierLeague, 1, 1)]
+        public void BothWicketsBrokenAtOnce(GameType mode, int left, int right)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            rules.gameType = mode;
+            rules.SpawnWicket(-1);
+            var knocked = new List<Wicket>();
+            AshesWorldCupRules.OnWicketsKnocked += knocked.Add;
+            foreach (Wicket w in rules.wickets) w.areBailsDislodged = true;
+            Host.Step(1, Frame);
+            Assert.Equal((left, right), (Globals.Instance.leftPlayerScore, Globals.Instance.rightPlayerScore));
+            Assert.Equal(2, knocked.Count);
+        }
+
+        // as a delivery that beat everyone winds down, the batting side's board marks the ball as bowled, once
+        // the round is about to end; an out leaves the over's balls alone
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void TheBoardMarksTheBallBowledAsTheRoundEnds(bool outFirst)
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            ScoreboardUI board = ScoreboardUI.Instance!;
+            board.InitializeRoundCounters();
+            g.ballsLeftInOver = 4;
+            Engine.UI.Toggle icon = board.rightBallIcons[4];
+            Assert.True(icon.isOn);
+            if (outFirst) rules.wickets[0].areBailsDislodged = true;
+            else Play(rules, "miss");
+            float markedAt = -1f;
+            for (int i = 0; i < 600 && GameRules.Instance == rules && markedAt < 0f; i++)
+            {
+                Host.RunFrame(Frame);
+                if (!icon.isOn) markedAt = rules.roundEndTimer;
+            }
+            if (outFirst) Assert.True(icon.isOn);
+            else Assert.InRange(markedAt, 0f, 1f);
+            Assert.True(board.rightBallIcons[3].isOn && board.rightBallIcons[5].isOn);
+        }
+
+        // the round's ball, found by anyone who asks the cup; none without cup rules
+        [Fact]
+        public void TheCupsBallIsTheRoundsBall()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Assert.Same(rules.ball, AshesWorldCupRules.GetBall());
+            Scenes.Load(Game.Spine.Scenes.MAIN_MENU);
+            Host.Step(2, Frame);
+            Assert.Null(AshesWorldCupRules.GetBall());
+        }
+
+        // the first rain score falls to either side; then it alternates. It is 4 one time in five, else 1 or 2
+        [Fact]
+        public void TheFirstRainScoreFallsToEitherSideAndFoursComeOneTimeInFive()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            var firstSides = new HashSet<int>();
+            int fours = 0;
+            const int Draws = 100;
+            for (int i = 0; i < Draws; i++)
+            {
+                AshesWorldCupRules.randomScoreSide = i < 20 ? 0 : AshesWorldCupRules.randomScoreSide;
+                int before = g.leftPlayerScore + g.rightPlayerScore;
+                rules.randomScoreDelay = 0.01f;
+                Host.Step(1, Frame);
+                if (i < 20) firstSides.Add(AshesWorldCupRules.randomScoreSide);
+                if (g.leftPlayerScore + g.rightPlayerScore - before == 4) fours++;
+            }
+            Assert.Equal(new HashSet<int> { -1, 1 }, firstSides);
+            Assert.InRange(fours, 8, 35);
+        }
+
+        // the ball passes through the batsman's body but still meets his head and what can fly off him
+        [Fact]
+        public void TheBallIgnoresTheBatsmansBodyButNotHisHead()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Collider ballCollider = rules.ball!.GetComponent<Collider>()!;
+            Collider[] body = rules.batsman!.GetComponentsInChildren<Collider>(true);
+            Assert.Contains(body, c => c.GetComponent<CharacterHead>());
+            foreach (Collider c in body)
+                Assert.True((!c.GetComponent<CharacterHead>() && !c.GetComponent<Detachable>()) == Physics.GetIgnoreCollision(ballCollider, c), c.name);
         }
     }
 }
