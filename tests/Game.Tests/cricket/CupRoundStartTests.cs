@@ -13,6 +13,8 @@ namespace Game.Tests.Cricket
     {
         const string CupScene = "CupRulesTests/Cup";
         const string LeagueScene = "CupRulesTests/League";
+        static readonly bool[] TintedThenReverted = { true, false };
+        static readonly bool[] TintedOnly = { true };
 
         public CupRoundStartTests()
         {
@@ -85,6 +87,8 @@ namespace Game.Tests.Cricket
         [InlineData(0, ModifierCatalogue.Normal, true, 0, "EPLGameStartBank")]
         [InlineData(3, ModifierCatalogue.Normal, false, 3, "-")]
         [InlineData(3, ModifierCatalogue.Normal, false, 0, "endOfOverBank")]
+        // the first over's deal is no end of one
+        [InlineData(1, ModifierCatalogue.Normal, false, 0, "-")]
         [InlineData(3, ModifierCatalogue.Rain, false, 3, "rainBank")]
         [InlineData(3, ModifierCatalogue.Slow, false, 3, "slowMotionBank")]
         [InlineData(3, ModifierCatalogue.Bowlers, false, 3, "twoBowlersBank")]
@@ -110,6 +114,157 @@ namespace Game.Tests.Cricket
                 heard = VoiceProbe.Speaking;
             }
             Assert.Equal(line, heard);
+        }
+    
+
+        /// <summary>Bare cup rules in an empty scene, for what needs no arena.</summary>
+        AshesWorldCupRules BareRules()
+        {
+            const string Empty = "CupRulesTests/Empty";
+            if (Scenes.IndexOf(Empty) < 0) Scenes.Register(Empty, () => _ = new SceneObject("nothing"));
+            Scenes.Load(Empty);
+            Host.RunFrame(Frame);
+            var rules = new SceneObject("Rules").AddComponent<AshesWorldCupRules>();
+            Host.Step(1, Frame);
+            return rules;
+        }
+
+        static NoModifier Row(AshesWorldCupRules rules, string name, float weight)
+        {
+            var m = DataAsset.CreateInstance<NoModifier>();
+            m.name = name;
+            m.isInSinglePlayer = true;
+            rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = m, weight = weight });
+            return m;
+        }
+
+        // the normal round may follow itself; a special one that is all the table holds stays after its redraws
+        [Fact]
+        public void OnlySpecialRoundsAreRedrawnAndAnUnavoidableRepeatStays()
+        {
+            AshesWorldCupRules rules = BareRules();
+            Globals g = Globals.Instance;
+            rules.gameModifiers.weightedItems.Clear();
+            NoModifier normal = Row(rules, "Normal", 1f), special = Row(rules, "Special", 1f);
+            rules.normalRoundModifier = normal;
+            g.lastGameModifier = normal;
+            int repeats = 0;
+            for (int i = 0; i < 40; i++)
+            {
+                rules.GetNewGameModifier();
+                if (rules.currentGameModifier == normal) repeats++;
+            }
+            Assert.InRange(repeats, 8, 32);
+
+            rules.gameModifiers.weightedItems.RemoveAt(0);
+            g.lastGameModifier = special;
+            rules.GetNewGameModifier();
+            Assert.Same(special, rules.currentGameModifier);
+        }
+
+        // a row whose curve has no keys weighs 1, like a row without a curve
+        [Fact]
+        public void AnEmptyCurveWeighsItsRowsOne()
+        {
+            AshesWorldCupRules rules = BareRules();
+            rules.gameModifiers.weightedItems.Clear();
+            rules.normalRoundModifier = Row(rules, "Normal", 0f);
+            Row(rules, "Special", 0f);
+            rules.normalRoundProbabilityCurve = new AnimationCurve();
+            rules.specialRoundProbabilityCurve = new AnimationCurve();
+            rules.ConfigureModifiers();
+            Assert.All(rules.gameModifiers.weightedItems, r => Assert.Equal(1f, r.weight));
+        }
+
+        // between two players the weights follow the rounds played in this match, not the cup's total
+        [Fact]
+        public void BetweenTwoPlayersTheWeightsFollowTheMatchsRound()
+        {
+            AshesWorldCupRules rules = BareRules();
+            Globals g = Globals.Instance;
+            (g.isLeftPlayerAI, g.isRightPlayerAI) = (false, false);
+            g.roundNumber = 4;
+            rules.gameModifiers.weightedItems.Clear();
+            rules.normalRoundModifier = Row(rules, "Normal", 0f);
+            rules.normalRoundProbabilityCurve = AnimationCurve.Linear(0f, 0f, 10f, 10f);
+            rules.ConfigureModifiers();
+            Assert.Equal(4f, rules.gameModifiers.weightedItems[0].weight, 3);
+        }
+
+        // against the computer a replacement that brings even one character stays in the table; one that brings
+        // none goes
+        [Theory]
+        [InlineData(true, false, true)]
+        [InlineData(false, true, true)]
+        [InlineData(false, false, false)]
+        public void AgainstTheComputerAReplacementStaysIfItBringsACharacter(bool left, bool right, bool kept)
+        {
+            AshesWorldCupRules rules = BareRules();
+            Globals.Instance.isRightPlayerAI = true;
+            rules.gameModifiers.weightedItems.Clear();
+            Row(rules, "Normal", 1f);
+            var replacement = DataAsset.CreateInstance<CharacterReplacementModifier>();
+            replacement.name = "Replacement";
+            replacement.isInSinglePlayer = true;
+            Character someone = new SceneObject("Someone").AddComponent<Character>();
+            if (left) replacement.leftCharacterTemplate = someone;
+            if (right) replacement.rightCharacterTemplate = someone;
+            rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = replacement, weight = 1f });
+            rules.ConfigureModifiers();
+            Assert.Equal(kept, rules.gameModifiers.weightedItems.Exists(r => r.item == replacement));
+        }
+
+        // a replacement's right template takes the batsman's place and its left one the bowler's, whichever end
+        // bats; what it leaves out stays the round's own
+        [Theory]
+        [InlineData(-1, true, false)]
+        [InlineData(1, true, false)]
+        [InlineData(-1, false, true)]
+        [InlineData(1, false, true)]
+        public void AReplacementTakesThePlaceItNames(int batting, bool batsmanReplaced, bool bowlerReplaced)
+        {
+            AshesWorldCupRules rules = BareRules();
+            rules.batsmanTemplate = new SceneObject("Batsman").AddComponent<Character>();
+            rules.bowlerTemplate = new SceneObject("Bowler").AddComponent<Character>();
+            Character stranger = new SceneObject("Stranger").AddComponent<Character>();
+            var replacement = DataAsset.CreateInstance<CharacterReplacementModifier>();
+            if (batsmanReplaced) replacement.rightCharacterTemplate = stranger;
+            if (bowlerReplaced) replacement.leftCharacterTemplate = stranger;
+            rules.currentGameModifier = replacement;
+            Globals.Instance.batsmanSide = batting;
+            Assert.Same(batsmanReplaced ? stranger : rules.batsmanTemplate, rules.GetCharacterTemplate(batting));
+            Assert.Same(bowlerReplaced ? stranger : rules.bowlerTemplate, rules.GetCharacterTemplate(-batting));
+            rules.currentGameModifier = null;
+            Assert.Same(rules.batsmanTemplate, rules.GetCharacterTemplate(batting));
+        }
+
+        // a duck for the left stands at the left anchor, one for the right at the right
+        [Fact]
+        public void EachSidesDuckStandsAtItsOwnEnd()
+        {
+            AshesWorldCupRules rules = Open(ModifierCatalogue.Normal);
+            Assert.True(rules.GetDuckSpawnAnchor(-1)!.position.x < rules.GetDuckSpawnAnchor(1)!.position.x);
+            Assert.True(rules.GetWicketSpawnAnchor(-1)!.position.x < rules.GetWicketSpawnAnchor(1)!.position.x);
+        }
+
+        // a ladder game's end brings the normal background back and shows what the out colour hid; a plain game
+        // leaves it to the next scene
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void ALadderGamesEndRevertsTheOutColour(bool ladder)
+        {
+            AshesWorldCupRules rules = Open(ModifierCatalogue.Normal);
+            var hidden = new SceneObject("Scenery");
+            rules.hideObjectsOnBackgroundChange = new[] { hidden };
+            var tints = new List<bool>();
+            AshesWorldCupRules.SetBackgroundColor += tints.Add;
+            rules.SetBackgroundToOutColor();
+            Assert.False(hidden.activeSelf);
+            Globals.Instance.isPlayingLadderGame = ladder;
+            rules.EndGame();
+            Assert.Equal(ladder ? TintedThenReverted : TintedOnly, tints.ToArray());
+            Assert.Equal(ladder, hidden.activeSelf);
         }
     }
 }

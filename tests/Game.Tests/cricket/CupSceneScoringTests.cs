@@ -109,6 +109,8 @@ namespace Game.Tests.Cricket
                 Globals g = Globals.Instance;
                 ScoreEventPayload outEvent = Assert.Single(d.heard);
                 Assert.Equal((ScoreEventType.Out, d.battingSide), (outEvent.EventType, outEvent.PlayerSide));
+                // heard where the ball broke the stumps
+                Assert.True((outEvent.BallPosition - d.rules.wickets[0].transform.position).magnitude < 1.5f, $"out heard at {outEvent.BallPosition}");
                 Assert.Equal((0, 0), (g.leftPlayerScore, g.rightPlayerScore));
                 Assert.Equal((-d.battingSide, 6), (g.batsmanSide, g.ballsLeftInOver));
                 Assert.Equal(CupArenaContent.OutSky, d.rules.backgroundRenderers[0].color);

@@ -373,5 +373,64 @@ namespace Game.Tests.Cricket
             foreach (Collider c in body)
                 Assert.True((!c.GetComponent<CharacterHead>() && !c.GetComponent<Detachable>()) == Physics.GetIgnoreCollision(ballCollider, c), c.name);
         }
+    
+
+        // a ladder game won by the left shows the left's team, the computer's when it plays there, and the round
+        // plays on under the card; with no team the card carries no name
+        [Theory]
+        [InlineData(true, true, "RIVALS")]
+        [InlineData(true, false, "CHAMPS")]
+        [InlineData(false, false, "")]
+        public void ALadderWinByTheLeftNamesTheLeftsTeamAndThePlayGoesOn(bool teams, bool leftIsComputer, string shown)
+        {
+            if (!Resources.IsRegistered(Game.Content.Strings.StringBanks.Folder + "en")) Game.Content.Strings.StringBanks.Register();
+            Game.Frontend.LocalisationStartup.EnsureStarted();
+            Platform.Localisation.Localization.SetLanguage("en");
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            (g.isPlayingLadderGame, g.isLeftPlayerAI, g.isRightPlayerAI) = (true, leftIsComputer, !leftIsComputer);
+            g.playerTeam = teams ? new Team { teamName = "Champs" } : null;
+            g.opponentTeam = teams ? new Team { teamName = "Rivals" } : null;
+            (g.scoreToWin, g.leftPlayerScore, g.rightPlayerScore, g.batsmanSide) = (30, 31, 12, -1);
+            var versus = ScoreboardUI.Instance!.versusText![0];
+            versus.text = "";
+
+            rules.EndRound();
+            Host.Step(30, Frame);
+
+            Assert.True(rules.hasShownVictoryText);
+            Assert.Same(rules, GameRules.Instance);
+            if (shown.Length > 0) Assert.Contains(shown, versus.text, System.StringComparison.Ordinal);
+            else
+            {
+                Assert.DoesNotContain("CHAMPS", versus.text, System.StringComparison.Ordinal);
+                Assert.DoesNotContain("RIVALS", versus.text, System.StringComparison.Ordinal);
+            }
+        }
+    
+
+        // the no-ball count starts afresh each time the ball comes to rest: a ball that stopped, rolled on and
+        // stopped again has its full wait from the second stop
+        [Fact]
+        public void TheNoBallWaitStartsAfreshWhenTheBallStopsAgain()
+        {
+            AshesWorldCupRules rules = LoadCup();
+            Globals g = Globals.Instance;
+            Ball ball = LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+            Assert.True(RunUntil(() => rules.GetNumMovingBalls() == 0, 120));
+            Host.Step(24, Frame);
+            Assert.False(g.wasLastBallWide);
+            ball.Rigidbody!.velocity = new Vector3(0f, 3f, 0f);
+            Host.Step(1, Frame);
+            Assert.True(RunUntil(() => rules.GetNumMovingBalls() == 0, 240));
+            int frames = 0;
+            while (!g.wasLastBallWide && frames < 240)
+            {
+                Host.RunFrame(Frame);
+                frames++;
+            }
+            Assert.True(g.wasLastBallWide);
+            Assert.True(frames > 26, $"the no-ball came {frames} frames after the second stop");
+        }
     }
 }
