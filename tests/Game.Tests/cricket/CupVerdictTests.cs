@@ -71,7 +71,10 @@ namespace Game.Tests.Cricket
                 case "wide behind": LooseBall(rules, new Vector3(-14f, 1f, 0f)); break;
                 case "wide high": LooseBall(rules, new Vector3(14f, 30f, 0f)); break;
                 case "miss": LooseBall(rules, new Vector3(14f, 1f, 0f)); break;
-                case "no-ball": LooseBall(rules, new Vector3(0f, 0.2f, 0f)); break;
+                case "no-ball":
+                    LooseBall(rules, new Vector3(0f, 0.2f, 0f));
+                    Assert.True(RunUntil(() => Globals.Instance.wasLastBallWide, 240));
+                    return;
                 case "six": Struck(rules, new Vector3(0f, 30f, 0f), new Vector3(4f, 9f, 0f), 0); break;
                 case "four": Struck(rules, new Vector3(14f, 1f, 0f), new Vector3(8f, 0f, 0f), 1); break;
                 case "two": Struck(rules, new Vector3(14f, 1f, 0f), new Vector3(5.5f, 0f, 0f), 1); break;
@@ -127,31 +130,15 @@ namespace Game.Tests.Cricket
         [InlineData("bowlers kill", 4, -1, "over the head")]
         [InlineData("boxing kill", 1, -1, "over the head")]
         [InlineData("duck", 1, -1, "duck")]
+        // the rain's amount is its own draw
         [InlineData("rain", -1, 1, "over the rain head")]
         public void EachScoreShowsItsPopupInTheScorersColourWhereItHappened(string verdict, int points, int side, string where)
         {
             AshesWorldCupRules rules = LoadCup();
             var before = new HashSet<PointsPopup>(Active());
-            Wicket? broken = null;
-            if (verdict == "two wickets") rules.SpawnWicket(-1);
-            Vector3 batsmanHead = Head(rules.batsman!), bowlerHead = Head(rules.bowler!);
-            if (verdict == "no-ball")
-            {
-                Ball b = LooseBall(rules, new Vector3(0f, 0.2f, 0f));
-                Assert.True(RunUntil(() => Globals.Instance.wasLastBallWide, 240));
-                _ = b;
-            }
-            else if (verdict == "two wickets")
-            {
-                broken = rules.wickets.Single(w => w.side == -1);
-                broken.areBailsDislodged = true;
-                Host.Step(1, Frame);
-            }
-            else
-            {
-                if (verdict == "league goal") broken = rules.wickets[0];
-                Play(rules, verdict);
-            }
+            Vector3 batsmanHead = Head(rules.batsman!);
+            Play(rules, verdict);
+            Wicket broken = verdict == "two wickets" ? rules.wickets.Single(w => w.side == -1) : rules.wickets[0];
 
             PointsPopup popup = Assert.Single(Active(), p => !before.Contains(p));
             int shown = points > 0 ? points : Globals.Instance.leftPlayerScore + Globals.Instance.rightPlayerScore;
@@ -166,12 +153,11 @@ namespace Game.Tests.Cricket
                     Assert.InRange(Maths.Abs(at.x - cam.transform.position.x), halfWidth - 2f, halfWidth + 1f);
                     break;
                 case "ball": Near(rules.ball!.transform.position, at); break;
-                case "over the wicket": Near(broken!.transform.position + Vector3.up, at); break;
+                case "over the wicket": Near(broken.transform.position + Vector3.up, at); break;
                 case "over the head": Near(batsmanHead + new Vector3(0f, 0.3f, 0f), at, 0.25f); break;
                 case "over the rain head": Near(batsmanHead + new Vector3(0f, 0.5f, 0f), at, 0.25f); break;
                 case "duck": Near(new Vector3(2f, 1f, 0f), at); break;
             }
-            _ = bowlerHead;
             Assert.Equal(0, Errors);
         }
 
@@ -206,12 +192,7 @@ namespace Game.Tests.Cricket
             CommentatorAshes.ResetRecentComments();
             Commentator.silenceTime = 100f;
 
-            if (verdict == "no-ball")
-            {
-                LooseBall(rules, new Vector3(0f, 0.2f, 0f));
-                Assert.True(RunUntil(() => Globals.Instance.wasLastBallWide, 240));
-            }
-            else Play(rules, verdict);
+            Play(rules, verdict);
             // the duck's line and the miss's come a moment later
             if (verdict is "duck" or "miss") Host.Step(30, Frame);
 
@@ -257,7 +238,7 @@ namespace Game.Tests.Cricket
             Play(rules, verdict);
             Host.Step(30, Frame);
             Assert.Equal("-", VoiceProbe.Speaking);
-            Assert.Equal(1, Globals.Instance.leftPlayerScore + Globals.Instance.rightPlayerScore > 0 ? 1 : 0);
+            Assert.True(Globals.Instance.leftPlayerScore + Globals.Instance.rightPlayerScore > 0);
         }
 
         // a single lets the round end sooner than the bigger hits
