@@ -51,7 +51,11 @@ namespace Engine
 
         /// <summary>A stage of the frame: what it allocated since <paramref name="mark"/> less what its callbacks did.</summary>
         public void AddStage(string stage, long mark, long attributedAtMark) =>
-            Count(stage, null, GC.GetAllocatedBytesForCurrentThread() - mark - (_attributed - attributedAtMark));
+            AddExclusive(stage, null, mark, attributedAtMark);
+
+        /// <summary>Like <see cref="AddStage"/> for a maker whose work may start others that count for themselves (a routine starting a routine).</summary>
+        public void AddExclusive(string site, Type? maker, long mark, long attributedAtMark) =>
+            Count(site, maker, GC.GetAllocatedBytesForCurrentThread() - mark - (_attributed - attributedAtMark));
 
         private void Count(string site, Type? maker, long bytes)
         {
@@ -76,12 +80,16 @@ namespace Engine
             }
         }
 
+        // a routine's iterator is nested in the type that wrote it
+        private static string MakerName(Type? maker) =>
+            maker == null ? "-" : maker.DeclaringType != null ? maker.DeclaringType.Name + "." + maker.Name : maker.Name;
+
         /// <summary>The sites that allocated in kept frames, most bytes first: site, maker's type name, bytes a kept frame.</summary>
         public List<(string Site, string Maker, double BytesPerFrame)> Largest(int count)
         {
             var list = new List<(string, string, double)>();
             foreach (var (key, bytes) in _kept)
-                list.Add((key.Site, key.Maker?.Name ?? "-", _keptFrames > 0 ? bytes / (double)_keptFrames : 0));
+                list.Add((key.Site, MakerName(key.Maker), _keptFrames > 0 ? bytes / (double)_keptFrames : 0));
             list.Sort((a, b) => b.Item3.CompareTo(a.Item3));
             if (list.Count > count) list.RemoveRange(count, list.Count - count);
             return list;

@@ -81,6 +81,9 @@ namespace Engine
             {
                 var e = r._stack[r._stack.Count - 1];
                 bool moved;
+                // --alloc-sites: a step's bytes go to the routine's own type, not the phase that ran it
+                var sites = AllocationSites.Current;
+                long mark = sites != null ? AllocationSites.Mark() : 0, counted = sites != null ? sites.Attributed : 0;
                 try { moved = e.MoveNext(); }
                 catch (Exception ex)
                 {
@@ -88,6 +91,7 @@ namespace Engine
                     if (r._running) End(r, resumeWaitersNow: true);
                     return;
                 }
+                finally { sites?.AddExclusive("Routine", e.GetType(), mark, counted); }
                 if (!r._running) return;   // stopped from inside its own step
                 if (!moved)
                 {

@@ -174,6 +174,7 @@ namespace Engine
                 // a static collider moves with its transform: move its body, keep the shape
                 SimData.Host.Position = t.TransformPoint(_center).ToJ();
                 SimData.Host.Orientation = t.rotation.ToJ();
+                World?.Sim.Redepth(SimData.Host);
                 _builtPosition = t.position; _builtRotation = t.rotation;
                 return;
             }

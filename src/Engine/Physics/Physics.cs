@@ -56,7 +56,7 @@ namespace Engine
             set => World.BounceThreshold = MathF.Max(0f, value);
         }
 
-        /// <summary>Speed (m/s and rad/s) under which a resting body falls asleep after a second.</summary>
+        /// <summary>Speed (m/s and rad/s) under which a resting body falls asleep after its sleep delay (a second unless set).</summary>
         public static float sleepThreshold
         {
             get => World.Sim.SleepThreshold;

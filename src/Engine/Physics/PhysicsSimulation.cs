@@ -76,12 +76,19 @@ namespace Engine
             World.PostSubStep += RecordPushes;
             World.PreSubStep += MixBeforeSolve;
             SizePairTable(World.DynamicTree, SmallPairTable);
+            PairTable = new PairTable(World.DynamicTree, SmallPairTable);
             LibrarySets.PrimeIslands(World);
             LibraryPools.Ready(World);
         }
 
         /// <summary>Slots of the broad phase's pair table in a fresh world.</summary>
         internal const int SmallPairTable = 1024;
+
+        /// <summary>Sizes the pair table to its pairs before each step.</summary>
+        internal readonly PairTable PairTable;
+
+        /// <summary>Off, the table keeps whatever size the library grew it to (until the world empties).</summary>
+        internal bool FitsPairTable = true;
 
         /// <summary>
         /// The library's broad phase keeps its candidate pairs in an open-addressed table of at least 16 384
@@ -389,6 +396,7 @@ namespace Engine
             else shape = new ColliderShape(c, inner, offset, rotation);
             c.Spare = null;
             shape.Trigger = c.IsTrigger; // before the broad phase pairs it
+            MeasureDepth(shape, host, out shape.DepthMin, out shape.DepthMax);
             host.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             c.Host = host;
@@ -540,7 +548,42 @@ namespace Engine
             if (!World.DefaultDynamicTreeFilter(a, b)) return false;
             if (a is not ColliderShape sa || b is not ColliderShape sb) return true;
             if (sa.Trigger || sb.Trigger || sa.Collider.Host == sb.Collider.Host) return false;
+            // the play is flat: shapes on depths that do not meet can never touch, however close their
+            // bounds come (an athlete's near limbs beside its torso, half of a crowded table)
+            if (sa.DepthMax + DepthSlack < sb.DepthMin || sb.DepthMax + DepthSlack < sa.DepthMin) return false;
             return PairAllowed(sa.Collider, sb.Collider);
+        }
+
+        /// <summary>Depth gap below which two shapes still pair: rounding in the turn about Z moves a shape's depth a little.</summary>
+        internal const float DepthSlack = 0.001f;
+
+        private static void MeasureDepth(RigidBodyShape shape, RigidBody host, out float min, out float max)
+        {
+            var ori = host.Orientation;
+            var pos = host.Position;
+            shape.CalculateBoundingBox(in ori, in pos, out var box);
+            min = box.Min.Z;
+            max = box.Max.Z;
+        }
+
+        /// <summary>
+        /// After a pose written from outside the step (a teleport, a body built or put back, a static collider
+        /// moved): shapes whose depth changed leave the broad phase under the depth they paired with and come
+        /// back under the new one. A move within the plane changes nothing and costs a bounds test a shape.
+        /// </summary>
+        public void Redepth(RigidBody host)
+        {
+            var shapes = host.Shapes;
+            for (int i = 0; i < shapes.Count; i++)
+            {
+                if (shapes[i] is not ColliderShape shape) continue;
+                MeasureDepth(shape, host, out float min, out float max);
+                if (MathF.Abs(min - shape.DepthMin) <= DepthSlack * 0.5f && MathF.Abs(max - shape.DepthMax) <= DepthSlack * 0.5f) continue;
+                Leave(shape, out bool wasIn, out bool active);
+                shape.DepthMin = min;
+                shape.DepthMax = max;
+                Rejoin(shape, wasIn, active);
+            }
         }
 
         // Whatever changes a filter takes the shapes it touches out of the broad phase while the old filter
@@ -654,9 +697,12 @@ namespace Engine
         /// </summary>
         public void Step(float dt)
         {
-            // a crowded scene grew the pair table; once it is gone (a reload empties the world) shrink it again
-            var pairs = World.DynamicTree.HashSetInfo;
-            if (pairs.Count == 0 && pairs.TotalSize > SmallPairTable) SizePairTable(World.DynamicTree, SmallPairTable);
+            if (!FitsPairTable || !PairTable.Fit())
+            {
+                // a crowded scene grew the pair table; once it is gone (a reload empties the world) shrink it again
+                var pairs = World.DynamicTree.HashSetInfo;
+                if (pairs.Count == 0 && pairs.TotalSize > SmallPairTable) SizePairTable(World.DynamicTree, SmallPairTable);
+            }
             ReleaseKeptJoints();
             ApplyPending(dt);
             SamplePreSolve();
@@ -782,6 +828,7 @@ namespace Engine
                     body.PreAngularVelocity = 0f;
                     rb.Orientation = body.GoodOrientation;
                     rb.Position = body.GoodPosition; // also drops the body's contact cache and refits the tree
+                    Redepth(rb);
                 }
                 foreach (var c in rb.Constraints) c.ResetWarmStart();
                 // its contacts were made from the blown state: the library makes them afresh

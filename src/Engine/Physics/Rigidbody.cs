@@ -19,6 +19,7 @@ namespace Engine
         [Authored] private bool _useGravity = true;
         [Authored] private bool _isKinematic;
         [Authored] private bool _neverSleep;
+        [Authored] private float _sleepDelay = DefaultSleepDelay;
         [Authored] private RigidbodyConstraints _constraints;
         [Authored] private CollisionDetectionMode _ccd;
         private Vector3 _velocity;
@@ -164,6 +165,7 @@ namespace Engine
             rb.Orientation = bodyRot.ToJ();
             UpdateMass();
             Sim.PinZ = rb.Position.Z;
+            World.Sim.Redepth(rb);
         }
 
         private Vector3 ComputedCenterOfMass(Vector3 bodyPos, Quaternion inv)
@@ -240,7 +242,7 @@ namespace Engine
             if ((_constraints & RigidbodyConstraints.FreezeRotationZ) == 0) axes |= MotionAxes.AngularZ;
             if (rb.AllowedMotion != axes) rb.AllowedMotion = axes;
             rb.EnableCcd = _ccd != CollisionDetectionMode.Discrete;
-            rb.DeactivationTime = _neverSleep ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
+            rb.DeactivationTime = _neverSleep ? TimeSpan.MaxValue : TimeSpan.FromSeconds(_sleepDelay);
         }
 
         // ---- pose sync -------------------------------------------------------------------------
@@ -291,6 +293,7 @@ namespace Engine
             rb.Orientation = rot.ToJ();
             rb.Velocity = v; rb.AngularVelocity = w;
             Sim.PinZ = rb.Position.Z;
+            World!.Sim.Redepth(rb);
             _writtenPosition = pos;
             _writtenRotation = rot;
         }
@@ -376,6 +379,21 @@ namespace Engine
             get { ThrowIfDestroyed(); return _neverSleep; }
             set { ThrowIfDestroyed(); _neverSleep = value; PushSettings(); if (value) WakeUp(); }
         }
+
+        /// <summary>Seconds a body (and everything it touches or is jointed to) must rest before it sleeps.</summary>
+        public float sleepDelay
+        {
+            get { ThrowIfDestroyed(); return _sleepDelay; }
+            set
+            {
+                ThrowIfDestroyed();
+                if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "A sleep delay is a finite number of seconds.");
+                _sleepDelay = MathF.Max(0f, value);
+                PushSettings();
+            }
+        }
+
+        public const float DefaultSleepDelay = 1f;
 
         public RigidbodyConstraints constraints
         {

@@ -11,6 +11,12 @@ namespace Engine
         /// <summary>The collider's trigger flag when the shape went into the world, fixed while it is there.</summary>
         public bool Trigger;
 
+        /// <summary>
+        /// The world depth (Z) the shape spans, as the tree's pair filter last saw it. Bodies are held on
+        /// their depth and turn only about Z, so it changes only when a pose is written from outside the step.
+        /// </summary>
+        public float DepthMin, DepthMax;
+
         public ColliderShape(SimCollider collider, RigidBodyShape inner, JVector translation, JMatrix rotation)
             : base(inner, in translation, in rotation)
         {

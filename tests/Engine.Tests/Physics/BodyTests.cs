@@ -238,6 +238,25 @@ namespace Engine.Tests.Physics
             Assert.True(sleeper.position.y > 0.26f);
         }
 
+        [Fact]
+        public void ABodyWithAShortSleepDelay_SleepsSoonerThanOneAtRest_ForTheUsualSecond()
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var quick = s.Ball(new Vector3(0f, 0.25f, 0f), name: "quick");
+            var usual = s.Ball(new Vector3(2f, 0.25f, 0f), name: "usual");
+            quick.sleepDelay = 0.3f;
+            Assert.Equal(Rigidbody.DefaultSleepDelay, usual.sleepDelay);
+            Assert.Throws<ArgumentOutOfRangeException>(() => quick.sleepDelay = float.NaN);
+            s.Steps(20); // 0.2 s at rest
+            Assert.False(quick.IsSleeping());
+            s.Steps(30);
+            Assert.True(quick.IsSleeping());
+            Assert.False(usual.IsSleeping());
+            s.Steps(100);
+            Assert.True(usual.IsSleeping());
+        }
+
         // a sleeping pile must not hang in the air when what it rests on goes
         [Theory]
         [InlineData("destroyed")]

@@ -201,6 +201,40 @@ namespace Engine.Tests.Physics
             Assert.True(b.position.x - a.position.x > 0.65f, $"pushed apart: {b.position.x - a.position.x}");
         }
 
+        // Bodies keep their depth and turn only about it, so shapes on depths that do not meet never pair, though
+        // their bounds are close enough for the tree. A pose written from outside (moved onto the ball's depth, or
+        // a slab turned across it) pairs them by the next step; moved back, the pair leaves again.
+        [Theory]
+        [InlineData("move")]
+        [InlineData("turn")]
+        public void ShapesOnDepthsThatDoNotMeet_NeverPair_UntilAPoseBringsThemTogether(string how)
+        {
+            using var s = new PhysicsScene();
+            var ball = s.Ball(new Vector3(0f, 0f, 0f), radius: 0.5f);
+            var slab = new SceneObject("slab");
+            s.Objects.Add(slab);
+            slab.transform.position = new Vector3(0.3f, 0f, 0.6f);
+            slab.AddComponent<BoxCollider>().size = new Vector3(1.6f, 0.4f, 0.1f); // depth 0.55-0.65, the ball's ends at 0.5
+            var slabBody = slab.AddComponent<Rigidbody>();
+            foreach (var body in new[] { ball, slabBody }) body.useGravity = false;
+            var onBall = ball.sceneObject.AddComponent<Recorder>();
+            s.Steps(3);
+            Assert.Equal(0, Engine.Physics.broadPhasePairCount);
+            Assert.Equal(0, onBall.Count("begin"));
+
+            if (how == "move") slab.transform.position = new Vector3(0.3f, 0f, 0f);
+            else slab.transform.rotation = Quaternion.Euler(0f, 90f, 0f); // its length now spans the depth
+            s.Steps(1);
+            Assert.Equal(1, Engine.Physics.broadPhasePairCount);
+            Assert.Equal(1, onBall.Count("begin"));
+
+            slab.transform.position = new Vector3(slab.transform.position.x, 0f, 0.6f);
+            slab.transform.rotation = Quaternion.identity;
+            s.Steps(2);
+            Assert.Equal(0, Engine.Physics.broadPhasePairCount);
+            Assert.Equal(1, onBall.Count("end"));
+        }
+
         [Fact]
         public void IgnoredPairs_AndTheLayerMatrix_LetBallsFallThrough()
         {

@@ -173,6 +173,7 @@ namespace Engine.Tests.Physics
             using var usual = new SimFixture();
             Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
             Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
+            usual.Sim.FitsPairTable = false;
             // balls piled on one spot: all their pairs overlap
             var pile = new List<SimBody>();
             for (int i = 0; i < n; i++)
@@ -197,6 +198,43 @@ namespace Engine.Tests.Physics
             Assert.Equal(PhysicsSimulation.SmallPairTable, small.Sim.World.DynamicTree.HashSetInfo.TotalSize);
         }
 
+        // A busy moment grows the table; as the pile thins it is rehashed smaller between steps, and the library
+        // still finds, keeps and drops the pairs in it as in a table it never left.
+        [Fact]
+        public void ThePairTableShrinksWithItsPairs_AndStillMeetsAndDropsThem()
+        {
+            using var fitted = new SimFixture();
+            using var usual = new SimFixture();
+            Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
+            usual.Sim.FitsPairTable = false;
+            var a = new List<SimBody>();
+            var b = new List<SimBody>();
+            for (int i = 0; i < 40; i++)
+            {
+                var at = new Vector3((i % 7) * 0.01f, 3f + (i / 7) * 0.01f, 0f);
+                a.Add(fitted.Ball(at).body);
+                b.Add(usual.Ball(at).body);
+            }
+            fitted.Step(2);
+            usual.Step(2);
+            var tree = fitted.Sim.World.DynamicTree;
+            Assert.Equal(780, tree.HashSetInfo.Count);
+            Assert.InRange(tree.HashSetInfo.TotalSize, 4 * 780, 16 * 780); // a quarter to a sixteenth full
+
+            foreach (var (list, f) in new[] { (a, fitted), (b, usual) })
+                for (int i = 39; i >= 10; i--) f.Sim.RemoveBody(list[i]);
+            fitted.Step();
+            usual.Step();
+            Assert.Equal(PhysicsSimulation.SmallPairTable, tree.HashSetInfo.TotalSize);
+            Assert.Equal(45, tree.HashSetInfo.Count);
+            Assert.Equal(usual.Sim.Contacts.Count, fitted.Sim.Contacts.Count);
+
+            // the library removes pairs from the rehashed table by their slot
+            for (int i = 9; i >= 5; i--) fitted.Sim.RemoveBody(a[i]);
+            fitted.Step();
+            Assert.Equal(10, tree.HashSetInfo.Count);
+        }
+
         /// <summary>
         /// The pair table's slot of a pair comes from a hash seeded per process, and the library makes contacts
         /// in slot order. Two tables of different sizes put the same pairs in a different order, as two processes
@@ -208,6 +246,7 @@ namespace Engine.Tests.Physics
             using var small = new SimFixture();
             using var usual = new SimFixture();
             Assert.True(PhysicsSimulation.SizePairTable(usual.Sim.World.DynamicTree, 16384));
+            usual.Sim.FitsPairTable = false;
             var a = Pile(small);
             var b = Pile(usual);
             for (int s = 0; s < 150; s++)

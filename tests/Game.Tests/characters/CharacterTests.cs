@@ -288,6 +288,31 @@ namespace Game.Tests.Characters
         }
 
         [Fact]
+        public void AFirstLimpnessTakesTheJointsTheBodyHoldsThenWithoutAllocating()
+        {
+            Character warm = SpawnOnGround(1), c = SpawnOnGround(-1);
+            Host.Step(1, Frame);
+            warm.MakeLimp();
+            warm.MakeLimper(0.9f);
+            // a joint the body gains after it set up, as a held prop's, goes limp with the rest
+            var prop = new SceneObject("prop");
+            prop.transform.SetParent(c.torsoRigidbody!.transform, false);
+            prop.AddComponent<Rigidbody>().mass = 0.1f;
+            ConfigurableJoint held = prop.AddComponent<ConfigurableJoint>();
+            held.connectedBody = c.torsoRigidbody;
+            held.angularYZDrive = new JointDrive(40f, 2f, 10f);
+
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            c.MakeLimp();
+            long bytes = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, bytes);
+            Assert.Equal(new JointDrive(0f, 2f * 0.4f, 10f), held.angularYZDrive);
+            Assert.Contains(held, c.Joints);
+            Assert.All(c.MaintainHeights, h => Assert.False(h.enabled));
+        }
+
+        [Fact]
         public void MakeLimperAddsGroundDeathOnlyOnceWeakEnough()
         {
             Character c = SpawnOnGround(-1);

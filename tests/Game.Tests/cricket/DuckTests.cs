@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 using Game.Content;
 using Game.Content.Cricket;
@@ -158,6 +159,36 @@ namespace Game.Tests.Cricket
                 spawner.spawnDelayed = false;
                 return spawner;
             }
+        }
+
+        [Fact]
+        public void AFlockMakesItsDucksAsItStartsAndKeepsThemThroughALoad()
+        {
+            LoadPitch();
+            var anchor = new SceneObject("anchor");
+            anchor.transform.position = new Vector3(-7f, 3f, 0f);
+            var spawner = new SceneObject("flock").AddComponent<BackgroundDuckSpawner>();
+            spawner.duckTemplate = DuckTemplate.Get(DuckTemplate.BackgroundName);
+            spawner.chanceToSpawn = 1f;
+            spawner.leftSpawnAnchor = spawner.rightSpawnAnchor = anchor.transform;
+            spawner.forceSide = -1;
+            spawner.minCount = 3;
+            spawner.maxCount = 4;
+            spawner.spawnDelayTime = 0.5f;
+            global::Framework.TemplatePool pool = global::Framework.TemplatePool.For(spawner.duckTemplate!.sceneObject);
+
+            Host.Step(1, Frame);
+            // the first flies, the other two wait hidden, already made
+            Assert.Equal(3, pool.Count);
+            Assert.Single(BackgroundDuckSpawner.ducks);
+            Assert.True(RunUntil(() => BackgroundDuckSpawner.ducks.Count == 3, 120));
+            Assert.Equal(3, pool.Count);
+            Assert.Equal(3, BackgroundDuckSpawner.ducks.Distinct().Count());
+
+            // they live through the next round's load, as a spawned one does
+            LoadPitch();
+            Assert.All(BackgroundDuckSpawner.ducks, d => Assert.True(d));
+            Assert.Equal(0, Errors);
         }
 
         [Fact]

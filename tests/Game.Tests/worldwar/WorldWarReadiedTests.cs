@@ -52,13 +52,14 @@ namespace Game.Tests.WorldWar
         }
 
         // pairs grow with the bodies awake, not with their square, however the war goes: the narrow phase walks
-        // every pair every step. The bound is what a war holds today (a dozen an awake body at its busiest,
-        // seven to eight on average); bounds widened or triggers let into the table go past it
+        // every pair every step. The bound is what a war holds today (under ten an awake body at its worst: few
+        // awake beside a yard of sleeping corpses, shapes on depths that never meet left out); bounds widened,
+        // triggers or such depths let into the table go past it
         [Fact]
         public void PairsPerAwakeBodyStayBoundedOverAWar()
         {
             Load(true);
-            const float Bound = 14f;
+            const float Bound = 12f;
             float worst = 0f;
             int busiest = 0;
             for (int frame = 0; frame < 90 * 60; frame++)

@@ -73,7 +73,9 @@ namespace Game.Tests.WorldWar
             Assert.True(soldier.HoldingBall);
             Ball grenade = soldier.grenade!;
 
-            Assert.True(RunUntil(() => !grenade, (int)(3.5f / Frame)));
+            // a blown grenade goes back to its pool hidden, and the hand lets go of it
+            Assert.True(RunUntil(() => !grenade.sceneObject.activeSelf, (int)(3.5f / Frame)));
+            Assert.False(soldier.HoldingBall);
             Assert.True(soldier.isDead);
             keys.Release(KeyCode.LeftShift);
             Assert.Equal(0, Errors);

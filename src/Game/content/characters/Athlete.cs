@@ -35,8 +35,12 @@ namespace Game.Content.Characters
                 }
             }
             // every looks holder, a helmet's too
-            foreach (Transform looks in character.GetComponentsInChildren<Transform>(true))
+            character.GetComponentsInChildren(s_parts, true);
+            foreach (Transform looks in s_parts)
                 if (looks.sceneObject.name == AthleteLooks.LooksName) looks.localScale = new Vector3(-1f, 1f, 1f);
+            s_parts.Clear();
         }
+
+        static readonly System.Collections.Generic.List<Transform> s_parts = new();
     }
 }

@@ -91,8 +91,11 @@ namespace Framework
             return obj;
         }
 
-        /// <summary>Adds spares until at least <paramref name="count"/> hidden copies wait to be handed out.</summary>
-        public void EnsureSpares(int count, Vector3 position)
+        /// <summary>
+        /// Adds spares until at least <paramref name="count"/> hidden copies wait to be handed out; each one made
+        /// is handed to <paramref name="made"/>, if given, to ready it further.
+        /// </summary>
+        public void EnsureSpares(int count, Vector3 position, System.Action<SceneObject>? made = null)
         {
             int hidden = 0;
             for (int i = _copies.Count - 1; i >= 0; i--)
@@ -101,7 +104,11 @@ namespace Framework
                 if (!c) _copies.RemoveAt(i);
                 else if (!c.sceneObject.activeSelf) hidden++;
             }
-            for (; hidden < count; hidden++) AddSpare(position, Quaternion.identity);
+            for (; hidden < count; hidden++)
+            {
+                SceneObject spare = AddSpare(position, Quaternion.identity);
+                made?.Invoke(spare);
+            }
         }
 
         /// <summary>

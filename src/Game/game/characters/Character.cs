@@ -58,15 +58,51 @@ public class Character : Behaviour, IInputListener, IDamageable
 
     public event Action<Character, DeathType, Damager?>? OnKilled;
 
-    public IReadOnlyList<CharacterUpright> Uprights => _uprights ??= new List<CharacterUpright>(sceneObject.GetComponentsInChildren<CharacterUpright>());
-    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => _maintainHeights ??= new List<CharacterMaintainHeight>(sceneObject.GetComponentsInChildren<CharacterMaintainHeight>());
-    public IReadOnlyList<ConfigurableJoint> Joints => _joints ??= new List<ConfigurableJoint>(sceneObject.GetComponentsInChildren<ConfigurableJoint>());
+    public IReadOnlyList<CharacterUpright> Uprights => UprightList;
+    List<CharacterUpright> UprightList => _uprights ??= Found(new List<CharacterUpright>());
+    /// <summary>The height keepers and joints the body holds when first asked for (its first knock or death, mostly), kept from then on.</summary>
+    public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => Taken(ref _maintainHeights, ref _maintainHeightsTaken);
+    public IReadOnlyList<ConfigurableJoint> Joints => Taken(ref _joints, ref _jointsTaken);
+
+    // made as the round sets up, with room to spare, and filled when first asked for: a death takes them without allocating
+    bool _maintainHeightsTaken, _jointsTaken;
+    const int PartsRoom = 8;
+
+    List<T> Taken<T>(ref List<T>? list, ref bool taken) where T : class
+    {
+        list ??= new List<T>();
+        if (!taken)
+        {
+            sceneObject.GetComponentsInChildren(list);
+            taken = true;
+        }
+        return list;
+    }
+
+    void MakeRoom<T>(ref List<T>? list, bool taken) where T : class
+    {
+        if (taken) return;
+        list ??= new List<T>();
+        sceneObject.GetComponentsInChildren(list);
+        if (list.Capacity < list.Count + PartsRoom) list.Capacity = list.Count + PartsRoom;
+        list.Clear();
+    }
+
+    List<T> Found<T>(List<T> list) where T : class
+    {
+        sceneObject.GetComponentsInChildren(list);
+        return list;
+    }
+
+    // the world war shows a fresh soldier every few seconds: its start walks its parts through one list
+    static readonly List<BodyPartSprite> s_sprites = new();
 
     protected override void OnStart()
     {
-
-        foreach (BodyPartSprite sprite in sceneObject.GetComponentsInChildren<BodyPartSprite>(true))
+        sceneObject.GetComponentsInChildren(s_sprites, true);
+        foreach (BodyPartSprite sprite in s_sprites)
             sprite.sceneObject.SetActive(sprite.characterSkin == characterSkin);
+        s_sprites.Clear();
 
         inputReceiver = GetComponent<InputReceiver>();
         if (inputReceiver) inputReceiver!.inputSide = playerSide;
@@ -95,6 +131,8 @@ public class Character : Behaviour, IInputListener, IDamageable
         idleStart = Time.realtimeSinceStartup;
         // the knock spin is made while the round sets up, not at the first knock
         if (torsoRigidbody) ForceHelpers.ReadyTimedTorque(torsoRigidbody!);
+        MakeRoom(ref _maintainHeights, _maintainHeightsTaken);
+        MakeRoom(ref _joints, _jointsTaken);
     }
 
     protected override void OnUpdate()
@@ -278,12 +316,17 @@ public class Character : Behaviour, IInputListener, IDamageable
     public void MakeLimp()
     {
         isLimp = true;
-        foreach (CharacterUpright u in Uprights)
-            if (u) u.enabled = false;
-        foreach (CharacterMaintainHeight h in MaintainHeights)
-            if (h) h.enabled = false;
-        foreach (ConfigurableJoint j in Joints)
+        // the lists themselves, not their read-only views: a view's enumerator is a new object each loop
+        List<CharacterUpright> uprights = UprightList;
+        for (int i = 0; i < uprights.Count; i++)
+            if (uprights[i]) uprights[i].enabled = false;
+        List<CharacterMaintainHeight> heights = Taken(ref _maintainHeights, ref _maintainHeightsTaken);
+        for (int i = 0; i < heights.Count; i++)
+            if (heights[i]) heights[i].enabled = false;
+        List<ConfigurableJoint> joints = Taken(ref _joints, ref _jointsTaken);
+        for (int i = 0; i < joints.Count; i++)
         {
+            ConfigurableJoint j = joints[i];
             if (!j || j.sceneObject.CompareTag(Tags.HAIR)) continue;
             JointDrive d = j.angularYZDrive;
             j.angularYZDrive = new JointDrive(0f, d.positionDamper * 0.4f, d.maximumForce);
@@ -297,12 +340,16 @@ public class Character : Behaviour, IInputListener, IDamageable
         if (inverseLimpness < GroundDeathLimpness && headRigidbody && !headRigidbody!.GetComponent<DeathOnGroundHit>())
             headRigidbody.sceneObject.AddComponent<DeathOnGroundHit>().character = this;
 
-        foreach (CharacterUpright u in Uprights)
-            if (u) u.uprightForce *= m;
-        foreach (CharacterMaintainHeight h in MaintainHeights)
-            if (h) h.pullUpForce *= m;
-        foreach (ConfigurableJoint j in Joints)
+        List<CharacterUpright> uprights = UprightList;
+        for (int i = 0; i < uprights.Count; i++)
+            if (uprights[i]) uprights[i].uprightForce *= m;
+        List<CharacterMaintainHeight> heights = Taken(ref _maintainHeights, ref _maintainHeightsTaken);
+        for (int i = 0; i < heights.Count; i++)
+            if (heights[i]) heights[i].pullUpForce *= m;
+        List<ConfigurableJoint> joints = Taken(ref _joints, ref _jointsTaken);
+        for (int i = 0; i < joints.Count; i++)
         {
+            ConfigurableJoint j = joints[i];
             if (!j || j.sceneObject.CompareTag(Tags.HAIR)) continue;
             JointDrive d = j.angularYZDrive;
             j.angularYZDrive = new JointDrive(d.positionSpring * m, d.positionDamper * m, d.maximumForce);

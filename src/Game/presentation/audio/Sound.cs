@@ -124,6 +124,8 @@ public class Sound : Behaviour
         ResolveMixer();
         if (!music) music = CreateVoice(MusicObjectName, musicMixerGroup, musicVolume);
         if (!ambience) ambience = CreateVoice(AmbienceObjectName, ambienceMixerGroup, 1f);
+        // the first knock-outs and impacts that overlap would otherwise each make a voice in play
+        TemplatePool.For(OneShotTemplate()).EnsureSpares(ReadyOneShots, transform.position, static voice => Engine.Scenes.MarkPersistent(voice));
         _activeScene = Engine.Scenes.Active;
         Engine.Scenes.activeSceneChanged += HandleActiveSceneChanged;
     }
@@ -455,6 +457,7 @@ public class Sound : Behaviour
     }
 
     const float OneShotMinimumLifetime = 1e-6f;
+    const int ReadyOneShots = 8;
 
     static SceneObject OneShotTemplate()
     {

@@ -54,8 +54,10 @@ public class CorpseManager : SingletonBehaviour<CorpseManager>
 
     // athletes never sleep (a sleeping body ignores its drives); a corpse has none worth keeping, and a pile of
     // them awake kept every part against the ground and each other in the narrow phase. Asleep it is still
-    // physical: a touch or a push wakes it.
+    // physical: a touch or a push wakes it. A limp body that has come to rest stays at rest, so it need not
+    // wait the usual second to show it: the yard holds ten corpses, a third of the war's bodies.
     static readonly List<Rigidbody> s_corpseBodies = new();
+    public const float CorpseSleepDelay = 0.3f;
 
     public void AddCorpse(Character character)
     {
@@ -63,7 +65,10 @@ public class CorpseManager : SingletonBehaviour<CorpseManager>
         corpses.Add(character);
         character.GetComponentsInChildren(s_corpseBodies, true);
         foreach (Rigidbody body in s_corpseBodies)
+        {
             if (body.neverSleep) body.neverSleep = false;
+            body.sleepDelay = CorpseSleepDelay;
+        }
         s_corpseBodies.Clear();
         if (corpses.Count > maxNumCorpses) corpseDestroyTimer = k_DestroyCorpseIntervals;
     }

@@ -46,6 +46,22 @@ public class IgnoreCollider : Behaviour
         CollisionUtilities.IgnoreAllCollision(ignoredColliders, CollisionUtilities.CollidersUnder(colliderParentToIgnore), ignoreCollidersOn);
     }
 
+    /// <summary>
+    /// Ignores <paramref name="other"/>'s colliders from now on, reusing this component's own collider list: a
+    /// pooled ball hands the same component to each new holder.
+    /// </summary>
+    public void IgnoreCollidersOf(SceneObject other)
+    {
+        colliderParentToIgnore = other;
+        ignoredColliders ??= GetComponentsInChildren<Collider>();
+        s_mine.Clear();
+        s_mine.AddRange(ignoredColliders);
+        other.GetComponentsInChildren(s_theirs);
+        CollisionUtilities.IgnoreAllCollision(s_mine, s_theirs, ignoreCollidersOn);
+        s_mine.Clear();
+        s_theirs.Clear();
+    }
+
     public void IgnoreColliders(Collider[] collidersToIgnore) =>
         CollisionUtilities.IgnoreAllCollision(GetComponentsInChildren<Collider>(), collidersToIgnore, true);
 

@@ -53,27 +53,39 @@ public class BackgroundDuckSpawner : Behaviour
         Transform? anchor = _side == -1 ? leftSpawnAnchor : rightSpawnAnchor;
         if (!duckTemplate || !anchor) yield break;
         var offset = new Vector3(Engine.Random.value * spawnXVariation, Engine.Random.value * spawnYVariation, 0f);
+        ReadyDucks(anchor!);
+        // the gap between ducks is the same all flock long: one wait object, not one a duck
+        var gap = new WaitSeconds(spawnDelayed ? spawnDelayTime : QuickSpawnWait);
         for (int i = 0; i < _count; i++)
         {
             Log.Info("Spawn Duck");
             Vector3 at = anchor!.position + Vector3.up * (randomYScatter * (2f * Engine.Random.value - 1f));
-            // a duck that lives through loads is hidden after its time; one that does not goes with the scene
+            // a duck that lives through loads is hidden after its time; one that does not goes with the scene;
+            // a copy not readied (its flock found too few) is kept here
             SceneObject copy = TemplatePool.For(duckTemplate!.sceneObject).Spawn(at + offset, anchor.rotation, null, dontDestroyDucksOLoad ? duckLifeTime : 0f);
             Duck duck = copy.GetComponent<Duck>()!;
-            if (dontDestroyDucksOLoad && !duck.HasFlown) Engine.Scenes.MarkPersistent(copy);
+            if (dontDestroyDucksOLoad && !duck.PartsNoted) Engine.Scenes.MarkPersistent(copy);
             duck.PrepareFlight(_side);
             ducks.Add(duck);
-            if (spawnDelayed)
-            {
-                yield return new WaitSeconds(spawnDelayTime);
-            }
-            else
+            if (!spawnDelayed)
             {
                 duck.transform.position += Vector3.right * (i * _side * LineSpacing);
                 duck.AddTime(spawnDelayTime * i);
-                yield return new WaitSeconds(QuickSpawnWait);
             }
+            yield return gap;
         }
+    }
+
+    // The flock starts with the round: its ducks are made now, hidden, rather than one by one while it
+    // flies in play. Those that live through loads are kept from now on, as a spawned one would be.
+    void ReadyDucks(Transform anchor)
+    {
+        TemplatePool pool = TemplatePool.For(duckTemplate!.sceneObject);
+        pool.EnsureSpares(_count, anchor.position, spare =>
+        {
+            spare.GetComponent<Duck>()!.NoteParts();
+            if (dontDestroyDucksOLoad) Engine.Scenes.MarkPersistent(spare);
+        });
     }
 }
 #pragma warning restore CA1050

@@ -54,6 +54,7 @@ public class Ball : Behaviour
     [NonSerialized] protected float lastKnockTime = float.NegativeInfinity;
 
     Rigidbody? _rigidbody;
+    float _clearanceCooldown;
     static readonly Collider[] s_near = new Collider[32];
 
     /// <summary>A bat contact began: the ball and the bat (null when the struck object has no bat component).</summary>
@@ -130,6 +131,81 @@ public class Ball : Behaviour
         }
         sceneObject.tag = Tags.BALL;
         Globals.Instance.wasLastBallReleased = false;
+        _clearanceCooldown = clearanceCooldown;
+    }
+
+    static readonly List<Joint> s_joints = new();
+    static readonly List<Damager> s_damagers = new();
+
+    /// <summary>
+    /// A pooled copy handed out again, just shown: as a fresh copy starts, still and held by nobody, its
+    /// earlier holder's ignores let go and its earlier joints gone.
+    /// </summary>
+    public void ReadyForHand()
+    {
+        hasBeenHit = false;
+        batHitCount = 0;
+        hitByBat = null;
+        hitStumps = false;
+        hasBeenCaught = false;
+        numGroundBounces = 0;
+        numGroundBouncesAfterHit = 0;
+        released = false;
+        heldBy = null;
+        thrower = null;
+        hasBeenClearedOfThrower = false;
+        launchVelocity = Vector3.zero;
+        doneFirstFrame = false;
+        reappliedVelocity = false;
+        lastKnockTime = float.NegativeInfinity;
+        clearanceCooldown = _clearanceCooldown;
+        batHitBallAction = null;
+        releasedAction = null;
+        Globals.Instance.wasLastBallReleased = false;
+        Rigidbody? body = Rigidbody;
+        if (body)
+        {
+            body!.mass = massWhenHeld;
+            body.velocity = Vector3.zero;
+            body.angularVelocity = Vector3.zero;
+        }
+        GetComponents(s_ignores);
+        for (int i = 0; i < s_ignores.Count; i++)
+        {
+            if (!s_ignores[i].colliderParentToIgnore) continue;
+            s_ignores[i].UnignoreColliders();
+            s_ignores[i].colliderParentToIgnore = null;
+        }
+        s_ignores.Clear();
+        GetComponents(s_joints);
+        for (int i = 0; i < s_joints.Count; i++) Destroy(s_joints[i]);
+        s_joints.Clear();
+        GetComponentsInChildren(s_damagers, true);
+        for (int i = 0; i < s_damagers.Count; i++)
+        {
+            Damager d = s_damagers[i];
+            d.ForgetMotion();
+            d.ownerCharacter = null;
+            d.enabled = true;
+        }
+        s_damagers.Clear();
+    }
+
+    /// <summary>Touches nothing of <paramref name="other"/> until it is cleared of its thrower, reusing a spare ignore.</summary>
+    public void IgnoreWhileHeld(SceneObject other)
+    {
+        GetComponents(s_ignores);
+        IgnoreCollider? free = null;
+        for (int i = 0; i < s_ignores.Count && !free; i++)
+            if (!s_ignores[i].colliderParentToIgnore) free = s_ignores[i];
+        s_ignores.Clear();
+        if (!free)
+        {
+            free = sceneObject.AddComponent<IgnoreCollider>();
+            // ignored here and now; its start would only ignore the same pairs again
+            free.ignoreOnStart = false;
+        }
+        free!.IgnoreCollidersOf(other);
     }
 
     protected override void OnEnable()

@@ -35,8 +35,8 @@ public class Duck : Character
     [NonSerialized] Quaternion[]? _partRotations;
     [NonSerialized] Rigidbody[]? _bodies;
 
-    /// <summary>Whether this copy has flown before (a pooled copy handed out again).</summary>
-    public bool HasFlown => _parts != null;
+    /// <summary>Whether this copy's parts are noted: it has flown before, or it was readied for a flock.</summary>
+    public bool PartsNoted => _parts != null;
 
     /// <summary>
     /// Readies the copy to fly for that side: a fresh one notes where its parts sit, a pooled one gets them
@@ -44,18 +44,7 @@ public class Duck : Character
     /// </summary>
     public void PrepareFlight(int side)
     {
-        if (_parts == null)
-        {
-            _parts = GetComponentsInChildren<Transform>(true);
-            _partPositions = new Vector3[_parts.Length];
-            _partRotations = new Quaternion[_parts.Length];
-            for (int i = 0; i < _parts.Length; i++)
-            {
-                _partPositions[i] = _parts[i].localPosition;
-                _partRotations[i] = _parts[i].localRotation;
-            }
-            _bodies = GetComponentsInChildren<Rigidbody>(true);
-        }
+        if (_parts == null) NoteParts();
         else
         {
             // the root stands where the pool put it
@@ -70,6 +59,21 @@ public class Duck : Character
         playerSide = side;
         curveTimer = 0f;
         FaceSide();
+    }
+
+    /// <summary>Notes where a fresh copy's parts sit, so it can be put back there; a copy readied ahead of play notes them then.</summary>
+    public void NoteParts()
+    {
+        if (_parts != null) return;
+        _parts = GetComponentsInChildren<Transform>(true);
+        _partPositions = new Vector3[_parts.Length];
+        _partRotations = new Quaternion[_parts.Length];
+        for (int i = 0; i < _parts.Length; i++)
+        {
+            _partPositions[i] = _parts[i].localPosition;
+            _partRotations[i] = _parts[i].localRotation;
+        }
+        _bodies = GetComponentsInChildren<Rigidbody>(true);
     }
 
     /// <summary>Turns the looks and the flap to <see cref="Character.playerSide"/>; safe to call again.</summary>

@@ -64,11 +64,19 @@ public class Arrow : Behaviour, IDamageable
         IgnoreAll(joint!.sceneObject);
     }
 
+    // an arrow sticks at every shot: the lists are the arrows', refilled each time
+    static readonly List<Collider> s_mine = new(), s_theirs = new();
+    static readonly List<SpriteRenderer> s_sprites = new();
+
     void IgnoreAll(SceneObject other)
     {
-        foreach (Collider mine in GetComponentsInChildren<Collider>())
-            foreach (Collider theirs in other.GetComponentsInChildren<Collider>())
-                Physics.IgnoreCollision(mine, theirs);
+        GetComponentsInChildren(s_mine);
+        other.GetComponentsInChildren(s_theirs);
+        for (int i = 0; i < s_mine.Count; i++)
+            for (int j = 0; j < s_theirs.Count; j++)
+                Physics.IgnoreCollision(s_mine[i], s_theirs[j]);
+        s_mine.Clear();
+        s_theirs.Clear();
     }
 
     void OnDamagerHit(Damager damager, List<IDamageable> hits, Collision collision)
@@ -98,11 +106,14 @@ public class Arrow : Behaviour, IDamageable
     /// <summary>Sprites come out in front of whatever the arrow stuck in.</summary>
     public void MoveToRenderLayer()
     {
-        foreach (SpriteRenderer r in GetComponentsInChildren<SpriteRenderer>(true))
+        GetComponentsInChildren(s_sprites, true);
+        for (int i = 0; i < s_sprites.Count; i++)
         {
+            SpriteRenderer r = s_sprites[i];
             r.sortingLayerName = "Default";
             r.sortingOrder += SortingOrderRaise;
         }
+        s_sprites.Clear();
     }
 
     public void AttachTo(Rigidbody body)

@@ -25,6 +25,9 @@ public class Grenade : Behaviour
 
     /// <summary>Damageable hits of the last blast, for the effects and the tests.</summary>
     [System.NonSerialized] public int lastHitCount;
+    [System.NonSerialized] float _fuse;
+
+    protected override void OnCreate() => _fuse = lifeTime;
 
     protected override void OnUpdate()
     {
@@ -69,22 +72,66 @@ public class Grenade : Behaviour
 
         EffectsManager? effects = EffectsManager.Instance;
         if (effects) effects!.DoImpactCameraShake(cameraShake);
-        Destroy(sceneObject);
+        if (!GetComponent<PooledCopy>())
+        {
+            Destroy(sceneObject);
+            return;
+        }
+        // a pooled one hides, to be pulled again; a soldier still holding it lets go
+        Ball? ball = GetComponent<Ball>();
+        InfantaryMan? holder = ball ? ball!.heldBy as InfantaryMan : null;
+        if (holder) holder!.LetGoOfBlownGrenade(ball!);
+        TemplatePool.Release(sceneObject);
+    }
+
+    /// <summary>
+    /// A grenade from the template's pool (a hidden one when there is one), at the anchor and held by the
+    /// holder, in a fresh copy's state with its fuse burning from the start.
+    /// </summary>
+    public static Ball Pull(Ball template, Transform? anchor, Character holder)
+    {
+        Transform at = anchor ? anchor! : holder.transform;
+        SceneObject copy = TemplatePool.For(template.sceneObject).Spawn(at.position, at.rotation, null, 0f);
+        Ball ball = copy.GetComponent<Ball>()!;
+        ball.ReadyForHand();
+        Grenade? grenade = copy.GetComponent<Grenade>();
+        if (grenade)
+        {
+            grenade!.lifeTime = grenade._fuse;
+            grenade.lastHitCount = 0;
+        }
+        ball.AssignHeldBy(holder);
+        return ball;
     }
 
     // blasts last three seconds and a barrage brings several at once: this many are made as the round's first soldiers start
     const int ReadyBlasts = 8;
+    // fuses last three seconds, a soldier pulls one every few and duds lie about until they leave the screen
+    const int ReadyGrenades = 8;
+    // the holder, his rifle and the rifle's linked parts
+    const int ReadyIgnores = 3;
     static readonly Vector3 SpareAt = new(0f, -1000f, 0f);
 
-    /// <summary>Readies hidden blasts for every grenade of the roster, so a blast in play copies nothing.</summary>
-    public static void ReadyBlastsFor(TemplateRoster<Ball> roster)
+    /// <summary>
+    /// Readies hidden grenades of every template of the roster, with their blasts and the ignores a hand
+    /// gives them, so pulling, throwing and blowing up grenades in play copies nothing.
+    /// </summary>
+    public static void ReadyFor(TemplateRoster<Ball> roster)
     {
         if (!roster.IsValid) return;
         System.Collections.Generic.List<Ball?> templates = roster._templates;
         for (int i = 0; i < templates.Count; i++)
         {
             Ball? template = templates[i];
-            Grenade? grenade = template ? template!.GetComponent<Grenade>() : null;
+            if (!template) continue;
+            TemplatePool pool = TemplatePool.For(template!.sceneObject);
+            pool.EnsureCopies(0, SpareAt);
+            while (pool.Count < ReadyGrenades)
+            {
+                SceneObject spare = pool.AddSpare(SpareAt, Quaternion.identity);
+                for (int k = 0; k < ReadyIgnores; k++) spare.AddComponent<IgnoreCollider>().ignoreOnStart = false;
+            }
+            Grenade? grenade = template.GetComponent<Grenade>();
             if (grenade && grenade!.explosionTemplate) TemplatePool.For(grenade.explosionTemplate!).EnsureCopies(ReadyBlasts, SpareAt);
         }
     }

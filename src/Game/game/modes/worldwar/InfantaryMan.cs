@@ -98,11 +98,10 @@ public class InfantaryMan : Character
 
         rifleSpinForce *= -playerSide;
         if (frontLowerArmMaintainHeight) frontLowerArmMaintainHeight!.enabled = true;
-        rigidbodies.Clear();
-        rigidbodies.AddRange(GetComponentsInChildren<Rigidbody>());
+        GetComponentsInChildren(rigidbodies);
         grenadeSpinningForce *= playerSide;
-        Grenade.ReadyBlastsFor(ballTemplateRoster);
-        Grenade.ReadyBlastsFor(ballTemplateRosterEasy);
+        Grenade.ReadyFor(ballTemplateRoster);
+        Grenade.ReadyFor(ballTemplateRosterEasy);
 
         if (!rifle)
         {
@@ -311,7 +310,7 @@ public class InfantaryMan : Character
         if (!ballHoldingBody) return null;
 
         if (backUpperArmJoint) backUpperArmJoint!.angularZMotion = ConfigurableJointMotion.Free;
-        Ball ball = Ball.Spawn(ballTemplate!, ballAnchor, this);
+        Ball ball = Grenade.Pull(ballTemplate!, ballAnchor, this);
         ball.sceneObject.SetActive(true);
         if (ball.randomRotationOnSpawn)
             ball.transform.rotation *= Quaternion.AngleAxis(Engine.Random.Range(0f, 360f), Vector3.forward);
@@ -340,9 +339,24 @@ public class InfantaryMan : Character
 
     internal static void IgnoreWith(SceneObject ball, SceneObject other)
     {
+        Ball? held = ball.GetComponent<Ball>();
+        if (held)
+        {
+            held!.IgnoreWhileHeld(other);
+            return;
+        }
         var ignore = ball.AddComponent<IgnoreCollider>();
         ignore.colliderParentToIgnore = other;
         ignore.IgnoreColliders();
+    }
+
+    /// <summary>The grenade in the hand blew: the hand lets go of it as of one destroyed.</summary>
+    public void LetGoOfBlownGrenade(Ball blown)
+    {
+        if (grenade != blown) return;
+        if (heldBallJoint) Destroy(heldBallJoint!);
+        heldBallJoint = null;
+        grenade = null;
     }
 
     /// <summary>Lets the grenade go at 1.4 times the velocity, on the play plane.</summary>

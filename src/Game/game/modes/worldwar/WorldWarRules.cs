@@ -106,7 +106,7 @@ public class WorldWarRules : GameRules
     // ---- readied reinforcements: copied while the round sets up, hidden until one is sent on, so the first
     // reinforcements of a round copy nothing in play. Copies past these are made as they are needed.
 
-    const int ReadiedPerTemplate = 6;
+    const int ReadiedPerTemplate = 12;
     static readonly Vector3 ReadiedAt = new(0f, -1000f, 0f);
     readonly Readied<Character> readiedSoldiers = new();
     readonly Readied<Bat> readiedRifles = new();
@@ -138,8 +138,13 @@ public class WorldWarRules : GameRules
             if (shown) dormant.SetActive(false);
             for (; waiting < count; waiting++)
             {
+                T copy = Instantiate(template, ReadiedAt, Quaternion.identity);
+                // shown and hidden at once: its bodies, shapes and joints are made now and parked, so showing
+                // it in play takes them back; its first frame (and start) waits for that showing
+                copy.sceneObject.SetActive(true);
+                copy.sceneObject.SetActive(false);
                 templates.Add(template);
-                copies.Add(Instantiate(template, ReadiedAt, Quaternion.identity));
+                copies.Add(copy);
             }
             if (shown) dormant.SetActive(true);
         }

@@ -23,9 +23,15 @@ public class SpawnBallModifier : GameModifier
     public Ball[] _balls = Array.Empty<Ball>();
 
     [NonSerialized] Character? _left, _right;
+    // the round's draws of a template, made when the modifier is applied, and a copy of each drawn ball
+    // waiting under an inactive holder (no callback has run on it yet): none is made while they fall
+    [NonSerialized] int[] _plan = Array.Empty<int>();
+    [NonSerialized] Ball?[] _planned = Array.Empty<Ball?>();
+    [NonSerialized] int _planCount;
 
     public override void ApplyModifier()
     {
+        PlanBalls();
         switch (startSpawnOn)
         {
             case StartSpawnOn.ApplyModifier:
@@ -47,6 +53,37 @@ public class SpawnBallModifier : GameModifier
     public override void RevertModifier()
     {
         if (startSpawnOn == StartSpawnOn.CharacterKilled) StopListening();
+        DropPlan();
+    }
+
+    // one draw for each ball to come (an empty template draws no ball, so past the plan the draws go on in play)
+    void PlanBalls()
+    {
+        DropPlan();
+        int n = Maths.Max(_spawnCount, 0);
+        if (_plan.Length < n)
+        {
+            _plan = new int[n];
+            _planned = new Ball?[n];
+        }
+        if (n == 0) return;
+        // in the round's scene, so the balls never thrown go with its reload
+        var holder = new SceneObject("Spawned Balls Waiting");
+        holder.SetActive(false);
+        for (int i = 0; i < n; i++)
+        {
+            int pick = _balls.Length > 0 ? Engine.Random.Range(0, _balls.Length) : -1;
+            Ball? template = pick >= 0 ? _balls[pick] : null;
+            _plan[i] = pick;
+            _planned[i] = template ? Instantiate(template!, Vector3.zero, Quaternion.identity, holder.transform) : null;
+        }
+        _planCount = n;
+    }
+
+    void DropPlan()
+    {
+        Array.Clear(_planned);
+        _planCount = 0;
     }
 
     void StopListening()
@@ -73,25 +110,50 @@ public class SpawnBallModifier : GameModifier
 
     IEnumerator SpawnRoutine(GameRules rules)
     {
-        if (_spawnDelay > 0f) yield return new WaitSeconds(_spawnDelay);
+        // one wait object, its length drawn again for each ball
+        var wait = new WaitSeconds(_spawnDelay);
+        if (_spawnDelay > 0f) yield return wait;
         int spawned = 0;
-        while (spawned < _spawnCount)
+        for (int draw = 0; spawned < _spawnCount; draw++)
         {
             if (!rules) yield break;
             if (_stopSpawningWhenPlayerDies && rules.IsEitherCharacterDead()) yield break;
             Vector3 at = SpawnPosition(rules);
             Quaternion turn = Quaternion.AngleAxis(Engine.Random.Range(-90f, 90f), Vector3.forward);
-            Ball? template = _balls.Length > 0 ? _balls[Engine.Random.Range(0, _balls.Length)] : null;
-            if (template)
+            Ball? ball = TakeBall(draw, at, turn);
+            if (ball)
             {
-                Ball ball = Instantiate(template!, at, turn);
-                ball.sceneObject.SetActive(true);
+                ball!.sceneObject.SetActive(true);
                 spawned++;
                 if (_velocityTowardFurthestCharacterMultiplier != 0f && ball.Rigidbody)
                     ball.Rigidbody!.AddForce(new Vector3(OffsetToFurthest(rules, at.x) * _velocityTowardFurthestCharacterMultiplier, 0f, 0f), ForceMode.VelocityChange);
             }
-            yield return new WaitSeconds(Engine.Random.Range(_spawnInterval - _spawnIntervalVariance, _spawnInterval + _spawnIntervalVariance));
+            wait.seconds = Engine.Random.Range(_spawnInterval - _spawnIntervalVariance, _spawnInterval + _spawnIntervalVariance);
+            yield return wait;
         }
+    }
+
+    /// <summary>The ball of that draw at that place: the planned copy, or one made now past the plan.</summary>
+    Ball? TakeBall(int draw, Vector3 at, Quaternion turn)
+    {
+        if (draw < _planCount)
+        {
+            int pick = _plan[draw];
+            Ball? ready = _planned[draw];
+            _planned[draw] = null;
+            if (ready)
+            {
+                // the holder stands at the origin: placed first, the copy comes alive where it falls from
+                Transform t = ready!.transform;
+                t.SetLocalPositionAndRotation(at, turn);
+                t.SetParent(null, true);
+                return ready;
+            }
+            // destroyed since it was made: a fresh copy of the same draw
+            return pick >= 0 && _balls[pick] ? Instantiate(_balls[pick], at, turn) : null;
+        }
+        Ball? template = _balls.Length > 0 ? _balls[Engine.Random.Range(0, _balls.Length)] : null;
+        return template ? Instantiate(template!, at, turn) : null;
     }
 
     public Vector3 SpawnPosition(GameRules rules)
