@@ -60,5 +60,41 @@ namespace Engine.Tests.Rendering
             scaled.GetParticles(p);
             Assert.Equal(1f + 3f * 0.1f, p[0].position.x, 2);
         }
+
+        [Fact]
+        public void APreparedSystemFillsToItsMaximumWithoutAllocating()
+        {
+            using var f = new RenderFixture();
+            // the buffer is what is measured, not the drawing of 300 quads
+            f.host.DrawsFrames = false;
+            ParticleSystem Prepared()
+            {
+                var ps = Make(rate: 600f, lifetime: 2f);
+                ps.main.maxParticles = 300;
+                ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+                ps.Prepare();
+                return ps;
+            }
+            // the calls' first use, outside the windows
+            var warm = Prepared();
+            warm.Play();
+            warm.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+            f.host.Step(2);
+            // a window may catch the runtime's own one-off work on this thread: each is a fresh system's first
+            // burst, and an unprepared one grows its buffer in every one
+            long least = long.MaxValue;
+            for (int window = 0; window < 3 && least > 0; window++)
+            {
+                var ps = Prepared();
+                f.host.Step(1);
+                long before = System.GC.GetAllocatedBytesForCurrentThread();
+                ps.Play();
+                f.host.Step(60);
+                least = System.Math.Min(least, System.GC.GetAllocatedBytesForCurrentThread() - before);
+                Assert.Equal(300, ps.particleCount);
+                ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+            }
+            Assert.Equal(0, least);
+        }
     }
 }
