@@ -25,6 +25,7 @@ namespace Engine
         public static void SetFloat(string key, float value) => store.SetFloat(key, value);
         public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
         public static void SetString(string key, string? value) => store.SetString(key, value);
+        public static void SetUtf8String(string key, ReadOnlySpan<byte> utf8) => store.SetUtf8String(key, utf8);
         public static bool HasKey(string key) => store.HasKey(key);
         public static void DeleteKey(string key) => store.DeleteKey(key);
         public static void DeleteAll() => store.DeleteAll();

@@ -28,18 +28,25 @@ namespace Engine
 
         private readonly struct Entry
         {
-            public Entry(Kind kind, int i, float f, string? s)
+            public Entry(Kind kind, int i, float f, string? s, byte[]? utf8 = null, int utf8Length = 0)
             {
                 this.kind = kind;
                 this.i = i;
                 this.f = f;
                 this.s = s;
+                this.utf8 = utf8;
+                this.utf8Length = utf8Length;
             }
 
             public readonly Kind kind;
             public readonly int i;
             public readonly float f;
+            // A string kept as its UTF-8 text (set as bytes), or also as them once read back: s is made on demand.
             public readonly string? s;
+            public readonly byte[]? utf8;
+            public readonly int utf8Length;
+
+            public ReadOnlySpan<byte> Utf8 => utf8.AsSpan(0, utf8Length);
         }
 
         private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
@@ -126,14 +133,42 @@ namespace Engine
         public float GetFloat(string key, float defaultValue = 0f) =>
             entries.TryGetValue(Key(key), out Entry e) && e.kind == Kind.Float ? e.f : defaultValue;
 
-        public string GetString(string key, string defaultValue = "") =>
-            entries.TryGetValue(Key(key), out Entry e) && e.kind == Kind.String ? e.s! : defaultValue;
+        public string GetString(string key, string defaultValue = "")
+        {
+            if (!entries.TryGetValue(Key(key), out Entry e) || e.kind != Kind.String) return defaultValue;
+            if (e.s != null) return e.s;
+            string text = Encoding.UTF8.GetString(e.Utf8);
+            // the bytes stay, so the next set of the same text is still found unchanged without encoding it
+            entries[key] = new Entry(Kind.String, 0, 0f, text, e.utf8, e.utf8Length);
+            return text;
+        }
 
         public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
 
         public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
 
         public void SetString(string key, string? value) => Set(key, new Entry(Kind.String, 0, 0f, value ?? ""));
+
+        /// <summary>
+        /// Sets a string from its UTF-8 text. The bytes are copied into the buffer the key already holds when it
+        /// is large enough, so a value rewritten often (the profile) costs no new string or array each time.
+        /// </summary>
+        public void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+        {
+            Key(key);
+            if (!System.Text.Unicode.Utf8.IsValid(utf8)) throw new ArgumentException("the text is not valid UTF-8", nameof(utf8));
+            byte[]? buffer = null;
+            if (entries.TryGetValue(key, out Entry old) && old.kind == Kind.String && old.utf8 != null)
+            {
+                if (old.Utf8.SequenceEqual(utf8)) return;
+                if (old.utf8.Length >= utf8.Length) buffer = old.utf8;
+            }
+            // some room to grow: a profile gains a little with each game
+            buffer ??= new byte[utf8.Length + utf8.Length / 4 + 64];
+            utf8.CopyTo(buffer);
+            entries[key] = new Entry(Kind.String, 0, 0f, null, buffer, utf8.Length);
+            IsDirty = true;
+        }
 
         public bool HasKey(string key) => entries.ContainsKey(Key(key));
 
@@ -176,12 +211,26 @@ namespace Engine
 
         // ---- file form: {"version":1,"ints":{...},"floats":{...},"strings":{...}}, keys sorted ----
 
-        internal byte[] Serialize()
+        internal byte[] Serialize() => SerializeInto().ToArray();
+
+        // Reused from one write to the next: a save rewrites the same keys again and again.
+        private readonly List<string> sortedKeys = new();
+        private readonly ArrayBufferWriter<byte> fileBuffer = new(1024);
+        private Utf8JsonWriter? fileWriter;
+
+        private static readonly JsonWriterOptions FileOptions = new() { Indented = true, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+        /// <summary>The file's bytes, in a buffer the next call reuses.</summary>
+        private ReadOnlySpan<byte> SerializeInto()
         {
-            var keys = new List<string>(entries.Keys);
+            List<string> keys = sortedKeys;
+            keys.Clear();
+            keys.AddRange(entries.Keys);
             keys.Sort(StringComparer.Ordinal);
-            var buffer = new ArrayBufferWriter<byte>(256);
-            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+            fileBuffer.ResetWrittenCount();
+            if (fileWriter == null) fileWriter = new Utf8JsonWriter(fileBuffer, FileOptions);
+            else fileWriter.Reset(fileBuffer);
+            Utf8JsonWriter w = fileWriter;
             {
                 w.WriteStartObject();
                 w.WriteNumber("version", 1);
@@ -199,14 +248,18 @@ namespace Engine
                                 if (float.IsFinite(e.f)) w.WriteNumber(k, e.f);
                                 else w.WriteString(k, e.f.ToString(System.Globalization.CultureInfo.InvariantCulture));
                                 break;
-                            default: w.WriteString(k, e.s); break;
+                            default:
+                                if (e.s != null) w.WriteString(k, e.s);
+                                else w.WriteString(k, e.Utf8);
+                                break;
                         }
                     }
                     w.WriteEndObject();
                 }
                 w.WriteEndObject();
+                w.Flush();
             }
-            return buffer.WrittenSpan.ToArray();
+            return fileBuffer.WrittenSpan;
         }
 
         private static readonly (string, Kind)[] Sections = { ("ints", Kind.Int), ("floats", Kind.Float), ("strings", Kind.String) };
@@ -489,7 +542,7 @@ namespace Engine
             var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
             if (ReadFile(FilePath + ".bak", loaded, new ReadNotes(), out _) != ReadResult.Read) return false;
             if (!loaded.TryGetValue(Key(key), out Entry e) || e.kind != Kind.String) return false;
-            value = e.s!;
+            value = e.s ?? Encoding.UTF8.GetString(e.Utf8);
             return true;
         }
 
@@ -562,9 +615,9 @@ namespace Engine
 
         private void Write(string path)
         {
-            byte[] bytes = Serialize();
+            ReadOnlySpan<byte> bytes = SerializeInto();
             string temp = tempPath!;
-            string backup = path + ".bak";
+            string backup = backupPath ??= path + ".bak";
             string? folder = Path.GetDirectoryName(path);
             bool tempCreated = false;
             try
@@ -588,10 +641,10 @@ namespace Engine
                 {
                     tempCreated = true;
                     int half = bytes.Length / 2;
-                    fs.Write(bytes, 0, half);
+                    fs.Write(bytes[..half]);
                     fs.Flush(true);
                     WriteStageHook?.Invoke("temp-partial");
-                    fs.Write(bytes, half, bytes.Length - half);
+                    fs.Write(bytes[half..]);
                     fs.Flush(true);
                 }
                 WriteStageHook?.Invoke("temp-written");
@@ -614,6 +667,8 @@ namespace Engine
                 Log.Error("prefs: cannot write " + path + " (" + e.Message + ")");
             }
         }
+
+        private string? backupPath;
 
         private sealed class NameTakenException(string message) : IOException(message);
 

@@ -23,6 +23,10 @@ namespace Engine
         public string Name => Field.Name;
         public Type Type { get; }
         public RecordValueKind Kind { get; }
+
+        // Json's compiled writer for a scalar field (null: the boxed path); a race only builds it twice.
+        internal Action<System.Text.Json.Utf8JsonWriter, object>? ScalarWriter;
+        internal bool ScalarWriterBuilt;
     }
 
     /// <summary>How a plain record is written and read: its storable authored fields, cached per type.</summary>
@@ -82,8 +86,11 @@ namespace Engine
             return t.IsDefined(typeof(SerializableAttribute), false);
         }
 
+        // each lookup of a generic argument makes a new array: a save asks for every list of the profile
+        private static readonly ConcurrentDictionary<Type, Type> ElementTypes = new();
+
         public static Type ElementType(Type listOrArray) =>
-            listOrArray.IsArray ? listOrArray.GetElementType()! : listOrArray.GetGenericArguments()[0];
+            ElementTypes.GetOrAdd(listOrArray, static t => t.IsArray ? t.GetElementType()! : t.GetGenericArguments()[0]);
 
         private static readonly ConcurrentDictionary<Type, Func<object>> Factories = new();
         private static readonly ConcurrentDictionary<Type, Func<int, IList>> ListFactories = new();

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using Engine;
@@ -30,6 +31,7 @@ public sealed class PlayerProfileManager
 
     PlayerProfile? _profile;
     bool _isProfileDataModified;
+    readonly ArrayBufferWriter<byte> _saveBuffer = new(4096);
 
     PlayerProfileManager() => CloudManager.PlayerDataChanged += OnCloudPlayerDataChanged;
 
@@ -142,7 +144,10 @@ public sealed class PlayerProfileManager
     public void SaveProfile(bool forceSyncCloud = false)
     {
         _ = forceSyncCloud;
-        Prefs.SetString(key_data, Json.ToJson(Profile));
+        // every kill or point moves a challenge and saves: the text goes to the store as bytes, in reused buffers
+        _saveBuffer.ResetWrittenCount();
+        Json.WriteTo(Profile, _saveBuffer);
+        Prefs.SetUtf8String(key_data, _saveBuffer.WrittenSpan);
         Prefs.Save();
         Log.Info("写入存档 ------------------ 01");
     }
