@@ -11,80 +11,8 @@ namespace Game.Tests.Progression
 {
     // the ladder as the player walks it: which team the carousel lands on, the rows climbing a rung,
     // the lock while the camera comes down after a hand-over, and what a won or lost last match leads to
-    public class LadderFlowTests : StartupFixture
+    public class LadderFlowTests : LadderArenaFixture
     {
-        const string ArenaScene = "LadderFlowTests/Arena";
-        readonly List<string> _loaded = new();
-        static TestRules? s_rules;
-
-        public LadderFlowTests()
-        {
-            Prefs.UseMemory();
-            if (Engine.Scenes.IndexOf(ArenaScene) < 0) Engine.Scenes.Register(ArenaScene, BuildArena);
-            Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
-        }
-
-        public override void Dispose()
-        {
-            GameConfigContent.Register();
-            base.Dispose();
-            System.GC.SuppressFinalize(this);
-        }
-
-        static void BuildArena()
-        {
-            var holder = new SceneObject("rules");
-            holder.SetActive(false);
-            s_rules = holder.AddComponent<TestRules>();
-            s_rules.gameType = GameType.TheAshesWorldCup;
-            s_rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = DataAsset.CreateInstance<NoModifier>(), weight = 1f });
-            s_rules.nextSceneName = "";
-            s_rules.victory = true;
-            holder.SetActive(true);
-            new SceneObject("input").AddComponent<InputManager>();
-            LadderContent.AddOverlay();
-        }
-
-        void Run(float seconds)
-        {
-            for (int i = 0; i < (int)(seconds * 60f); i++) Host.RunFrame(1f / 60);
-        }
-
-        static LadderTeamList UseLadder(int opponents, int playerTeams = 1)
-        {
-            var list = new LadderTeamList { gameType = GameType.TheAshesWorldCup };
-            for (int i = 0; i < playerTeams; i++)
-            {
-                var team = new Team { name = "P" + i, teamName = "P" + i };
-                list.playerTeams.Add(team);
-                Resources.Register("Teams/" + team.name, () => team);
-            }
-            for (int i = 0; i < opponents; i++) list.opponentTeams.Add(new Team { name = "O" + i, teamName = "O" + i });
-            var config = new GameConfig();
-            config.ladderTeamLists.Add(list);
-            Resources.Register(GameConfig.ResourcePath, () => config);
-            return list;
-        }
-
-        static void StartLadderGame(bool leftIsComputer = true)
-        {
-            Globals globals = Globals.Instance;
-            globals.selectedGameType = GameType.TheAshesWorldCup;
-            globals.isPlayingLadderGame = true;
-            globals.justStartedLadderGame = false;
-            globals.isLeftPlayerAI = leftIsComputer;
-            globals.isRightPlayerAI = !leftIsComputer;
-        }
-
-        static LadderPositionData ChooseTeam(int position = 0)
-        {
-            Resources.Register("Teams/Champs", () => new Team { name = "Champs", teamName = "Champs" });
-            var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup, currentLadderPosition = position };
-            record.playerTeamData.teamName = "Champs";
-            PlayerProfileManager.Instance.Profile.ladderPositions.Add(record);
-            return record;
-        }
-
         // player teams, presses, the computer on the left -> the team worn, the side it plays, the carousel's shift in flags
         [Theory]
         [InlineData(3, new int[0], true, "P0", 1, 0)]
@@ -124,7 +52,7 @@ namespace Game.Tests.Progression
             Assert.Equal(worn, Globals.Instance.playerTeam!.name);
             Assert.Equal(side, Globals.Instance.playerTeamInstance!.playerSide);
             // the pick hands over to the first match: the round reloads
-            Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+            Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
         }
 
         // opponents, rungs climbed, rows stepped past -> the opponents shown, lowest first
@@ -171,6 +99,7 @@ namespace Game.Tests.Progression
             Run(0.2f);
             InGameLadderUI ladder = InGameLadderUI.Instance!;
             Globals.Instance.roundNumber = 3;
+            float started = Time.time;
             ladder.StartRoutine(ladder.ShowLadderRoutine(1, null, false));
             Run(1.8f);
 
@@ -180,11 +109,16 @@ namespace Game.Tests.Progression
             Assert.Equal(1f, rows[0].MaskValue, 3);
             Assert.Equal(0f, rows[1].MaskValue, 3);
             Assert.True(Game.Content.Sounds.CueSoundBanks.Load(Game.Content.Sounds.CueSoundBanks.LadderUp)!.LastPlayedSound);
-            Assert.Equal(1, _loaded.Count(n => n == ArenaScene));
+            // the next flag unfurls and the versus line pops in, each with its cue
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.FlagUnfurl).LastPlayedTime >= started);
+            Assert.True(Cue(Game.Content.Sounds.CueSoundBanks.TextPopIn).LastPlayedTime >= started);
+            Assert.Equal(1, Loaded.Count(n => n == ArenaScene));
 
             Run(0.5f);
-            Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+            Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
             Assert.Equal(1, record.currentLadderPosition);
+            // the old overlay stays over the reloaded round a moment, then goes
+            Assert.Equal(2, Overlays());
             // the hand-over was no round of the match: the next one is its first
             Assert.Equal(1, Globals.Instance.roundNumber);
 
@@ -199,6 +133,7 @@ namespace Game.Tests.Progression
             Run(1f);
             Assert.False(InputManager.Instance!.IsInputLocked);
             Assert.False(GameRules.Instance!.CameraIsDescending);
+            Assert.Equal(1, Overlays());
 
             // a round that was not handed over keeps only its short start lock
             SceneLoader.LoadScene(ArenaScene);
@@ -209,6 +144,8 @@ namespace Game.Tests.Progression
             InGameLadderUI plain = InGameLadderUI.Instance!;
             Assert.False(plain.ladderContainer!.activeSelf || plain.teamSelectionContainer!.activeSelf || plain.clappingHands!.activeSelf);
         }
+
+        static int Overlays() => EngineObject.FindObjectsOfType<UISoundController>().Count(c => c.sceneObject.name == LadderContent.OverlayName);
 
         // the last match: a win shows the victory and waits for the knighting, a loss replays the match
         [Theory]
@@ -226,29 +163,29 @@ namespace Game.Tests.Progression
             Globals globals = Globals.Instance;
             globals.leftPlayerScore = won ? 1 : 5;
             globals.rightPlayerScore = won ? 5 : 1;
-            s_rules!.EndRound();
+            Rules!.EndRound();
             Run(4f);
 
             if (!won)
             {
                 Assert.Equal(1, record.currentLadderPosition);
-                Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+                Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
                 Assert.False(InGameLadderUI.Instance!.CanAdvanceToKnighting);
-                Assert.DoesNotContain(Game.Spine.Scenes.KNIGHTING_ASHES, _loaded);
+                Assert.DoesNotContain(Game.Spine.Scenes.KNIGHTING_ASHES, Loaded);
                 return;
             }
-            Assert.Equal(1, _loaded.Count(n => n == ArenaScene));
+            Assert.Equal(1, Loaded.Count(n => n == ArenaScene));
             InGameLadderUI ladder = InGameLadderUI.Instance!;
             Assert.Equal("O1", ladder.OpponentTeamEntries.Single().team!.name);
             if (!autoplay)
             {
                 Assert.True(ladder.CanAdvanceToKnighting);
                 Run(InGameLadderUI.AutoplayDelay + 1f);
-                Assert.DoesNotContain(Game.Spine.Scenes.KNIGHTING_ASHES, _loaded);
+                Assert.DoesNotContain(Game.Spine.Scenes.KNIGHTING_ASHES, Loaded);
                 return;
             }
             Run(InGameLadderUI.AutoplayDelay + 1f);
-            Assert.Contains(Game.Spine.Scenes.KNIGHTING_ASHES, _loaded);
+            Assert.Contains(Game.Spine.Scenes.KNIGHTING_ASHES, Loaded);
             Assert.DoesNotContain(PlayerProfileManager.Instance.Profile.ladderPositions, r => r.gameType == GameType.TheAshesWorldCup);
         }
     

@@ -9,74 +9,14 @@ using Xunit;
 
 namespace Game.Tests.Progression
 {
-    public class LadderTests : StartupFixture
+    public class LadderTests : LadderArenaFixture
     {
-        const string ArenaScene = "LadderTests/Arena";
-        const string Dt = "1/60";
-        readonly List<string> _loaded = new();
-        static TestRules? s_rules;
-
-        public LadderTests()
-        {
-            Prefs.UseMemory();
-            if (Engine.Scenes.IndexOf(ArenaScene) < 0) Engine.Scenes.Register(ArenaScene, BuildArena);
-            Engine.Scenes.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
-        }
-
-        public override void Dispose()
-        {
-            GameConfigContent.Register();
-            base.Dispose();
-            System.GC.SuppressFinalize(this);
-        }
-
-        static void BuildArena()
-        {
-            var holder = new SceneObject("rules");
-            holder.SetActive(false);
-            s_rules = holder.AddComponent<TestRules>();
-            s_rules.gameType = GameType.TheAshesWorldCup;
-            s_rules.gameModifiers.weightedItems.Add(new WeightedGameModifierItem { item = DataAsset.CreateInstance<NoModifier>(), weight = 1f });
-            s_rules.nextSceneName = "";
-            s_rules.victory = true;
-            holder.SetActive(true);
-            LadderContent.AddOverlay();
-        }
-
-        void Run(float seconds)
-        {
-            for (int i = 0; i < (int)(seconds * 60f); i++) Host.RunFrame(1f / 60);
-        }
-
-        static LadderTeamList UseLadder(int opponents, int playerTeams = 1)
-        {
-            var list = new LadderTeamList { gameType = GameType.TheAshesWorldCup };
-            for (int i = 0; i < playerTeams; i++) list.playerTeams.Add(new Team { name = "P" + i, teamName = "P" + i });
-            for (int i = 0; i < opponents; i++) list.opponentTeams.Add(new Team { name = "O" + i, teamName = "O" + i });
-            var config = new GameConfig();
-            config.ladderTeamLists.Add(list);
-            Resources.Register(GameConfig.ResourcePath, () => config);
-            return list;
-        }
-
-        static SoundManager.EffectSoundBank Cue(string name) => Game.Content.Sounds.CueSoundBanks.Load(name)!;
-
-        static void StartLadderGame()
-        {
-            Globals globals = Globals.Instance;
-            globals.selectedGameType = GameType.TheAshesWorldCup;
-            globals.isPlayingLadderGame = true;
-            globals.justStartedLadderGame = false;
-            globals.isLeftPlayerAI = true;
-            globals.isRightPlayerAI = false;
-        }
-
         void WinGame()
         {
             Globals globals = Globals.Instance;
             globals.leftPlayerScore = 1;
             globals.rightPlayerScore = 5;
-            s_rules!.EndRound();
+            Rules!.EndRound();
             Run(0.1f);
         }
 
@@ -94,7 +34,7 @@ namespace Game.Tests.Progression
             Run(0.2f);
             WinGame();                       // the first opponent falls: the round reloads for the second
             Assert.Equal(1, record.currentLadderPosition);
-            Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+            Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
             Run(0.2f);
             WinGame();                       // the last one falls: the ladder shows the victory, no reload
             Run(4f);
@@ -102,7 +42,7 @@ namespace Game.Tests.Progression
             InGameLadderUI ladder = InGameLadderUI.Instance!;
             Assert.True(ladder.CanAdvanceToKnighting);
             Assert.Single(ladder.OpponentTeamEntries);
-            Assert.Equal(2, _loaded.Count(n => n == ArenaScene));
+            Assert.Equal(2, Loaded.Count(n => n == ArenaScene));
             Assert.Equal(2, completed);
             Assert.Equal(2, profile.completedGames.Count);
             Assert.True(ladder.ladderVictoryText!.sceneObject.activeSelf && ladder.ladderVictoryText.text.Length > 0);
@@ -114,7 +54,7 @@ namespace Game.Tests.Progression
 
             ladder.ConfirmLadderVictory();
             Run(0.5f);
-            Assert.Contains(Game.Spine.Scenes.KNIGHTING_ASHES, _loaded);
+            Assert.Contains(Game.Spine.Scenes.KNIGHTING_ASHES, Loaded);
             Assert.DoesNotContain(profile.ladderPositions, r => r.gameType == GameType.TheAshesWorldCup);
             Run(1f);
             Assert.Equal(2, completed);
@@ -125,7 +65,6 @@ namespace Game.Tests.Progression
         public void UnderAutoplayTheTeamIsPickedAndSavedByItself()
         {
             LadderTeamList list = UseLadder(2, 2);
-            foreach (Team t in list.playerTeams) Resources.Register("Teams/" + t.name, () => t);
             StartLadderGame();
             GameHarness.autoplay = true;
             SceneLoader.LoadScene(ArenaScene);
@@ -222,15 +161,6 @@ namespace Game.Tests.Progression
             Assert.False(ladder.upgradesContainer!.activeSelf);
             Assert.Equal(kept, string.Join(" ", record.playerTeamData.teamUpgrades));
             if (confirm) Assert.Empty(ladder.TeamUpgradeButtons);
-        }
-
-        static LadderPositionData ChooseTeam()
-        {
-            Resources.Register("Teams/Champs", () => new Team { teamName = "Champs" });
-            var record = new LadderPositionData { gameType = GameType.TheAshesWorldCup };
-            record.playerTeamData.teamName = "Champs";
-            PlayerProfileManager.Instance.Profile.ladderPositions.Add(record);
-            return record;
         }
 
         [Fact]

@@ -176,11 +176,10 @@ namespace Game.Content.Progression
 
             // the next round's score comes from the ladder's own wheel only when the cup asks for it
             ui.showScoreSelector = false;
-            var input = root.AddComponent<InputReceiver>();
-            input.inputSide = -1;
-            var right = Child(root.transform, "Right Input", Vector3.zero).AddComponent<InputReceiver>();
-            right.inputSide = 1;
-            right.iInputListeners = new IInputListener[] { ui };
+            // one receiver per side, both on the overlay's own object: a receiver gathers its listeners when it
+            // wakes, so one on a child of its own would lose the overlay
+            root.AddComponent<InputReceiver>().inputSide = -1;
+            root.AddComponent<InputReceiver>().inputSide = 1;
             root.SetActive(true);
             return ui;
         }
