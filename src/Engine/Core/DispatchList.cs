@@ -57,7 +57,9 @@ namespace Engine
             if (_snapshotInUse) target = new Behaviour[Math.Max(count, 1)];   // a nested dispatch of the same kind
             else
             {
-                if (_snapshot.Length < count) _snapshot = new Behaviour[Math.Max(count, _snapshot.Length * 2)];
+                // grown with room to spare: a scene's lists fill as it loads, and a copy spawned in play later
+                // (a popup, a medal) should not grow it again mid-match
+                if (_snapshot.Length < count) _snapshot = new Behaviour[Math.Max(count * 2, _snapshot.Length * 2)];
                 target = _snapshot;
                 _snapshotInUse = true;
             }

@@ -22,6 +22,13 @@ namespace Engine
             return new BoxShape(d.x, d.y, d.z);
         }
 
+        internal override bool Resize(RigidBodyShape shape, Vector3 dims)
+        {
+            if (shape is not BoxShape box) return false;
+            box.Size = new JVector(dims.x, dims.y, dims.z);
+            return true;
+        }
+
         internal override Vector3 ShapeDims
         {
             get

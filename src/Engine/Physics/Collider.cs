@@ -220,9 +220,22 @@ namespace Engine
         {
             var dims = ShapeDims;
             if (_inner != null && dims.x == _innerDims.x && dims.y == _innerDims.y && dims.z == _innerDims.z) return _inner;
+            // a collider refitted as it goes (a trigger that follows the view's size) keeps its shape, and so
+            // its placed shape, rather than making both anew at every change
+            if (_inner != null && !float.IsNaN(dims.x) && !float.IsNaN(_innerDims.x) && Resize(_inner, dims))
+            {
+                _innerDims = dims;
+                return _inner;
+            }
             _innerDims = dims;
             return _inner = BuildShape();
         }
+
+        /// <summary>
+        /// Gives a shape this collider built the sizes <see cref="ShapeDims"/> now has, in place; false when it
+        /// cannot (a new one is built). Only called while the shape is out of the world or about to be placed again.
+        /// </summary>
+        internal virtual bool Resize(RigidBodyShape shape, Vector3 dims) => false;
 
         /// <summary>Extra rotation of the library shape inside the collider's frame (capsule direction).</summary>
         internal virtual JMatrix ShapeRotation => JMatrix.Identity;

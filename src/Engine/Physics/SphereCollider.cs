@@ -29,6 +29,13 @@ namespace Engine
 
         internal override Vector3 ShapeDims => new Vector3(WorldRadius, 0f, 0f);
 
+        internal override bool Resize(RigidBodyShape shape, Vector3 dims)
+        {
+            if (shape is not SphereShape sphere) return false;
+            sphere.Radius = dims.x;
+            return true;
+        }
+
         internal override float Volume()
         {
             float r = WorldRadius;

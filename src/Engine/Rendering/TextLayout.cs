@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Text;
 
 namespace Engine
 {
@@ -13,7 +12,10 @@ namespace Engine
     /// </summary>
     public sealed class TextLayout
     {
-        readonly StringBuilder _plain = new();
+        // the text with tags removed; its string is made only when asked for
+        char[] _plain = Array.Empty<char>();
+        int _plainCount;
+        string? _plainText;
         readonly List<Style> _styles = new();
         readonly List<Style> _stack = new();
         readonly GlyphLayout _layout = new();
@@ -31,7 +33,7 @@ namespace Engine
         }
 
         /// <summary>The text with tags removed.</summary>
-        public string plainText { get; private set; } = "";
+        public string plainText => _plainText ??= new string(_plain, 0, _plainCount);
         /// <summary>Placed glyphs: baseline origin in local units (y up), each with the face that draws it (null: no face has it).</summary>
         public ReadOnlySpan<TextGlyph> glyphs => new(_glyphs, 0, _glyphCount);
         public int glyphCount => _glyphCount;
@@ -47,9 +49,10 @@ namespace Engine
         public float preferredHeight { get; private set; }
         public int lineCount { get; private set; }
 
-        public void Build(string? text, in TextLayoutSettings s)
+        public void Build(string? text, in TextLayoutSettings s) => Build(text.AsSpan(), s);
+
+        public void Build(ReadOnlySpan<char> text, in TextLayoutSettings s)
         {
-            text ??= "";
             // A font asset is the text's own font; other metrics (the window's default) leave it to the chain.
             var font = (s.metrics ?? FontMetrics.defaultMetrics) as FontAsset;
             float boxW = s.boxWidth - s.marginLeft - s.marginRight;
@@ -110,7 +113,7 @@ namespace Engine
                 wordWrap = wrap,
                 overflow = TextOverflow.Overflow,
             };
-            _layout.Layout(plainText, new ReadOnlySpan<TextStyleRun>(_runs, 0, _runCount), settings, boxW, boxH);
+            _layout.Layout(new ReadOnlySpan<char>(_plain, 0, _plainCount), new ReadOnlySpan<TextStyleRun>(_runs, 0, _runCount), settings, boxW, boxH);
         }
 
         // The glyph layout puts its box's lower-left corner at 0; a box here is centred on the origin, and
@@ -141,9 +144,11 @@ namespace Engine
             maxY = oy + b.y + b.height;
         }
 
-        void Parse(string text, in TextLayoutSettings s, float baseSize)
+        void Parse(ReadOnlySpan<char> text, in TextLayoutSettings s, float baseSize)
         {
-            _plain.Clear();
+            _plainCount = 0;
+            _plainText = null;
+            if (_plain.Length < text.Length) _plain = new char[Math.Max(text.Length, Math.Max(16, _plain.Length * 2))];
             _styles.Clear();
             _stack.Clear();
             var style = new Style { color = s.color, size = baseSize, bold = s.bold };
@@ -152,17 +157,17 @@ namespace Engine
                 char c = text[i];
                 if (s.richText && c == '<')
                 {
-                    int close = text.IndexOf('>', i + 1);
-                    if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), ref style, baseSize))
+                    int close = text[(i + 1)..].IndexOf('>');
+                    if (close >= 0) close += i + 1;
+                    if (close > i && TryTag(text.Slice(i + 1, close - i - 1), ref style, baseSize))
                     {
                         i = close;
                         continue;
                     }
                 }
-                _plain.Append(c);
+                _plain[_plainCount++] = c;
                 _styles.Add(style);
             }
-            plainText = _plain.ToString();
         }
 
         bool TryTag(ReadOnlySpan<char> tag, ref Style style, float baseSize)

@@ -6,13 +6,17 @@ namespace Engine
     /// Text in the world with simple rich text (&lt;color&gt;, &lt;size&gt;, &lt;b&gt;), laid out in local units.
     /// Bounds and preferred sizes are valid as soon as the text or a setting changes (laid out on demand).
     /// </summary>
-    public sealed class WorldText : Renderer
+    public sealed class WorldText : Renderer, IEngineCopyHook
     {
         // made at the first layout: many texts are copied with their templates and never shown
         TextLayout? _layout;
         bool _dirty = true;
         int _fontsVersion = -1;
         [Authored] string _text = "";
+        // text set from a buffer lives here; the string is made only when someone asks for it
+        char[] _chars = Array.Empty<char>();
+        int _charCount;
+        bool _fromChars;
         [Authored] IFontMetrics? _font;
         [Authored] float _fontSize = 1f, _characterSize = 1f, _characterSpacing, _lineSpacing, _min = 0.1f, _max = 10f;
         [Authored] Color _color = Color.white;
@@ -22,7 +26,43 @@ namespace Engine
         [Authored] HorizontalTextAlignment _h = HorizontalTextAlignment.Center;
         [Authored] VerticalTextAlignment _v = VerticalTextAlignment.Middle;
 
-        public string text { get => _text; set { _text = value ?? ""; _dirty = true; } }
+        public string text
+        {
+            get
+            {
+                if (_fromChars)
+                {
+                    _text = new string(_chars, 0, _charCount);
+                    _fromChars = false;
+                }
+                return _text;
+            }
+            set { _text = value ?? ""; _fromChars = false; _dirty = true; }
+        }
+
+        /// <summary>
+        /// Sets the text from characters the caller keeps (a reused buffer), laying it out as the same string
+        /// would be, without making one: for texts that change every few frames. The same characters again
+        /// change nothing.
+        /// </summary>
+        public void SetText(ReadOnlySpan<char> chars)
+        {
+            if (Current.SequenceEqual(chars)) return;
+            if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, Math.Max(16, _chars.Length * 2))];
+            chars.CopyTo(_chars);
+            _charCount = chars.Length;
+            _fromChars = true;
+            _dirty = true;
+        }
+
+        ReadOnlySpan<char> Current => _fromChars ? new ReadOnlySpan<char>(_chars, 0, _charCount) : _text.AsSpan();
+
+        // a copy holds the text as a string of its own, not the source's buffer
+        void IEngineCopyHook.EngineCopied(Component source)
+        {
+            if (source is WorldText w) _text = w.text;
+            _dirty = true;
+        }
         /// <summary>Metrics of the font to lay out with; null uses the default font.</summary>
         public IFontMetrics? font { get => _font; set { _font = value; _dirty = true; } }
         /// <summary>Font size in world units (the height of a line before spacing).</summary>
@@ -78,7 +118,7 @@ namespace Engine
                     fontSizeMax = _max,
                 };
                 _layout ??= new TextLayout();
-                _layout.Build(_text, s);
+                _layout.Build(Current, s);
                 _dirty = false;
                 _fontsVersion = FontRegistry.version;
             }

@@ -172,5 +172,41 @@ namespace Engine.Tests.Rendering
             Assert.True(peak > readied / 3, $"{what}: held {peak} of {readied}");
             Assert.Equal(readied, ps.bufferSize);
         }
+
+        [Fact]
+        public void APreparedSystemFillsToItsMaximumWithoutAllocating()
+        {
+            using var f = new RenderFixture();
+            // the buffer is what is measured, not the drawing of 300 quads
+            f.host.DrawsFrames = false;
+            ParticleSystem Prepared()
+            {
+                var ps = Make(rate: 600f, lifetime: 2f);
+                ps.main.maxParticles = 300;
+                ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+                ps.Prepare();
+                return ps;
+            }
+            // the calls' first use, outside the windows
+            var warm = Prepared();
+            warm.Play();
+            warm.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+            f.host.Step(2);
+            // a window may catch the runtime's own one-off work on this thread: each is a fresh system's first
+            // burst, and an unprepared one grows its buffer in every one
+            long least = long.MaxValue;
+            for (int window = 0; window < 3 && least > 0; window++)
+            {
+                var ps = Prepared();
+                f.host.Step(1);
+                long before = System.GC.GetAllocatedBytesForCurrentThread();
+                ps.Play();
+                f.host.Step(60);
+                least = System.Math.Min(least, System.GC.GetAllocatedBytesForCurrentThread() - before);
+                Assert.Equal(300, ps.particleCount);
+                ps.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+            }
+            Assert.Equal(0, least);
+        }
     }
 }

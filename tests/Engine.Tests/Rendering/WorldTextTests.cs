@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Engine.Tests.Text;
 using Xunit;
@@ -103,6 +104,78 @@ namespace Engine.Tests.Rendering
             {
                 FontRegistry.language = "en";
             }
+        }
+
+        // Texts that change several times a second are written into a kept buffer: the same layout as the
+        // string, and nothing made once the buffers have grown.
+        [Theory]
+        [InlineData("Blue  3.4 m/s  Sprint  falls 0", false)]
+        [InlineData("<b>SIX</b> <color=#ff0000>runs</color> <size=50%>off the bat</size>", false)]
+        [InlineData("a delivery should be hittable and a ragdoll should stand", true)]
+        [InlineData("\u0645\u0631\u062D\u0628\u0627 42", false)]
+        public void TextSetFromABufferLaysOutAsTheStringDoes_AndChangesWithoutAllocating(string text, bool boxed)
+        {
+            FontTests.InstallShippedFonts();
+            using var f = new RenderFixture();
+            WorldText Label()
+            {
+                var t = new SceneObject("caption").AddComponent<WorldText>();
+                if (boxed) { t.rectSize = new Vector2(4, 10); t.enableWordWrapping = true; }
+                return t;
+            }
+            var fromString = Label();
+            var fromBuffer = Label();
+            fromString.text = text;
+            char[] buffer = new char[128];
+            text.AsSpan().CopyTo(buffer);
+            fromBuffer.SetText(buffer.AsSpan(0, text.Length));
+            // the caller's buffer is its own to reuse
+            Array.Fill(buffer, 'x');
+
+            Assert.Equal(text, fromBuffer.text);
+            Assert.Equal(fromString.parsedText, fromBuffer.parsedText);
+            Assert.Equal(fromString.textBounds, fromBuffer.textBounds);
+            Assert.Equal(fromString.lineCount, fromBuffer.lineCount);
+            var list = f.Frame();
+            Assert.Equal(2, list.count);
+            var drawn = Enumerable.Range(0, 2).Select(i => list[i].text!.glyphs.ToArray()).ToArray();
+            Assert.Equal(drawn[0].Length, drawn[1].Length);
+            for (int i = 0; i < drawn[0].Length; i++)
+            {
+                var (a, b) = (drawn[0][i], drawn[1][i]);
+                Assert.True(a.codepoint == b.codepoint && a.x == b.x && a.y == b.y && a.size == b.size && a.color == b.color && a.face == b.face,
+                    $"glyph {i}: {a.codepoint:X4} at {a.x},{a.y} against {b.codepoint:X4} at {b.x},{b.y}");
+            }
+
+            // speeds rewritten in place, laid out and drawn, as a caption does every few frames
+            void Speeds(int from)
+            {
+                for (int k = from; k < from + 40; k++)
+                {
+                    float speed = k * 0.37f;
+                    speed.TryFormat(buffer, out int n, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+                    " m/s".AsSpan().CopyTo(buffer.AsSpan(n));
+                    fromBuffer.SetText(buffer.AsSpan(0, n + 4));
+                    f.Frame();
+                }
+            }
+            Speeds(0);
+            // a window may catch the runtime's own one-off work on this thread; a text that allocates shows in every one
+            long least = long.MaxValue;
+            for (int window = 0; window < 3 && least > 0; window++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Speeds(40);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            Assert.Equal(0, least);
+            Assert.Equal("29.2 m/s", fromBuffer.parsedText);
+
+            // a copy keeps the words as its own string
+            var copy = EngineObject.Instantiate(fromBuffer.sceneObject).GetComponent<WorldText>()!;
+            fromBuffer.SetText("gone");
+            Assert.Equal("29.2 m/s", copy.text);
+            Assert.Equal("29.2 m/s", copy.parsedText);
         }
     }
 }

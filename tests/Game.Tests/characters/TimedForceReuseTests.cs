@@ -62,7 +62,31 @@ namespace Game.Tests.Characters
             Assert.Single(body.GetComponents<AddTorqueForTime>());
         }
 
-                [Fact]
+        // an owner's own twist resting between its uses is never handed to someone else's reuse, nor counted as
+        // the body's readied one
+        [Fact]
+        public void AnOwnedTorqueIsLeftToItsOwnerAndAReadiedPushIsTheFirstReused()
+        {
+            Rigidbody body = Body();
+            AddTorqueForTime own = ForceHelpers.OwnTimedTorque(body);
+            ForceHelpers.ReadyTimedTorque(body);
+            Assert.Equal(2, body.GetComponents<AddTorqueForTime>().Length);
+            AddTorqueForTime shared = ForceHelpers.ReuseTimedTorque(body, 10f, 0.05f);
+            Assert.NotSame(own, shared);
+            Assert.False(own.enabled);
+            own.Restart(-6f, 0.05f);
+            Host.Step(12);
+            Assert.NotSame(own, ForceHelpers.ReuseTimedTorque(body, 3f, 0.05f));
+            Assert.Equal(2, body.GetComponents<AddTorqueForTime>().Length);
+
+            ForceHelpers.ReadyTimedForce(body);
+            ForceHelpers.ReadyTimedForce(body);
+            AddForceForTime push = Assert.Single(body.GetComponents<AddForceForTime>());
+            Assert.False(push.enabled);
+            Assert.Same(push, ForceHelpers.ReuseTimedForce(body, Vector3.up, 0.05f));
+        }
+
+        [Fact]
         public void AFinishedPushIsStartedAgainWithoutItsOldOffset()
         {
             Rigidbody body = Body();

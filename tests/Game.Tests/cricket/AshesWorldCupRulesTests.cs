@@ -57,6 +57,9 @@ namespace Game.Tests.Cricket
         [InlineData(true, false, 0, 8f, -1, true)]
         // one wide a round
         [InlineData(false, false, 0, -8f, 1, false)]
+        // a ball dead centre is on the right's half
+        [InlineData(true, false, 1, 0f, 1, false)]
+        [InlineData(true, false, 1, 0f, -1, true)]
         public void AnUnhitBallIsWideBehindTheBowlerOrHighWithoutABounce(bool possible, bool high, int bounces, float x, int batsmanSide, bool wide) =>
             Assert.Equal(wide, AshesWorldCupRules.IsWide(possible, high, bounces, x, batsmanSide));
 
@@ -456,6 +459,7 @@ namespace Game.Tests.Cricket
         [InlineData("Bowlers", "batsman", DeathType.Default, false, 4, 0)]
         [InlineData("Footbowlers", "bowler", DeathType.Default, true, 0, 4)]
         [InlineData("American Handball", "bowler", DeathType.Default, false, 0, 4)]
+        [InlineData("American Footbowlers", "batsman", DeathType.Default, false, 4, 0)]
         [InlineData("Boxing", "batsman", DeathType.Default, false, 1, 0)]
         // their points are the round's score: a headshot adds nothing to them
         [InlineData("Boxing", "batsman", DeathType.Headshot, false, 1, 0)]

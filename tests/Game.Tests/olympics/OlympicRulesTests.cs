@@ -239,6 +239,7 @@ namespace Game.Tests.Olympics
         [Theory]
         [InlineData(1, false, 1)]
         [InlineData(4, false, 1)]
+        [InlineData(3, true, 1)]
         [InlineData(4, true, 0)]
         public void TipsShowEarlyAndUntilTheSkillFloor(int round, bool skilled, int expected)
         {
@@ -432,6 +433,7 @@ namespace Game.Tests.Olympics
         [InlineData(false, true, false, false, 0)]
         [InlineData(true, false, true, false, 1)]
         [InlineData(true, false, false, true, -1)]
+        [InlineData(false, false, true, false, 0)]
         public void TheComputersDifficultyFollowsWhoFell(bool leftComputer, bool rightComputer, bool leftFalls, bool rightFalls, int direction)
         {
             s_withComputerTemplate = true;

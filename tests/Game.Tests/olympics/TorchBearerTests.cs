@@ -49,6 +49,9 @@ namespace Game.Tests.Olympics
         // running ones: a knock spin rests on every torso from the start
         static int Torques(Rigidbody body) => System.Array.FindAll(body.GetComponents<AddTorqueForTime>(), t => t.enabled).Length;
 
+        // the bearer's own push rests on the torso between steps
+        static bool Pushing(TorchRunningAction bearer) => bearer.torsoTorque && bearer.torsoTorque!.enabled;
+
         [Fact]
         public void EachSidesPressesAlternateItsLegAndPushTheTorso()
         {
@@ -61,17 +64,17 @@ namespace Game.Tests.Olympics
             // the first right press steps the front leg back, no push; the second steps it forward with one
             bearer.OnPress(1);
             Assert.False(bearer.frontLeg.steppingForward);
-            Assert.False(bearer.torsoTorque);
+            Assert.False(Pushing(bearer));
             Host.Step(20, Frame);
             bearer.OnPress(1);
             Assert.True(bearer.frontLeg.steppingForward);
             Assert.Equal(1, bearer.walkingSide);
-            Assert.True(bearer.torsoTorque);
+            Assert.True(Pushing(bearer));
             Host.Step(30, Frame);
 
             // a left press always pushes, at its end
             bearer.OnPress(-1);
-            Assert.True(bearer.torsoTorque);
+            Assert.True(Pushing(bearer));
             Assert.Equal(1, Torques(torso));
             bearer.OnPress(0);
             Assert.Equal((2, 1), (bearer.rightPresses, bearer.leftPresses));

@@ -177,6 +177,12 @@ namespace Game.Tests.Progression
             Assert.Equal("{broken", Prefs.GetString(PlayerProfileManager.UnreadableKey));
             Assert.Equal("[]", Prefs.GetString(PlayerProfileManager.UnreadableKey + ".2"));
             Assert.False(Prefs.HasKey(PlayerProfileManager.UnreadableKey + ".3"));
+
+            // a third, different one takes the name after
+            Prefs.SetString(PlayerProfileManager.key_data, "null");
+            Manager.LoadProfile();
+            Assert.Equal("null", Prefs.GetString(PlayerProfileManager.UnreadableKey + ".3"));
+            Assert.Equal("[]", Prefs.GetString(PlayerProfileManager.UnreadableKey + ".2"));
         }
 
         [Fact]

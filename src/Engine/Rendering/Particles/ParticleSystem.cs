@@ -54,6 +54,16 @@ namespace Engine
             return n;
         }
 
+        /// <summary>
+        /// Makes room for <see cref="MainModule.maxParticles"/> now, for a system set up in a scene that bursts
+        /// in play (a finish's confetti), rather than the working size its settings ready.
+        /// </summary>
+        public void Prepare()
+        {
+            int max = main.maxParticles;
+            if (max > _particles.Length) Array.Resize(ref _particles, max);
+        }
+
         internal override void EngineCreate()
         {
             _ = particleRenderer;
@@ -122,7 +132,7 @@ namespace Engine
 
         public void Play(bool withChildren = true)
         {
-            if (withChildren) { ForChildren(static p => p.Play(false)); return; }
+            if (withChildren) { ForChildren(0, static (p, _) => p.Play(false)); return; }
             if (_paused) { _paused = false; return; }
             if (!_playing || !_emitting)
             {
@@ -137,7 +147,7 @@ namespace Engine
 
         public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
         {
-            if (withChildren) { ForChildren(p => p.Stop(false, stopBehavior)); return; }
+            if (withChildren) { ForChildren(stopBehavior, static (p, how) => p.Stop(false, how)); return; }
             _emitting = false;
             _paused = false;
             if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear)
@@ -149,23 +159,34 @@ namespace Engine
 
         public void Pause(bool withChildren = true)
         {
-            if (withChildren) { ForChildren(static p => p.Pause(false)); return; }
+            if (withChildren) { ForChildren(0, static (p, _) => p.Pause(false)); return; }
             if (_playing || _count > 0) _paused = true;
         }
 
         public void Clear(bool withChildren = true)
         {
-            if (withChildren) { ForChildren(static p => p.Clear(false)); return; }
+            if (withChildren) { ForChildren(0, static (p, _) => p.Clear(false)); return; }
             _count = 0;
         }
 
         public bool IsAlive(bool withChildren = true) => _count > 0 || isEmitting;
 
-        void ForChildren(Action<ParticleSystem> action)
+        // effects are played and stopped all through a match: the lists of systems are reused, one per nesting
+        static readonly Stack<List<ParticleSystem>> s_childLists = new();
+
+        void ForChildren<TState>(TState state, Action<ParticleSystem, TState> action)
         {
-            var list = new List<ParticleSystem>();
-            sceneObject.GetComponentsInChildren(list, true);
-            foreach (var p in list) action(p);
+            var list = s_childLists.Count > 0 ? s_childLists.Pop() : new List<ParticleSystem>();
+            try
+            {
+                sceneObject.GetComponentsInChildren(list, true);
+                for (int i = 0; i < list.Count; i++) action(list[i], state);
+            }
+            finally
+            {
+                list.Clear();
+                s_childLists.Push(list);
+            }
         }
 
         /// <summary>Emits particles now with the system's start values and shape.</summary>

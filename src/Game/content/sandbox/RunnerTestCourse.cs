@@ -28,6 +28,8 @@ namespace Game.Content.Sandbox
         float _finishedAt = -1f;
         int _falls0, _falls1;
         bool _wasDown0, _wasDown1;
+        char[] _line = new char[96];
+        int _lineLength;
 
         /// <summary>Seconds since the first runner crossed its line; below 0 before.</summary>
         public float FinishedFor => _finishedAt < 0f ? -1f : Time.time - _finishedAt;
@@ -137,7 +139,12 @@ namespace Game.Content.Sandbox
             int key = Key(_left, _falls0) * 7919 + Key(_right, _falls1);
             if (key == _shownKey) return;
             _shownKey = key;
-            caption!.text = Line("Blue", _left, _falls0) + "      " + Line("Yellow", _right, _falls1);
+            // written into a kept buffer: the speeds change several times a second
+            _lineLength = 0;
+            Line("Blue", _left, _falls0);
+            Append("      ");
+            Line("Yellow", _right, _falls1);
+            caption!.SetText(new ReadOnlySpan<char>(_line, 0, _lineLength));
         }
 
         static int Key(RunningAction? run, int falls)
@@ -148,14 +155,38 @@ namespace Game.Content.Sandbox
             return ((tenths * 31 + (gait ? gait!.GetHashCode() & 0xffff : 0)) * 31 + falls) * 2 + (run.Collapsed ? 1 : 0);
         }
 
-        static string Line(string who, RunningAction? run, int falls)
+        void Line(string who, RunningAction? run, int falls)
         {
-            if (!run) return who + ": -";
+            Append(who);
+            if (!run) { Append(": -"); return; }
             float speed = run!.CenterMass ? Maths.Abs(run.CenterMass!.velocity.x) : 0f;
             RunnerGait? gait = run.Gait;
-            string state = run.Collapsed ? "  DOWN!" : "";
-            return who + "  " + speed.ToString("0.0", CultureInfo.InvariantCulture) + " m/s  " + (gait ? gait!.name : "-")
-                + "  falls " + falls.ToString(CultureInfo.InvariantCulture) + state;
+            Append("  ");
+            Append(speed, "0.0");
+            Append(" m/s  ");
+            Append(gait ? gait!.name : "-");
+            Append("  falls ");
+            Append(falls, null);
+            if (run.Collapsed) Append("  DOWN!");
+        }
+
+        void Append(ReadOnlySpan<char> part)
+        {
+            Room(part.Length);
+            part.CopyTo(_line.AsSpan(_lineLength));
+            _lineLength += part.Length;
+        }
+
+        void Append<T>(T value, string? format) where T : ISpanFormattable
+        {
+            int written;
+            while (!value.TryFormat(_line.AsSpan(_lineLength), out written, format, CultureInfo.InvariantCulture)) Room(_line.Length);
+            _lineLength += written;
+        }
+
+        void Room(int more)
+        {
+            if (_lineLength + more > _line.Length) Array.Resize(ref _line, Math.Max(_lineLength + more, _line.Length * 2));
         }
     }
 }

@@ -227,6 +227,8 @@ namespace Game.Content.Ultra
             ps.shape.shapeType = ParticleSystemShapeType.Box;
             ps.shape.scale = new Vector3(2.5f, 0.2f, 0.1f);
             ps.Stop(true);
+            // it pours at the win: its room is made with the scene
+            ps.Prepare();
             return ps;
         }
 

@@ -28,6 +28,8 @@ public class PointsPopup : Behaviour
 
     protected override void OnCreate()
     {
+        // the kept number texts are made with the star, not at the first score it shows
+        _ = StringUtils.IntText(0);
         if (starText) textScale = starText!.transform.localScale;
         _speed = speed;
         _lifeTime = lifeTime;

@@ -19,6 +19,8 @@ public class AddTorqueForTime : Behaviour
     [System.NonSerialized] public float currentTorque;
     /// <summary>Rests (disabled) when done instead of going, so its owner can start it again without a new component.</summary>
     [System.NonSerialized] public bool keepWhenDone;
+    /// <summary>Kept by one owner for its own twist: the shared reuse never takes it.</summary>
+    [System.NonSerialized] public bool owned;
 
     /// <summary>Starts a resting one again as if freshly added with that torque and time.</summary>
     public void Restart(float torque, float time, bool tryGetUpright = false)

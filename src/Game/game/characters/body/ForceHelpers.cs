@@ -67,7 +67,7 @@ public static class ForceHelpers
         body.sceneObject.GetComponents(s_torques);
         AddTorqueForTime? spin = null;
         for (int i = 0; i < s_torques.Count && spin == null; i++)
-            if (s_torques[i].keepWhenDone && !s_torques[i].enabled) spin = s_torques[i];
+            if (s_torques[i].keepWhenDone && !s_torques[i].owned && !s_torques[i].enabled) spin = s_torques[i];
         s_torques.Clear();
         if (spin == null)
         {
@@ -87,12 +87,25 @@ public static class ForceHelpers
     {
         body.sceneObject.GetComponents(s_torques);
         bool resting = false;
-        for (int i = 0; i < s_torques.Count; i++) resting |= s_torques[i].keepWhenDone && !s_torques[i].enabled;
+        for (int i = 0; i < s_torques.Count; i++) resting |= s_torques[i].keepWhenDone && !s_torques[i].owned && !s_torques[i].enabled;
         s_torques.Clear();
         if (resting) return;
         AddTorqueForTime spin = body.sceneObject.AddComponent<AddTorqueForTime>();
         spin.keepWhenDone = true;
         spin.enabled = false;
+    }
+
+    /// <summary>
+    /// A resting timed torque only <paramref name="owner"/>'s code starts (<see cref="AddTorqueForTime.Restart"/>),
+    /// made while it sets up: a twist it gives over and over in play adds no component.
+    /// </summary>
+    public static AddTorqueForTime OwnTimedTorque(Rigidbody body)
+    {
+        AddTorqueForTime spin = body.sceneObject.AddComponent<AddTorqueForTime>();
+        spin.keepWhenDone = true;
+        spin.owned = true;
+        spin.enabled = false;
+        return spin;
     }
 
     /// <summary>Whether a timed torque is still turning the body (a resting reusable one is not).</summary>
@@ -103,6 +116,19 @@ public static class ForceHelpers
         for (int i = 0; i < s_torques.Count; i++) running |= s_torques[i].enabled;
         s_torques.Clear();
         return running;
+    }
+
+    /// <summary>Leaves a resting reusable timed push on the body, as <see cref="ReadyTimedTorque"/> does a twist.</summary>
+    public static void ReadyTimedForce(Rigidbody body)
+    {
+        body.sceneObject.GetComponents(s_pushes);
+        bool resting = false;
+        for (int i = 0; i < s_pushes.Count; i++) resting |= s_pushes[i].keepWhenDone && !s_pushes[i].enabled;
+        s_pushes.Clear();
+        if (resting) return;
+        AddForceForTime push = body.sceneObject.AddComponent<AddForceForTime>();
+        push.keepWhenDone = true;
+        push.enabled = false;
     }
 
     /// <summary><see cref="AddTimedForce"/> that starts a finished, resting one on the body again.</summary>

@@ -12,7 +12,12 @@ public class ChangeGait : Behaviour
     public bool _removeGaitOnExit = true;
     public bool _useVictoryTriggersOnly;
 
-    [System.NonSerialized] readonly Dictionary<RunningAction, List<Rigidbody>> _contents = new();
+    // made with the zone, room for both runners: the first one through it in play makes nothing
+    [System.NonSerialized] readonly Dictionary<RunningAction, List<Rigidbody>> _contents = new(2);
+    // runners come through the zone again and again: their body lists and the log line are kept
+    [System.NonSerialized] readonly Stack<List<Rigidbody>> _spareLists = new(new[] { new List<Rigidbody>(8), new List<Rigidbody>(8) });
+    [System.NonSerialized] string? _logLine;
+    [System.NonSerialized] RunnerGait? _loggedGait;
 
     public bool Contains(RunningAction runner) => _contents.ContainsKey(runner);
 
@@ -25,8 +30,15 @@ public class ChangeGait : Behaviour
         if (!runner) return;
         if (!_contents.TryGetValue(runner!, out List<Rigidbody>? bodies))
         {
-            Log.Info("ChangeGait " + (_gait ? _gait!.name : "none"));
-            _contents[runner!] = new List<Rigidbody> { body! };
+            if (_logLine == null || !ReferenceEquals(_loggedGait, _gait))
+            {
+                _loggedGait = _gait;
+                _logLine = "ChangeGait " + (_gait ? _gait!.name : "none");
+            }
+            Log.Info(_logLine);
+            List<Rigidbody> list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Rigidbody>(8);
+            list.Add(body!);
+            _contents[runner!] = list;
             runner!.PushGait(_gait);
         }
         else if (!bodies.Contains(body!)) bodies.Add(body!);
@@ -42,6 +54,7 @@ public class ChangeGait : Behaviour
         if (bodies.Count > 0) return;
         if (_removeGaitOnExit) runner!.PopGait(_gait);
         _contents.Remove(runner!);
+        _spareLists.Push(bodies);
     }
 }
 #pragma warning restore CA1050

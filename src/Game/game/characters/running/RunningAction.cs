@@ -51,8 +51,9 @@ public partial class RunningAction : Behaviour, ICooperable, IFootCollisionListe
     public float _uprightGraceTime = 0.5f;
     public float _uprightUpwardForceCorrection = 100f;
 
-    [NonSerialized] readonly Stack<RunnerGait> _gaitStack = new();
-    [NonSerialized] readonly Dictionary<RunnerGait, float> _gaitTimes = new();
+    // sized with the runner: the zones it runs through push and pop their gaits in play
+    [NonSerialized] readonly Stack<RunnerGait> _gaitStack = new(4);
+    [NonSerialized] readonly Dictionary<RunnerGait, float> _gaitTimes = new(4);
     [NonSerialized] float _lastHighJumpedTime;
     [NonSerialized] float _uprightTime;
     [NonSerialized] int _uprightLicense;

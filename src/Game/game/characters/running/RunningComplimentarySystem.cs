@@ -34,6 +34,11 @@ public class RunningComplimentarySystem : Behaviour, ICooperable
             if (b) b!.maxAngularVelocity = LimbSpinLimit;
         if (head) head!.maxAngularVelocity = HeadSpinLimit;
         if (lowerTorso) lowerTorso!.maxAngularVelocity = HeadSpinLimit;
+        // the first fall's twists and lifts find theirs resting already
+        foreach (Rigidbody? b in new[] { backUpperArm, frontUpperArm, backLowerLeg, frontLowerLeg, upperTorso, lowerTorso, head })
+            if (b) ForceHelpers.ReadyTimedTorque(b!);
+        foreach (Rigidbody? b in new[] { upperTorso, lowerTorso, head })
+            if (b) ForceHelpers.ReadyTimedForce(b!);
     }
 
     bool GroundedRecently()
@@ -43,14 +48,16 @@ public class RunningComplimentarySystem : Behaviour, ICooperable
         return false;
     }
 
+    // a fallen runner is helped up press after press: the twists and lifts that finished rest on their
+    // bodies and are started again
     static void Spin(Rigidbody? body, float torque, float time, bool getUpright = false)
     {
-        if (body) ForceHelpers.AddTimedTorque(body!, torque, time, getUpright);
+        if (body) ForceHelpers.ReuseTimedTorque(body!, torque, time, getUpright);
     }
 
     static void Lift(Rigidbody? body, Vector3 force, float time)
     {
-        if (body) ForceHelpers.AddTimedForce(body!, force, time);
+        if (body) ForceHelpers.ReuseTimedForce(body!, force, time);
     }
 
     static Vector3 Up(Rigidbody? body) => body ? body!.rotation * Vector3.up : Vector3.up;

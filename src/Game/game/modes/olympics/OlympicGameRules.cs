@@ -147,6 +147,8 @@ public abstract class OlympicGameRules : GameRules
         ScoreboardUI? board = ScoreboardUI.Instance;
         if (board) DressScoreboard(board!);
         EffectsManager.PrepareMedalPopups();
+        // the finish and the jumps score with a popup: made now, not as the athlete scores
+        EffectsManager.ReadyScorePopups(2);
 
         if (setTeamColors)
         {
@@ -180,7 +182,7 @@ public abstract class OlympicGameRules : GameRules
             {
                 board.rightScoreContainer!.localPosition -= new Vector3(ScoreboardRightShift, 0f, 0f);
                 // a second panel would only repeat the crew's score or read 00 for nobody
-                if (!ShowsRightScore) board.rightScoreContainer.sceneObject.SetActive(false);
+                if (!ShowsRightScore) board.PermanentlyHideRightScore();
             }
         }
         else

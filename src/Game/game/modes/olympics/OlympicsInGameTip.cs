@@ -177,9 +177,30 @@ public class OlympicsInGameTip : Behaviour, IInputListener
         _showingRelease = false;
         if (fillImage) fillImage!.fillAmount = 0f;
         if (!tipText) return;
-        string text = SkipPrompt.Caption(verbKey, eventKey, tipTextBottomLineSize, isArabic);
-        tipText!.text = LocaliseArabicHelper.LocaliseArabic(text) ?? text;
+        tipText!.text = Caption(eventKey, verbKey);
     }
+
+    // The tip swaps between its press line and its release line at every hold and release: each is composed
+    // once for the language it was composed in.
+    (string? eventKey, string? verbKey, string? language, bool arabic, float size, string text) _line0, _line1;
+
+    string Caption(string eventKey, string verbKey)
+    {
+        string? language = Localization.IsInitialised ? Localization.CurrentLanguage : null;
+        var key = (eventKey, verbKey, language, isArabic, tipTextBottomLineSize);
+        if (Same(_line0, key)) return _line0.text;
+        if (Same(_line1, key)) return _line1.text;
+        string text = SkipPrompt.Caption(verbKey, eventKey, tipTextBottomLineSize, isArabic);
+        text = LocaliseArabicHelper.LocaliseArabic(text) ?? text;
+        _line1 = _line0;
+        _line0 = (eventKey, verbKey, language, isArabic, tipTextBottomLineSize, text);
+        return text;
+    }
+
+    static bool Same((string? eventKey, string? verbKey, string? language, bool arabic, float size, string text) line,
+        (string eventKey, string verbKey, string? language, bool arabic, float size) key) =>
+        line.text != null && line.eventKey == key.eventKey && line.verbKey == key.verbKey && line.language == key.language
+        && line.arabic == key.arabic && line.size == key.size;
 
     public void SetColors(OlympicGameRules rules) => SetColors(rules.tipTextColor, rules.tipBackgroundColor, rules.tipFillColor, rules.tipPulseColor);
 

@@ -38,6 +38,9 @@ public class TorchRunningAction : Behaviour, IInputListener
 
     Rigidbody? Torso => character ? character!.torsoRigidbody : null;
 
+    // a getting up adds a short-lived righting; its type is made ready with the bearer, not at the first fall
+    static TorchRunningAction() => Component.PrepareType(typeof(CharacterUprightTemporary));
+
     protected override void OnStart()
     {
         if (!character) character = GetComponent<Character>();
@@ -59,6 +62,14 @@ public class TorchRunningAction : Behaviour, IInputListener
         }
         if (frontLeg) frontLeg!.StepForward();
         if (backLeg) backLeg!.StepBackward();
+        // every step pushes the torso on: its twist is made now and started again at each step
+        Rigidbody? torso = Torso;
+        if (torso && !torsoTorque) torsoTorque = ForceHelpers.OwnTimedTorque(torso!);
+        // and a getting up swings an arm and lifts the torso: what it starts rests there from the first
+        if (torso) ForceHelpers.ReadyTimedForce(torso!);
+        Rigidbody? backArm = BodyOf(backUpperArm), frontArm = BodyOf(frontUpperArm);
+        if (backArm) ForceHelpers.ReadyTimedTorque(backArm!);
+        if (frontArm) ForceHelpers.ReadyTimedTorque(frontArm!);
     }
 
     // the joint's working drive: the YZ one when it turns about its local right axis
@@ -106,7 +117,8 @@ public class TorchRunningAction : Behaviour, IInputListener
         }
         Rigidbody? torso = Torso;
         if (!torso) return;
-        torsoTorque = ForceHelpers.AddTimedTorque(torso!, 0.66f * torqueForwardOnStepForce, TorsoTorqueTime);
+        if (!torsoTorque) torsoTorque = ForceHelpers.OwnTimedTorque(torso!);
+        torsoTorque!.Restart(0.66f * torqueForwardOnStepForce, TorsoTorqueTime);
         torsoTorque.extraAdaptiveTorqueLeaningLeft = 0.4f * torqueForwardOnStepForce;
     }
 

@@ -61,6 +61,7 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     [NonSerialized] public bool areRoundCountersInitialized;
     [NonSerialized] public bool forcedHiddenScores;
     [NonSerialized] bool sharedTarget;
+    [NonSerialized] bool rightScoreUnused;
 
     protected override void OnCreate()
     {
@@ -160,7 +161,17 @@ public class ScoreboardUI : SingletonBehaviour<ScoreboardUI>
     void SetContainersShown(bool shown)
     {
         SetContainerShown(leftScoreContainer, shown);
-        SetContainerShown(rightScoreContainer, shown);
+        SetContainerShown(rightScoreContainer, shown && !rightScoreUnused);
+    }
+
+    /// <summary>
+    /// Hides the right score panel for the rest of the scene, through every later showing of the scores: for a
+    /// side that keeps no score of its own, whose panel would only repeat the left's or read 00.
+    /// </summary>
+    public void PermanentlyHideRightScore()
+    {
+        rightScoreUnused = true;
+        if (rightScoreContainer) rightScoreContainer!.sceneObject.SetActive(false);
     }
 
     // a panel that also carries something of the scene's own (a team's name) stays
