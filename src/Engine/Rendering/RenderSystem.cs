@@ -143,12 +143,15 @@ namespace Engine
 
         public void Animate(float scaledDelta, float unscaledDelta)
         {
+            // counted apart from the clips, so --alloc-sites tells a particle buffer from an animator
+            var bytes = AllocationSites.BeginStage();
             for (int i = 0; i < _particles.Count; i++)
             {
                 var p = _particles[i];
                 try { p.Advance(scaledDelta, unscaledDelta); }
                 catch (Exception ex) { Log.Exception(ex, p); }
             }
+            AllocationSites.EndStage(bytes, "particles");
         }
 
         public void Render()

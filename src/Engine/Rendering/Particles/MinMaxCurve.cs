@@ -59,6 +59,28 @@ namespace Engine
         }
 
         public readonly float Evaluate(float t) => Evaluate(t, 0.5f);
+
+        /// <summary>
+        /// The largest value over a cycle (t from 0 to 1, any random draw). Curves are sampled, so a peak
+        /// between samples may be missed by a little; callers sizing buffers by it keep a margin.
+        /// </summary>
+        public readonly float Largest()
+        {
+            switch (mode)
+            {
+                case ParticleSystemCurveMode.Constant: return constant;
+                case ParticleSystemCurveMode.TwoConstants: return Math.Max(constantMin, constantMax);
+                default:
+                    const int Samples = 32;
+                    float best = float.MinValue;
+                    for (int i = 0; i <= Samples; i++)
+                    {
+                        float t = i / (float)Samples;
+                        best = Math.Max(best, Math.Max(Evaluate(t, 0f), Evaluate(t, 1f)));
+                    }
+                    return best;
+            }
+        }
     }
 
     public enum ParticleSystemGradientMode { Color, TwoColors, Gradient, RandomColor }

@@ -11,7 +11,8 @@ namespace Engine
     /// </summary>
     public sealed class ParticleSystem : Behaviour
     {
-        Particle[] _particles = new Particle[64];
+        // sized when the system is made, enabled or played (see ReadyBuffer), so a first burst in play finds its room
+        Particle[] _particles = Array.Empty<Particle>();
         int _count;
         float _time;
         float _emitCarry;
@@ -55,7 +56,7 @@ namespace Engine
 
         /// <summary>
         /// Makes room for <see cref="MainModule.maxParticles"/> now, for a system set up in a scene that bursts
-        /// in play (a finish's confetti): its buffer otherwise grows as it first fills.
+        /// in play (a finish's confetti), rather than the working size its settings ready.
         /// </summary>
         public void Prepare()
         {
@@ -63,7 +64,42 @@ namespace Engine
             if (max > _particles.Length) Array.Resize(ref _particles, max);
         }
 
-        internal override void EngineCreate() => _ = particleRenderer;
+        internal override void EngineCreate()
+        {
+            _ = particleRenderer;
+            ReadyBuffer();
+        }
+
+        /// <summary>Room for particles held at once, as the system's own settings say.</summary>
+        internal int bufferSize => _particles.Length;
+
+        /// <summary>
+        /// The most particles the system holds at once by its settings: a steady emission's rate over the
+        /// longest lifetime (and one frame more, at the longest frame), or the maximum where scripts feed it
+        /// (emission off or at no rate), never more than the maximum.
+        /// </summary>
+        internal int WorkingSize()
+        {
+            var m = main;
+            int max = m.maxParticles;
+            if (max <= 0) return 0;
+            var e = emission;
+            float rate = e.enabled ? e.rateOverTime.Largest() * e.rateOverTimeMultiplier : 0f;
+            if (!(rate > 0f)) return max;
+            float life = Math.Max(1e-4f, m.startLifetime.Largest() * m.startLifetimeMultiplier);
+            // a cycle that ends stops emitting: a burst shorter than its particles' life holds only its own
+            if (!m.loop && m.duration > 0f) life = Math.Min(life, m.duration);
+            float frame = Time.maximumDeltaTime * Math.Max(1f, m.simulationSpeed);
+            double held = Math.Ceiling(rate * (life + frame) * 1.05) + 2;
+            return held >= max ? max : (int)held;
+        }
+
+        // grows only: settings changed in play to need less keep the room already made
+        void ReadyBuffer()
+        {
+            int n = WorkingSize();
+            if (_particles.Length < n) Array.Resize(ref _particles, n);
+        }
 
         /// <summary>
         /// The renderer that draws this system, added with it. Content that sets it up while a scene is
@@ -80,6 +116,7 @@ namespace Engine
 
         internal override void EngineEnable()
         {
+            ReadyBuffer();
             RenderSystem.RegisterParticles(this);
             if (!_awoken)
             {
@@ -99,6 +136,7 @@ namespace Engine
             if (_paused) { _paused = false; return; }
             if (!_playing || !_emitting)
             {
+                ReadyBuffer();
                 _time = 0;
                 _emitCarry = 0;
                 _delayLeft = main.startDelay.Evaluate(0, NextFloat());
@@ -240,8 +278,9 @@ namespace Engine
         {
             var m = main;
             if (m.maxParticles <= 0) return;
+            // settings changed in play past the room readied for them
             if (_particles.Length < m.maxParticles && _count == _particles.Length)
-                Array.Resize(ref _particles, Math.Min(m.maxParticles, _particles.Length * 2));
+                Array.Resize(ref _particles, Math.Min(m.maxParticles, Math.Max(16, _particles.Length * 2)));
             if (_count >= Math.Min(m.maxParticles, _particles.Length)) return;
             float t = m.duration > 0 ? _time / m.duration : 0;
             float r = NextFloat();
