@@ -11,7 +11,7 @@ namespace Game.Tests.Cricket
 {
     public class AshesWorldCupRulesTests : StartupFixture
     {
-        const string CupScene = "CupRulesTests/Cup";
+        internal const string CupScene = "CupRulesTests/Cup";
         const string EmptyScene = "CupRulesTests/Empty";
         static readonly bool[] OutTint = { true };
         static readonly string[] FirstRowFillsTheGaps = { "M0", "M0", "M0", "M0", "M1", "M3", "M4", "M6", "M8", "M9" };
@@ -78,7 +78,7 @@ namespace Game.Tests.Cricket
         }
 
         // A loose ball in the bowler's place: the one in his hand is put away so it does not count as in play.
-        static Ball LooseBall(AshesWorldCupRules rules, Vector3 at)
+        internal static Ball LooseBall(AshesWorldCupRules rules, Vector3 at)
         {
             rules.bowler!.ball!.sceneObject.SetActive(false);
             Ball ball = EngineObject.Instantiate(Templates.Get(CricketBallTemplate.Name)!.GetComponent<Ball>()!, at, Quaternion.identity);

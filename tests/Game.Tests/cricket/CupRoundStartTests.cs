@@ -11,7 +11,7 @@ namespace Game.Tests.Cricket
     /// <summary>The cup's named rounds as they open in the arena, and what the commentator says as a round starts.</summary>
     public class CupRoundStartTests : StartupFixture
     {
-        const string CupScene = "CupRulesTests/Cup";
+        const string CupScene = AshesWorldCupRulesTests.CupScene;
         const string LeagueScene = "CupRulesTests/League";
         static readonly bool[] TintedThenReverted = { true, false };
         static readonly bool[] TintedOnly = { true };

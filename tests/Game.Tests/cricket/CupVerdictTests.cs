@@ -12,7 +12,7 @@ namespace Game.Tests.Cricket
     /// <summary>What a player sees and hears of each of the cup's verdicts, and what it does to the computer's bowling.</summary>
     public class CupVerdictTests : StartupFixture
     {
-        const string CupScene = "CupRulesTests/Cup";
+        const string CupScene = AshesWorldCupRulesTests.CupScene;
 
         public CupVerdictTests()
         {
@@ -38,15 +38,7 @@ namespace Game.Tests.Cricket
             return rules;
         }
 
-        static Ball LooseBall(AshesWorldCupRules rules, Vector3 at)
-        {
-            rules.bowler!.ball!.sceneObject.SetActive(false);
-            Ball ball = EngineObject.Instantiate(Templates.Get(CricketBallTemplate.Name)!.GetComponent<Ball>()!, at, Quaternion.identity);
-            ball.sceneObject.SetActive(true);
-            ball.thrower = rules.bowler;
-            rules.ball = ball;
-            return ball;
-        }
+        static Ball LooseBall(AshesWorldCupRules rules, Vector3 at) => AshesWorldCupRulesTests.LooseBall(rules, at);
 
         static void Struck(AshesWorldCupRules rules, Vector3 at, Vector3 velocity, int bouncesAfterHit)
         {
