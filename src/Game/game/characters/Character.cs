@@ -59,13 +59,13 @@ public class Character : Behaviour, IInputListener, IDamageable
     public event Action<Character, DeathType, Damager?>? OnKilled;
 
     public IReadOnlyList<CharacterUpright> Uprights => UprightList;
-    List<CharacterUpright> UprightList => _uprights ??= Found(new List<CharacterUpright>());
-    /// <summary>The height keepers and joints the body holds when first asked for (its first knock or death, mostly), kept from then on.</summary>
+    List<CharacterUpright> UprightList => Taken(ref _uprights, ref _uprightsTaken);
+    /// <summary>The uprights, height keepers and joints the body holds when first asked for (its first knock or death, mostly), kept from then on.</summary>
     public IReadOnlyList<CharacterMaintainHeight> MaintainHeights => Taken(ref _maintainHeights, ref _maintainHeightsTaken);
     public IReadOnlyList<ConfigurableJoint> Joints => Taken(ref _joints, ref _jointsTaken);
 
     // made as the round sets up, with room to spare, and filled when first asked for: a death takes them without allocating
-    bool _maintainHeightsTaken, _jointsTaken;
+    bool _uprightsTaken, _maintainHeightsTaken, _jointsTaken;
     const int PartsRoom = 8;
 
     List<T> Taken<T>(ref List<T>? list, ref bool taken) where T : class
@@ -86,12 +86,6 @@ public class Character : Behaviour, IInputListener, IDamageable
         sceneObject.GetComponentsInChildren(list);
         if (list.Capacity < list.Count + PartsRoom) list.Capacity = list.Count + PartsRoom;
         list.Clear();
-    }
-
-    List<T> Found<T>(List<T> list) where T : class
-    {
-        sceneObject.GetComponentsInChildren(list);
-        return list;
     }
 
     // the world war shows a fresh soldier every few seconds: its start walks its parts through one list
@@ -131,6 +125,7 @@ public class Character : Behaviour, IInputListener, IDamageable
         idleStart = Time.realtimeSinceStartup;
         // the knock spin is made while the round sets up, not at the first knock
         if (torsoRigidbody) ForceHelpers.ReadyTimedTorque(torsoRigidbody!);
+        MakeRoom(ref _uprights, _uprightsTaken);
         MakeRoom(ref _maintainHeights, _maintainHeightsTaken);
         MakeRoom(ref _joints, _jointsTaken);
     }
